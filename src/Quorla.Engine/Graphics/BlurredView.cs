@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Quorla.Engine.Graphics;
+
+/// <summary>
+/// Fills the screen with a blurred copy of what <see cref="Source"/> shows. The source is copied even while its camera is off,
+/// so switching that off spares drawing it under the copy.
+/// </summary>
+public sealed class BlurredView : Visual
+{
+    private const int Reduction = 4;
+
+    private readonly DrawList list = new();
+    private SKImage? copy;
+    private double lastRefresh = double.NegativeInfinity;
+    private bool isStale = true;
+
+    public DisplayObject? Source { get; set; }
+
+    /// <summary>How far the blur reaches, in interface units.</summary>
+    public float Strength
+    {
+        get;
+        set
+        {
+            isStale |= value != field;
+            field = value;
+        }
+    }
+
+    /// <summary>How often in a second the copy is made anew. At 0 it is frozen, after one last copy.</summary>
+    public float RefreshRate
+    {
+        get;
+        set
+        {
+            isStale |= value != field;
+            field = value;
+        }
+    } = 30;
+
+    internal override bool DrawsOnScreen => true;
+
+    /// <summary>Blurs what a surface holds, using the surface up.</summary>
+    internal static SKImage Blur(SKSurface surface, float radius)
+    {
+        using var sharp = surface.Snapshot();
+        using var filter = SKImageFilter.CreateBlur(radius / 2, radius / 2, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
+        using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.ResetMatrix();
+        surface.Canvas.DrawImage(sharp, 0, 0, PicturePaint.Sampling, paint);
+        return surface.Snapshot();
+    }
+
+    internal override void Draw(SKCanvas canvas, float alpha)
+    {
+        if (Source is not null && (isStale || (Clock.RealSeconds - lastRefresh + Clock.Slack) * RefreshRate >= 1))
+        {
+            Refresh(Source);
+        }
+
+        if (copy is not null)
+        {
+            canvas.DrawImage(copy, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, PicturePaint.For(Color, alpha, false));
+        }
+    }
+
+    protected override void OnEnable() => isStale = true;
+
+    protected override void OnDestroy() => copy?.Dispose();
+
+    private void Refresh(DisplayObject source)
+    {
+        var info = new SKImageInfo((int)Screen.Area.X / Reduction, (int)Screen.Area.Y / Reduction, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = Painter.Gpu is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.Scale((float)info.Width / Screen.Width, (float)info.Height / Screen.Height);
+        Painter.MetUnreadyPicture = false;
+        list.Collect(source, except: this);
+        list.Draw(surface.Canvas);
+        copy?.Dispose();
+        copy = Blur(surface, Strength / Reduction);
+        (isStale, lastRefresh) = (Painter.MetUnreadyPicture, Clock.RealSeconds);
+    }
+}

@@ -1,0 +1,231 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quorla.Engine.Graphics;
+
+/// <summary>The visuals that show in one frame, each with its place, opacity and mask, in drawing order.</summary>
+internal sealed class DrawList
+{
+    private const int NoMask = -1;
+    private const float Invisible = 1 / 512f;
+
+    private static readonly SKPathBuilder Wedge = new();
+    private static readonly SKPath?[] Wedges = new SKPath?[2 * 361];
+
+    private readonly List<Item> items = [];
+    private readonly List<long> sequence = [];
+    private readonly List<View> views = [];
+    private readonly List<(Mask Mask, Matrix3x2 Matrix, int Outer)> masks = [];
+    private Visual? excluded;
+
+    public void CollectStage()
+    {
+        Reset(null);
+        var top = new Inherited(Matrix4x4.Identity, 1, 0, AddView(null), NoMask, true);
+        foreach (var root in Stage.RootList)
+        {
+            Visit(root, top);
+        }
+    }
+
+    /// <summary>Takes one branch of the stage, whether or not its camera is on.</summary>
+    public void Collect(DisplayObject branch, Visual except)
+    {
+        Reset(except);
+        var world = branch.Parent?.WorldMatrix ?? Matrix4x4.Identity;
+        Visit(branch, new Inherited(world, 1, branch.InheritedOrder, AddView(branch.InheritedCamera), NoMask, true));
+    }
+
+    /// <summary>Draws on a canvas whose units are screen pixels, y down.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        sequence.Sort();
+        var screen = canvas.TotalMatrix;
+        var bottom = canvas.Save();
+        var mask = NoMask;
+        foreach (var key in sequence)
+        {
+            ref var item = ref CollectionsMarshal.AsSpan(items)[(int)key];
+            if (item.Mask != mask)
+            {
+                canvas.Restore();
+                canvas.Save();
+                ApplyMask(canvas, screen, mask = item.Mask);
+            }
+
+            var level = canvas.Save();
+            try
+            {
+                DrawItem(canvas, screen, item);
+            }
+            catch (Exception exception)
+            {
+                item.Visual.Enabled = false;
+                Log.Error($"{item.Visual} could not be drawn and is switched off.", exception);
+            }
+
+            canvas.RestoreToCount(level);
+        }
+
+        canvas.RestoreToCount(bottom);
+    }
+
+    /// <summary>The same transform between the object's and the screen's y-down forms.</summary>
+    private static SKMatrix ToCanvas(in SKMatrix screen, in Matrix3x2 m) =>
+        SKMatrix.Concat(screen, new(m.M11, -m.M21, m.M31, -m.M12, m.M22, Screen.Height - m.M32, 0, 0, 1));
+
+    private static void ClipToFill(SKCanvas canvas, Visual visual)
+    {
+        var (bounds, all, amount) = (visual.Object.Bounds, visual.Extent, visual.FillAmount);
+        if (visual.Fill is FillKind.Clockwise or FillKind.Anticlockwise)
+        {
+            var before = canvas.TotalMatrix;
+            canvas.Translate(bounds.Centre.X, -bounds.Centre.Y);
+            canvas.Scale(all.Size.Length());
+            canvas.ClipPath(WedgeOf((int)MathF.Round(amount * (visual.Fill == FillKind.Clockwise ? 360 : -360))), antialias: true);
+            canvas.SetMatrix(before);
+            return;
+        }
+
+        canvas.ClipRect(Painter.ToCanvas(visual.Fill switch
+        {
+            FillKind.FromLeft => all with { Right = bounds.Left + (bounds.Width * amount) },
+            FillKind.FromRight => all with { Left = bounds.Right - (bounds.Width * amount) },
+            FillKind.FromBottom => all with { Top = bounds.Bottom + (bounds.Height * amount) },
+            _ => all with { Bottom = bounds.Top - (bounds.Height * amount) },
+        }));
+    }
+
+    /// <summary>A slice of the unit disc from twelve o'clock, kept for each whole degree.</summary>
+    private static SKPath WedgeOf(int degrees)
+    {
+        ref var wedge = ref Wedges[degrees + 360];
+        if (wedge is null)
+        {
+            const int Corners = 6;
+            Wedge.MoveTo(0, 0);
+            for (var i = 0; i <= Corners; i++)
+            {
+                var (sin, cos) = float.SinCosPi(degrees / 180f * i / Corners);
+                Wedge.LineTo(sin, -cos);
+            }
+
+            Wedge.Close();
+            wedge = Wedge.Detach();
+        }
+
+        return wedge;
+    }
+
+    private void Reset(Visual? except)
+    {
+        items.Clear();
+        sequence.Clear();
+        views.Clear();
+        masks.Clear();
+        excluded = except;
+    }
+
+    private int AddView(Camera? camera)
+    {
+        views.Add(View.Of(camera));
+        return views.Count - 1;
+    }
+
+    private void Visit(DisplayObject target, Inherited state)
+    {
+        if (!target.IsVisible)
+        {
+            return;
+        }
+
+        state.World = target.LocalMatrix * state.World;
+        state.Order = target.Order ?? state.Order;
+        if (target.Camera is { } camera)
+        {
+            (state.View, state.IsCameraOn) = (AddView(camera), camera.IsActive || excluded is not null);
+        }
+
+        var components = target.Components;
+        var onScreen = components.Count > 0 ? state.World * views[state.View].Matrix : default;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Group { IsActive: true } group)
+            {
+                state.Alpha *= group.Alpha;
+            }
+            else if (components[i] is Mask { IsActive: true } mask)
+            {
+                masks.Add((mask, View.Flatten(onScreen), state.Mask));
+                state.Mask = masks.Count - 1;
+            }
+        }
+
+        if (state.Alpha < Invisible)
+        {
+            return;
+        }
+
+        for (var i = 0; i < components.Count && state.IsCameraOn; i++)
+        {
+            if (components[i] is Visual { IsActive: true, FillAmount: > 0 } visual && visual != excluded && Shows(visual, onScreen, state))
+            {
+                sequence.Add(((long)state.Order << 32) | (uint)items.Count);
+                items.Add(new Item(visual, View.Flatten(onScreen), state.Alpha, state.View, state.Mask));
+            }
+        }
+
+        for (var i = 0; i < target.Children.Count; i++)
+        {
+            Visit(target.Children[i], state);
+        }
+    }
+
+    private bool Shows(Visual visual, in Matrix4x4 onScreen, in Inherited state)
+    {
+        if (visual.Alpha * state.Alpha < Invisible)
+        {
+            return false;
+        }
+
+        if (visual.DrawsOnScreen)
+        {
+            return true;
+        }
+
+        var flat = View.Flatten(onScreen);
+        var window = state.Mask == NoMask
+            ? new Rect(0, 0, Screen.Width, Screen.Height)
+            : masks[state.Mask].Mask.Object.Bounds.Transformed(masks[state.Mask].Matrix);
+        return views[state.View].ShowsDepth(onScreen.M43) && Math.Abs(flat.GetDeterminant()) > 1e-9f
+            && visual.Extent.Transformed(flat).Overlaps(window);
+    }
+
+    private void ApplyMask(SKCanvas canvas, in SKMatrix screen, int index)
+    {
+        for (; index != NoMask; index = masks[index].Outer)
+        {
+            var (mask, matrix, _) = masks[index];
+            canvas.SetMatrix(ToCanvas(screen, matrix));
+            Painter.Clip(canvas, Painter.ToCanvas(mask.Object.Bounds), mask.CornerRadius);
+        }
+    }
+
+    private void DrawItem(SKCanvas canvas, in SKMatrix screen, in Item item)
+    {
+        var m = item.Matrix;
+        Painter.View = views[item.View];
+        Painter.Zoom = Math.Max(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)) / Screen.PixelsPerUnit;
+        canvas.SetMatrix(item.Visual.DrawsOnScreen ? screen : ToCanvas(screen, m));
+        if (item.Visual.FillAmount < 1)
+        {
+            ClipToFill(canvas, item.Visual);
+        }
+
+        item.Visual.Draw(canvas, item.Alpha);
+    }
+
+    private readonly record struct Item(Visual Visual, Matrix3x2 Matrix, float Alpha, int View, int Mask);
+
+    private record struct Inherited(Matrix4x4 World, float Alpha, int Order, int View, int Mask, bool IsCameraOn);
+}

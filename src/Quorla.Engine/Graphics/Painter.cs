@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Quorla.Engine.Graphics;
+
+/// <summary>Draws the stage.</summary>
+public static class Painter
+{
+    private static readonly DrawList List = new();
+    private static readonly SKRoundRect Rounded = new();
+
+    /// <summary>The graphics context of the frame being drawn; null on a raster surface.</summary>
+    internal static GRContext? Gpu { get; private set; }
+
+    /// <summary>Real pixels to an interface unit, in coarse steps so that resizing the window does not redraw every picture.</summary>
+    internal static float Density { get; private set; } = 1;
+
+    /// <summary>Interface units to one unit of the visual being drawn.</summary>
+    internal static float Zoom { get; set; }
+
+    /// <summary>The view of the visual being drawn.</summary>
+    internal static View View { get; set; }
+
+    /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
+    internal static bool MetUnreadyPicture { get; set; }
+
+    /// <summary>Where the virtual screen lies on a surface of another shape, in that surface's pixels from its top left.</summary>
+    public static SKRect Letterbox(int width, int height)
+    {
+        var size = Screen.Size * Math.Min((float)width / Screen.Width, (float)height / Screen.Height);
+        return SKRect.Create(MathF.Round((width - size.X) / 2), MathF.Round((height - size.Y) / 2), MathF.Round(size.X), MathF.Round(size.Y));
+    }
+
+    /// <summary>Clears a surface of this pixel size and draws the stage into its letterbox.</summary>
+    public static void Draw(SKCanvas canvas, int width, int height, GRContext? gpu)
+    {
+        const float DensitySteps = 5;
+        var box = Letterbox(width, height);
+        Gpu = gpu;
+        Density = MathF.Ceiling((box.Width / Screen.Area.X * DensitySteps) - 0.05f) / DensitySteps;
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.ClipRect(box);
+        canvas.Translate(box.Left, box.Top);
+        canvas.Scale(box.Width / Screen.Width, box.Height / Screen.Height);
+        List.CollectStage();
+        List.Draw(canvas);
+        canvas.Restore();
+        Picture.ReleaseIdle();
+    }
+
+    internal static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    /// <summary>A place in the world on the canvas of a visual that <see cref="Visual.DrawsOnScreen"/>.</summary>
+    internal static SKPoint ToCanvas(Vector3 place)
+    {
+        var point = Vector3.Transform(place, View.Matrix);
+        return new(point.X, Screen.Height - point.Y);
+    }
+
+    internal static void Clip(SKCanvas canvas, SKRect bounds, float cornerRadius)
+    {
+        var radius = Math.Min(cornerRadius, Math.Min(bounds.Width, bounds.Height) / 2);
+        Rounded.SetRect(bounds, radius, radius);
+        canvas.ClipRoundRect(Rounded, SKClipOperation.Intersect, antialias: radius > 0);
+    }
+}

@@ -1,0 +1,185 @@
+using SkiaSharp;
+
+namespace Quorla.Engine.Graphics;
+
+/// <summary>
+/// A picture from a file. It is turned into pixels off the main thread, at about the size at which it shows, and gives them up
+/// again when it has not been drawn for a while. Until the right size is ready another stands in.
+/// </summary>
+public sealed class Picture
+{
+    // Level n holds the picture at 2^(n - NaturalLevel) pixels a unit, times the screen's density.
+    private const int NaturalLevel = 3;
+    private const int LevelCount = 7;
+    private const int LargestSide = 4096;
+    private const double IdleSeconds = 30;
+    private const long AlwaysKeptPixels = 600 * 600;
+
+    private static readonly List<Picture> Resident = [];
+
+    private readonly IPictureSource source;
+    private readonly (SKImage? Image, float Density, bool IsPending)[] levels = new (SKImage?, float, bool)[LevelCount];
+    private Action? whenReady;
+    private double lastUsed;
+    private bool isDamaged;
+
+    private Picture(string name, IPictureSource source) => (Name, this.source) = (name, source);
+
+    public string Name { get; }
+
+    /// <summary>The picture's own size, in interface units.</summary>
+    public Vector2 Size => source.Size;
+
+    private bool HasPixels => Array.Exists(levels, static level => level.Image is not null);
+
+    /// <summary>Reads an SVG, PNG or JPEG file.</summary>
+    /// <exception cref="InvalidDataException">The file is no picture.</exception>
+    public static Picture FromFile(string path)
+    {
+        var (name, bytes) = (Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+        return path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? new(name, new SvgSource(bytes)) : FromBytes(name, bytes);
+    }
+
+    /// <summary>Reads PNG or JPEG data.</summary>
+    /// <exception cref="InvalidDataException">The data are no picture.</exception>
+    public static Picture FromBytes(string name, byte[] bytes) => new(name, new BitmapSource(bytes));
+
+    /// <summary>A soft copy, blurred by <paramref name="radius"/> of the picture's units.</summary>
+    public Picture Blurred(string name, float radius) => new(name, new BlurredSource(source, radius));
+
+    /// <summary>Gets the pixels ready ahead of their use. <paramref name="ready"/> is called in a later frame, once drawing will show them.</summary>
+    public void Prepare(Action? ready = null)
+    {
+        lastUsed = Clock.RealSeconds;
+        if (!Background.IsInline && !isDamaged && !HasPixels)
+        {
+            whenReady += ready;
+            Request(NaturalLevel);
+        }
+        else if (ready is not null)
+        {
+            Background.Post(ready);
+        }
+    }
+
+    public override string ToString() => Name;
+
+    internal static void ReleaseIdle()
+    {
+        for (var i = Resident.Count - 1; i >= 0; i--)
+        {
+            if (Clock.RealSeconds - Resident[i].lastUsed > IdleSeconds)
+            {
+                Resident[i].ReleaseLargeLevels();
+                Resident.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>The best pixels at hand for showing the picture at <paramref name="zoom"/> times its own size.</summary>
+    internal SKImage? RasterFor(float zoom)
+    {
+        // A little too small looks no worse, and spares a gently pulsing picture a level of four times the size.
+        const float Tolerance = 1.25f;
+        var wanted = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(Math.Max(zoom, 1e-3f) / Tolerance)) + NaturalLevel, 0, LevelCount - 1);
+        lastUsed = Clock.RealSeconds;
+        if (levels[wanted].Image is null || levels[wanted].Density != Painter.Density)
+        {
+            Request(wanted);
+            Painter.MetUnreadyPicture |= levels[wanted].IsPending;
+        }
+
+        for (var distance = 0; distance < LevelCount; distance++)
+        {
+            if ((Uploaded(wanted + distance) ?? Uploaded(wanted - distance)) is { } image)
+            {
+                return image;
+            }
+        }
+
+        return null;
+    }
+
+    private SKImage? Uploaded(int level)
+    {
+        if (level is < 0 or >= LevelCount || levels[level].Image is not { } image)
+        {
+            return null;
+        }
+
+        if (!image.IsTextureBacked && Painter.Gpu is { } gpu && image.ToTextureImage(gpu) is { } texture)
+        {
+            image.Dispose();
+            levels[level].Image = image = texture;
+        }
+
+        return image;
+    }
+
+    private void Request(int level)
+    {
+        if (levels[level].IsPending || isDamaged)
+        {
+            return;
+        }
+
+        var density = Painter.Density;
+        var scale = Math.Min(MathF.ScaleB(density, level - NaturalLevel), LargestSide / Math.Max(Size.X, Size.Y));
+        if (Background.IsInline)
+        {
+            Keep(level, density, Rasterise(scale));
+        }
+        else
+        {
+            levels[level].IsPending = true;
+            RasteriseInBackground(level, density, scale);
+        }
+    }
+
+    private void RasteriseInBackground(int level, float density, float scale) =>
+        Background.Run(() => Rasterise(scale), image => Keep(level, density, image));
+
+    private SKImage? Rasterise(float scale)
+    {
+        try
+        {
+            var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+            using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
+            source.Draw(surface.Canvas);
+            return surface.Snapshot();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.Warning($"The picture \"{Name}\" is damaged.", exception);
+            return null;
+        }
+    }
+
+    private void Keep(int level, float density, SKImage? image)
+    {
+        levels[level].Image?.Dispose();
+        levels[level] = (image, density, false);
+        isDamaged = image is null;
+        if (!Resident.Contains(this))
+        {
+            Resident.Add(this);
+        }
+
+        var ready = whenReady;
+        whenReady = null;
+        ready?.Invoke();
+    }
+
+    private void ReleaseLargeLevels()
+    {
+        foreach (ref var level in levels.AsSpan())
+        {
+            if (level.Image is { } image && (long)image.Width * image.Height > AlwaysKeptPixels)
+            {
+                image.Dispose();
+                level.Image = null;
+            }
+        }
+    }
+}

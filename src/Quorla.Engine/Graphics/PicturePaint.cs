@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Quorla.Engine.Graphics;
+
+/// <summary>The one paint with which pictures are drawn.</summary>
+internal static class PicturePaint
+{
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private const int MostTints = 1024;
+
+    private static readonly SKPaint Paint = new() { IsAntialias = true };
+    private static readonly Dictionary<uint, SKColorFilter> Tints = [];
+
+    public static SKPaint For(Color color, float alpha, bool glows)
+    {
+        var tint = color.ToSkia().WithAlpha(255);
+        Paint.Color = Color.White.ToSkia(color.A * alpha);
+        Paint.ColorFilter = tint == SKColors.White ? null : TintOf(tint);
+        Paint.BlendMode = glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return Paint;
+    }
+
+    private static SKColorFilter TintOf(SKColor color)
+    {
+        // Steps of 1 in 64 cannot be seen, and let a fading colour reuse its filters.
+        var key = (uint)color | 0x030303;
+        if (Tints.TryGetValue(key, out var filter))
+        {
+            return filter;
+        }
+
+        if (Tints.Count == MostTints)
+        {
+            foreach (var old in Tints.Values)
+            {
+                old.Dispose();
+            }
+
+            Tints.Clear();
+        }
+
+        return Tints[key] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+    }
+}

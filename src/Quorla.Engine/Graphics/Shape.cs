@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Quorla.Engine.Graphics;
+
+/// <summary>A filled or outlined rectangle with corners of any roundness, up to a disc or a ring.</summary>
+public sealed class Shape : Visual
+{
+    /// <summary>The corner radius of a pill or a disc, whatever its size.</summary>
+    public const float Round = float.MaxValue;
+
+    private static readonly SKPaint Paint = new() { IsAntialias = true };
+    private static readonly Dictionary<float, SKMaskFilter> Blurs = [];
+
+    private (Color Top, Color Bottom, SKRect Bounds, SKShader? Shader) gradient;
+
+    public float CornerRadius { get; set; }
+
+    /// <summary>Above 0 only the outline is drawn, this thick, inside the rectangle.</summary>
+    public float Thickness { get; set; }
+
+    /// <summary>When set, the fill runs from <see cref="Visual.Color"/> at the top to this. Its opacity is multiplied by the shape's.</summary>
+    public Color? BottomColor { get; set; }
+
+    /// <summary>Above 0 the edge is blurred by about this many units, for glows.</summary>
+    public float Softness { get; set; }
+
+    public Shadow? Shadow { get; set; }
+
+    /// <summary>Whether the shape adds its light to what lies beneath.</summary>
+    public bool Glows { get; set; }
+
+    internal override Rect Extent => Object.Bounds.Grown((3 * Softness) + (Shadow is { } s ? (3 * s.Blur) + Math.Abs(s.Drop) : 0));
+
+    internal override void Draw(SKCanvas canvas, float alpha)
+    {
+        var bounds = CanvasBounds;
+        bounds.Inflate(-Thickness / 2, -Thickness / 2);
+        var radius = Math.Clamp(CornerRadius - (Thickness / 2), 0, Math.Max(0, Math.Min(bounds.Width, bounds.Height) / 2));
+        (Paint.IsStroke, Paint.StrokeWidth) = (Thickness > 0, Thickness);
+        if (Shadow is { } shadow)
+        {
+            // Squared, or the shadow would darken a fading shape from behind.
+            var strength = alpha * Alpha * alpha * Alpha;
+            Stamp(canvas, SKRect.Create(bounds.Left, bounds.Top + shadow.Drop, bounds.Width, bounds.Height), radius,
+                shadow.Color.ToSkia(strength), shadow.Blur, SKBlendMode.SrcOver);
+        }
+
+        Paint.Shader = BottomColor is { } bottom ? GradientTo(bottom, bounds) : null;
+        Stamp(canvas, bounds, radius, Color.ToSkia(alpha), Softness, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+        Paint.Shader = null;
+    }
+
+    protected override void OnDestroy() => gradient.Shader?.Dispose();
+
+    private static void Stamp(SKCanvas canvas, SKRect bounds, float radius, SKColor color, float blur, SKBlendMode blend)
+    {
+        (Paint.Color, Paint.BlendMode, Paint.MaskFilter) = (color, blend, BlurOf(MathF.Round(blur)));
+        canvas.DrawRoundRect(bounds, radius, radius, Paint);
+    }
+
+    private static SKMaskFilter? BlurOf(float sigma)
+    {
+        if (sigma > 0 && !Blurs.ContainsKey(sigma))
+        {
+            Blurs[sigma] = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        }
+
+        return Blurs.GetValueOrDefault(sigma);
+    }
+
+    private SKShader GradientTo(Color bottom, SKRect bounds)
+    {
+        var top = Color.WithAlpha(1);
+        if (gradient.Shader is null || (gradient.Top, gradient.Bottom, gradient.Bounds) != (top, bottom, bounds))
+        {
+            gradient.Shader?.Dispose();
+            SKColor[] colors = [top.ToSkia(), bottom.ToSkia()];
+            var shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), colors, SKShaderTileMode.Clamp);
+            gradient = (top, bottom, bounds, shader);
+        }
+
+        return gradient.Shader!;
+    }
+}

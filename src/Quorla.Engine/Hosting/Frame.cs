@@ -1,0 +1,40 @@
+namespace Quorla.Engine.Hosting;
+
+/// <summary>The main loop's body: everything that a host drives, drawing aside.</summary>
+public static class Frame
+{
+    /// <summary>Runs one frame of logic, <paramref name="seconds"/> of real time after the last.</summary>
+    public static void Step(double seconds)
+    {
+        Clock.Advance(seconds);
+        Stage.LoadRequestedScene();
+        Background.Deliver();
+        Lifecycle.StartNewcomers();
+        InputQueue.Deliver();
+        Lifecycle.Update();
+
+        // Tweens first: a routine that waits as long as a tween lasts finds it finished.
+        Tween.StepAll();
+        Scheduler.ResumeDue();
+        Physics.ReportContacts();
+        Lifecycle.LateUpdate();
+        Scheduler.ResumeAtEndOfFrame();
+    }
+
+    /// <summary>Tells every active component that the program gained or lost the user's attention.</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (!focused)
+        {
+            InputQueue.ReleaseAll();
+        }
+
+        Lifecycle.Broadcast(component => component.OnFocus(focused));
+    }
+
+    /// <summary>Tells every active component that the program went to the background or came back.</summary>
+    public static void SetPaused(bool paused) => Lifecycle.Broadcast(component => component.OnPause(paused));
+
+    /// <summary>Tells every active component that the program is about to end.</summary>
+    public static void Quit() => Lifecycle.Broadcast(component => component.OnQuit());
+}

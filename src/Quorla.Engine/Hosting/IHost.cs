@@ -1,0 +1,27 @@
+namespace Quorla.Engine.Hosting;
+
+/// <summary>What the game can ask of whatever runs it.</summary>
+public interface IHost
+{
+    /// <summary>The user's language as a tag such as "en-US" or "zh-TW".</summary>
+    string SystemLanguage { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Ends the program after the current frame.</summary>
+    void Quit();
+
+    /// <summary>Opens a web address in the user's browser.</summary>
+    void OpenLink(string address);
+
+    /// <summary>Starts delivering typed text; the input method shows its candidates beside <paramref name="field"/> (screen pixels).</summary>
+    void StartTyping(Rect field);
+
+    void StopTyping();
+
+    /// <summary>Asks for a file to open. The answer comes on the main thread, and is null when the user cancels.</summary>
+    void ChooseFileToOpen(string folder, string extension, Action<string?> chosen);
+
+    /// <summary>Asks where to save a file. The answer comes on the main thread, and is null when the user cancels.</summary>
+    void ChooseFileToSave(string suggestedPath, string extension, Action<string?> chosen);
+}

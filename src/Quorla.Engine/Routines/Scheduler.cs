@@ -1,0 +1,33 @@
+namespace Quorla.Engine.Routines;
+
+/// <summary>Resumes waiting routines, in the order in which they were started.</summary>
+internal static class Scheduler
+{
+    private static readonly List<Routine> Waiting = [];
+
+    public static void Begin(Routine routine)
+    {
+        Waiting.Add(routine);
+        routine.Resume(onlyIfDue: false);
+    }
+
+    public static void ResumeDue()
+    {
+        Waiting.RemoveAll(static routine => !routine.IsRunning);
+        for (int i = 0, count = Waiting.Count; i < count; i++)
+        {
+            Waiting[i].Resume(onlyIfDue: true);
+        }
+    }
+
+    public static void ResumeAtEndOfFrame()
+    {
+        for (int i = 0, count = Waiting.Count; i < count; i++)
+        {
+            if (Waiting[i].WaitsForEndOfFrame)
+            {
+                Waiting[i].Resume(onlyIfDue: false);
+            }
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Quorla.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    GameTime,
+    RealTime,
+    Routine,
+    Steps,
+    Condition,
+}
