@@ -1,0 +1,147 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using SkiaSharp;
+
+namespace Quorla.Engine.Text;
+
+/// <summary>
+/// Shows a text in its object's rectangle. It is laid out when next measured or drawn, so every measurement is right as soon as a
+/// setting has changed. Text that does not fit is not clipped: it runs over, and <see cref="Overflows"/> says so.
+/// </summary>
+public sealed partial class Label : Visual, IPreferredSize
+{
+    private const int LongestNumber = 48;
+
+    // The band of a line that ideographs and capitals fill, in font sizes from the baseline: a gradient spans this, not the line's air.
+    private const float InkAbove = 0.8f;
+    private const float InkBelow = 0.06f;
+
+    /// <summary>How far strokes may reach out of their lines, in font sizes.</summary>
+    private const float Overhang = 0.25f;
+
+    private readonly TextLayout layout = new();
+    private readonly GlyphRuns runs = new();
+    private string? text = "";
+    private char[] characters = new char[LongestNumber];
+    private int length;
+    private Stale stale = Stale.Letters;
+
+    /// <summary>The first step of the way from text to picture that has to be done again.</summary>
+    private enum Stale
+    {
+        Nothing,
+        Runs,
+        Lines,
+        Letters,
+    }
+
+    [AllowNull]
+    public string Text
+    {
+        get => text ??= new string(characters, 0, length);
+        set
+        {
+            SetText(value);
+            text = value ?? "";
+        }
+    }
+
+    public Font Font { get; set => Change(ref field, value, Stale.Letters); } = Font.Default;
+
+    public bool Bold { get; set => Change(ref field, value, Stale.Letters); }
+
+    /// <summary>In the object's own units. With <see cref="BestFit"/>, the size that the text has when there is room.</summary>
+    public float FontSize { get; set => Change(ref field, value, Stale.Lines); } = 28;
+
+    /// <summary>Whether colour and size tags are obeyed. Switch it off for anything a player typed.</summary>
+    public bool Markup { get; set => Change(ref field, value, Stale.Letters); } = true;
+
+    public TextAlign Align { get; set => Change(ref field, value, Stale.Runs); } = TextAlign.Center;
+
+    /// <summary>Whether lines are broken at the rectangle's width. A rectangle without width never wraps.</summary>
+    public bool Wrap { get; set => Change(ref field, value, Stale.Lines); }
+
+    /// <summary>Multiplies the distance between lines, which is 1.2 font sizes at 1.</summary>
+    public float LineSpacing { get; set => Change(ref field, value, Stale.Lines); } = 1;
+
+    /// <summary>Shows only this many characters of <see cref="Text"/> (tags counted), each where it stands in the whole text.</summary>
+    public int? Revealed { get; set => Change(ref field, value, Stale.Runs); }
+
+    /// <summary>Takes the place of the label's own colour and of its colour tags; it still fades with the label.</summary>
+    public VerticalGradient? Gradient { get; set; }
+
+    public TextHalo? Halo { get; set; }
+
+    internal override Rect Extent => TextBounds.Grown(Overhang * DrawnFontSize + (Halo is { } halo ? halo.Width + 2 * halo.Softness : 0));
+
+    private ReadOnlySpan<char> Characters => characters.AsSpan(0, length);
+
+    /// <summary>Sets the text without making a string of it.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Characters))
+        {
+            return;
+        }
+
+        if (value.Length > characters.Length)
+        {
+            characters = new char[Math.Max(value.Length, 2 * characters.Length)];
+        }
+
+        value.CopyTo(characters);
+        length = value.Length;
+        text = null;
+        stale = Stale.Letters;
+    }
+
+    /// <summary>Shows a number in a .NET format such as "D7", "N0" or "0.00'%'", without allocating.</summary>
+    public void SetNumber<T>(T value, ReadOnlySpan<char> format = default)
+        where T : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[LongestNumber];
+        var fits = value.TryFormat(digits, out var written, format, CultureInfo.InvariantCulture);
+        SetText(fits ? digits[..written] : value.ToString(format.ToString(), CultureInfo.InvariantCulture));
+    }
+
+    internal override void Draw(SKCanvas canvas, float alpha)
+    {
+        Arrange();
+        if (stale == Stale.Runs)
+        {
+            runs.Build(layout, Align.FromLeft(), Revealed ?? int.MaxValue);
+            stale = Stale.Nothing;
+        }
+
+        var origin = Origin;
+        canvas.Translate(origin.X, origin.Y);
+        if (Halo is { } halo)
+        {
+            TextPainter.DrawHalo(canvas, runs, halo, alpha * Alpha);
+        }
+
+        if (Gradient is { } gradient)
+        {
+            var top = layout.Lines[0].Baseline - InkAbove * layout.Lines[0].Size;
+            var bottom = layout.Lines[^1].Baseline + InkBelow * layout.Lines[^1].Size;
+            TextPainter.DrawGradient(canvas, runs, gradient, top, bottom, alpha * Alpha);
+        }
+        else
+        {
+            TextPainter.DrawSolid(canvas, runs, Color.ToSkia(alpha));
+        }
+    }
+
+    protected override void OnDestroy() => runs.Clear();
+
+    private void Change<T>(ref T setting, T value, Stale from)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+        {
+            setting = value;
+            MarkStale(from);
+        }
+    }
+
+    private void MarkStale(Stale from) => stale = from > stale ? from : stale;
+}
