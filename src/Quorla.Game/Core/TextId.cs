@@ -3,4 +3,15 @@ namespace Quorla.Game.Core;
 /// <summary>The place of a message in the text table. <see cref="Texts"/> names the ones in use.</summary>
 /// <param name="Group">The number of the message's group, counted from 0 in sheet order.</param>
 /// <param name="Id">The message's position within its group, counted from 0.</param>
-public readonly record struct TextId(int Group, int Id);
+public readonly record struct TextId(int Group, int Id)
+{
+    /// <summary>The message in the display language. The table is loaded if it was not yet.</summary>
+    public string Text
+    {
+        get
+        {
+            ProcessInfo.LoadAllDatas();
+            return ProcessInfo.GetProcessDates(this);
+        }
+    }
+}

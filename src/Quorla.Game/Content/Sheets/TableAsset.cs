@@ -1,0 +1,34 @@
+
+namespace Quorla.Game.Content.Sheets;
+
+/// <summary>A table among the packed resources: the CSV file "Sheet/" + the name of the deriving class.</summary>
+public abstract class TableAsset<TSheet, TRow>
+    where TSheet : TableAsset<TSheet, TRow>, new()
+{
+    /// <summary>The document that the rows come from.</summary>
+    public string SheetName { get; } = "Sheet/" + typeof(TSheet).Name;
+
+    public virtual string WorksheetName => typeof(TSheet).Name;
+
+    /// <summary>All rows in sheet order, markers included.</summary>
+    public TRow[] dataArray { get; private set; } = [];
+
+    /// <summary>The rows that are no markers.</summary>
+    public IEnumerable<TRow> DataRows => dataArray.Where(row => row is not SheetRow { IsMarker: true });
+
+    /// <summary>Reads the table. One that is missing or damaged has no rows; the damage is logged with its place.</summary>
+    public static TSheet Load()
+    {
+        var sheet = new TSheet();
+        try
+        {
+            sheet.dataArray = SheetReader.Read<TRow>(Resources.Text(sheet.SheetName) ?? "");
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"The table '{sheet.SheetName}' is damaged: {e.Message}", e);
+        }
+
+        return sheet;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Quorla.Game.Core;
+
+// The avatar heads owned.
+public static partial class PlayerData
+{
+    private const string HeadKey = "UnlockedHead";
+    private const string TreasureKey = "UnlockedHeadTreasure";
+    private const int FirstSpecialHead = 999;
+
+    // PENDING(HeadData): = HeadData.BasicHeadAmount
+    private const int StarterHeads = 5;
+
+    /// <summary>The copies owned of each head of the library. The normal head with id n is at index n - 1.</summary>
+    public static List<int> UnlockedHead { get; } = [];
+
+    public static List<bool> UnlockedHeadTreasure { get; private set; } = [];
+
+    /// <summary>How many different heads are owned.</summary>
+    public static int GetUnlockedHeadTypeTotal => UnlockedHead.Count(copies => copies > 0);
+
+    /// <summary>Reads the saved counts of the normal heads.</summary>
+    public static void UnlockedHeadLoad()
+    {
+        // PENDING(HeadData): var count = HeadData.NormalHeadCount;
+        var count = UnlockedHead.Count;
+        for (var index = 0; index < count; index++)
+        {
+            UnlockedHead[index] = PlayerPrefsEncrypt.Load(HeadKey + index, UnlockedHead[index]);
+        }
+    }
+
+    /// <summary>The saved count of a head. Normal heads are saved by index, special ones by id.</summary>
+    public static int UnlockedHeadCount_Local(int Id)
+    {
+        if (Id >= FirstSpecialHead)
+        {
+            return PlayerPrefsEncrypt.Load(HeadKey + Id, 0);
+        }
+
+        var copies = PlayerPrefsEncrypt.Load(HeadKey + (Id - 1), Id <= StarterHeads ? 1 : 0);
+        // PENDING(HeadData): var index = HeadData.ID.IndexOf(Id);
+        // PENDING(HeadData): return index >= 0 && index < HeadData.Max.Count ? Math.Clamp(copies, 0, HeadData.Max[index]) : copies;
+        return copies;
+    }
+
+    /// <summary>Saves every count, without a flush.</summary>
+    public static void SaveAllHead()
+    {
+        for (var index = 0; index < UnlockedHead.Count; index++)
+        {
+            PlayerPrefsEncrypt.Save_Fast(HeadKey + index, UnlockedHead[index]);
+        }
+    }
+
+    /// <summary>Reports every collector achievement that is reached, also those reported before.</summary>
+    public static void CheckHeadAchievement()
+    {
+        // PENDING(SocietySystem): (int Heads, string Id)[] achievements = [(10, GameCenter_ID.AvatarCollector_10),
+        //     (20, GameCenter_ID.AvatarCollector_20), (50, GameCenter_ID.AvatarCollector_50)];
+        //     foreach (var (heads, id) in achievements) { if (GetUnlockedHeadTypeTotal >= heads) { SocietySystem.UnlockAchievement(id); } }
+    }
+
+    private static void ResetHeads()
+    {
+        // PENDING(HeadData): var indices = Enumerable.Range(0, HeadData.HeadCount);
+        var indices = Enumerable.Range(0, StarterHeads);
+        UnlockedHead.Clear();
+        UnlockedHead.AddRange(indices.Select(index => index < StarterHeads ? 1 : 0));
+        UnlockedHeadTreasure = [.. indices.Select(index => PlayerPrefsEncrypt.Load(TreasureKey + index, false))];
+    }
+}

@@ -1,0 +1,86 @@
+using Quorla.Game.Content.Sheets;
+
+namespace Quorla.Game.Core;
+
+/// <summary>The interface's messages and the loading tips. All four languages stay in memory; each read picks the current one.</summary>
+public static class ProcessInfo
+{
+    // A row is [index, traditional Chinese, simplified Chinese, English, Japanese].
+    private static readonly List<List<string[]>> ProcessDatas = [];
+    private static readonly List<string[]> TipData = [];
+    private static int TipId = -1;
+
+    private static int Column => GameData.Language.Pick(1, 2, 3, 4);
+
+    /// <summary>Loads messages and tips, unless they are loaded already.</summary>
+    public static void LoadAllDatas()
+    {
+        if (ProcessDatas.Count > 0)
+        {
+            return;
+        }
+
+        LoadMessages();
+        LoadTips();
+        TipId = TipData.Count > 0 ? Dice.Range(0, TipData.Count) : 0;
+    }
+
+    /// <summary>The message in the display language.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The table lacks the group or the id.</exception>
+    public static string GetProcessDates(int ProcessID, int InfoID) => ProcessDatas[ProcessID][InfoID][Column];
+
+    /// <inheritdoc cref="GetProcessDates(int, int)"/>
+    public static string GetProcessDates(TextId text) => GetProcessDates(text.Group, text.Id);
+
+    /// <summary>Whether the table has the message.</summary>
+    public static bool Has(TextId text) =>
+        text.Group >= 0 && text.Group < ProcessDatas.Count && text.Id >= 0 && text.Id < ProcessDatas[text.Group].Count;
+
+    /// <summary>The number of groups: 0 until the table has loaded.</summary>
+    public static int GetProcessClassCount() => ProcessDatas.Count;
+
+    /// <summary>Moves on to the next tip and returns it; the empty text when there are none.</summary>
+    public static string GetLoadTip()
+    {
+        if (TipData.Count == 0)
+        {
+            return "";
+        }
+
+        TipId = (TipId + 1) % TipData.Count;
+        return TipData[TipId][Column];
+    }
+
+    private static void LoadMessages()
+    {
+        foreach (var row in LanguageSheet.Load().dataArray)
+        {
+            // A run of marker rows opens one group.
+            if (ProcessDatas.Count == 0 || (row.IsMarker && ProcessDatas[^1].Count > 0))
+            {
+                ProcessDatas.Add([]);
+            }
+
+            if (!row.IsMarker)
+            {
+                ProcessDatas[^1].Add(
+                [
+                    row.Index,
+                    LanguagReplace.CheckLine(row.TW),
+                    LanguagReplace.CheckLine(row.CN),
+                    LanguagReplace.CheckLine(row.Eng),
+                    LanguagReplace.CheckLine(row.Jp, isJapanese: true),
+                ]);
+            }
+        }
+    }
+
+    private static void LoadTips()
+    {
+        TipData.Clear();
+        foreach (var row in LoadTipSheet.Load().DataRows.Where(row => row.Index.Length > 0))
+        {
+            TipData.Add([row.Index, row.TW, row.CN, row.Eng, LanguagReplace.ConversionJP(row.Jp)]);
+        }
+    }
+}

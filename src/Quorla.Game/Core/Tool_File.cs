@@ -1,0 +1,36 @@
+using System.Text;
+
+namespace Quorla.Game.Core;
+
+/// <summary>Whole text files and the dialogs for choosing them. The file system's errors reach the caller.</summary>
+public static class Tool_File
+{
+    private const int ShortestPath = 4;
+
+    /// <summary>Asks where to save. The answer is empty when the user cancels; the game keeps running meanwhile.</summary>
+    public static void SaveFilePanel(string defaultName, string extension, Action<string> chosen)
+    {
+        var name = defaultName.EndsWith("." + extension, StringComparison.OrdinalIgnoreCase) ? defaultName : $"{defaultName}.{extension}";
+        Device.Host.ChooseFileToSave(Path.Combine(DataFolder.Root, name), extension, path => chosen(path ?? ""));
+    }
+
+    /// <summary>Asks for a file to open. The answer is empty when the user cancels; the game keeps running meanwhile.</summary>
+    public static void OpenFilePanel(string extension, Action<string> chosen) =>
+        Device.Host.ChooseFileToOpen(DataFolder.Root, extension, path => chosen(path ?? ""));
+
+    /// <summary>Reads UTF-8, or whichever encoding a byte-order mark names.</summary>
+    public static string LoadTextFile(string path) => File.ReadAllText(path);
+
+    /// <summary>Writes UTF-8. A path as short as a cancelled dialog's answer writes nothing.</summary>
+    public static void SaveTextFile(string SavePath, string data) =>
+        SaveTextFile(SavePath, data, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+
+    /// <summary>Writes in the given encoding, with its byte-order mark.</summary>
+    public static void SaveTextFile(string SavePath, string data, Encoding encoding)
+    {
+        if (SavePath.Length >= ShortestPath)
+        {
+            AtomicFile.WriteText(SavePath, data, encoding);
+        }
+    }
+}

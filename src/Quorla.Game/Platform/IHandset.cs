@@ -1,0 +1,24 @@
+namespace Quorla.Game.Platform;
+
+/// <summary>The phone's hardware: its network connection and its screen.</summary>
+public interface IHandset
+{
+    bool IsOnline { get; }
+
+    /// <summary>The screen's dots per inch.</summary>
+    float Dpi { get; }
+
+    /// <summary>The seconds of timing offset that suit this device's sound until the player sets their own.</summary>
+    float DefaultTimingOffset { get; }
+
+    /// <summary>The pixels rendered, stretched over the full screen.</summary>
+    (int Width, int Height) Resolution { get; set; }
+
+    int TargetFrameRate { get; set; }
+
+    /// <summary>Whether the picture may follow the device into the two landscape orientations.</summary>
+    bool RotatesToLandscape { get; set; }
+
+    /// <summary>Whether the picture may follow the device into the two portrait orientations.</summary>
+    bool RotatesToPortrait { get; set; }
+}

@@ -1,0 +1,22 @@
+namespace Quorla.Game.Platform;
+
+/// <summary>
+/// The services of the phone that the game runs on. The program fills these in before the first scene. Every service answers its
+/// callbacks on the main thread, in a later frame.
+/// </summary>
+public static class Phone
+{
+    public static IHandset Handset { get => Installed(field); set; }
+
+    public static IRemoteConfigService RemoteConfig { get => Installed(field); set; }
+
+    public static IRemoteSettingsService RemoteSettings { get => Installed(field); set; }
+
+    public static IAnalyticsService Analytics { get => Installed(field); set; }
+
+    /// <summary>Whether the network is reachable.</summary>
+    public static bool IsOnline => Handset.IsOnline;
+
+    private static T Installed<T>(T? service)
+        where T : class => service ?? throw new InvalidOperationException($"No {typeof(T).Name} is installed.");
+}
