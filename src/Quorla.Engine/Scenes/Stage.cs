@@ -11,6 +11,9 @@ public static class Stage
     /// <summary>The name of the loaded scene; empty before the first.</summary>
     public static string SceneName { get; private set; } = "";
 
+    /// <summary>The build index of the loaded scene.</summary>
+    public static int SceneIndex => Scenes.Find(scene => scene.Name == SceneName).BuildIndex;
+
     public static IEnumerable<string> SceneNames => Scenes.OrderBy(scene => scene.BuildIndex).Select(scene => scene.Name);
 
     internal static List<DisplayObject> RootList { get; } = [];

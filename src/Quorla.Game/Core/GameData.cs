@@ -1,4 +1,3 @@
-
 namespace Quorla.Game.Core;
 
 /// <summary>What the game knows of its own build and of the device: version, edition, language, screen and play settings.</summary>

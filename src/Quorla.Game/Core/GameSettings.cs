@@ -1,4 +1,3 @@
-
 namespace Quorla.Game.Core;
 
 /// <summary>The frame rate and the audio buffer size.</summary>

@@ -1,4 +1,3 @@
-
 namespace Quorla.Game.Core;
 
 // The stories, and the roles that they unlock.

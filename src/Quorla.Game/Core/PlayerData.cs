@@ -1,4 +1,3 @@
-
 namespace Quorla.Game.Core;
 
 /// <summary>

@@ -4,68 +4,52 @@ using CsvHelper;
 
 namespace Quorla.Game.Content.Sheets;
 
-/// <summary>Turns CSV text into row records.</summary>
+/// <summary>Turns CSV text into row records, whose settable properties name the columns.</summary>
 public static class SheetReader
 {
+    private static readonly CsvReaderOptions Strict = new() { Separator = ',', MalformedData = CsvMalformedDataHandling.Throw };
+
     /// <summary>An empty or absent cell gives the empty text or 0, and so does a remark in a marker row's number column.</summary>
     /// <exception cref="InvalidDataException">The quoting is broken, a column is missing or a data row holds a bad number.</exception>
     public static TRow[] Read<TRow>(string text)
     {
-        // The parser alone: the library's record mapping compiles code for each row type, which would slow the boot load.
-        using var parser = new CsvParser(new StringReader(text), CultureInfo.InvariantCulture);
+        using var reader = CsvReader.FromText(text, Strict);
+        var columns = typeof(TRow).GetProperties().Where(property => property.CanWrite).ToArray();
+        var rows = new List<TRow>();
         try
         {
-            if (!parser.Read())
+            while (reader.Read())
             {
-                return [];
+                rows.Add(ReadRow<TRow>(reader, columns));
             }
-
-            var columns = FindColumns(typeof(TRow), parser.Record!);
-            var rows = new List<TRow>();
-            while (parser.Read())
-            {
-                rows.Add(ReadRow<TRow>(parser, columns));
-            }
-
-            return [.. rows];
         }
-        catch (CsvHelperException e)
+        catch (CsvFormatException e)
         {
-            throw new InvalidDataException($"row {parser.Row} is not valid CSV.", e);
+            throw new InvalidDataException(e.Message, e);
         }
+
+        return [.. rows];
     }
 
-    private static List<(int Position, PropertyInfo Property)> FindColumns(Type rowType, string[] header)
-    {
-        var columns = new List<(int, PropertyInfo)>();
-        foreach (var property in rowType.GetProperties().Where(property => property.CanWrite))
-        {
-            var position = Array.FindIndex(header, name => name.Trim().Equals(property.Name, StringComparison.OrdinalIgnoreCase));
-            if (position < 0)
-            {
-                throw new InvalidDataException($"the column '{property.Name.ToLowerInvariant()}' is missing.");
-            }
-
-            columns.Add((position, property));
-        }
-
-        return columns;
-    }
-
-    private static TRow ReadRow<TRow>(CsvParser parser, List<(int Position, PropertyInfo Property)> columns)
+    private static TRow ReadRow<TRow>(CsvReader reader, PropertyInfo[] columns)
     {
         var row = Activator.CreateInstance<TRow>();
-        var isMarker = parser[0].StartsWith('#');
-        foreach (var (position, property) in columns)
+        var isMarker = reader.GetSpan(0).StartsWith("#"u8);
+        foreach (var column in columns)
         {
-            var cell = position < parser.Count ? parser[position] : "";
-            if (Convert(cell, property.PropertyType) is { } value)
+            if (!reader.TryGetFieldIndex(column.Name, out var position))
             {
-                property.SetValue(row, value);
+                throw new InvalidDataException($"The column '{column.Name.ToLowerInvariant()}' is missing.");
+            }
+
+            var cell = position < reader.FieldCount ? reader.GetString(position) : "";
+            if (Convert(cell, column.PropertyType) is { } value)
+            {
+                column.SetValue(row, value);
             }
             else if (!isMarker && !string.IsNullOrWhiteSpace(cell))
             {
-                throw new InvalidDataException($"row {parser.Row} has '{cell}' in the number column '{property.Name}'.");
+                throw new InvalidDataException($"Row {reader.RowNumber} has '{cell}' in the number column '{reader.Headers[position]}'.");
             }
         }
 

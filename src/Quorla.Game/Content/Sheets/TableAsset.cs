@@ -1,4 +1,3 @@
-
 namespace Quorla.Game.Content.Sheets;
 
 /// <summary>A table among the packed resources: the CSV file "Sheet/" + the name of the deriving class.</summary>
