@@ -90,6 +90,9 @@ public static partial class Texts
     /// <summary>The name of a month, from 1 (January) to 12.</summary>
     public static TextId MonthName(int month) => new(11, 37 + month);
 
+    /// <summary>The caption under the picture "Art/Help/Step" + step, from 1 to 4.</summary>
+    public static TextId MissionHelp(int step) => new(11, 62 + step);
+
     /// <summary>The name of a song pack; packs are numbered from 1.</summary>
     public static TextId PackName(int pack) => new(12, pack);
 
