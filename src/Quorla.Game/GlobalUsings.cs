@@ -6,4 +6,8 @@ global using Quorla.Engine.Input;
 global using Quorla.Engine.Routines;
 global using Quorla.Engine.Scenes;
 global using Quorla.Engine.Storage;
+global using Quorla.Engine.Text;
 global using Quorla.Engine.Tweens;
+global using Quorla.Engine.Widgets;
+global using Quorla.Game.Core;
+global using Quorla.Game.UI;

@@ -1,0 +1,84 @@
+namespace Quorla.Game.UI;
+
+/// <summary>What all the game's buttons share: a status that silences them, and a guard against repeated presses and clicks.</summary>
+public abstract class ButtonBase : Component
+{
+    private const float HoldPeriod = 0.02f;
+
+    public enum Status
+    {
+        Normal,
+
+        /// <summary>No event fires and no press shows.</summary>
+        Close,
+    }
+
+    public Status MyStatus { get; set; }
+
+    /// <summary>A number for the screen's own use.</summary>
+    public int Index { get; set; }
+
+    /// <summary>The least seconds between two press events, and between two click events.</summary>
+    public float ClickReloadTime { get; set; }
+
+    public double ClickReloadTimer { get; private set; }
+
+    public double DownReloadTimer { get; private set; }
+
+    public virtual bool isDown { get; set; }
+
+    protected override void OnCreate() => Object.GetOrAdd<HitArea>();
+
+    protected override void OnDisable() => isDown = false;
+
+    /// <summary>Whether an event counts as fired, for the guards and the automatic pulse.</summary>
+    private protected virtual bool CanFire(EventList listeners) => MyStatus == Status.Normal && !listeners.IsEmpty;
+
+    private protected void Fire(EventList listeners)
+    {
+        if (CanFire(listeners))
+        {
+            listeners.Fire();
+        }
+    }
+
+    private protected void Release(EventList listeners)
+    {
+        isDown = false;
+        Fire(listeners);
+    }
+
+    private protected bool TryFirePress(EventList listeners)
+    {
+        if (!CanFire(listeners) || Clock.RealSeconds <= DownReloadTimer + ClickReloadTime)
+        {
+            return false;
+        }
+
+        DownReloadTimer = Clock.RealSeconds;
+        listeners.Fire();
+        return true;
+    }
+
+    private protected bool TryFireClick(EventList listeners)
+    {
+        if (!CanFire(listeners) || Clock.RealSeconds <= ClickReloadTimer + ClickReloadTime)
+        {
+            return false;
+        }
+
+        ClickReloadTimer = Clock.RealSeconds;
+        listeners.Fire();
+        return true;
+    }
+
+    private protected IEnumerator<Wait> OnHold(float delay, EventList listeners)
+    {
+        yield return Wait.Seconds(delay);
+        while (isDown)
+        {
+            Fire(listeners);
+            yield return Wait.Seconds(HoldPeriod);
+        }
+    }
+}
