@@ -1,0 +1,98 @@
+using Quorla.Backend.Schema;
+using Quorla.Backend.Storage;
+using Quorla.ParseClient;
+
+namespace Quorla.Backend.Functions;
+
+/// <summary>
+/// Redemption of coupon codes. A code is its row's object id. The use is recorded before the reward is credited: on a store without
+/// transactions, a call cut short must not leave a code that pays twice.
+/// </summary>
+internal static class Coupons
+{
+    private const string Unknown = "Wrong";
+    private const string Spent = "Used";
+    private const string AlreadyRedeemed = "Used2";
+    private const string OutsideItsDates = "Wrong2";
+    private const string LimitReached = "Wrong3";
+
+    public static async Task<string> RedeemPersonal(FunctionCall call)
+    {
+        var user = call.NamedUser;
+        return await PropertyRecord.FindAsync(call.Store, user) is { } property ? await RedeemPersonal(call, user, property) : Unknown;
+    }
+
+    /// <summary>Spends a personal code and leaves it to the device to keep the reward.</summary>
+    public static Task<string> RedeemPersonalWithoutAccount(FunctionCall call) => RedeemPersonal(call, user: null, property: null);
+
+    public static async Task<string> RedeemShared(FunctionCall call)
+    {
+        var coupon = await Find(call, Classes.SharedCoupon);
+        if (coupon == null || await PropertyRecord.FindAsync(call.Store, call.NamedUser) is not { } property)
+        {
+            return Unknown;
+        }
+
+        if (property.List<string>(Fields.RedeemedCodes).Contains(coupon.Id()))
+        {
+            return AlreadyRedeemed;
+        }
+
+        if (!IsOpen(coupon, call.Now))
+        {
+            return OutsideItsDates;
+        }
+
+        var uses = coupon.GetOrDefault(Fields.Uses, 0);
+        var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
+        if (limit >= 0 && uses >= limit)
+        {
+            return LimitReached;
+        }
+
+        await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
+        property.Append(Fields.RedeemedCodes, [coupon.Id()]);
+        return await Grant(coupon, property);
+    }
+
+    private static async Task<string> RedeemPersonal(FunctionCall call, ParsePointer? user, PropertyRecord? property)
+    {
+        if (await Find(call, Classes.PersonalCoupon) is not { } coupon)
+        {
+            return Unknown;
+        }
+
+        if (coupon.GetOrDefault(Fields.Used, false))
+        {
+            return Spent;
+        }
+
+        await call.Store.SaveAsync(Classes.PersonalCoupon, coupon, new() { [Fields.Used] = true, [Fields.User] = user });
+        return await Grant(coupon, property);
+    }
+
+    private static Task<ParseDocument?> Find(FunctionCall call, string className) => call.Store.GetAsync(className, call.Text("cuponCode"));
+
+    private static bool IsOpen(ParseDocument coupon, DateTime now)
+    {
+        if (!coupon.TryGet(Fields.Opens, out DateTime opens))
+        {
+            return true;
+        }
+
+        var days = coupon.GetOrDefault(Fields.OpenDays, OperatorDesk.Unlimited);
+        return now >= opens && (days < 0 || (now - opens).TotalDays <= days);
+    }
+
+    private static async Task<string> Grant(ParseDocument coupon, PropertyRecord? property)
+    {
+        var reward = Reward.From(coupon);
+        if (property != null)
+        {
+            property.Credit(reward);
+            await property.SaveAsync();
+        }
+
+        return reward.ToAnswer();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Quorla.Backend.Schema;
+
+/// <summary>The fields that the server's own code reads or writes. The odd spellings are what clients send.</summary>
+public static class Fields
+{
+    public const string Nickname = "nickname";
+    public const string Head = "head";
+
+    public const string Owner = "owner";
+    public const string Gems = "specialCoin";
+    public const string Coins = "coin";
+    public const string Songs = "unlockedSongs";
+    public const string SongPacks = "unlockedSongPacks";
+    public const string Stories = "unlockedStories";
+    public const string Heads = "unlockedHeads";
+    public const string GiftPackages = "giftpPackage";
+    public const string SPCharts = "unlockedSPChart";
+    public const string Roles = "unlockedRoles";
+    public const string GemHead = "gemHead";
+    public const string RedeemedCodes = "Cupon";
+
+    public const string User = "user";
+    public const string Song = "songNumber";
+    public const string Difficulty = "diffculty";
+    public const string Score = "score";
+    public const string Rank = "rank";
+
+    /// <summary>Among the rows of a board with one score, lower for whoever reached it earlier.</summary>
+    public const string TieOrder = "tieOrder";
+
+    /// <summary>A calendar month of server time, as year x 100 + month.</summary>
+    public const string Month = "month";
+
+    public const string Snapshot = "snapshot";
+
+    public const string Note = "NOTE";
+    public const string Used = "used";
+    public const string Opens = "SDate";
+    public const string OpenDays = "Day";
+    public const string UseLimit = "AmountMax";
+    public const string Uses = "Amount";
+}

@@ -1,0 +1,19 @@
+using Quorla.ParseClient;
+
+namespace Quorla.Backend.Storage;
+
+/// <summary>The stored objects as the server's own code sees them: no access list stands in its way.</summary>
+public interface IRecordStore
+{
+    Task<List<ParseDocument>> FindAsync(ParseCriteria criteria);
+
+    Task<int> CountAsync(ParseCriteria criteria);
+
+    /// <summary>Returns the new object's id.</summary>
+    Task<string> CreateAsync(string className, IReadOnlyDictionary<string, object?> fields);
+
+    /// <summary>Sets the given fields and leaves the others; null removes one. A user's password is stored as its hash.</summary>
+    Task UpdateAsync(string className, string objectId, IReadOnlyDictionary<string, object?> fields);
+
+    Task DeleteAsync(string className, string objectId);
+}

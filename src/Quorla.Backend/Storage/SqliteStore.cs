@@ -1,0 +1,179 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Quorla.Backend.Schema;
+using Quorla.ParseClient;
+
+namespace Quorla.Backend.Storage;
+
+/// <summary>
+/// The embedded server's objects, in one SQLite file that other processes may have open too. One thread uses it at a time, inside
+/// <see cref="TransactAsync"/>. A row's secret (the hash of a password or of a session token) is kept apart from its fields.
+/// </summary>
+internal sealed class SqliteStore : IRecordStore, IDisposable
+{
+    private const string IdAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    private const int IdLength = 10;
+    private const int BusySeconds = 10;
+
+    private readonly SqliteConnection database;
+    private readonly TimeProvider clock;
+    private readonly int passwordIterations;
+
+    public SqliteStore(string path, TimeProvider clock, int passwordIterations)
+    {
+        this.clock = clock;
+        this.passwordIterations = passwordIterations;
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds };
+        database = new SqliteConnection(address.ToString());
+        try
+        {
+            database.Open();
+            CreateTables();
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Does the work with the write lock held from its first read on. If it throws, nothing has changed.</summary>
+    public async Task<T> TransactAsync<T>(Func<SqliteStore, Task<T>> work)
+    {
+        using var transaction = database.BeginTransaction(deferred: false);
+        var result = await work(this);
+        transaction.Commit();
+        return result;
+    }
+
+    public Task<List<ParseDocument>> FindAsync(ParseCriteria criteria) => Task.FromResult(Find(criteria, reader: null));
+
+    public Task<int> CountAsync(ParseCriteria criteria) => Task.FromResult(Count(criteria, reader: null));
+
+    /// <param name="criteria">The search.</param>
+    /// <param name="reader">Whom the access lists must admit; none for the server itself.</param>
+    public List<ParseDocument> Find(ParseCriteria criteria, Caller? reader)
+    {
+        var values = new List<object?>();
+        var source = Source(criteria, reader, values);
+        return Rows($"SELECT data {source} ORDER BY {SqliteSyntax.OrderBy(criteria)} LIMIT {criteria.Limit} OFFSET {criteria.Skip}", values);
+    }
+
+    /// <inheritdoc cref="Find"/>
+    public int Count(ParseCriteria criteria, Caller? reader)
+    {
+        var values = new List<object?>();
+        return (int)(long)Run($"SELECT count(*) {Source(criteria, reader, values)}", values)!;
+    }
+
+    public Task<string> CreateAsync(string className, IReadOnlyDictionary<string, object?> fields)
+    {
+        var id = RandomNumberGenerator.GetString(IdAlphabet, IdLength);
+        var blank = new ParseDocument([new(ParseNames.ObjectId, id), new(ParseNames.CreatedAt, clock.GetUtcNow().UtcDateTime)]);
+        Run($"INSERT INTO {SqliteSyntax.Table(className)} (objectId, data) VALUES (@v0, @v1)", [id, Serialize(blank, fields)]);
+        StorePassword(className, id, fields);
+        return Task.FromResult(id);
+    }
+
+    public async Task UpdateAsync(string className, string objectId, IReadOnlyDictionary<string, object?> fields)
+    {
+        var row = await this.GetAsync(className, objectId) ?? throw new ParseException(ParseErrorCode.ObjectNotFound, "Object not found.");
+        Run($"UPDATE {SqliteSyntax.Table(className)} SET data = @v1 WHERE objectId = @v0", [objectId, Serialize(row, fields)]);
+        StorePassword(className, objectId, fields);
+    }
+
+    public Task DeleteAsync(string className, string objectId)
+    {
+        Run($"DELETE FROM {SqliteSyntax.Table(className)} WHERE objectId = @v0", [objectId]);
+        return Task.CompletedTask;
+    }
+
+    public bool HasPassword(string userId, string password) =>
+        Run($"SELECT secret FROM {SqliteSyntax.Table(ParseNames.UserClass)} WHERE objectId = @v0", [userId]) is string hash
+        && PasswordHash.Verify(password, hash);
+
+    /// <summary>Whether another user than this one has the name or address, in capitals or not.</summary>
+    public bool IsTaken(string field, string value, string? userId)
+    {
+        var sameValue = $"lower({SqliteSyntax.Column(GameSchema.User, field)}) = lower(@v0)";
+        return Run($"SELECT 1 FROM {SqliteSyntax.Table(ParseNames.UserClass)} WHERE {sameValue} AND objectId IS NOT @v1", [value, userId]) != null;
+    }
+
+    public void SetSessionToken(string sessionId, string token) => StoreSecret(ParseNames.SessionClass, sessionId, HashToken(token));
+
+    public ParseDocument? FindSession(string token) =>
+        Rows($"SELECT data FROM {SqliteSyntax.Table(ParseNames.SessionClass)} WHERE secret = @v0", [HashToken(token)]).FirstOrDefault();
+
+    public void Dispose() => database.Dispose();
+
+    private static string HashToken(string token) => Convert.ToBase64String(Secrets.Digest(token));
+
+    private static string Source(ParseCriteria criteria, Caller? reader, List<object?> values)
+    {
+        var source = $"FROM {SqliteSyntax.Table(criteria.ClassName)} WHERE {SqliteSyntax.Where(criteria, values)}";
+        return reader is { IsOperator: false } ? $"{source} AND {SqliteSyntax.ReadableBy(reader.UserId, values)}" : source;
+    }
+
+    private void CreateTables()
+    {
+        Run("PRAGMA journal_mode = WAL", []);
+        using var transaction = database.BeginTransaction(deferred: false);
+        foreach (var definition in GameSchema.All.SelectMany(SqliteSyntax.Definitions))
+        {
+            Run(definition, []);
+        }
+
+        transaction.Commit();
+    }
+
+    private string Serialize(ParseDocument row, IReadOnlyDictionary<string, object?> changes) => ParseJson.Write(row
+        .With(changes)
+        .With([new(ParseNames.Password, null), new(ParseNames.UpdatedAt, clock.GetUtcNow().UtcDateTime)]));
+
+    private void StorePassword(string className, string objectId, IReadOnlyDictionary<string, object?> fields)
+    {
+        if (fields.GetValueOrDefault(ParseNames.Password) is string password)
+        {
+            StoreSecret(className, objectId, PasswordHash.Create(password, passwordIterations));
+        }
+    }
+
+    private void StoreSecret(string className, string objectId, string hash) =>
+        Run($"UPDATE {SqliteSyntax.Table(className)} SET secret = @v1 WHERE objectId = @v0", [objectId, hash]);
+
+    private object? Run(string sql, List<object?> values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar();
+    }
+
+    private List<ParseDocument> Rows(string sql, List<object?> values)
+    {
+        using var command = Command(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<ParseDocument>();
+        while (reader.Read())
+        {
+            rows.Add(ParseJson.Read(reader.GetString(0)));
+        }
+
+        return rows;
+    }
+
+    private SqliteCommand Command(string sql, List<object?> values)
+    {
+        var command = database.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+        {
+            command.Parameters.AddWithValue(SqliteSyntax.ParameterName(index), value ?? DBNull.Value);
+        }
+
+        return command;
+    }
+}

@@ -1,0 +1,150 @@
+using Quorla.Backend.Tests.Support;
+using Quorla.ParseClient;
+
+namespace Quorla.Backend.Tests.Contract;
+
+public sealed class AccountTests : ContractTest
+{
+    [Fact]
+    public async Task A_session_belongs_to_its_installation_and_lasts_until_it_is_logged_out()
+    {
+        var phone = Connect("phone");
+        Assert.Null(await phone.GetCurrentSessionAsync());
+        var user = await phone.SignUpAsync(NewName(), Password);
+        var tablet = Connect("tablet");
+        await tablet.LogInAsync(user.Username, Password);
+
+        var nextRun = Connect("phone");
+        Assert.Equal(user.ObjectId, (await nextRun.ResumeAsync(phone.SessionToken!)).ObjectId);
+        Assert.Equal("phone", (await nextRun.GetCurrentSessionAsync())?.InstallationId);
+        Assert.Matches("^[A-Za-z0-9]{10,}$", user.ObjectId);
+
+        await phone.LogOutAsync();
+        Assert.Null(phone.CurrentUser);
+        await nextRun.GetCurrentSessionAsync().IsRefused(ParseErrorCode.InvalidSessionToken);
+        await Connect().ResumeAsync(nextRun.SessionToken!).IsRefused(ParseErrorCode.InvalidSessionToken);
+        Assert.Equal("tablet", (await tablet.GetCurrentSessionAsync())?.InstallationId);
+
+        await nextRun.LogInAsync(user.Username, Password);
+        Assert.NotNull(await nextRun.GetCurrentSessionAsync());
+    }
+
+    [Fact]
+    public async Task Names_are_required_and_unique_and_anyone_can_ask_whether_one_is_taken()
+    {
+        var name = NewName();
+        await Connect().SignUpAsync(name, Password, email: "M-" + name);
+        var stranger = Connect();
+
+        await stranger.SignUpAsync("", Password).IsRefused(ParseErrorCode.UsernameMissing);
+        await stranger.SignUpAsync(NewName(), "").IsRefused(ParseErrorCode.PasswordMissing);
+        await stranger.SignUpAsync(name.ToUpperInvariant(), Password).IsRefused(ParseErrorCode.UsernameTaken);
+        await stranger.SignUpAsync(NewName(), Password, email: "M-" + name).IsRefused(ParseErrorCode.EmailTaken);
+        await stranger.LogInAsync(name, "wrong").IsRefused(ParseErrorCode.ObjectNotFound);
+
+        Assert.Null(stranger.CurrentUser);
+        Assert.True(await stranger.UsernameExistsAsync(name));
+        Assert.True(await stranger.EmailExistsAsync("M-" + name));
+        Assert.False(await stranger.EmailExistsAsync(name));
+        Assert.False(await stranger.UsernameExistsAsync(""));
+    }
+
+    [Fact]
+    public async Task The_session_survives_a_change_of_name_and_password()
+    {
+        var player = await NewPlayerAsync();
+        var user = player.CurrentUser!;
+        user.Username = NewName();
+        user.SetPassword("battery staple");
+        user.Remove("email");
+        await user.SaveAsync();
+
+        Assert.False(user.ContainsKey("password"));
+        Assert.NotNull(await player.GetCurrentSessionAsync());
+        await Connect().LogInAsync(user.Username, Password).IsRefused();
+        await Connect().LogInAsync(user.Username, "battery staple");
+
+        user.Username = (await NewPlayerAsync()).CurrentUser!.Username;
+        await user.SaveAsync().IsRefused(ParseErrorCode.UsernameTaken);
+    }
+
+    [Theory]
+    [InlineData("NewUpdateToken", "", "")]
+    [InlineData("UpdateUserToken", "M-", "")]
+    [InlineData("NewUpdateToken", "A-", "A-")]
+    public async Task Only_an_accounts_own_identity_token_can_become_its_password(string function, string namePrefix, string tokenPrefix)
+    {
+        var secret = IdentityToken.Create();
+        var (uid, token, forged) = (namePrefix + IdentityToken.AddressOf(secret), tokenPrefix + secret, IdentityToken.Create());
+        var client = Connect();
+        Assert.NotEqual("success!", await client.Call(function, new { token, uid }));
+        await Connect().SignUpAsync(uid, Password);
+
+        Assert.NotEqual("success!", await client.Call(function, new { token = forged, uid }));
+        await client.LogInAsync(uid, forged).IsRefused();
+
+        Assert.Equal("success!", await client.Call(function, new { token, uid }));
+        await client.LogInAsync(uid, token);
+    }
+
+    [Fact]
+    public async Task A_reset_deletes_the_players_rows_and_nobody_elses()
+    {
+        var songId = NewNumber();
+        var (player, other) = (await NewPlayerAsync(gems: 5), await NewPlayerAsync(gems: 5));
+        foreach (var each in new[] { player, other })
+        {
+            await each.Upload(songId, 700);
+            await each.Call("UpdateMonthScore", new { diff = 2, score = 700, songId });
+        }
+
+        foreach (var function in new[] { "DelMonthLeaderBoard", "DelLeaderBoard", "DelProperty" })
+        {
+            await player.Call(function, new { userId = player.UserId() });
+            await Operator.Call(function, new { userId = "" });
+        }
+
+        Assert.Empty(await player.Properties());
+        Assert.Single(await other.Properties());
+        Assert.Empty(await player.Scores());
+        Assert.StartsWith("$700$", await player.Call("AskLeaderBoardNew", new { diff = 2, score = 0, songId }));
+        Assert.StartsWith("$700$", await player.Call("AskMonthLeaderBoardNew", new { diff = 2, score = 0, songId }));
+    }
+
+    [Fact]
+    public async Task Deleting_a_user_takes_their_session_and_rows_along()
+    {
+        var player = await NewPlayerAsync(gems: 5);
+        var user = player.CurrentUser!;
+        await player.Upload(NewNumber(), 700);
+        await player.Call("UpdateCloudSave", new { snapshot = "{}" });
+
+        await Operator.Call("DelUser", new { userId = user.ObjectId });
+
+        await player.GetCurrentSessionAsync().IsRefused(ParseErrorCode.InvalidSessionToken);
+        Assert.False(await Connect().UsernameExistsAsync(user.Username));
+        Assert.Equal(0, await Operator.Query("Property").WhereEqualTo("owner", user).CountAsync());
+        Assert.Equal(0, await Operator.Query("LeaderBoard").WhereEqualTo("user", user).CountAsync());
+        Assert.Equal(0, await Operator.Query("CloudSave").WhereEqualTo("user", user).CountAsync());
+    }
+
+    [Fact]
+    public async Task The_cloud_save_comes_back_as_it_was_last_stored()
+    {
+        var player = await NewPlayerAsync();
+        Assert.Equal("", await player.Call("GetCloudSave", new { t = "t" }));
+
+        var snapshot = $$"""{"name":"鷦兒 🏮 \"'","scores":[{{string.Join(',', Enumerable.Range(0, 50_000))}}]}""";
+        await player.Call("UpdateCloudSave", new { snapshot = "{}" });
+        Assert.Equal("OK", await player.Call("UpdateCloudSave", new { snapshot }));
+        Assert.Equal(snapshot, await player.Call("GetCloudSave", new { t = "t" }));
+    }
+
+    [Fact]
+    public async Task The_time_and_the_configuration_need_no_account()
+    {
+        var client = Connect();
+        Assert.Matches(@"^20\d\d(,[1-9]?\d){5}$", await client.Call("getServerTime"));
+        Assert.Equal(1, (await client.GetConfigAsync()).GetOrDefault("MonthMission", 1));
+    }
+}

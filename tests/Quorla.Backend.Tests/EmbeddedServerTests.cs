@@ -1,0 +1,115 @@
+using System.Text;
+using Quorla.Backend.Embedded;
+using Quorla.Backend.Tests.Support;
+using Quorla.ParseClient;
+
+namespace Quorla.Backend.Tests;
+
+public sealed class EmbeddedServerTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorla-backend-");
+    private readonly SetClock clock = new();
+
+    private string DatabasePath => Path.Combine(folder.FullName, "server", "backend.db");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public async Task Accounts_outlast_a_restart_and_no_secret_is_on_the_disk()
+    {
+        string token;
+        using (var server = Open())
+        {
+            var player = server.Connect();
+            await player.SignUpAsync("wren", "correct horse");
+            token = player.SessionToken!;
+        }
+
+        var stored = string.Concat(folder.EnumerateFiles("*", SearchOption.AllDirectories).Select(file => File.ReadAllText(file.FullName, Encoding.Latin1)));
+        Assert.Contains("wren", stored);
+        Assert.DoesNotContain("correct horse", stored);
+        Assert.DoesNotContain(token[2..], stored);
+
+        using var restarted = Open(passwordIterations: 2);
+        Assert.Equal("wren", (await restarted.Connect().ResumeAsync(token)).Username);
+        await restarted.Connect().LogInAsync("wren", "correct horse");
+    }
+
+    [Fact]
+    public async Task Servers_that_share_a_file_never_pass_a_coupons_limit()
+    {
+        using EmbeddedServer first = Open(), second = Open();
+        var players = Enumerable.Range(0, 20).Select(index => (index % 2 == 0 ? first : second).Connect()).ToList();
+        await Task.WhenAll(players.Select((player, index) => player.SignUpAsync($"player{index}", "secret")));
+        var code = await new OperatorDesk(first.ConnectAsOperator()).CreateSharedCouponAsync(new Reward { Gems = 1 }, uses: 7);
+
+        var answers = await Task.WhenAll(players.Select(player => player.Redeem(code, shared: true)));
+
+        Assert.Equal(7, answers.Count(answer => answer == "-4:1"));
+    }
+
+    [Fact]
+    public async Task Work_that_fails_half_way_changes_nothing()
+    {
+        using var server = Open();
+        await Assert.ThrowsAsync<IOException>(() => server.EditAsync(async store =>
+        {
+            await store.CreateAsync("SongStat", new Dictionary<string, object?>());
+            throw new IOException();
+        }));
+
+        Assert.Equal(0, await server.Connect().Query("SongStat").CountAsync());
+    }
+
+    [Fact]
+    public async Task Server_time_is_local_time_and_the_monthly_board_starts_anew_at_its_midnight()
+    {
+        using var server = Open();
+        var player = server.Connect();
+        await player.SignUpAsync("wren", "secret");
+        var entry = new { diff = 1, score = 300, songId = 5 };
+
+        clock.Utc = new DateTime(2031, 1, 31, 15, 59, 59);
+        await player.Call("UpdateMonthScore", entry);
+        Assert.Equal("2031,1,31,23,59,59", await player.Call("getServerTime"));
+        Assert.StartsWith("$300$", await player.Call("AskMonthLeaderBoardNew", entry));
+
+        clock.Utc += TimeSpan.FromSeconds(1);
+        Assert.Equal("$$$$1$5", await player.Call("AskMonthLeaderBoardNew", entry));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public async Task Without_an_operator_key_nobody_is_an_operator(string? key)
+    {
+        using var server = new EmbeddedServer(new() { DatabasePath = DatabasePath, OperatorKey = key });
+        await server.ConnectAsOperator().Query("Cupon_Com").FindAsync().IsRefused(ParseErrorCode.OperationForbidden);
+    }
+
+    [Fact]
+    public async Task A_damaged_file_fails_the_requests_and_is_reported()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
+        await File.WriteAllTextAsync(DatabasePath, new string('x', 5000));
+        Exception? reported = null;
+        using var server = new EmbeddedServer(new() { DatabasePath = DatabasePath, OnError = error => reported = error });
+
+        var failure = await Assert.ThrowsAsync<ParseException>(() => server.Connect().Call("getServerTime"));
+
+        Assert.Equal(ParseErrorCode.InternalServerError, failure.Code);
+        Assert.NotNull(reported);
+    }
+
+    private EmbeddedServer Open(int passwordIterations = 1) =>
+        new(new() { DatabasePath = DatabasePath, Clock = clock, PasswordIterations = passwordIterations, OperatorKey = "staff only" });
+
+    private sealed class SetClock : TimeProvider
+    {
+        public DateTime Utc { get; set; } = new(2030, 6, 1);
+
+        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), null, null);
+
+        public override DateTimeOffset GetUtcNow() => new(Utc, TimeSpan.Zero);
+    }
+}

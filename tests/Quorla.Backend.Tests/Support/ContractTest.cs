@@ -1,0 +1,73 @@
+using System.Text;
+using Quorla.Backend.Embedded;
+using Quorla.ParseClient;
+
+namespace Quorla.Backend.Tests.Support;
+
+/// <summary>
+/// The base of the tests that both servers must pass. They run against a new embedded server each, or, when QUORLA_TEST_SERVER_URL
+/// names one, all against the same real server: so each test makes its own users, songs and codes.
+/// </summary>
+public abstract class ContractTest : IDisposable
+{
+    protected const string Password = "correct horse";
+
+    private static readonly string? RealUrl = Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URL");
+    private static readonly string OperatorKey = Environment.GetEnvironmentVariable("QUORLA_OPERATOR_KEY") ?? "staff only";
+    private static int lastNumber = Random.Shared.Next(int.MaxValue / 2);
+
+    private readonly HttpMessageHandler server;
+    private readonly ParseSettings settings;
+
+    protected ContractTest()
+    {
+        server = RealUrl != null
+            ? new SocketsHttpHandler()
+            : new EmbeddedServer(new() { DatabasePath = EmbeddedServerOptions.InMemory, PasswordIterations = 1, OperatorKey = OperatorKey });
+        settings = EmbeddedServer.ClientSettings with { Timeout = TimeSpan.FromMinutes(2) };
+        settings = RealUrl != null ? settings with { ServerUrl = new Uri(RealUrl) } : settings;
+        Operator = Connect(operatorKey: OperatorKey);
+        Desk = new OperatorDesk(Operator);
+    }
+
+    protected ParseConnection Operator { get; }
+
+    protected OperatorDesk Desk { get; }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A song or mission number that no other test uses.</summary>
+    protected static int NewNumber() => Interlocked.Increment(ref lastNumber);
+
+    protected static string NewName() => $"player{NewNumber()}@example.com";
+
+    protected ParseConnection Connect(string? installation = null, string? operatorKey = null) =>
+        new(settings with { InstallationId = installation ?? $"device{NewNumber()}", OperatorKey = operatorKey }, server);
+
+    protected async Task<ParseConnection> NewPlayerAsync(int? gems = null)
+    {
+        var player = Connect();
+        await player.SignUpAsync(NewName(), Password);
+        if (gems != null)
+        {
+            await Desk.CreditGemsAsync(player.UserId(), gems.Value);
+        }
+
+        return player;
+    }
+
+    /// <summary>Sends what the client library never would.</summary>
+    protected async Task<HttpResponseMessage> SendRawAsync(ParseConnection sender, string method, string path, string? body = null)
+    {
+        using var http = new HttpClient(server, disposeHandler: false);
+        using var request = new HttpRequestMessage(new HttpMethod(method), $"{settings.ServerUrl.AbsoluteUri.TrimEnd('/')}/{path}");
+        request.Headers.Add(ParseHeaders.ApplicationId, settings.ApplicationId);
+        request.Headers.Add(ParseHeaders.SessionToken, sender.SessionToken);
+        request.Content = body == null ? null : new StringContent(body, Encoding.UTF8, "application/json");
+        return await http.SendAsync(request);
+    }
+}

@@ -1,0 +1,35 @@
+using Quorla.ParseClient;
+
+namespace Quorla.Backend.Tests.Support;
+
+/// <summary>What the game does with its connection, in short.</summary>
+internal static class PlayerExtensions
+{
+    public static string UserId(this ParseConnection player) => player.CurrentUser!.ObjectId!;
+
+    /// <summary>Calls a function with the properties of an anonymous object as its parameters.</summary>
+    public static Task<string> Call(this ParseConnection caller, string function, object? parameters = null) => caller.CallFunctionAsync(
+        function, parameters?.GetType().GetProperties().ToDictionary(property => property.Name, property => property.GetValue(parameters)!));
+
+    public static Task<IReadOnlyList<ParseObject>> Properties(this ParseConnection player) =>
+        player.Query("Property").WhereEqualTo("owner", player.CurrentUser!).FindAsync();
+
+    public static async Task<ParseObject> Property(this ParseConnection player) => Assert.Single(await player.Properties());
+
+    public static Task<IReadOnlyList<ParseObject>> Scores(this ParseConnection player) =>
+        player.Query("LeaderBoard").WhereEqualTo("user", player.CurrentUser!).FindAsync();
+
+    public static Task<string> Upload(this ParseConnection player, int songId, int score, int rank = 100) =>
+        player.Call("UploadScore", new { diff = 2, score, songId, rank });
+
+    public static Task<string> Redeem(this ParseConnection player, string cuponCode, bool shared = false) =>
+        player.Call(shared ? "AskCuponCom_CloudArchive" : "AskCuponGift_CloudArchive", new { cuponCode, userId = player.UserId() });
+
+    /// <summary>Asserts that the server refused the request, as opposed to answering it or breaking down.</summary>
+    public static async Task IsRefused(this Task request, ParseErrorCode? code = null)
+    {
+        var refusal = await Assert.ThrowsAsync<ParseException>(() => request);
+        Assert.DoesNotContain(refusal.Code, new[] { ParseErrorCode.InternalServerError, ParseErrorCode.ConnectionFailed, ParseErrorCode.Timeout });
+        Assert.Equal(code ?? refusal.Code, refusal.Code);
+    }
+}
