@@ -1,0 +1,74 @@
+namespace Quorla.Engine.Hosting;
+
+/// <summary>Writes the <see cref="Log"/> to a file, beside that of the run before. What is logged before it is opened is kept for it.</summary>
+public sealed class LogFile : IDisposable
+{
+    private const string PreviousSuffix = ".previous";
+
+    /// <summary>A fault that recurs in every frame must not fill the disk.</summary>
+    private const int MostEntries = 2000;
+
+    private readonly Lock gate = new();
+    private TextWriter writer = new StringWriter();
+    private string? lastEntry;
+    private int entries;
+
+    public LogFile() => Log.Written += Write;
+
+    /// <summary>A file that cannot be written is no reason not to play: the log then goes to the standard error stream.</summary>
+    public void Open(string path)
+    {
+        lock (gate)
+        {
+            var early = writer.ToString();
+            try
+            {
+                if (File.Exists(path))
+                {
+                    File.Move(path, path + PreviousSuffix, overwrite: true);
+                }
+
+                writer = new StreamWriter(path) { AutoFlush = true };
+                writer.Write(early);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                writer = Console.Error;
+                writer.Write(early);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (gate)
+        {
+            (writer as StreamWriter)?.Dispose();
+            writer = TextWriter.Null;
+        }
+    }
+
+    private void Write(LogEntry entry)
+    {
+        var text = entry.ToString();
+        lock (gate)
+        {
+            if (text == lastEntry || ++entries > MostEntries)
+            {
+                return;
+            }
+
+            lastEntry = text;
+            try
+            {
+                writer.WriteLine($"{Clock.Now:yyyy-MM-dd HH:mm:ss} {text}");
+            }
+            catch (IOException)
+            {
+                writer = Console.Error;
+                writer.WriteLine(text);
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Quorla.Engine.Hosting;
+
+/// <summary>One drawn frame.</summary>
+public sealed class Screenshot : IDisposable
+{
+    private readonly SKBitmap bitmap;
+
+    internal Screenshot(SKBitmap bitmap) => this.bitmap = bitmap;
+
+    /// <summary>The colour at a point of the screen, counted in its pixels from the bottom left.</summary>
+    public Color At(Vector2 point)
+    {
+        var share = point / Screen.Size;
+        var pixel = bitmap.GetPixel(
+            Math.Clamp((int)(share.X * bitmap.Width), 0, bitmap.Width - 1),
+            Math.Clamp((int)((1 - share.Y) * bitmap.Height), 0, bitmap.Height - 1));
+        return new Color(pixel.Red / 255f, pixel.Green / 255f, pixel.Blue / 255f);
+    }
+
+    /// <summary>The share of pixels, from 0 to 1, that visibly differ from those of another screenshot of the same size.</summary>
+    public double ShareDifferentFrom(Screenshot other)
+    {
+        const int Tolerance = 8;
+        const int PixelBytes = 4;
+        var mine = bitmap.GetPixelSpan();
+        var theirs = other.bitmap.GetPixelSpan();
+        var different = 0;
+        for (var i = 0; i < mine.Length; i += PixelBytes)
+        {
+            if (Math.Abs(mine[i] - theirs[i]) + Math.Abs(mine[i + 1] - theirs[i + 1]) + Math.Abs(mine[i + 2] - theirs[i + 2]) > Tolerance)
+            {
+                different++;
+            }
+        }
+
+        return (double)different * PixelBytes / mine.Length;
+    }
+
+    /// <summary>Writes a PNG file, and the folders that lead to it.</summary>
+    public void Save(string path)
+    {
+        const int QuickCompression = 1;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var pixels = bitmap.PeekPixels();
+        using var file = File.Create(path);
+        pixels.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression));
+    }
+
+    public void Dispose() => bitmap.Dispose();
+}

@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quorla.Engine.Hosting.Windowing;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Quorla.Engine.Hosting;
+
+/// <summary>Runs the game in a desktop window, with sound, in real time. Make and use it on the program's main thread.</summary>
+public sealed unsafe class WindowHost : IHost, IDisposable
+{
+    private const int IconPixels = 128;
+
+    private readonly Window window;
+    private readonly InputTranslator input;
+    private readonly FramePacer pacer = new(Frame.PerSecond);
+    private readonly long startedAt = Stopwatch.GetTimestamp();
+    private AudioOutput? audio;
+    private FrameClock? clock;
+    private bool isFocused = true;
+    private bool isMinimised;
+    private volatile bool isQuitting;
+
+    /// <summary>Makes the window, which stays hidden until the first frame.</summary>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public WindowHost(string title, int screenWidth, int screenHeight)
+    {
+        Screen.SetSize(screenWidth, screenHeight);
+        window = new Window(title);
+        input = new InputTranslator(window);
+        Device.Host = this;
+    }
+
+    /// <summary>Whether a frame waits for the display's refresh where that is fast enough. Off, its cost is its own work alone.</summary>
+    public bool SyncsWithDisplay { get; init; } = true;
+
+    public bool UsesGl => window.UsesGl;
+
+    public bool IsQuitting => isQuitting;
+
+    public string SystemLanguage
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            if (locales is not { Count: > 0 })
+            {
+                return "en";
+            }
+
+            var (language, country) = (PtrToStringUTF8(locales[0].language), PtrToStringUTF8(locales[0].country));
+            return string.IsNullOrEmpty(country) ? $"{language}" : $"{language}-{country}";
+        }
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    private double WallSeconds => Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+
+    /// <summary>Runs frames until the game quits, the window is closed or the process is asked to end.</summary>
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        while (!isQuitting)
+        {
+            RunFrame();
+        }
+
+        Frame.Quit();
+    }
+
+    /// <summary>Waits until the next frame is due, then runs and draws it.</summary>
+    public FrameCost RunFrame()
+    {
+        if (audio is null)
+        {
+            window.Show();
+            SyncWithDisplay();
+            audio = new AudioOutput();
+        }
+
+        clock ??= new FrameClock(WallSeconds, audio.Update());
+        pacer.WaitForNextFrame();
+
+        var start = Stopwatch.GetTimestamp();
+        HandleEvents();
+        var soundSeconds = audio.Update();
+        Frame.Step(clock.Advance(WallSeconds, soundSeconds, audio.JitterSeconds));
+
+        var stepped = Stopwatch.GetTimestamp();
+        if (window.IsSeen)
+        {
+            window.Draw();
+        }
+
+        return new FrameCost(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped));
+    }
+
+    public void SetIcon(Picture icon) => Background.Run(() => icon.Rasterise(IconPixels / icon.Size.X), image =>
+    {
+        using (image)
+        {
+            if (image is not null)
+            {
+                window.SetIcon(image);
+            }
+        }
+    });
+
+    public void Quit() => isQuitting = true;
+
+    public void OpenLink(string address)
+    {
+        // Addresses come from remote settings too, and the system would just as well start a program named by one.
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))
+        {
+            Log.Warning($"\"{address}\" is no web address and was not opened.");
+        }
+        else if (!SDL_OpenURL(link.AbsoluteUri))
+        {
+            Log.Warning($"\"{address}\" could not be opened: {SDL_GetError()}");
+        }
+    }
+
+    public void StartTyping(Rect field)
+    {
+        var topLeft = window.ScreenToWindow(new Vector2(field.Left, field.Top));
+        var size = window.ScreenToWindow(new Vector2(field.Right, field.Bottom)) - topLeft;
+        var area = new SDL_Rect { x = (int)topLeft.X, y = (int)topLeft.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_SetTextInputArea(window.Handle, &area, 0);
+        SDL_StartTextInput(window.Handle);
+    }
+
+    public void StopTyping() => SDL_StopTextInput(window.Handle);
+
+    public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) =>
+        new FileDialog(extension, chosen).ShowOpen(window, folder);
+
+    public void ChooseFileToSave(string suggestedPath, string extension, Action<string?> chosen) =>
+        new FileDialog(extension, chosen).ShowSave(window, suggestedPath);
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        window.Dispose();
+    }
+
+    private static void Change(ref bool state, bool next, Action<bool> announce)
+    {
+        if (state != next)
+        {
+            state = next;
+            announce(next);
+        }
+    }
+
+    private void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal ends a game that hangs.
+        signal.Cancel = !isQuitting;
+        Quit();
+    }
+
+    private void SyncWithDisplay() => window.SetVerticalSync(SyncsWithDisplay && window.DisplayKeepsUpWith(Frame.PerSecond));
+
+    private void HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EVENT_QUIT:
+                    Quit();
+                    break;
+                case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                    Change(ref isFocused, e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED, Frame.SetFocus);
+                    break;
+                case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                    Change(ref isMinimised, e.Type == SDL_EVENT_WINDOW_MINIMIZED, Frame.SetPaused);
+                    break;
+                case SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
+                    SyncWithDisplay();
+                    break;
+                case SDL_EVENT_AUDIO_DEVICE_ADDED when audio is { HasDevice: false } && !e.adevice.recording:
+                    audio.Reopen();
+                    break;
+                default:
+                    input.Post(e);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quorla.Engine.Hosting.Windowing;
+
+/// <summary>Draws on the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int ColorBits = 8;
+    private const int StencilBits = 8;
+    private const uint Rgba8Format = 0x8058;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.context = context;
+    }
+
+    public GRContext Context => context;
+
+    /// <summary>Asks for the frame buffer that Skia needs. It holds for windows made afterwards.</summary>
+    public static void RequestFrameBuffer()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ColorBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        if (OperatingSystem.IsMacOS())
+        {
+            // Unasked, macOS gives OpenGL 2.1.
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        }
+    }
+
+    /// <summary>The window's surface, or null where there is no OpenGL that Skia can use.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext == null)
+        {
+            return null;
+        }
+
+        // GLX hands out an address for any name, and Skia would then call EGL functions that do not exist.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        {
+            SDL_GL_DestroyContext(glContext);
+            return null;
+        }
+
+        return new GlSurface(window, glContext, context);
+    }
+
+    public SKCanvas Begin(SKSizeI pixels)
+    {
+        if (surface is null || target?.Size != pixels)
+        {
+            DisposeTarget();
+            target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
+
+    public void Dispose()
+    {
+        DisposeTarget();
+
+        // Textures that outlive the window must not call OpenGL when they are collected.
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+
+    private void DisposeTarget()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

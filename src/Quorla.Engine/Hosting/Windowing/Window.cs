@@ -1,0 +1,151 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quorla.Engine.Hosting.Windowing;
+
+/// <summary>A resizable desktop window that shows the virtual screen, letterboxed, at the display's real pixel density.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    /// <summary>How much of the desktop a new window may take, so that its frame and title bar fit too.</summary>
+    private const float DesktopShare = 0.92f;
+
+    /// <summary>Displays that call themselves 60 Hz run at 59.94 Hz as well.</summary>
+    private const float RefreshTolerance = 0.98f;
+
+    private const int SmallestSide = 240;
+
+    private readonly IWindowSurface surface;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public Window(string title)
+    {
+        StartVideo(title);
+        var size = SizeOnDesktop();
+
+        GlSurface.RequestFrameBuffer();
+        Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        IWindowSurface? gl = Handle == null ? null : GlSurface.TryCreate(Handle);
+        if (gl is null)
+        {
+            SDL_DestroyWindow(Handle);
+            Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags);
+        }
+
+        if (Handle == null)
+        {
+            throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+        }
+
+        surface = gl ?? new RasterSurface(Handle);
+        SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public bool UsesGl => surface.Context is not null;
+
+    public bool IsSeen => (SDL_GetWindowFlags(Handle) & Unseen) == 0;
+
+    private SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    private SKRect Letterbox => Painter.Letterbox(PixelSize.Width, PixelSize.Height);
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>The point of the virtual screen under a mouse position, which is in the window system's units and not in pixels.</summary>
+    public Vector2 MouseToScreen(float x, float y) => PixelToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+
+    /// <summary>The point of the virtual screen under a finger, whose position runs from 0 to 1 across the window.</summary>
+    public Vector2 FingerToScreen(float x, float y) => PixelToScreen(new Vector2(x * PixelSize.Width, y * PixelSize.Height));
+
+    /// <summary>A point of the virtual screen in the window system's units.</summary>
+    public Vector2 ScreenToWindow(Vector2 point)
+    {
+        var (box, share) = (Letterbox, point / Screen.Size);
+        return new Vector2(box.Left + (share.X * box.Width), box.Bottom - (share.Y * box.Height)) / SDL_GetWindowPixelDensity(Handle);
+    }
+
+    /// <summary>Whether the display refreshes at least this often, so that waiting for it does not slow the game.</summary>
+    public bool DisplayKeepsUpWith(int framesPerSecond)
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle));
+        return mode != null && mode->refresh_rate >= framesPerSecond * RefreshTolerance;
+    }
+
+    public void SetVerticalSync(bool on) => surface.SetVerticalSync(on);
+
+    public void SetIcon(SKImage icon)
+    {
+        using var bitmap = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        icon.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        var pixels = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    /// <summary>Draws the stage and puts it on the display.</summary>
+    public void Draw()
+    {
+        var pixels = PixelSize;
+        Painter.Draw(surface.Begin(pixels), pixels.Width, pixels.Height, surface.Context);
+        surface.Present();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo(string title)
+    {
+        SDL_SetAppMetadata(title, (byte*)null, (byte*)null);
+
+        // The engine makes a finger of the mouse itself, and the text field shows an unfinished composition itself.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+
+        // Without a display SDL falls back on drivers that draw nowhere.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartupException("There is no display to open the window on.");
+        }
+    }
+
+    private static SKSizeI SizeOnDesktop()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+        {
+            scale = Math.Min(scale, DesktopShare * Math.Min(desktop.w / Screen.Size.X, desktop.h / Screen.Size.Y));
+        }
+
+        return new SKSizeI((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
+    }
+
+    private Vector2 PixelToScreen(Vector2 pixel)
+    {
+        var box = Letterbox;
+        return new Vector2((pixel.X - box.Left) / box.Width, (box.Bottom - pixel.Y) / box.Height) * Screen.Size;
+    }
+}
