@@ -18,6 +18,9 @@ internal sealed class DrawList
     private readonly List<(Mask Mask, Matrix3x2 Matrix, int Outer)> masks = [];
     private Visual? excluded;
 
+    /// <summary>What was collected, each with its own opacity times that of its groups.</summary>
+    public IEnumerable<(Visual Visual, float Opacity)> Visuals => items.Select(item => (item.Visual, item.Visual.Alpha * item.Alpha));
+
     public void CollectStage()
     {
         Reset(null);

@@ -70,10 +70,16 @@ public sealed class Picture
         {
             if (Clock.RealSeconds - Resident[i].lastUsed > IdleSeconds)
             {
-                Resident[i].ReleaseLargeLevels();
+                Resident[i].ReleaseLevelsAbove(AlwaysKeptPixels);
                 Resident.RemoveAt(i);
             }
         }
+    }
+
+    internal static void ReleaseAll()
+    {
+        Resident.ForEach(static picture => picture.ReleaseLevelsAbove(0));
+        Resident.Clear();
     }
 
     /// <summary>The best pixels at hand for showing the picture at <paramref name="zoom"/> times its own size.</summary>
@@ -98,6 +104,24 @@ public sealed class Picture
         }
 
         return null;
+    }
+
+    /// <summary>New pixels, the caller's to dispose; null for a damaged picture. Safe on any thread.</summary>
+    internal SKImage? Rasterise(float scale)
+    {
+        try
+        {
+            var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+            using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
+            source.Draw(surface.Canvas);
+            return surface.Snapshot();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.Warning($"The picture \"{Name}\" is damaged.", exception);
+            return null;
+        }
     }
 
     private SKImage? Uploaded(int level)
@@ -139,23 +163,6 @@ public sealed class Picture
     private void RasteriseInBackground(int level, float density, float scale) =>
         Background.Run(() => Rasterise(scale), image => Keep(level, density, image));
 
-    private SKImage? Rasterise(float scale)
-    {
-        try
-        {
-            var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
-            using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-            surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
-            source.Draw(surface.Canvas);
-            return surface.Snapshot();
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            Log.Warning($"The picture \"{Name}\" is damaged.", exception);
-            return null;
-        }
-    }
-
     private void Keep(int level, float density, SKImage? image)
     {
         levels[level].Image?.Dispose();
@@ -171,11 +178,11 @@ public sealed class Picture
         ready?.Invoke();
     }
 
-    private void ReleaseLargeLevels()
+    private void ReleaseLevelsAbove(long pixels)
     {
         foreach (ref var level in levels.AsSpan())
         {
-            if (level.Image is { } image && (long)image.Width * image.Height > AlwaysKeptPixels)
+            if (level.Image is { } image && (long)image.Width * image.Height > pixels)
             {
                 image.Dispose();
                 level.Image = null;

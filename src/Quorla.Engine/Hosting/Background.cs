@@ -6,6 +6,7 @@ namespace Quorla.Engine.Hosting;
 public static class Background
 {
     private static readonly ConcurrentQueue<Action> Answers = new();
+    private static readonly ConcurrentQueue<Task> Tracked = new();
 
     /// <summary>Set by a host that wants every run alike: work is then done on the main thread when the next frame starts.</summary>
     public static bool IsInline { get; set; }
@@ -28,6 +29,32 @@ public static class Background
 
     /// <summary>Runs a call on the main thread when the next frame starts. May be called from any thread.</summary>
     public static void Post(Action call) => Answers.Enqueue(call);
+
+    /// <summary>
+    /// Names a task that the game is going to poll, such as a request. A host that wants every run alike lets it end before the next frame.
+    /// </summary>
+    public static T Track<T>(T task)
+        where T : Task
+    {
+        if (IsInline)
+        {
+            Tracked.Enqueue(task);
+        }
+
+        return task;
+    }
+
+    internal static void WaitForTracked(TimeSpan longest)
+    {
+        while (Tracked.TryDequeue(out var task))
+        {
+            // A fault is for whoever polls the task to find.
+            if (Task.WaitAny([task], longest) < 0)
+            {
+                throw new TimeoutException("Work on another thread does not end.");
+            }
+        }
+    }
 
     internal static void Deliver()
     {

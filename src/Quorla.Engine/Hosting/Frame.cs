@@ -3,6 +3,8 @@ namespace Quorla.Engine.Hosting;
 /// <summary>The main loop's body: everything that a host drives, drawing aside.</summary>
 public static class Frame
 {
+    public const int PerSecond = 60;
+
     /// <summary>Runs one frame of logic, <paramref name="seconds"/> of real time after the last.</summary>
     public static void Step(double seconds)
     {

@@ -8,6 +8,9 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>The timing offset, in seconds, that suits this machine's sound output until the player sets one.</summary>
+    float DefaultTimingOffset => 0;
+
     /// <summary>Ends the program after the current frame.</summary>
     void Quit();
 

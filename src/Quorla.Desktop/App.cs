@@ -1,0 +1,47 @@
+using Quorla.Engine.Hosting;
+using Quorla.Engine.Scenes;
+using Quorla.Engine.Storage;
+using Quorla.Game;
+
+namespace Quorla.Desktop;
+
+/// <summary>
+/// The composition root: gives the game its data folder, its device and its services. The executable, the tests and the benchmarks
+/// each make a host first and then one of these.
+/// </summary>
+public sealed class App : IDisposable
+{
+    private const string LogName = "game.log";
+
+    private readonly LogFile log = new();
+
+    /// <exception cref="StartupException">The options name a scene that does not exist.</exception>
+    /// <exception cref="DataFolderException">The data folder cannot be written, or another game has it open.</exception>
+    public App(LaunchOptions options)
+    {
+        Options = options;
+        GameSetup.RegisterLayouts();
+        if (options.Scene is { } scene && !Stage.SceneNames.Contains(scene))
+        {
+            throw new StartupException($"There is no scene '{scene}'. The scenes are: {string.Join(", ", Stage.SceneNames)}.");
+        }
+
+        DataFolder.Open(options.DataFolder);
+        log.Open(DataFolder.PathOf(LogName));
+        Device.Platform = options.Device;
+
+        // PENDING(GameData): set GameData.areaVer from options.Edition (Default 0, Cn 1).
+        // PENDING(Parse_Tool): hand the game its HttpClient: to options.Backend, or to the embedded server in DataFolder with Clock.Wall.
+    }
+
+    public LaunchOptions Options { get; }
+
+    /// <summary>Asks for the scene that the options name, or the first. The host's next frame loads it.</summary>
+    public void Start() => GameSetup.Start(Options.Scene);
+
+    public void Dispose()
+    {
+        DataFolder.Close();
+        log.Dispose();
+    }
+}

@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Quorla.Engine.Hosting;
+using Quorla.Game;
+
+namespace Quorla.Desktop;
+
+/// <summary>Reads the program's arguments into <see cref="LaunchOptions"/>.</summary>
+public static class CommandLine
+{
+    public const int BadUsage = 2;
+
+    private const int SmallestSide = 240;
+    private const int LargestSide = 8192;
+
+    /// <summary>Answers the exit code: that of <paramref name="launch"/>, unless help was asked for or an argument is wrong.</summary>
+    public static int Run(string[] arguments, TextWriter errors, Func<LaunchOptions, int> launch)
+    {
+        var defaults = new LaunchOptions();
+        var data = new Option<string>("--data")
+        {
+            HelpName = "DIR",
+            Description = "Where saves, settings and the log are kept",
+            DefaultValueFactory = _ => defaults.DataFolder,
+        };
+        var device = Choice("--device", "The device that the game is told it runs on", defaults.Device);
+        var edition = Choice("--edition", "The edition", defaults.Edition);
+        var screen = new Option<(int, int)?>("--screen")
+        {
+            HelpName = "WxH",
+            Description = $"The size of the game's screen [default: {defaults.Screen.Width}x{defaults.Screen.Height}]",
+            CustomParser = ParseScreen,
+        };
+        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Start in this scene" };
+        var backend = new Option<Uri?>("--backend")
+        {
+            HelpName = "URL",
+            Description = "A Parse Server to use instead of the embedded one",
+            CustomParser = ParseAddress,
+        };
+
+        var command = new RootCommand($"{GameSetup.Title}, a rhythm game played through the lyrics of its songs.")
+        {
+            data, device, edition, screen, scene, backend,
+        };
+        command.SetAction(given => launch(new LaunchOptions
+        {
+            DataFolder = given.GetRequiredValue(data),
+            Device = given.GetValue(device) ?? defaults.Device,
+            Edition = given.GetValue(edition) ?? defaults.Edition,
+            Screen = given.GetValue(screen) ?? defaults.Screen,
+            Scene = given.GetValue(scene),
+            Backend = given.GetValue(backend),
+        }));
+
+        var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors is [var error, ..])
+        {
+            errors.WriteLine($"{error.Message} See --help.");
+            return BadUsage;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static Option<T?> Choice<T>(string name, string description, T usual)
+        where T : struct, Enum
+    {
+        var values = Enum.GetValues<T>().OrderBy(value => !value.Equals(usual)).ToDictionary(value => $"{value}".ToLowerInvariant());
+        var words = string.Join('|', values.Keys);
+        return new Option<T?>(name)
+        {
+            HelpName = words,
+            Description = $"{description} [default: {values.Keys.First()}]",
+            CustomParser = given => values.TryGetValue(given.Tokens[0].Value.ToLowerInvariant(), out var value)
+                ? value
+                : Refuse<T?>(given, $"one of {words}"),
+        };
+    }
+
+    private static (int, int)? ParseScreen(ArgumentResult given) =>
+        given.Tokens[0].Value.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h
+            ? (w, h)
+            : Refuse<(int, int)?>(given, $"a size such as 1280x720, each side from {SmallestSide} to {LargestSide}");
+
+    private static int? ParseSide(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+
+    private static Uri? ParseAddress(ArgumentResult given) =>
+        Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? address
+            : Refuse<Uri>(given, "an http or https address");
+
+    private static T? Refuse<T>(ArgumentResult given, string wanted)
+    {
+        given.AddError($"{((OptionResult)given.Parent!).Option.Name} takes {wanted}, not '{given.Tokens[0].Value}'.");
+        return default;
+    }
+}

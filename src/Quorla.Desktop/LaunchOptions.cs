@@ -1,0 +1,23 @@
+using Quorla.Engine.Hosting;
+using Quorla.Game;
+
+namespace Quorla.Desktop;
+
+/// <summary>All that can be chosen when the game starts.</summary>
+public record LaunchOptions
+{
+    public string DataFolder { get; init; } = Engine.Storage.DataFolder.DefaultPath(GameSetup.Title);
+
+    public DevicePlatform Device { get; init; } = DevicePlatform.Android;
+
+    public Edition Edition { get; init; }
+
+    /// <summary>The virtual screen, in pixels.</summary>
+    public (int Width, int Height) Screen { get; init; } = (1600, 900);
+
+    /// <summary>The scene to start in, instead of the first.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>A Parse Server to use, instead of the embedded one.</summary>
+    public Uri? Backend { get; init; }
+}

@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using Quorla.Desktop;
+using Quorla.Testing.Isolation;
+
+namespace Quorla.Testing;
+
+/// <summary>
+/// A temporary data folder on which the game can be started any number of times, each run as <see cref="Fresh"/> describes.
+/// The calendar goes on from one run to the next, and so do captured locals of plain types (numbers, texts, lists of those).
+/// </summary>
+public sealed class Installation(Setup? setup = null) : IDisposable
+{
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("quorla-test-").FullName;
+
+    /// <summary>For the next run.</summary>
+    public Setup Setup { get; set; } = setup ?? new Setup();
+
+    public void Run(Action body)
+    {
+        RefuseAsync(body);
+        Run(_ => body());
+    }
+
+    /// <summary>Starts the game, runs the body and quits.</summary>
+    public void Run(Action<Player> body)
+    {
+        RefuseAsync(body);
+        var next = Setup with { DataFolder = DataFolder };
+        var endDate = next.Date;
+        FreshStart.Run(() => endDate = Play(next, body));
+        Setup = Setup with { Date = endDate };
+    }
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+
+    private static DateTime Play(Setup setup, Action<Player> body)
+    {
+        using var host = new HeadlessHost(setup.Screen.Width, setup.Screen.Height, setup.Date, setup.Seed) { SystemLanguage = setup.Language };
+        using var app = new App(setup);
+        if (setup.Scene is not null)
+        {
+            app.Start();
+            host.Step();
+        }
+
+        body(new Player(host, app));
+        host.Close();
+        return host.Calendar.UtcNow;
+    }
+
+    private static void RefuseAsync(Delegate body)
+    {
+        if (body.Method.IsDefined(typeof(AsyncStateMachineAttribute), inherit: false))
+        {
+            throw new ArgumentException("Nothing would wait for an async body: let frames pass until the task is done.", nameof(body));
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text.RegularExpressions;
+using Quorla.Engine.Text;
+
+namespace Quorla.Testing;
+
+/// <summary>What is on screen in one frame, and where each thing can be tapped.</summary>
+internal sealed partial class Sight
+{
+    /// <summary>Anything fainter counts as not there yet.</summary>
+    private const float LeastOpacity = 0.25f;
+
+    /// <summary>The places tried on a thing, as shares of its rectangle: its middle may be covered, or cut off by a list's edge.</summary>
+    private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.5f, 0.2f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
+
+    private readonly List<(DisplayObject Object, string Text)> texts = [];
+    private readonly HashSet<DisplayObject> drawn = [];
+
+    public Sight(HeadlessHost host)
+    {
+        foreach (var (visual, _) in host.ShownVisuals().Where(shown => shown.Opacity >= LeastOpacity))
+        {
+            if (visual is Label label && Plain(label.Text) is { Length: > 0 } text)
+            {
+                texts.Add((label.Object, text));
+            }
+
+            var item = visual.Object;
+            while (item is not null && drawn.Add(item))
+            {
+                item = item.Parent;
+            }
+        }
+    }
+
+    public IEnumerable<string> Texts => texts.Select(entry => entry.Text);
+
+    /// <summary>The names of the things that would take a tap now.</summary>
+    public IEnumerable<string> Controls => Stage.FindAll<HitArea>()
+        .Where(area => IsControl(area.Object) && PlaceToTap(area.Object) is not null)
+        .Select(area => area.Object.Name);
+
+    /// <summary>Whether a text on screen holds these words, or something on screen has this name.</summary>
+    public bool Shows(string what) => Texts.Any(text => text.Contains(Plain(what), StringComparison.Ordinal)) || Named(what).Any();
+
+    /// <summary>Where a tap reaches the thing with this whole text or this name; null while none is in reach.</summary>
+    public Vector2? PlaceToTap(string what)
+    {
+        var plain = Plain(what);
+        var candidates = texts.Where(entry => entry.Text == plain).Select(entry => entry.Object).Concat(Named(what)).ToList();
+
+        // A page's title often repeats the button that leads there.
+        return (candidates.Exists(IsControl) ? candidates.Where(IsControl) : candidates).Select(PlaceToTap).FirstOrDefault(IsFound);
+    }
+
+    /// <summary>Where a tap reaches an object, through its own hit area if it has one, else past all others.</summary>
+    public Vector2? PlaceToTap(DisplayObject target)
+    {
+        var area = AreaOf(target);
+        var outline = area is not null && area.Object.IsWithin(target) ? area.Object : target;
+        if (!IsPresent(target))
+        {
+            return null;
+        }
+
+        var (bounds, screen) = (outline.Bounds, new Rect(0, 0, Screen.Width, Screen.Height));
+        return Spots
+            .Select(spot => (Vector2?)outline.ToScreen(new Vector2(bounds.Left, bounds.Bottom) + (spot * bounds.Size)))
+            .FirstOrDefault(place => screen.Contains(place!.Value) && Reaches(HitArea.At(place.Value), area));
+    }
+
+    private static bool IsFound(Vector2? place) => place is not null;
+
+    private static HitArea? AreaOf(DisplayObject target) =>
+        target.FindAllBelow<HitArea>().FirstOrDefault(area => area.IsActive) ?? target.FindAbove<HitArea>();
+
+    private static DisplayObject? HandlerOf(HitArea? area) => (area?.Object.FindAbove<IPointerHandler>() as Component)?.Object;
+
+    private static bool IsControl(DisplayObject target) => HandlerOf(AreaOf(target)) is not null;
+
+    private static bool Reaches(HitArea? hit, HitArea? wanted) =>
+        hit == wanted || (HandlerOf(wanted) is { } handler && handler == HandlerOf(hit) && hit!.Object.IsWithin(wanted!.Object));
+
+    private static string Plain(string text) => Spaces().Replace(Tags().Replace(text, ""), " ").Trim();
+
+    [GeneratedRegex("</?(color|size|b|i)(=[^>]*)?>")]
+    private static partial Regex Tags();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Spaces();
+
+    private IEnumerable<DisplayObject> Named(string name) => Stage.VisibleObjects().Where(item => item.Name == name && IsPresent(item));
+
+    /// <summary>Drawn, or a bare hit area, which has nothing to draw.</summary>
+    private bool IsPresent(DisplayObject target) => drawn.Contains(target)
+        || (target.Find<HitArea>() is { IsActive: true } && !target.FindAllBelow<Visual>().Any(visual => visual is { IsActive: true, Alpha: > 0 }));
+}
