@@ -115,7 +115,7 @@ internal sealed unsafe class Window : IDisposable
 
     private static void StartVideo(string title)
     {
-        SDL_SetAppMetadata(title, (byte*)null, (byte*)null);
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
 
         // The engine makes a finger of the mouse itself, and the text field shows an unfinished composition itself.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
