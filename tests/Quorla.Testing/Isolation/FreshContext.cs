@@ -11,6 +11,9 @@ internal sealed class FreshContext() : AssemblyLoadContext("Fresh start", isColl
 {
     private const string OwnPrefix = "Quorla.";
 
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     /// <summary>This context's copy of a type; a library's type is its own copy.</summary>
     public Type Counterpart(Type type)
     {
@@ -32,7 +35,7 @@ internal sealed class FreshContext() : AssemblyLoadContext("Fresh start", isColl
     /// <summary>This context's copy of a method.</summary>
     public MethodInfo Counterpart(MethodInfo method)
     {
-        var counterpart = (MethodInfo)Counterpart(method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(method);
+        var counterpart = Counterpart(method.DeclaringType!).GetMethods(Declared).Single(other => other.MetadataToken == method.MetadataToken);
         return method.IsGenericMethod ? counterpart.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)]) : counterpart;
     }
 
