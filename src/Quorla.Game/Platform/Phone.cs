@@ -14,6 +14,8 @@ public static class Phone
 
     public static IAnalyticsService Analytics { get => Installed(field); set; }
 
+    public static IAssetDelivery AssetDelivery { get => Installed(field); set; }
+
     /// <summary>Whether the network is reachable.</summary>
     public static bool IsOnline => Handset.IsOnline;
 
