@@ -1,7 +1,9 @@
+using Quorla.Desktop.Services;
 using Quorla.Engine.Hosting;
 using Quorla.Engine.Scenes;
 using Quorla.Engine.Storage;
 using Quorla.Game;
+using Quorla.Game.Core;
 
 namespace Quorla.Desktop;
 
@@ -29,8 +31,9 @@ public sealed class App : IDisposable
         DataFolder.Open(options.DataFolder);
         log.Open(DataFolder.PathOf(LogName));
         Device.Platform = options.Device;
+        GameData.AreaVer = options.Edition == Edition.Cn ? GameData.areaVer.Cn : GameData.areaVer.Def;
+        SimulatedPhone.Install();
 
-        // PENDING(GameData): set GameData.areaVer from options.Edition (Default 0, Cn 1).
         // PENDING(Parse_Tool): hand the game its HttpClient: to options.Backend, or to the embedded server in DataFolder with Clock.Wall.
     }
 

@@ -10,9 +10,6 @@ public sealed class SimulatedHandset : IHandset
 
     public float Dpi { get; set; } = 96;
 
-    /// <summary>None, whatever the profile: the sound really plays on this computer.</summary>
-    public float DefaultTimingOffset => 0;
-
     public (int Width, int Height) Resolution
     {
         get => field == default ? (Screen.Width, Screen.Height) : field;

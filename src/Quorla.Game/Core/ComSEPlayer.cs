@@ -34,7 +34,14 @@ public sealed class ComSEPlayer : AmbitSingletonP<ComSEPlayer>
     /// <summary>The grander of the two unlock sounds.</summary>
     public Sound? SE_Unlocked2 { get; init; }
 
-    public void PlayOneShot(Sound? clip) => SEPlayer.PlayOneShot(clip);
+    /// <summary>The frame in which a sound was last asked for; -1 before the first.</summary>
+    public long LastPlayedInFrame { get; private set; } = -1;
+
+    public void PlayOneShot(Sound? clip)
+    {
+        LastPlayedInFrame = Clock.FrameCount;
+        SEPlayer.PlayOneShot(clip);
+    }
 
     public void Play_Click() => PlayOneShot(SE_Click);
 

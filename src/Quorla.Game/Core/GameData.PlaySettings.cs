@@ -1,5 +1,3 @@
-using Quorla.Game.Platform;
-
 namespace Quorla.Game.Core;
 
 // The player's settings for song play.
@@ -13,7 +11,7 @@ public static partial class GameData
     {
         // PENDING(MGData): MGData.SpeedLv = Preferences.GetInt("SpeedLv", 4);
         // PENDING(MGData): MGData.WordSpeedLv = Preferences.GetFloat("WordSpeedLv", 3);
-        // PENDING(MGData): MGData.BgDelay = Preferences.GetFloat("BgDelay", Phone.Handset.DefaultTimingOffset);
+        // PENDING(MGData): MGData.BgDelay = Preferences.GetFloat("BgDelay", Device.Host.DefaultTimingOffset);
         LoadHitSoundSettings();
         // PENDING(MGSESystem): MGSESystem.SEClip1_ID = Preferences.GetInt("SEClip1", MGSESystem.SEClip1_ID);
 

@@ -8,9 +8,6 @@ public interface IHandset
     /// <summary>The screen's dots per inch.</summary>
     float Dpi { get; }
 
-    /// <summary>The seconds of timing offset that suit this device's sound until the player sets their own.</summary>
-    float DefaultTimingOffset { get; }
-
     /// <summary>The pixels rendered, stretched over the full screen.</summary>
     (int Width, int Height) Resolution { get; set; }
 

@@ -33,7 +33,9 @@ internal sealed class ButtonFeedback : Component
 
     private void SoundUnlessAnswered()
     {
-        // PENDING(ComSEPlayer): if (ComSEPlayer.Instance.LastPlayedInFrame < clickedInFrame) play ClickS (add that property: Clock.FrameCount at any play).
-        _ = clickedInFrame;
+        if (ComSEPlayer.Instance.LastPlayedInFrame < clickedInFrame)
+        {
+            ComSEPlayer.Instance.Play_ClickS();
+        }
     }
 }
