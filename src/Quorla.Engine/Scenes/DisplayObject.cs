@@ -65,7 +65,16 @@ public sealed partial class DisplayObject
     public static DisplayObject Build(string name, DisplayObject? parent, Action<DisplayObject> assemble)
     {
         var root = new DisplayObject(name, parent) { isAssembling = true, IsVisible = false };
-        assemble(root);
+        try
+        {
+            assemble(root);
+        }
+        catch
+        {
+            root.Destroy();
+            throw;
+        }
+
         root.isAssembling = false;
         root.RefreshVisibility();
         return root;

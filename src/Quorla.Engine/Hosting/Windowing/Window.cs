@@ -123,6 +123,12 @@ internal sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
 
+        // Looking for Wayland where there is none only fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        }
+
         // Without a display SDL falls back on drivers that draw nowhere.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {

@@ -1,0 +1,99 @@
+namespace Quorla.Engine.Tests.Graphics;
+
+public class DrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void Order_sorts_world_sprites_among_the_interface_and_groups_fade_together() => Fresh.Run(player =>
+    {
+        var camera = new DisplayObject("Camera") { Position = new(0, 100, 0), Angles = new(90, 0, 0) }.Add(new Camera { HalfHeight = 4.5f });
+        var sprite = Props.Painted(Green, size: new(4, 1));
+        (sprite.Camera, sprite.Angles, sprite.Order) = (camera, new(90, 0, 0), 1);
+        Props.Painted(Red, at: (-150, 0)).Order = 2;
+        Props.Painted(Blue, at: (150, 0)).Order = -1;
+        Props.Painted(Color.White, at: (0, 300), parent: Props.Box("Faded").Add(new Group { Alpha = 0.5f }).Object);
+        Props.Painted(Color.White, at: (0, -300)).Position += new Vector3(0, 0, 5000);
+
+        Expect(player, (-150, 0, Red), (150, 0, Green), (150, 80, Blue), (0, 300, new(0.5f, 0.5f, 0.5f)), (0, -300, Color.Black));
+    });
+
+    [Fact]
+    public void Nested_masks_cut_what_is_under_them_and_nothing_else() => Fresh.Run(player =>
+    {
+        var outer = Props.Box("Outer", at: (0, 100)).Add<Mask>().Object;
+        var inner = Props.Box("Inner", at: (100, 0), parent: outer).Add<Mask>().Object;
+        Props.Painted(Red, size: Screen.Area, parent: inner);
+        Props.Painted(Blue, at: (-400, 0));
+
+        Expect(player, (50, 100, Red), (-50, 100, Color.Black), (150, 100, Color.Black), (50, -50, Color.Black), (-400, 0, Blue));
+    });
+
+    [Theory]
+    [InlineData(FillKind.FromLeft, -80, 0)]
+    [InlineData(FillKind.FromTop, 0, 80)]
+    [InlineData(FillKind.Clockwise, 60, 60)]
+    [InlineData(FillKind.Anticlockwise, -60, 60)]
+    public void A_quarter_fill_shows_its_own_quarter(FillKind kind, float x, float y) => Fresh.Run(player =>
+    {
+        Props.Box("Gauge").Add(new Shape { Color = Red, Fill = kind, FillAmount = 0.25f });
+        Expect(player, (x, y, Red), (-x, -y, Color.Black), (y, -x, Color.Black));
+    });
+
+    [Fact]
+    public void A_picture_is_drawn_upright_tinted_and_mirrored_on_any_screen() => Fresh.Run(new Setup { Screen = (800, 600) }, player =>
+    {
+        var path = Path.Combine(player.App.Options.DataFolder, "corner.svg");
+        File.WriteAllText(path, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="20" height="20" viewBox="0 0 2 2"><rect width="1" height="1" fill="#FFF"/></svg>
+            """);
+        var corner = Picture.FromFile(path);
+        Props.Box("Plain").Add(new Image { Picture = corner, Color = Green });
+        Props.Box("Mirrored").Add(new Image { Picture = corner, MirrorsX = true });
+
+        Expect(player, (-50, 50, Green), (50, 50, Color.White), (-50, -50, Color.Black));
+    });
+
+    [Fact]
+    public void The_blur_softens_its_source_and_holds_still_when_frozen() => Fresh.Run(player =>
+    {
+        var source = Props.Painted(Red, at: (-400, 0), size: new(800, 900));
+        var blur = Props.Box("Blur").Add(new BlurredView { Source = source, Strength = 60, RefreshRate = 0 });
+        Expect(player, (-400, 0, Red), (0, 0, new(0.5f, 0, 0)), (400, 0, Color.Black));
+
+        source.Get<Shape>().Color = Blue;
+        Expect(player.Wait(1), (-400, 0, Red));
+        blur.RefreshRate = 30;
+        Expect(player, (-400, 0, Blue));
+    });
+
+    [Fact]
+    public void Particles_burst_at_once_stay_in_the_world_and_die() => Fresh.Run(player =>
+    {
+        var emitter = Props.Box("Emitter").Add(new Particles
+        {
+            Color = Green,
+            Burst = 3,
+            Size = (40, 40),
+            Speed = (400, 400),
+            Direction = (90, 90),
+            Lifetime = (1, 1),
+            FadeOut = 0,
+        });
+        emitter.Play();
+        Expect(player, (0, 0, Green));
+
+        emitter.Object.Y = 300;
+        Expect(player.Wait(0.5), (200, 0, Green), (0, 0, Color.Black), (200, 300, Color.Black));
+        player.Wait(0.6);
+        Assert.False(emitter.IsPlaying);
+    });
+
+    private static void Expect(Player player, params (float X, float Y, Color Color)[] points)
+    {
+        using var screenshot = player.Host.TakeScreenshot();
+        Assert.All(points, point => Near.Equal(point.Color, screenshot.At(Props.At(point.X, point.Y))));
+    }
+}

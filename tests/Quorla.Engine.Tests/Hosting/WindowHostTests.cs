@@ -1,0 +1,38 @@
+using Quorla.Testing.Processes;
+
+namespace Quorla.Engine.Tests.Hosting;
+
+public class WindowHostTests
+{
+    private const int Black = 0x000000, Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF;
+
+    [LinuxFact]
+    public void The_real_window_shows_the_stage_and_takes_clicks_keys_and_text() => DriveTheProbe(hasGl: true, soundDriver: "dummy");
+
+    [LinuxFact]
+    public void So_it_does_without_gl_and_without_a_sound_device() => DriveTheProbe(hasGl: false, soundDriver: "none");
+
+    private static void DriveTheProbe(bool hasGl, string soundDriver)
+    {
+        using var display = new VirtualDisplay(hasGl);
+        using var probe = ChildProcess.OfAssembly("Quorla.WindowProbe", [], display.Variable, ("SDL_AUDIO_DRIVER", soundDriver));
+        probe.WaitUntil(() => display.PixelAt(VirtualDisplay.Width / 2, VirtualDisplay.Height / 2) == Blue, "the first frame");
+
+        // In a square window the screen is 450 pixels high, between bars of 175.
+        display.Do("search --name Probe windowmove 0 0 windowsize 800 800 windowfocus");
+        probe.WaitUntil(() => display.PixelAt(600, 287) == Red, "the square in its new place");
+        Assert.Equal([Black, Blue, Blue, Black], ((int[])[170, 180, 620, 630]).Select(y => display.PixelAt(400, y)));
+
+        display.Do("mousemove 600 287 click 1");
+        probe.WaitUntil(() => display.PixelAt(600, 287) == Green, "the square to turn green");
+        display.Do("key q Escape");
+        probe.WaitForLine("key Escape");
+        probe.WaitForLine("played");
+
+        Assert.Equal(0, probe.Terminate());
+        Assert.Equal(
+            [hasGl ? "gl" : "raster", "key Q", "text q", "key Escape", "quit"],
+            probe.Output.Where(line => line != "played" && !line.Contains("no sound device")));
+        Assert.Equal(soundDriver == "none", probe.Output.Any(line => line.Contains("no sound device")));
+    }
+}

@@ -1,0 +1,52 @@
+using Quorla.Engine.Audio;
+
+namespace Quorla.WindowProbe;
+
+/// <summary>
+/// The smallest program on the window host, for the tests that drive a real window. A red square in the top right quarter of a blue
+/// screen turns green when it is clicked, and then takes the keyboard. What happens is printed, a line at a time.
+/// </summary>
+internal sealed class Probe : Component, IPointerHandler, ITextReceiver
+{
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        Object.Get<Shape>().Color = new Color(0, 1, 0);
+        Keyboard.Focus = this;
+        Device.Host.StartTyping(Object.ScreenBounds);
+        Mixer.BufferSize *= 2;
+        Run(PlayToTheEnd());
+    }
+
+    public void OnText(string text) => Console.WriteLine($"text {text}");
+
+    public void OnComposition(string text)
+    {
+    }
+
+    public void OnKey(Key key) => Console.WriteLine($"key {key}");
+
+    protected override void OnQuit() => Console.WriteLine("quit");
+
+    [STAThread]
+    private static void Main()
+    {
+        Log.Written += Console.WriteLine;
+        using var host = new WindowHost("Probe", 640, 360);
+        Console.WriteLine(host.UsesGl ? "gl" : "raster");
+        new DisplayObject("Screen") { Size = Screen.Area }.Add(new Shape { Color = new(0, 0, 1) });
+        var square = new DisplayObject("Square") { Position = new(400, 225, 0), Size = new(100) };
+        square.Add(new Shape { Color = new(1, 0, 0) });
+        square.Add<HitArea>();
+        square.Add<Probe>();
+        host.Run();
+    }
+
+    private IEnumerator<Wait> PlayToTheEnd()
+    {
+        var player = Object.Add<SoundPlayer>();
+        player.Sound = Sound.FromSamples("Half a second", new float[Mixer.SampleRate / 2], channels: 1, Mixer.SampleRate);
+        player.Play();
+        yield return Wait.Until(() => !player.IsPlaying);
+        Console.WriteLine("played");
+    }
+}
