@@ -17,6 +17,8 @@ public sealed class Routine
 
     internal bool WaitsForEndOfFrame => IsRunning && wait.Kind == WaitKind.EndOfFrame;
 
+    internal bool WaitsForRoutine => wait.Kind == WaitKind.Routine;
+
     private bool IsDue => wait.Kind switch
     {
         WaitKind.NextFrame => Clock.FrameCount > waitingSince,

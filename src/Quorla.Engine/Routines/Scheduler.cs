@@ -18,6 +18,15 @@ internal static class Scheduler
         {
             Waiting[i].Resume(onlyIfDue: true);
         }
+
+        // A routine is usually older than the one it waits for, and would otherwise lose a frame at each level.
+        for (var i = Waiting.Count - 1; i >= 0; i--)
+        {
+            if (Waiting[i].WaitsForRoutine)
+            {
+                Waiting[i].Resume(onlyIfDue: true);
+            }
+        }
     }
 
     public static void ResumeAtEndOfFrame()
