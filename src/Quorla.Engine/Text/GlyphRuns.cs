@@ -1,16 +1,10 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quorla.Engine.Text;
 
-/// <summary>
-/// An arranged text, ready to draw: one Skia text blob for each stretch of one colour. Scores and note words change during play, and
-/// Skia's managed blob would be garbage at every change, so the blobs are held by their native handles.
-/// </summary>
-internal sealed partial class GlyphRuns
+/// <summary>An arranged text, ready to draw: one Skia text blob for each stretch of one colour.</summary>
+internal sealed class GlyphRuns
 {
-    private const string Skia = "libSkiaSharp";
-
     private static readonly SKTextBlobBuilder Builder = new();
 
     private readonly List<(nint Blob, SKColor? Color)> runs = new(2);
@@ -49,13 +43,13 @@ internal sealed partial class GlyphRuns
         Finish(color);
     }
 
-    public void Draw(SKCanvas canvas, int run, SKPaint paint) => DrawBlob(canvas.Handle, runs[run].Blob, 0, 0, paint.Handle);
+    public void Draw(SKCanvas canvas, int run, SKPaint paint) => NativeSkia.DrawBlob(canvas.Handle, runs[run].Blob, 0, 0, paint.Handle);
 
     public void Clear()
     {
         foreach (var run in runs)
         {
-            ReleaseBlob(run.Blob);
+            NativeSkia.ReleaseBlob(run.Blob);
         }
 
         runs.Clear();
@@ -94,19 +88,10 @@ internal sealed partial class GlyphRuns
 
     private void Finish(SKColor? color)
     {
-        var blob = MakeBlob(Builder.Handle);
+        var blob = NativeSkia.MakeBlob(Builder.Handle);
         if (blob != 0)
         {
             runs.Add((blob, color));
         }
     }
-
-    [LibraryImport(Skia, EntryPoint = "sk_textblob_builder_make")]
-    private static partial nint MakeBlob(nint builder);
-
-    [LibraryImport(Skia, EntryPoint = "sk_textblob_unref")]
-    private static partial void ReleaseBlob(nint blob);
-
-    [LibraryImport(Skia, EntryPoint = "sk_canvas_draw_text_blob")]
-    private static partial void DrawBlob(nint canvas, nint blob, float x, float y, nint paint);
 }

@@ -72,7 +72,7 @@ public sealed partial class Label : Visual, IPreferredSize
 
     public TextHalo? Halo { get; set; }
 
-    internal override Rect Extent => TextBounds.Grown(Overhang * DrawnFontSize + (Halo is { } halo ? halo.Width + 2 * halo.Softness : 0));
+    internal override Rect Extent => TextBounds.Grown(Overhang * DrawnFontSize + Halo.GetValueOrDefault().Reach);
 
     private ReadOnlySpan<char> Characters => characters.AsSpan(0, length);
 
@@ -117,7 +117,7 @@ public sealed partial class Label : Visual, IPreferredSize
         canvas.Translate(origin.X, origin.Y);
         if (Halo is { } halo)
         {
-            TextPainter.DrawHalo(canvas, runs, halo, alpha * Alpha);
+            DrawHalo(canvas, halo, alpha * Alpha);
         }
 
         if (Gradient is { } gradient)
@@ -133,6 +133,18 @@ public sealed partial class Label : Visual, IPreferredSize
     }
 
     protected override void OnDestroy() => runs.Clear();
+
+    private void DrawHalo(SKCanvas canvas, TextHalo halo, float alpha)
+    {
+        if (Painter.Gpu is not null && HaloStamps.Suit(layout, halo))
+        {
+            HaloStamps.Draw(canvas, layout, Align.FromLeft(), Revealed ?? int.MaxValue, halo, alpha);
+        }
+        else
+        {
+            TextPainter.DrawHalo(canvas, runs, halo, alpha);
+        }
+    }
 
     private void Change<T>(ref T setting, T value, Stale from)
     {

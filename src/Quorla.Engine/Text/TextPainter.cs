@@ -19,14 +19,20 @@ internal static class TextPainter
     private static readonly Dictionary<float, SKMaskFilter> Blurs = [];
     private static readonly Dictionary<(SKColor, SKColor, float, float), SKShader> Gradients = [];
 
-    public static void DrawHalo(SKCanvas canvas, GlyphRuns runs, TextHalo halo, float alpha)
+    public static SKPaint RimOf(TextHalo halo, float alpha)
     {
         Rim.Color = halo.Color.ToSkia(alpha);
         Rim.StrokeWidth = 2 * halo.Width;
         Rim.MaskFilter = halo.Softness > 0 ? BlurOf(halo.Softness) : null;
+        return Rim;
+    }
+
+    public static void DrawHalo(SKCanvas canvas, GlyphRuns runs, TextHalo halo, float alpha)
+    {
+        var rim = RimOf(halo, alpha);
         for (var run = 0; run < runs.Count; run++)
         {
-            runs.Draw(canvas, run, Rim);
+            runs.Draw(canvas, run, rim);
         }
     }
 

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quorla.Engine.Text;
+
+/// <summary>
+/// The few Skia calls that text makes by handle. Scores and note words change during play, and the managed wrapper around each new
+/// text blob or image would be garbage.
+/// </summary>
+internal static unsafe partial class NativeSkia
+{
+    private const string Library = "libSkiaSharp";
+
+    /// <summary>Empties a builder into a blob; 0 when it held nothing.</summary>
+    [LibraryImport(Library, EntryPoint = "sk_textblob_builder_make")]
+    public static partial nint MakeBlob(nint builder);
+
+    [LibraryImport(Library, EntryPoint = "sk_textblob_unref")]
+    public static partial void ReleaseBlob(nint blob);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_text_blob")]
+    public static partial void DrawBlob(nint canvas, nint blob, float x, float y, nint paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
+    public static partial nint TakeImage(nint surface);
+
+    [LibraryImport(Library, EntryPoint = "sk_image_unref")]
+    public static partial void ReleaseImage(nint image);
+
+    public static void DrawImage(nint canvas, nint image, SKRect source, SKRect target, SKSamplingOptions sampling, nint paint) =>
+        DrawImage(canvas, image, &source, &target, &sampling, paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_image_rect")]
+    private static partial void DrawImage(nint canvas, nint image, void* source, void* target, void* sampling, nint paint);
+}
