@@ -186,7 +186,7 @@ internal sealed class DrawList
 
     private bool Shows(Visual visual, in Matrix4x4 onScreen, in Inherited state)
     {
-        if (visual.Alpha * state.Alpha < Invisible)
+        if (visual.Opacity * state.Alpha < Invisible)
         {
             return false;
         }

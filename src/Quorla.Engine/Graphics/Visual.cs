@@ -25,6 +25,9 @@ public abstract class Visual : Component
     /// <summary>All that <see cref="Draw"/> may touch, in the object's units; the visual is skipped when this is off screen.</summary>
     internal virtual Rect Extent => Object.Bounds;
 
+    /// <summary>How opaque the visual is at most; it is skipped when this is next to nothing.</summary>
+    internal virtual float Opacity => Alpha;
+
     /// <summary>Whether the visual places itself, through <see cref="Painter.View"/>, on a canvas in screen pixels (y down).</summary>
     internal virtual bool DrawsOnScreen => false;
 

@@ -67,12 +67,14 @@ public sealed partial class Label : Visual, IPreferredSize
     /// <summary>Shows only this many characters of <see cref="Text"/> (tags counted), each where it stands in the whole text.</summary>
     public int? Revealed { get; set => Change(ref field, value, Stale.Runs); }
 
-    /// <summary>Takes the place of the label's own colour and of its colour tags; it still fades with the label.</summary>
+    /// <summary>Takes the place of the label's own colour and of its colour tags.</summary>
     public VerticalGradient? Gradient { get; set; }
 
     public TextHalo? Halo { get; set; }
 
     internal override Rect Extent => TextBounds.Grown(Overhang * DrawnFontSize + Halo.GetValueOrDefault().Reach);
+
+    internal override float Opacity => Gradient is { ReplacesAlpha: true } ? 1 : Alpha;
 
     private ReadOnlySpan<char> Characters => characters.AsSpan(0, length);
 
@@ -117,14 +119,14 @@ public sealed partial class Label : Visual, IPreferredSize
         canvas.Translate(origin.X, origin.Y);
         if (Halo is { } halo)
         {
-            DrawHalo(canvas, halo, alpha * Alpha);
+            DrawHalo(canvas, halo, alpha * Opacity);
         }
 
         if (Gradient is { } gradient)
         {
             var top = layout.Lines[0].Baseline - InkAbove * layout.Lines[0].Size;
             var bottom = layout.Lines[^1].Baseline + InkBelow * layout.Lines[^1].Size;
-            TextPainter.DrawGradient(canvas, runs, gradient, top, bottom, alpha * Alpha);
+            TextPainter.DrawGradient(canvas, runs, gradient, top, bottom, alpha * Opacity);
         }
         else
         {

@@ -31,7 +31,7 @@ public static partial class PlayerData
         set
         {
             SetSwitch(TouchEffectsKey, value);
-            // PENDING(TouchPanel): TouchPanel.Instance.UseTouchPanel(value);
+            TouchPanel.Instance.UseTouchPanel(value);
         }
     }
 

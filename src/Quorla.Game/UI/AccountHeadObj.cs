@@ -1,0 +1,46 @@
+namespace Quorla.Game.UI;
+
+/// <summary>The player's small card: head, nickname and rating, and once after a play how much the rating rose.</summary>
+public sealed class AccountHeadObj : Component
+{
+    private const string HeadBundle = "playericon0";
+    private const string UnknownHead = "PlayerIcon0";
+    private const string RatingPattern = "#0.000";
+    private const int FirstSpecialHeadId = 999;
+
+    /// <summary>Asks the next <see cref="SetAccountHead"/> to show the rise of the rating.</summary>
+    public static bool ResultShowing { get; set; }
+
+    /// <summary>The chosen head's place in the head table, counted from 1. The special heads follow the normal ones.</summary>
+    public static int CurrentHeadNumber => PlayerPrefsEncrypt.Load("CurrentHeadId", 1) switch
+    {
+        <= 1 => PlayerPrefsEncrypt.Load("CurrentHead", 1),
+        // PENDING(HeadData): >= FirstSpecialHeadId and var id => HeadData.NormalHeadCount + id - FirstSpecialHeadId + 1,
+        var id => id,
+    };
+
+    public required Image CurrentHead { get; init; }
+
+    public required Label NicknameText { get; init; }
+
+    public required Label RatingText { get; init; }
+
+    public required Label RatingChangeText { get; init; }
+
+    public void SetAccountHead()
+    {
+        // PENDING(HeadData): var picture = HeadData.HeadName.ElementAtOrDefault(CurrentHeadNumber - 1) ?? UnknownHead;
+        // PENDING(Tool_AssetBundle): Tool_AssetBundle.Instance.GetSprite(HeadBundle, picture, head => CurrentHead.Picture = head ?? CurrentHead.Picture);
+        var nickname = Preferences.GetString("Nickname");
+        NicknameText.Text = nickname.Length > 0 ? nickname : Texts.DefaultNickname.Text;
+
+        // PENDING(SongLibData): var rating = SongLibData.GetAccountRating();
+        var rating = 0f;
+        RatingText.Text = $"{Texts.Rating.Text}: {NumberText.Format(rating, RatingPattern)}";
+
+        var rose = ResultShowing && rating > PlayerData.NowRating;
+        RatingChangeText.Text = rose ? "+" + NumberText.Format(rating - PlayerData.NowRating, RatingPattern) : "";
+        RatingChangeText.Object.SetShown(rose);
+        ResultShowing = false;
+    }
+}
