@@ -10,13 +10,18 @@ internal sealed record FieldChange(long Number, string Key, object? Value, bool 
     public object? ApplyTo(object? current) => !IsIncrement ? Value : (current as int? ?? 0) + (int)Value!;
 
     /// <summary>The one change that does what this one and then a later one do.</summary>
-    public FieldChange Then(FieldChange later) => later with { Value = later.ApplyTo(Value), IsIncrement = IsIncrement && later.IsIncrement };
+    public FieldChange Then(FieldChange later) =>
+        later with { Value = later.ApplyTo(Value), IsIncrement = IsIncrement && later.IsIncrement };
 
     public object ToWire()
     {
         if (IsIncrement)
         {
-            return new Dictionary<string, object?> { [ParseJson.Operation] = ParseJson.IncrementOperation, [ParseJson.IncrementAmount] = Value };
+            return new Dictionary<string, object?>
+            {
+                [ParseJson.Operation] = ParseJson.IncrementOperation,
+                [ParseJson.IncrementAmount] = Value,
+            };
         }
 
         return Value ?? new Dictionary<string, object?> { [ParseJson.Operation] = ParseJson.DeleteOperation };

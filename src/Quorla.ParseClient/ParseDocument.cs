@@ -3,7 +3,8 @@ using System.Collections;
 namespace Quorla.ParseClient;
 
 /// <summary>An immutable set of decoded named values: a reply, a row, the server's configuration.</summary>
-public sealed class ParseDocument(IEnumerable<KeyValuePair<string, object?>> fields) : ParseFields, IEnumerable<KeyValuePair<string, object?>>
+public sealed class ParseDocument(IEnumerable<KeyValuePair<string, object?>> fields)
+    : ParseFields, IEnumerable<KeyValuePair<string, object?>>
 {
     private readonly Dictionary<string, object?> fields = new(fields);
 

@@ -18,4 +18,7 @@ public static class ParseNames
     public const string SessionToken = "sessionToken";
     public const string InstallationId = "installationId";
     public const string SessionUser = "user";
+
+    /// <summary>Whether this is one of the fields that every object has and no client writes.</summary>
+    public static bool IsSetByServer(string field) => field is ObjectId or CreatedAt or UpdatedAt;
 }

@@ -59,11 +59,12 @@ public class ParseObject : ParseFields
     /// <summary>Removes a field, whether or not it was ever set.</summary>
     public void Remove(string key) => Change(key, null);
 
-    /// <summary>Adds to an int field on the server, so that other clients' increments add up with it. An absent field counts as 0.</summary>
+    /// <summary>Adds to an int field on the server, where all clients' increments add up. An absent field counts as 0.</summary>
     public void Increment(string key, int amount = 1) => Change(key, amount, isIncrement: true);
 
     /// <exception cref="InvalidOperationException">The object has never been saved.</exception>
-    public ParsePointer ToPointer() => new(ClassName, ObjectId ?? throw new InvalidOperationException($"This {ClassName} is not saved yet."));
+    public ParsePointer ToPointer() =>
+        new(ClassName, ObjectId ?? throw new InvalidOperationException($"This {ClassName} is not saved yet."));
 
     /// <summary>Sends the edits made up to this call. Saves may overlap; a new object is created once.</summary>
     public Task SaveAsync()

@@ -15,7 +15,8 @@ public sealed class ParseQuery
     /// <summary>An object as the value matches the pointers to it.</summary>
     public ParseQuery WhereEqualTo(string field, object value) => new(connection, criteria.Where(field, value));
 
-    public ParseQuery WhereGreaterThan(string field, object value) => new(connection, criteria.Where(field, ParseComparison.Greater, value));
+    public ParseQuery WhereGreaterThan(string field, object value) =>
+        new(connection, criteria.Where(field, ParseComparison.Greater, value));
 
     /// <summary>Sorts from low to high. Without an order, rows come oldest first.</summary>
     public ParseQuery OrderBy(string field) => new(connection, criteria.OrderBy(field));

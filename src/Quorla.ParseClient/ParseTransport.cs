@@ -7,11 +7,14 @@ namespace Quorla.ParseClient;
 public sealed class ParseTransport : IDisposable
 {
     private readonly HttpClient http;
+    private readonly string installationId;
 
     /// <param name="settings">The server and the keys to show it.</param>
     /// <param name="handler">Answers in place of the network; the caller keeps ownership of it.</param>
     public ParseTransport(ParseSettings settings, HttpMessageHandler? handler = null)
     {
+        installationId = settings.InstallationId;
+
         // A redirect would carry the keys and the session token to whichever host it names.
         http = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false }, disposeHandler: handler == null)
         {
@@ -20,7 +23,6 @@ public sealed class ParseTransport : IDisposable
         };
         AddHeader(ParseHeaders.ApplicationId, settings.ApplicationId);
         AddHeader(ParseHeaders.ClientKey, settings.ClientKey);
-        AddHeader(ParseHeaders.InstallationId, settings.InstallationId);
         AddHeader(ParseHeaders.MasterKey, settings.OperatorKey);
     }
 
@@ -43,10 +45,8 @@ public sealed class ParseTransport : IDisposable
             request.Content = new StringContent(ParseJson.Write(body), Encoding.UTF8, MediaTypeNames.Application.Json);
         }
 
-        if (sessionToken != null)
-        {
-            request.Headers.Add(ParseHeaders.SessionToken, sessionToken);
-        }
+        // Never both: told the installation along with a new password, a server ends that installation's session.
+        request.Headers.Add(sessionToken != null ? ParseHeaders.SessionToken : ParseHeaders.InstallationId, sessionToken ?? installationId);
 
         try
         {
@@ -76,10 +76,12 @@ public sealed class ParseTransport : IDisposable
     public async Task<int> CountAsync(ParseCriteria criteria, string? sessionToken = null, CancellationToken deadline = default)
     {
         // Asked to count a whole class, a server on PostgreSQL answers with the planner's estimate; any condition makes it count.
-        var exact = criteria.Conditions.IsEmpty ? criteria.Where(ParseNames.ObjectId, ParseComparison.Greater, "") : criteria;
+        var exact = criteria.Conditions.IsEmpty
+            ? criteria.Where(ParseNames.CreatedAt, ParseComparison.Greater, DateTime.UnixEpoch)
+            : criteria;
         var path = $"{PathOf(criteria.ClassName)}?{(exact with { Limit = 0 }).ToQueryString()}&count=1";
         var reply = await SendAsync(HttpMethod.Get, path, null, sessionToken, deadline).ConfigureAwait(false);
-        return reply.Get<int>("count");
+        return reply.GetOrDefault("count", 0);
     }
 
     public void Dispose() => http.Dispose();

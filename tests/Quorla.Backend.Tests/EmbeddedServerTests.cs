@@ -25,7 +25,8 @@ public sealed class EmbeddedServerTests : IDisposable
             token = player.SessionToken!;
         }
 
-        var stored = string.Concat(folder.EnumerateFiles("*", SearchOption.AllDirectories).Select(file => File.ReadAllText(file.FullName, Encoding.Latin1)));
+        var files = folder.EnumerateFiles("*", SearchOption.AllDirectories);
+        var stored = string.Concat(files.Select(file => File.ReadAllText(file.FullName, Encoding.Latin1)));
         Assert.Contains("wren", stored);
         Assert.DoesNotContain("correct horse", stored);
         Assert.DoesNotContain(token[2..], stored);
@@ -83,7 +84,7 @@ public sealed class EmbeddedServerTests : IDisposable
     [InlineData("")]
     public async Task Without_an_operator_key_nobody_is_an_operator(string? key)
     {
-        using var server = new EmbeddedServer(new() { DatabasePath = DatabasePath, OperatorKey = key });
+        using var server = MemoryServer.Create(key);
         await server.ConnectAsOperator().Query("Cupon_Com").FindAsync().IsRefused(ParseErrorCode.OperationForbidden);
     }
 

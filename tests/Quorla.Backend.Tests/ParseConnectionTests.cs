@@ -6,7 +6,7 @@ namespace Quorla.Backend.Tests;
 
 public sealed class ParseConnectionTests : IDisposable
 {
-    private readonly Network network = new() { InnerHandler = new EmbeddedServer(new() { DatabasePath = EmbeddedServerOptions.InMemory, PasswordIterations = 1 }) };
+    private readonly Network network = new() { InnerHandler = MemoryServer.Create() };
 
     public void Dispose() => network.Dispose();
 

@@ -15,7 +15,8 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
     {
         var criteria = Reachable(ParseCriteria.FromQueryString(className, query), ClientRights.Read);
         var results = store.Find(criteria, caller).ConvertAll(WireRow.Show);
-        return ParseDocument.Empty.With([new("results", results), new("count", query["count"] == null ? null : store.Count(criteria, caller))]);
+        int? count = query["count"] == null ? null : store.Count(criteria, caller);
+        return ParseDocument.Empty.With([new("results", results), new("count", count)]);
     }
 
     public ParseDocument Get(string className, string objectId) => WireRow.Show(Row(className, objectId, ClientRights.Read, caller));
@@ -71,8 +72,8 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
 
     private Dictionary<string, object?> CheckedChanges(ClassSchema schema, ParseDocument row, ParseDocument body)
     {
-        var changes = WireRow.ReadChanges(schema, row, body);
-        schema.CheckSave(row, row.With(changes), caller);
+        var changes = schema.ReadChanges(row, body);
+        schema.CheckAuthor(caller, row, changes);
         if (schema == GameSchema.User)
         {
             UserRoutes.CheckAccount(store, row.Find(ParseNames.ObjectId) as string, changes);
@@ -85,6 +86,7 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
     private async Task<ParseDocument> Receipt(string className, string objectId, string stamp, ParseDocument body)
     {
         var row = WireRow.Show(await store.GetAsync(className, objectId) ?? throw NotFound());
-        return new ParseDocument(row.Where(field => field.Key == ParseNames.ObjectId || field.Key == stamp || body.Find(field.Key) is ParseDocument));
+        bool IsNews(string field) => field == ParseNames.ObjectId || field == stamp || body.Find(field) is ParseDocument;
+        return new ParseDocument(row.Where(field => IsNews(field.Key)));
     }
 }

@@ -29,7 +29,8 @@ internal sealed record ServerRequest(HttpRequestMessage Message, string[] Route,
         }
 
         var route = address.Segments.Skip(serverUrl.Segments.Length).Select(segment => Uri.UnescapeDataString(segment.TrimEnd('/')));
-        return new ServerRequest(message, [.. route], body.Length == 0 ? ParseDocument.Empty : ParseJson.Read(Encoding.UTF8.GetString(body)));
+        var json = body.Length == 0 ? ParseDocument.Empty : ParseJson.Read(Encoding.UTF8.GetString(body));
+        return new ServerRequest(message, [.. route], json);
     }
 
     public string? Header(string name) => Message.Headers.TryGetValues(name, out var values) ? values.First() : null;

@@ -5,7 +5,7 @@ using Quorla.ParseClient;
 
 namespace Quorla.Backend.Embedded;
 
-/// <summary>One request's dealings with accounts and sessions. A session lasts until it is logged out or its installation logs in anew.</summary>
+/// <summary>The requests for accounts and sessions. A session lasts until it is logged out or its installation logs in anew.</summary>
 internal sealed class UserRoutes(SqliteStore store, ServerRequest request)
 {
     private const int TokenDigits = 48;
@@ -33,7 +33,7 @@ internal sealed class UserRoutes(SqliteStore store, ServerRequest request)
 
     public async Task<ParseDocument> SignUpAsync()
     {
-        var account = WireRow.ReadChanges(GameSchema.User, ParseDocument.Empty, request.Body);
+        var account = GameSchema.User.ReadChanges(ParseDocument.Empty, request.Body);
         CheckAccount(store, userId: null, account);
         var userId = await store.CreateAsync(ParseNames.UserClass, account);
         await store.SetAsync(ParseNames.UserClass, userId, ParseNames.Acl, ParseAcl.OwnerOnly(userId));
@@ -43,7 +43,8 @@ internal sealed class UserRoutes(SqliteStore store, ServerRequest request)
     public async Task<ParseDocument> LogInAsync()
     {
         var byName = new ParseCriteria(ParseNames.UserClass).Where(ParseNames.Username, request.Body.GetOrDefault(ParseNames.Username, ""));
-        return await store.FirstAsync(byName) is { } user && store.HasPassword(user.Id(), request.Body.GetOrDefault(ParseNames.Password, ""))
+        var password = request.Body.GetOrDefault(ParseNames.Password, "");
+        return await store.FirstAsync(byName) is { } user && store.HasPassword(user.Id(), password)
             ? await OpenSessionAsync(user.Id())
             : throw new ParseException(ParseErrorCode.ObjectNotFound, "The user name or the password is wrong.");
     }
@@ -54,7 +55,8 @@ internal sealed class UserRoutes(SqliteStore store, ServerRequest request)
         return ParseDocument.Empty;
     }
 
-    public Task<ParseDocument> CurrentUserAsync() => ShowUserAsync(CurrentSession().Get<ParsePointer>(ParseNames.SessionUser).ObjectId, token);
+    public Task<ParseDocument> CurrentUserAsync() =>
+        ShowUserAsync(CurrentSession().Get<ParsePointer>(ParseNames.SessionUser).ObjectId, token);
 
     public ParseDocument CurrentSession() => WireRow.Show((token == null ? null : store.FindSession(token)) ?? throw InvalidSession());
 

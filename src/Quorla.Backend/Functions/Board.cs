@@ -24,7 +24,8 @@ internal sealed class Board
 
     public int Difficulty { get; }
 
-    public static Board AllTime(IRecordStore store, int song, int difficulty) => new(store, new ParseCriteria(Classes.Board), song, difficulty);
+    public static Board AllTime(IRecordStore store, int song, int difficulty) =>
+        new(store, new ParseCriteria(Classes.Board), song, difficulty);
 
     public static Board OfMonth(IRecordStore store, DateTime date, int song, int difficulty) =>
         new(store, new ParseCriteria(Classes.MonthBoard).Where(Fields.Month, (date.Year * 100) + date.Month), song, difficulty);

@@ -102,8 +102,8 @@ internal static class Leaderboards
     {
         var rows = await board.TopAsync();
         var userIds = rows.ConvertAll(row => row.Get<ParsePointer>(Fields.User).ObjectId);
-        var found = await call.Store.FindAsync(new ParseCriteria(ParseNames.UserClass).Where(ParseNames.ObjectId, ParseComparison.In, userIds));
-        var usersById = found.ToDictionary(user => user.Id());
+        var listed = new ParseCriteria(ParseNames.UserClass).Where(ParseNames.ObjectId, ParseComparison.In, userIds);
+        var usersById = (await call.Store.FindAsync(listed)).ToDictionary(user => user.Id());
         var users = userIds.ConvertAll(id => usersById.GetValueOrDefault(id, ParseDocument.Empty));
 
         return string.Join(
@@ -116,11 +116,17 @@ internal static class Leaderboards
             board.Song);
     }
 
-    private static string Nickname(ParseDocument user) =>
-        user.GetOrDefault(Fields.Nickname, "").Replace(PartSeparator, "").Replace(ItemSeparator, "") is { Length: > 0 } name ? name : Missing;
+    private static string Nickname(ParseDocument user)
+    {
+        var name = user.GetOrDefault(Fields.Nickname, "").Replace(PartSeparator, "").Replace(ItemSeparator, "");
+        return name.Length > 0 ? name : Missing;
+    }
 
-    private static string Head(ParseDocument user) =>
-        int.TryParse(user.GetOrDefault(Fields.Head, ""), NumberStyles.None, CultureInfo.InvariantCulture, out var head) ? $"{head}" : Missing;
+    private static string Head(ParseDocument user)
+    {
+        var head = user.GetOrDefault(Fields.Head, "");
+        return int.TryParse(head, NumberStyles.None, CultureInfo.InvariantCulture, out _) ? head : Missing;
+    }
 
     private static async Task<string> Entry(FunctionCall call, Board board, bool justStored)
     {

@@ -4,7 +4,7 @@ using Quorla.ParseClient;
 
 namespace Quorla.Backend.Functions;
 
-/// <summary>A user's gems and content while a function works on them. A user without a record has nothing, and gets one on saving.</summary>
+/// <summary>A user's gems and content while a function works on them. A user without a record gets one on saving.</summary>
 internal sealed class PropertyRecord
 {
     private readonly IRecordStore store;

@@ -5,7 +5,7 @@ namespace Quorla.Backend.Functions;
 /// <summary>What gems buy on the server: extra charts and head draws.</summary>
 internal static class Shop
 {
-    /// <summary>Players begin with one copy of each of the first heads. The record does not list it, and the caps sent allow for that.</summary>
+    /// <summary>Players begin with a copy of each of the first heads. The record omits it, and the caps sent allow for that.</summary>
     private const int StartingHeads = 5;
     private const int MostDraws = 1000;
 

@@ -3,7 +3,7 @@ using Quorla.ParseClient;
 
 namespace Quorla.Backend.Schema;
 
-/// <summary>One stored class: its fields, who may touch it, and the indexes its searches need. Both servers are set up from these.</summary>
+/// <summary>One stored class: its fields, who may touch it, and its indexes. Both servers are set up from these.</summary>
 public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldType> Fields)
 {
     public ClientRights Rights { get; init; }
@@ -51,24 +51,42 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
         }
     }
 
-    /// <summary>Checks a save that was sent as a request, as opposed to one that a function makes.</summary>
-    /// <param name="before">The stored row; empty when the save creates it.</param>
-    /// <param name="after">The row as the save would leave it.</param>
-    /// <param name="caller">Who saves.</param>
-    /// <exception cref="ParseException">The save is refused.</exception>
-    public void CheckSave(ParseDocument before, ParseDocument after, Caller caller)
+    /// <summary>The fields that a save's body sets, with its increments worked out; null for those it removes.</summary>
+    /// <param name="stored">The stored row; empty when the save creates it.</param>
+    /// <param name="body">The fields and operations as sent.</param>
+    /// <exception cref="ParseException">It names a field that cannot be saved, or a value or operation that the field refuses.</exception>
+    public Dictionary<string, object?> ReadChanges(ParseDocument stored, ParseDocument body)
     {
-        var changed = after.Keys.Union(before.Keys)
-            .Where(field => ParseJson.Write(before.Find(field)) != ParseJson.Write(after.Find(field)))
-            .ToList();
-        foreach (var field in changed.Where(after.ContainsKey))
+        var changes = new Dictionary<string, object?>();
+        foreach (var (field, sent) in body)
         {
-            CheckValue(field, after.Find(field));
+            if (ParseNames.IsSetByServer(field))
+            {
+                throw new ParseException(ParseErrorCode.InvalidKeyName, $"{field} is set by the server.");
+            }
+
+            changes[field] = sent is ParseDocument operation ? Apply(operation, stored.Find(field)) : sent;
+            if (changes[field] is { } value)
+            {
+                CheckValue(field, value);
+            }
         }
 
+        return changes;
+    }
+
+    /// <summary>Checks what access lists cannot: whose name a row is saved in, and which of its fields are touched.</summary>
+    /// <exception cref="ParseException">The changes are not the caller's to make.</exception>
+    public void CheckAuthor(Caller caller, ParseDocument stored, Dictionary<string, object?> changes)
+    {
+        var saved = stored.With(changes);
+        bool Changes(string field) => ParseJson.Write(stored.Find(field)) != ParseJson.Write(saved.Find(field));
+
         // A record planted in another's name would be found as theirs, and an access list on a shared row would lock the others out.
-        var allowed = !changed.Intersect(ServerFields).Any() && (OwnerField == null ? !changed.Contains(ParseNames.Acl) : IsOwner(caller, after));
-        if (!allowed && !caller.IsOperator)
+        var staysInPlace = OwnerField == null
+            ? !Changes(ParseNames.Acl)
+            : caller.UserId != null && OwnerValue(caller.UserId).Equals(saved.Find(OwnerField));
+        if (!caller.IsOperator && (!staysInPlace || ServerFields.Any(Changes)))
         {
             throw new ParseException(ParseErrorCode.OperationForbidden, $"This change to {Name} is not the caller's to make.");
         }
@@ -78,7 +96,13 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
     internal ParseCriteria OwnedBy(string userId, ParseCriteria criteria) =>
         OwnerField == null ? criteria : criteria.Where(OwnerField, OwnerValue(userId));
 
-    private bool IsOwner(Caller caller, ParseDocument row) => caller.UserId != null && OwnerValue(caller.UserId).Equals(row.Find(OwnerField!));
+    private static object? Apply(ParseDocument operation, object? current) => operation.Find(ParseJson.Operation) switch
+    {
+        ParseJson.DeleteOperation => null,
+        ParseJson.IncrementOperation when current is int or null && operation.TryGet(ParseJson.IncrementAmount, out int amount) =>
+            ParseJson.Copy((long)(current as int? ?? 0) + amount),
+        _ => throw new ParseException(ParseErrorCode.IncorrectType, "The field takes no such value or operation."),
+    };
 
     private object OwnerValue(string userId) => OwnerField == ParseNames.ObjectId ? userId : ParsePointer.ToUser(userId);
 }

@@ -20,5 +20,6 @@ public sealed class RestStore(ParseTransport master) : IRecordStore
         return master.SendAsync(HttpMethod.Put, ParseTransport.PathOf(className, objectId), body);
     }
 
-    public Task DeleteAsync(string className, string objectId) => master.SendAsync(HttpMethod.Delete, ParseTransport.PathOf(className, objectId));
+    public Task DeleteAsync(string className, string objectId) =>
+        master.SendAsync(HttpMethod.Delete, ParseTransport.PathOf(className, objectId));
 }

@@ -15,6 +15,9 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     private const int IdLength = 10;
     private const int BusySeconds = 10;
 
+    private static readonly string Users = SqliteSyntax.Table(ParseNames.UserClass);
+    private static readonly string Sessions = SqliteSyntax.Table(ParseNames.SessionClass);
+
     private readonly SqliteConnection database;
     private readonly TimeProvider clock;
     private readonly int passwordIterations;
@@ -61,7 +64,8 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     {
         var values = new List<object?>();
         var source = Source(criteria, reader, values);
-        return Rows($"SELECT data {source} ORDER BY {SqliteSyntax.OrderBy(criteria)} LIMIT {criteria.Limit} OFFSET {criteria.Skip}", values);
+        var order = SqliteSyntax.OrderBy(criteria);
+        return Rows($"SELECT data {source} ORDER BY {order} LIMIT {criteria.Limit} OFFSET {criteria.Skip}", values);
     }
 
     /// <inheritdoc cref="Find"/>
@@ -94,20 +98,20 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     }
 
     public bool HasPassword(string userId, string password) =>
-        Run($"SELECT secret FROM {SqliteSyntax.Table(ParseNames.UserClass)} WHERE objectId = @v0", [userId]) is string hash
+        Run($"SELECT secret FROM {Users} WHERE objectId = @v0", [userId]) is string hash
         && PasswordHash.Verify(password, hash);
 
     /// <summary>Whether another user than this one has the name or address, in capitals or not.</summary>
     public bool IsTaken(string field, string value, string? userId)
     {
         var sameValue = $"lower({SqliteSyntax.Column(GameSchema.User, field)}) = lower(@v0)";
-        return Run($"SELECT 1 FROM {SqliteSyntax.Table(ParseNames.UserClass)} WHERE {sameValue} AND objectId IS NOT @v1", [value, userId]) != null;
+        return Run($"SELECT 1 FROM {Users} WHERE {sameValue} AND objectId IS NOT @v1", [value, userId]) != null;
     }
 
     public void SetSessionToken(string sessionId, string token) => StoreSecret(ParseNames.SessionClass, sessionId, HashToken(token));
 
     public ParseDocument? FindSession(string token) =>
-        Rows($"SELECT data FROM {SqliteSyntax.Table(ParseNames.SessionClass)} WHERE secret = @v0", [HashToken(token)]).FirstOrDefault();
+        Rows($"SELECT data FROM {Sessions} WHERE secret = @v0", [HashToken(token)]).FirstOrDefault();
 
     public void Dispose() => database.Dispose();
 

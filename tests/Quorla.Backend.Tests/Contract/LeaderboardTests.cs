@@ -90,7 +90,8 @@ public sealed class LeaderboardTests : ContractTest
         return (row.Get<int>("score"), row.Get<int>("rank"));
     }
 
-    private Task<string> Ask(ParseConnection caller, string function, int score = 0) => caller.Call(function, new { diff = 2, score, songId });
+    private Task<string> Ask(ParseConnection caller, string function, int score = 0) =>
+        caller.Call(function, new { diff = 2, score, songId });
 
     private async Task<ParseConnection> Named(string nickname, string head)
     {

@@ -21,9 +21,7 @@ public abstract class ContractTest : IDisposable
 
     protected ContractTest()
     {
-        server = RealUrl != null
-            ? new SocketsHttpHandler()
-            : new EmbeddedServer(new() { DatabasePath = EmbeddedServerOptions.InMemory, PasswordIterations = 1, OperatorKey = OperatorKey });
+        server = RealUrl != null ? new SocketsHttpHandler() : MemoryServer.Create(OperatorKey);
         settings = EmbeddedServer.ClientSettings with { Timeout = TimeSpan.FromMinutes(2) };
         settings = RealUrl != null ? settings with { ServerUrl = new Uri(RealUrl) } : settings;
         Operator = Connect(operatorKey: OperatorKey);
@@ -67,6 +65,9 @@ public abstract class ContractTest : IDisposable
         using var request = new HttpRequestMessage(new HttpMethod(method), $"{settings.ServerUrl.AbsoluteUri.TrimEnd('/')}/{path}");
         request.Headers.Add(ParseHeaders.ApplicationId, settings.ApplicationId);
         request.Headers.Add(ParseHeaders.SessionToken, sender.SessionToken);
+
+        // A real server drops the connection after some refusals, and the next request must not find it in the pool.
+        request.Headers.ConnectionClose = true;
         request.Content = body == null ? null : new StringContent(body, Encoding.UTF8, "application/json");
         return await http.SendAsync(request);
     }

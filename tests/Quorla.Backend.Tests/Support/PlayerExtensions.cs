@@ -8,8 +8,11 @@ internal static class PlayerExtensions
     public static string UserId(this ParseConnection player) => player.CurrentUser!.ObjectId!;
 
     /// <summary>Calls a function with the properties of an anonymous object as its parameters.</summary>
-    public static Task<string> Call(this ParseConnection caller, string function, object? parameters = null) => caller.CallFunctionAsync(
-        function, parameters?.GetType().GetProperties().ToDictionary(property => property.Name, property => property.GetValue(parameters)!));
+    public static Task<string> Call(this ParseConnection caller, string function, object? parameters = null)
+    {
+        var properties = parameters?.GetType().GetProperties();
+        return caller.CallFunctionAsync(function, properties?.ToDictionary(each => each.Name, each => each.GetValue(parameters)!));
+    }
 
     public static Task<IReadOnlyList<ParseObject>> Properties(this ParseConnection player) =>
         player.Query("Property").WhereEqualTo("owner", player.CurrentUser!).FindAsync();
@@ -29,7 +32,8 @@ internal static class PlayerExtensions
     public static async Task IsRefused(this Task request, ParseErrorCode? code = null)
     {
         var refusal = await Assert.ThrowsAsync<ParseException>(() => request);
-        Assert.DoesNotContain(refusal.Code, new[] { ParseErrorCode.InternalServerError, ParseErrorCode.ConnectionFailed, ParseErrorCode.Timeout });
+        ParseErrorCode[] breakdowns = [ParseErrorCode.InternalServerError, ParseErrorCode.ConnectionFailed, ParseErrorCode.Timeout];
+        Assert.DoesNotContain(refusal.Code, breakdowns);
         Assert.Equal(code ?? refusal.Code, refusal.Code);
     }
 }

@@ -1,0 +1,111 @@
+using System.Net;
+using System.Net.Mime;
+using Quorla.Backend;
+using Quorla.Backend.Functions;
+using Quorla.Backend.Schema;
+using Quorla.Backend.Storage;
+using Quorla.ParseClient;
+
+namespace Quorla.Webhooks;
+
+/// <summary>
+/// Answers a Parse Server's webhooks on a free loopback port: the functions, and the check before each save. It believes what they say
+/// about the caller, so it takes none without the webhook key. Run one for each server: its lock stands in for transactions.
+/// </summary>
+public sealed class WebhookHost : IAsyncDisposable
+{
+    public const string FunctionsPath = "functions";
+    public const string BeforeSavePath = "before-save";
+
+    private readonly SemaphoreSlim writer = new(1);
+    private readonly string key;
+    private readonly ServerFunctions functions;
+    private readonly IRecordStore store;
+    private readonly WebApplication app;
+
+    public WebhookHost(string key, ServerFunctions functions, IRecordStore store)
+    {
+        this.key = key;
+        this.functions = functions;
+        this.store = store;
+
+        // The empty builder watches no files and reads no variables that could move the host off the loopback address.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port: 0));
+        builder.Services.AddRoutingCore();
+        builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+        app = builder.Build();
+        Map(FunctionsPath, CallAsync);
+        Map(BeforeSavePath, CheckSave);
+    }
+
+    /// <summary>Returns the address it listens at.</summary>
+    public async Task<Uri> StartAsync()
+    {
+        await app.StartAsync();
+        return new Uri(app.Urls.Single());
+    }
+
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    public ValueTask DisposeAsync() => app.DisposeAsync();
+
+    private static Caller CallerOf(ParseDocument hook) =>
+        new(Part(hook, "user").Find(ParseNames.ObjectId) as string, hook.GetOrDefault("master", false));
+
+    private static ParseDocument Part(ParseDocument hook, string name) => hook.GetOrDefault(name, ParseDocument.Empty);
+
+    /// <summary>Answers nothing, which lets the save go on as it was sent.</summary>
+    private static Task<string?> CheckSave(string className, ParseDocument hook)
+    {
+        var schema = GameSchema.Of(className);
+        var stored = Part(hook, "original");
+        var sent = Part(hook, "object").Where(field => field.Key != "className" && !ParseNames.IsSetByServer(field.Key));
+        schema.CheckAuthor(CallerOf(hook), stored, schema.ReadChanges(stored, new ParseDocument(sent)));
+        return Task.FromResult<string?>(null);
+    }
+
+    private static IResult Reply(string outcome, object? value) =>
+        Results.Text(ParseJson.Write(ParseDocument.Empty.With([new(outcome, value)])), MediaTypeNames.Application.Json);
+
+    private void Map(string path, Func<string, ParseDocument, Task<string?>> answer) =>
+        app.MapPost($"/{path}/{{name}}", (HttpRequest request, string name) => AnswerAsync(request, hook => answer(name, hook)));
+
+    private async Task<IResult> AnswerAsync(HttpRequest request, Func<ParseDocument, Task<string?>> answer)
+    {
+        if (!Secrets.Match(key, request.Headers[ParseHeaders.WebhookKey]))
+        {
+            return Results.StatusCode(StatusCodes.Status403Forbidden);
+        }
+
+        try
+        {
+            using var body = new StreamReader(request.Body);
+            return Reply("success", await answer(ParseJson.Read(await body.ReadToEndAsync())));
+        }
+        catch (ParseException refusal)
+        {
+            return Reply("error", refusal.Message);
+        }
+    }
+
+    private async Task<string?> CallAsync(string name, ParseDocument hook)
+    {
+        Task<string> Call() => functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store);
+
+        if (!ServerFunctions.Writes(name))
+        {
+            return await Call();
+        }
+
+        await writer.WaitAsync();
+        try
+        {
+            return await Call();
+        }
+        finally
+        {
+            writer.Release();
+        }
+    }
+}
