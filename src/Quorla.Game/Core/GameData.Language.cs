@@ -1,3 +1,5 @@
+using Quorla.Game.Story;
+
 namespace Quorla.Game.Core;
 
 // The display language.
@@ -89,8 +91,8 @@ public static partial class GameData
     {
         // PENDING(SongLyricsLib): SongLyricsLib.ReloadDatas();
         // PENDING(SingerData): SingerData.ReloadDatas();
-        // PENDING(StoryInfoData): StoryInfoData.ReloadAllDates();
-        // PENDING(StoryDialogData): StoryDialogData.ReloadDates();
+        StoryInfoData.ReloadAllDates();
+        StoryDialogData.ReloadDates();
         // PENDING(NewInfoData): NewInfoData.ResetData();
         LanguageResetEvent?.Invoke();
     }

@@ -1,9 +1,13 @@
+using Quorla.Game.Story;
+
 namespace Quorla.Game.Core;
 
 // The stories, and the roles that they unlock.
 public static partial class PlayerData
 {
-    private const string StoryKey = "StoryUnlocked";
+    /// <summary>Followed by a story id, the tamper-evident key of its <see cref="StoryState"/>.</summary>
+    public const string StoryKey = "StoryUnlocked";
+
     private const int FirstStory = 0;
     private const int RolesPerStory = 2;
     private const int SecondRoleProgress = 2;
@@ -29,7 +33,7 @@ public static partial class PlayerData
     public static bool Pro => Stories.Any(story => StoryUnlocked.GetValueOrDefault(story.Id) >= StoryState.Owned);
 
     /// <summary>The style of notes and music, 1 or 2: the story's role decides it in story play, otherwise the chosen role.</summary>
-    // PENDING(StoryStageData): MGData.GameMode == 1 ? (int.IsOddInteger(StoryStageData.NowStoryRoleId) ? 2 : 1) : the rest below
+    // PENDING(MGData): MGData.GameMode == 1 ? (int.IsOddInteger(StoryStageData.NowStoryRoleId) ? 2 : 1) : the rest below
     // PENDING(RoleLibData): RoleLibData.NowRoleData?.Style ?? 2
     public static int NoteStyle => 2;
 
@@ -39,9 +43,14 @@ public static partial class PlayerData
     // The iPhone build is sold with its first story.
     private static int FirstStoryState => Device.Platform == DevicePlatform.IPhone ? StoryState.Owned : StoryState.Free;
 
-    // PENDING(StoryStageData): => StoryStageData.StoryId_Dic.Zip(StoryStageData.StoryEnable);
-    private static IEnumerable<(int Id, bool IsEnabled)> Stories =>
-        [.. StoryUnlocked.Select(story => (story.Key, story.Value != StoryState.Disabled))];
+    private static IEnumerable<(int Id, bool IsEnabled)> Stories => StoryStageData.StoryId_Dic.Zip(StoryStageData.StoryEnable);
+
+    /// <summary>Sets a story's <see cref="StoryState"/> and saves it.</summary>
+    public static void SaveStoryState(int id, int state)
+    {
+        StoryUnlocked[id] = state;
+        PlayerPrefsEncrypt.Save(StoryKey + id, state);
+    }
 
     public static void StoryToUnlock(int _StoryId) => SaveStoryState(_StoryId, StoryState.Owned);
 
@@ -61,7 +70,10 @@ public static partial class PlayerData
                 RoleUnlocked[evenRole + 1] = 1;
             }
 
-            // PENDING(StoryStageData): if (StoryStageData.GetStoryProgress(id) >= SecondRoleProgress) { RoleUnlocked[evenRole] = 1; }
+            if (StoryStageData.GetStoryProgress(id) >= SecondRoleProgress)
+            {
+                RoleUnlocked[evenRole] = 1;
+            }
         }
     }
 
@@ -94,12 +106,6 @@ public static partial class PlayerData
                 ? Math.Max(PlayerPrefsEncrypt.Load(StoryKey + id, fallback), StoryState.Locked)
                 : StoryState.Disabled;
         }
-    }
-
-    private static void SaveStoryState(int id, int state)
-    {
-        StoryUnlocked[id] = state;
-        PlayerPrefsEncrypt.Save(StoryKey + id, state);
     }
 
     private static int[] NewPlayerRoles() => [0, 1, 0, 0, 0, 0, 0, 0];

@@ -1,3 +1,5 @@
+using Quorla.Game.Story;
+
 namespace Quorla.Game.Core;
 
 /// <summary>
@@ -77,7 +79,7 @@ public static partial class PlayerData
         Preferences.DeleteAll();
         PlayerPrefsEncrypt.ForgetDeviceKey();
         PlayerDataReset();
-        // PENDING(StoryStageData): StoryStageData.StageDatasSetToDef();
+        StoryStageData.StageDatasSetToDef();
         // PENDING(MGData): MGData.Difficulty = 2;
         // PENDING(SongLibData): SongLibData.SongDataLibReset();
     }
