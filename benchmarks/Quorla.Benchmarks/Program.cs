@@ -9,7 +9,11 @@ internal static class Program
     private const string InThisProcess = "--in-this-process";
 
     private static readonly Type[] Benchmarks =
-        [.. typeof(Program).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark))).OrderBy(type => type.Name)];
+    [
+        .. typeof(Program).Assembly.GetTypes()
+            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IBenchmark)))
+            .OrderBy(type => type.Name),
+    ];
 
     [STAThread]
     private static int Main(string[] arguments)
@@ -20,7 +24,8 @@ internal static class Program
         }
 
         var chosen = Array.FindAll(
-            Benchmarks, type => arguments.Length == 0 || arguments.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+            Benchmarks,
+            type => arguments.Length == 0 || arguments.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
         if (chosen.Length == 0)
         {
             Console.Error.WriteLine($"No such benchmark. There are: {string.Join(", ", Benchmarks.Select(type => type.Name))}.");

@@ -83,7 +83,8 @@ public static class CommandLine
             ? (w, h)
             : Refuse<(int, int)?>(given, $"a size such as 1280x720, each side from {SmallestSide} to {LargestSide}");
 
-    private static int? ParseSide(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+    private static int? ParseSide(string text) =>
+        int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
 
     private static Uri? ParseAddress(ArgumentResult given) =>
         Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"

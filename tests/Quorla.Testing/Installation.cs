@@ -35,7 +35,8 @@ public sealed class Installation(Setup? setup = null) : IDisposable
 
     private static DateTime Play(Setup setup, Action<Player> body)
     {
-        using var host = new HeadlessHost(setup.Screen.Width, setup.Screen.Height, setup.Date, setup.Seed) { SystemLanguage = setup.Language };
+        using var host = new HeadlessHost(setup.Screen.Width, setup.Screen.Height, setup.Date, setup.Seed);
+        host.SystemLanguage = setup.Language;
         using var app = new App(setup);
         if (setup.Scene is not null)
         {

@@ -49,10 +49,12 @@ internal sealed partial class Sight
         var candidates = texts.Where(entry => entry.Text == plain).Select(entry => entry.Object).Concat(Named(what)).ToList();
 
         // A page's title often repeats the button that leads there.
-        return (candidates.Exists(IsControl) ? candidates.Where(IsControl) : candidates).Select(PlaceToTap).FirstOrDefault(IsFound);
+        return (candidates.Exists(IsControl) ? candidates.Where(IsControl) : candidates)
+            .Select(PlaceToTap)
+            .FirstOrDefault(place => place is not null);
     }
 
-    /// <summary>Where a tap reaches an object, through its own hit area if it has one, else past all others.</summary>
+    /// <summary>Where a tap reaches an object, with nothing in between.</summary>
     public Vector2? PlaceToTap(DisplayObject target)
     {
         var area = AreaOf(target);
@@ -65,10 +67,8 @@ internal sealed partial class Sight
         var (bounds, screen) = (outline.Bounds, new Rect(0, 0, Screen.Width, Screen.Height));
         return Spots
             .Select(spot => (Vector2?)outline.ToScreen(new Vector2(bounds.Left, bounds.Bottom) + (spot * bounds.Size)))
-            .FirstOrDefault(place => screen.Contains(place!.Value) && Reaches(HitArea.At(place.Value), area));
+            .FirstOrDefault(place => screen.Contains(place!.Value) && Reaches(HitArea.At(place.Value), area, target));
     }
-
-    private static bool IsFound(Vector2? place) => place is not null;
 
     private static HitArea? AreaOf(DisplayObject target) =>
         target.FindAllBelow<HitArea>().FirstOrDefault(area => area.IsActive) ?? target.FindAbove<HitArea>();
@@ -77,8 +77,23 @@ internal sealed partial class Sight
 
     private static bool IsControl(DisplayObject target) => HandlerOf(AreaOf(target)) is not null;
 
-    private static bool Reaches(HitArea? hit, HitArea? wanted) =>
-        hit == wanted || (HandlerOf(wanted) is { } handler && handler == HandlerOf(hit) && hit!.Object.IsWithin(wanted!.Object));
+    private static bool Reaches(HitArea? hit, HitArea? own, DisplayObject target)
+    {
+        if (hit is null || hit == own)
+        {
+            return hit == own;
+        }
+
+        // Another area will do if it is a part of the same control, or if the thing is a caption lying on it.
+        return (own is null || hit.Object.IsWithin(own.Object))
+            && ((HandlerOf(own) is { } handler && handler == HandlerOf(hit)) || IsBeneath(hit.Object, target));
+    }
+
+    private static bool IsBeneath(DisplayObject lower, DisplayObject upper) => OrderOf(lower) == OrderOf(upper)
+        ? Stage.VisibleObjects().First(item => item == lower || item == upper) == lower
+        : OrderOf(lower) < OrderOf(upper);
+
+    private static int OrderOf(DisplayObject? item) => item is null ? 0 : item.Order ?? OrderOf(item.Parent);
 
     private static string Plain(string text) => Spaces().Replace(Tags().Replace(text, ""), " ").Trim();
 
@@ -92,5 +107,6 @@ internal sealed partial class Sight
 
     /// <summary>Drawn, or a bare hit area, which has nothing to draw.</summary>
     private bool IsPresent(DisplayObject target) => drawn.Contains(target)
-        || (target.Find<HitArea>() is { IsActive: true } && !target.FindAllBelow<Visual>().Any(visual => visual is { IsActive: true, Alpha: > 0 }));
+        || (target.Find<HitArea>() is { IsActive: true }
+            && !target.FindAllBelow<Visual>().Any(visual => visual is { IsActive: true, Alpha: > 0 }));
 }

@@ -33,7 +33,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>The wall clock. It follows the frames, and can be moved besides.</summary>
     public ManualTime Calendar { get; }
 
-    /// <summary>Whether each frame first waits for the work given to <see cref="Background.Track"/>. Switch it off to stall that work.</summary>
+    /// <summary>Whether each frame first waits for the work given to <see cref="Background.Track"/>. Off, that work may stall.</summary>
     public bool WaitsForWork { get; set; } = true;
 
     public IReadOnlyCollection<LogEntry> Warnings => warnings;

@@ -1,6 +1,6 @@
 namespace Quorla.Engine.Hosting;
 
-/// <summary>Writes the <see cref="Log"/> to a file, beside that of the run before. What is logged before it is opened is kept for it.</summary>
+/// <summary>Writes the <see cref="Log"/> to a file, beside that of the run before. Entries from before it opens are kept.</summary>
 public sealed class LogFile : IDisposable
 {
     private const string PreviousSuffix = ".previous";

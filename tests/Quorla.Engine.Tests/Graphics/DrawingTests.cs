@@ -9,7 +9,8 @@ public class DrawingTests
     [Fact]
     public void Order_sorts_world_sprites_among_the_interface_and_groups_fade_together() => Fresh.Run(player =>
     {
-        var camera = new DisplayObject("Camera") { Position = new(0, 100, 0), Angles = new(90, 0, 0) }.Add(new Camera { HalfHeight = 4.5f });
+        var camera = new DisplayObject("Camera") { Position = new(0, 100, 0), Angles = new(90, 0, 0) }
+            .Add(new Camera { HalfHeight = 4.5f });
         var sprite = Props.Painted(Green, size: new(4, 1));
         (sprite.Camera, sprite.Angles, sprite.Order) = (camera, new(90, 0, 0), 1);
         Props.Painted(Red, at: (-150, 0)).Order = 2;

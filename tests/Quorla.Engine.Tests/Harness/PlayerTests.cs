@@ -22,6 +22,17 @@ public class PlayerTests
     });
 
     [Fact]
+    public void A_caption_is_in_reach_over_a_hit_area_but_not_under_one() => Fresh.Run(player =>
+    {
+        var area = Props.Target("Anywhere", []);
+        Props.Box("Caption").Add(new Label { Text = "Tap to start" });
+        Assert.True(player.CanTap("Tap to start"));
+
+        area.BringToFront();
+        Assert.False(player.CanTap("Tap to start"));
+    });
+
+    [Fact]
     public void What_is_hidden_faded_or_off_screen_is_not_seen_and_the_failure_says_what_is() => Fresh.Run(player =>
     {
         Props.Box("Shown").Add(new Label { Text = "Here I am" });

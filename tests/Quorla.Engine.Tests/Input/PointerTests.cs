@@ -78,7 +78,7 @@ public class PointerTests
     [Theory]
     [InlineData(DevicePlatform.Android, "0 Began, 1 Began | 0 Ended, 1 Stationary | 1 Moved, 0 Began | 1 Stationary, 0 Ended")]
     [InlineData(DevicePlatform.Desktop, " |  |  | ")]
-    public void On_a_phone_the_mouse_and_keys_are_fingers_and_two_clicks_in_one_frame_are_both_seen(DevicePlatform device, string expected) =>
+    public void On_a_phone_mouse_and_keys_are_fingers_and_two_clicks_in_a_frame_are_both_seen(DevicePlatform device, string expected) =>
         Fresh.Run(new Setup { Device = device }, player =>
         {
             InputQueue.MouseButton(down: true);

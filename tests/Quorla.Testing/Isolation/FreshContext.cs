@@ -35,7 +35,8 @@ internal sealed class FreshContext() : AssemblyLoadContext("Fresh start", isColl
     /// <summary>This context's copy of a method.</summary>
     public MethodInfo Counterpart(MethodInfo method)
     {
-        var counterpart = Counterpart(method.DeclaringType!).GetMethods(Declared).Single(other => other.MetadataToken == method.MetadataToken);
+        var counterpart = Counterpart(method.DeclaringType!).GetMethods(Declared)
+            .Single(other => other.MetadataToken == method.MetadataToken);
         return method.IsGenericMethod ? counterpart.MakeGenericMethod([.. method.GetGenericArguments().Select(Counterpart)]) : counterpart;
     }
 

@@ -7,7 +7,7 @@ using static SDL.SDL3;
 
 namespace Quorla.Engine.Hosting.Windowing;
 
-/// <summary>Plays the mixer on the default sound device. While there is none, or it asks for nothing, the mixer runs on in silence.</summary>
+/// <summary>Plays the mixer on the default sound device. While there is none, or it asks for nothing, time runs on in silence.</summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
     private const int FrameBytes = Mixer.Channels * sizeof(float);

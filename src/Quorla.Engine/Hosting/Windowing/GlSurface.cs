@@ -53,7 +53,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         }
 
         // GLX hands out an address for any name, and Skia would then call EGL functions that do not exist.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(glContext);
