@@ -8,8 +8,6 @@ namespace Quorla.Engine.Graphics;
 /// </summary>
 public sealed class BlurredView : Visual
 {
-    private const int Reduction = 4;
-
     private readonly DrawList list = new();
     private SKImage? copy;
     private double lastRefresh = double.NegativeInfinity;
@@ -41,6 +39,17 @@ public sealed class BlurredView : Visual
 
     internal override bool DrawsOnScreen => true;
 
+    /// <summary>How much smaller than the screen the copy is: as much as the blur hides.</summary>
+    private int Reduction => Strength switch
+    {
+        < 0.5f => 1,
+        < 6 => 2,
+        _ => 4,
+    };
+
+    /// <summary>Has the copy made once more, even if it is frozen.</summary>
+    public void Invalidate() => isStale = true;
+
     /// <summary>Blurs what a surface holds, using the surface up.</summary>
     internal static SKImage Blur(SKSurface surface, float radius)
     {
@@ -65,7 +74,7 @@ public sealed class BlurredView : Visual
         }
     }
 
-    protected override void OnEnable() => isStale = true;
+    protected override void OnEnable() => Invalidate();
 
     protected override void OnDestroy() => copy?.Dispose();
 

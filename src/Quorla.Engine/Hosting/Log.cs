@@ -24,5 +24,6 @@ public static class Log
         }
     }
 
-    internal static void Guard(Action step) => Guard(step, static call => call());
+    /// <summary>Runs a step; if it throws, that is logged and the caller goes on.</summary>
+    public static void Guard(Action step) => Guard(step, static call => call());
 }

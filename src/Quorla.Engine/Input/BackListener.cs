@@ -1,6 +1,9 @@
 namespace Quorla.Engine.Input;
 
-/// <summary>Takes the back key (Escape) when no active listener is drawn above it. Without a handler it just swallows the key.</summary>
+/// <summary>
+/// Takes the back key (Escape) when no active listener is drawn above it. Without a handler it just swallows the key.
+/// An iPhone has no back key.
+/// </summary>
 public sealed class BackListener : Component
 {
     public Action? Pressed { get; set; }

@@ -153,7 +153,7 @@ public static class InputQueue
         {
             SetSimulatedFinger(finger, down);
         }
-        else if (changed && down && key == Input.Key.Escape)
+        else if (changed && down && key == Input.Key.Escape && Device.Platform != DevicePlatform.IPhone)
         {
             BackListener.Topmost()?.Pressed?.Invoke();
         }

@@ -16,6 +16,9 @@ public static partial class GameData
 
     public static float Ver => BaseSetting.Instance.Ver;
 
+    /// <summary>Whether the screens wear the look that came with version 4.</summary>
+    public static bool HasNewLook => Ver >= 4;
+
     /// <summary>The highest version that has run here. It never goes down.</summary>
     public static float LastVer
     {

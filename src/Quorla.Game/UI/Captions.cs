@@ -13,5 +13,6 @@ public static class Captions
     public static readonly Caption Missions = new("Missions", "任務", "任务", "ミッション");
     public static readonly Caption Store = new("Store", "商店", "商店", "ショップ");
     public static readonly Caption Settings = new("Settings", "設定", "设置", "設定");
+    public static readonly Caption Copyright = new("© Ombex. All rights reserved.", "© Ombex 版權所有", "© Ombex 版权所有", "© Ombex 無断転載を禁じます");
     public static readonly Caption NothingHere = new("Nothing here yet", "這裡還沒有內容", "这里还没有内容", "まだ何もありません");
 }

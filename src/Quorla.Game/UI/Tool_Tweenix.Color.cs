@@ -46,7 +46,7 @@ public sealed partial class Tool_Tweenix
         {
             TakeForExit(color, callback);
             var current = GetColorValue();
-            Play(Tint(current, current.WithAlpha(0), ColorTime), color, TweenEaseType.linear, CompleteClose);
+            exit = Play(Tint(current, current.WithAlpha(0), ColorTime), color, TweenEaseType.linear, CompleteClose);
         }
     }
 

@@ -87,7 +87,7 @@ public sealed partial class Tool_Tweenix
         if (Object.IsShown)
         {
             TakeForExit(scale, callback);
-            Play(Object.ScaleTo(Vector3.Zero, ScaleTime), scale, EaseType, CompleteClose);
+            exit = Play(Object.ScaleTo(Vector3.Zero, ScaleTime), scale, EaseType, CompleteClose);
         }
     }
 

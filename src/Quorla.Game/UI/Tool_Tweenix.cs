@@ -13,6 +13,7 @@ public sealed partial class Tool_Tweenix : Component
     private readonly Channel rotation = new("Rotate");
     private readonly Channel scale = new("Scale");
     private readonly Channel color = new("Color");
+    private Tween? exit;
 
     /// <summary>How a channel turns its settings into motion.</summary>
     public enum Style
@@ -113,6 +114,9 @@ public sealed partial class Tool_Tweenix : Component
     public Vector3 OriginalScale { get; private set; }
 
     public Color OriginalColor { get; private set; }
+
+    /// <summary>Whether a fade-out or shrink is under way that will hide the object. Hide and show it to call that off.</summary>
+    public bool IsLeaving => exit is { IsRunning: true };
 
     public void SetOriginalValue()
     {

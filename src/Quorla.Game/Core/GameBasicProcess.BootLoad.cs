@@ -1,0 +1,133 @@
+using System.Globalization;
+using Quorla.Game.Platform;
+
+namespace Quorla.Game.Core;
+
+// The boot load, which brings every library and shared service into being, once for each run.
+public sealed partial class GameBasicProcess
+{
+    private const float StepSeconds = 0.03f;
+
+    private static readonly BootStep[] BootSteps =
+    [
+        new("", GameData.LanguageInit),
+        new("1.AssetBundle ...", () => Tool_AssetBundle.Instance.assetBundle_InitializeSet()),
+        new("2.Language ...", ProcessInfo.LoadAllDatas),
+        // PENDING(SongLibData): new("3.SongLibData ...", SongLibData.DataInitialize),
+        // PENDING(SongLyricsLib): new("4.SongLyricsLib ...", SongLyricsLib.LoadDatas),
+        // PENDING(SingerData): new("5.SingerData ...", SingerData.DataInitialize),
+        // PENDING(HeadData): new("6.HeadData ...", HeadData.DataInitialize),
+        // PENDING(PoetData): new("7.PoetData ...", PoetData.DataInitialize),
+        new("8.PlayerData ...", PlayerData.PlayerDataLoad),
+        // PENDING(RoleLibData): new("8.2.RoleLibData ...", RoleLibData.Init),
+        // PENDING(StoryStageData): new("9.StoryStageData ...", StoryStageData.LoadStageDates),
+        // PENDING(StoryInfoData): new("10.StoryInfoData ...", StoryInfoData.LoadAllDates),
+        // PENDING(StoryDialogData): new("11.StoryDialogData ...", StoryDialogData.LoadDates),
+        new("12.PlayerSettingLoad ...", GameData.PlayerSettingLoad),
+        // PENDING(AdsManager): new("13.AdsManager ...", () => (GameData.UseAdsSystem ? AdsManager.Instance : null)?.Creation()),
+        // PENDING(SongLibData): new("14.AdsSongIdSet ...", () => SongLibData.AdsSongIdSet(_ => { })),
+        // PENDING(SongLibData): new("17.EventSongListInit ...", SongLibData.EventSongListInit),
+        // PENDING(MGSESystem): new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
+        // PENDING(AnnouncementData): new("19.AnnouncementData ...", AnnouncementData.Initial),
+        // PENDING(WeeklyMissionData): new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
+        // PENDING(RoleDialog): new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
+        new("23.AnalyticsManager ...", AnalyticsManager.Initialize),
+        // PENDING(StoryStageData): new("24.檢查故事獎勵 ...", StoryStageData.CheckAllStoryReward, IsStepwiseOnly: true),
+        // PENDING(CloudDataSystem): new("25.CloudDataSystem ...", () => CloudDataSystem.Instance.Creation()),
+        new("26.PreloadBGM ...", () => Instance.PreloadBGM()),
+    ];
+
+    /// <summary>How the stepwise load words its progress.</summary>
+    public enum ProgressFormat
+    {
+        Label = 0,
+        Percentage = 1,
+        Count = 2,
+        PercentageAndLabel = 3,
+    }
+
+    public bool InitialLoaded { get; private set; }
+
+    /// <summary>Loads everything in one call, unless that is done. Every screen calls it, so any of them can be the first.</summary>
+    public void InitialDataLoad()
+    {
+        if (InitialLoaded)
+        {
+            return;
+        }
+
+        // PENDING(ParseBasic): ParseBasic.Instance.Creation();
+        RemoteSyetem.ForceUpdate();
+        foreach (var step in BootSteps.Where(step => !step.IsStepwiseOnly))
+        {
+            Log.Guard(step.Load);
+        }
+
+        InitialLoaded = true;
+    }
+
+    /// <summary>Loads a step at a time, so that the screen keeps moving. With nobody to report to, it loads in one call.</summary>
+    public void InitialDataLoad(Action<string>? InitialLoadUpdate, Action? LoadComplete, ProgressFormat Type)
+    {
+        if (InitialLoaded || InitialLoadUpdate is null)
+        {
+            InitialDataLoad();
+            LoadComplete?.Invoke();
+        }
+        else
+        {
+            Run(LoadStepwise(InitialLoadUpdate, LoadComplete, Type));
+        }
+    }
+
+    /// <summary>The little that the title screen needs before the boot load.</summary>
+    public void BasicInitialSet()
+    {
+        GameData.LanguageInit();
+        ProcessInfo.LoadAllDatas();
+        // PENDING(SongLibData): SongLibData.DataInitialize();
+        // PENDING(StoryStageData): StoryStageData.LoadStageDates();
+        // PENDING(RoleLibData): RoleLibData.Init();
+    }
+
+    /// <summary>Has the current song's preview ready for the song selection.</summary>
+    public void PreloadBGM()
+    {
+        // PENDING(MGData): Tool_AssetBundle.Instance.GetAudioClip("previewsong", ComBGMPlayer.PreviewName(MGData.SongID), _ => { });
+    }
+
+    /// <summary>The report that announces a step, counted from 1; null for a format that does not exist.</summary>
+    private static string? ProgressText(ProgressFormat format, int count, string label)
+    {
+        var percentage = (100f * count / BootSteps.Length).ToString("0", CultureInfo.InvariantCulture) + " %";
+        return format switch
+        {
+            ProgressFormat.Label => label,
+            ProgressFormat.Percentage => percentage,
+            ProgressFormat.Count => count.ToString(CultureInfo.InvariantCulture),
+            ProgressFormat.PercentageAndLabel => $"{percentage} {label}",
+            _ => null,
+        };
+    }
+
+    private IEnumerator<Wait> LoadStepwise(Action<string> report, Action? completed, ProgressFormat format)
+    {
+        Log.Guard(BootSteps[0].Load);
+        for (var i = 1; i < BootSteps.Length; i++)
+        {
+            if (ProgressText(format, i + 1, BootSteps[i].Label) is { } text)
+            {
+                report(text);
+            }
+
+            yield return Wait.Seconds(StepSeconds);
+            Log.Guard(BootSteps[i].Load);
+        }
+
+        InitialLoaded = true;
+        completed?.Invoke();
+    }
+
+    /// <summary>One library or service. If it fails, that is logged and the load goes on without it.</summary>
+    private sealed record BootStep(string Label, Action Load, bool IsStepwiseOnly = false);
+}

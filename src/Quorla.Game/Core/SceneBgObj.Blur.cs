@@ -1,0 +1,212 @@
+namespace Quorla.Game.Core;
+
+// Blur and tint. The copy is remade only during a transition; held, it is all that is drawn.
+public sealed partial class SceneBgObj
+{
+    private const float UsualStrength = 20;
+    private const float LiveRefreshRate = 30;
+    private const float StepSeconds = 0.03f;
+    private const float HoldDelay = 0.5f;
+    private const float CloseDelay = 0.1f;
+
+    /// <summary>Interface units of blur to one of strength.</summary>
+    private const float ReachPerStrength = 0.6f;
+
+    private static readonly Color Transparent = Color.White.WithAlpha(0);
+
+    /// <summary>How blurred the copy is: 20 behind the hall, 100 behind a busy page.</summary>
+    public float Strength
+    {
+        get;
+        private set
+        {
+            field = value;
+            BlurImage.Strength = Math.Max(0, value) * ReachPerStrength;
+        }
+    }
+
+    /// <summary>Blurs to the usual strength, unless a blurred copy is held already: that shows again at once.</summary>
+    public void BlurIn(float time)
+    {
+        if (Status == status.ShowBlur)
+        {
+            BlurImage.Object.Show();
+            BlurWaitSet();
+        }
+        else
+        {
+            BlurTo(UsualStrength, time);
+        }
+    }
+
+    public void BlurIn(float time, Color color)
+    {
+        BlurTo(UsualStrength, time, color);
+        Run(Tint(BlurImage, Color.White, time));
+    }
+
+    public void BlurTo(float To, float time)
+    {
+        StopRoutines();
+        Run(ChangeStrength(To, time, closes: false));
+    }
+
+    public void BlurTo(float To, float time, Color color)
+    {
+        BlurTo(To, time);
+        Run(Tint(RoleImage, color, time));
+    }
+
+    public void BlurOut(float time) => BlurTo(0, time);
+
+    public void BlurOut(float time, Color color) => BlurTo(0, time, color);
+
+    /// <summary>Returns to the unblurred view, in this tint.</summary>
+    public void BlurClose(float time, Color OrgBgColor)
+    {
+        StopRoutines();
+        Unblur(time, OrgBgColor);
+    }
+
+    /// <summary>Tints the picture. A held copy does not follow: see <see cref="BlurColorTo"/>.</summary>
+    public void BgColorTo(float time, Color color)
+    {
+        StopRoutines();
+        if (!DisabledBlur)
+        {
+            Run(Tint(BlurImage, Color.White, time));
+        }
+
+        Run(Tint(RoleImage, color, time));
+    }
+
+    public void BlurColorTo(float time, Color color)
+    {
+        StopRoutines();
+        Run(Tint(RoleImage, color, time));
+        Run(Tint(BlurImage, Color.White, time));
+        Run(KeepLive(time));
+    }
+
+    /// <summary>Fades the background away and hides it.</summary>
+    public void Close(float OutTime)
+    {
+        switch (Status)
+        {
+            case status.ShowOrg:
+                Run(Tint(RoleImage, Transparent, OutTime));
+                break;
+            case status.ShowBlur:
+                Unblur(OutTime, Transparent);
+                break;
+            default:
+                return;
+        }
+
+        After(OutTime + CloseDelay, CloseSet, nameof(CloseSet));
+    }
+
+    public void CloseSet()
+    {
+        RoleCover.Object.Hide();
+        BlurImage.Object.Hide();
+        RoleImage.Object.Hide();
+    }
+
+    /// <summary>The live blur: the copy follows the unblurred view.</summary>
+    public void BlurOnSet()
+    {
+        RoleImage.Object.Show();
+        OrgCamera.Enabled = true;
+        BlurImage.Object.Show();
+        BlurImage.Enabled = true;
+        BlurImage.RefreshRate = LiveRefreshRate;
+    }
+
+    /// <summary>The held blur: the copy is frozen, and nothing is drawn beneath it.</summary>
+    public void BlurWaitSet()
+    {
+        BlurImage.RefreshRate = 0;
+        BlurImage.Enabled = true;
+
+        // Closing the blur leaves the copy transparent, which would now be an empty screen.
+        BlurImage.Alpha = 1;
+        OrgCamera.Enabled = false;
+        Status = status.ShowBlur;
+    }
+
+    /// <summary>The closed blur: only the unblurred view shows.</summary>
+    public void BlurCloseSet()
+    {
+        OrgCamera.Enabled = true;
+        BlurImage.RefreshRate = 0;
+        BlurImage.Enabled = false;
+        Status = status.ShowOrg;
+    }
+
+    private static IEnumerator<Wait> Stepwise(float seconds, Action<float> apply)
+    {
+        var steps = (int)(seconds / StepSeconds);
+        for (var step = 1; step <= steps; step++)
+        {
+            apply((float)step / steps);
+            yield return Wait.Seconds(StepSeconds);
+        }
+    }
+
+    private static IEnumerator<Wait> Tint(Visual layer, Color to, float seconds)
+    {
+        var from = layer.Color;
+        if (from == to)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(Stepwise(seconds, share => layer.Color = Color.Lerp(from, to, share)));
+        layer.Color = to;
+    }
+
+    private IEnumerator<Wait> ChangeStrength(float to, float seconds, bool closes)
+    {
+        BlurOnSet();
+        var from = Strength;
+        if (from == to)
+        {
+            yield return Wait.Seconds(seconds);
+        }
+        else
+        {
+            yield return Wait.For(Stepwise(seconds, share => Strength = float.Lerp(from, to, share)));
+            Strength = to == 0 ? Strength : to;
+            yield return Wait.Seconds(closes ? StepSeconds : HoldDelay);
+        }
+
+        Settle(held: !closes);
+    }
+
+    private IEnumerator<Wait> KeepLive(float seconds)
+    {
+        BlurOnSet();
+        yield return Wait.Seconds(seconds);
+        BlurWaitSet();
+    }
+
+    private void Unblur(float seconds, Color tint)
+    {
+        Run(ChangeStrength(0, seconds, closes: true));
+        Run(Tint(RoleImage, tint, seconds));
+        Run(Tint(BlurImage, Transparent, seconds));
+    }
+
+    private void Settle(bool held)
+    {
+        if (held)
+        {
+            BlurWaitSet();
+        }
+        else
+        {
+            BlurCloseSet();
+        }
+    }
+}
