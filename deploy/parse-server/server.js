@@ -1,4 +1,7 @@
 // Runs Parse Server on the loopback address. The start script supplies the settings; the webhook host adds the game's classes.
+
+// Read as the library loads, before any option: left unset, it starts log files in the working directory.
+process.env.PARSE_SERVER_LOGS_FOLDER = 'null';
 const { ParseServer } = require('parse-server');
 
 const url = new URL(process.env.QUORLA_SERVER_URL);
@@ -29,7 +32,6 @@ ParseServer.startApp({
   revokeSessionOnPasswordReset: false,
 
   // These entries would quote their input, which can be an identity token or a saved game.
-  logsFolder: null,
   logLevels: {
     cloudFunctionSuccess: 'silent',
     cloudFunctionError: 'silent',
