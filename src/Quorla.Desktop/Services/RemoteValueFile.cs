@@ -14,7 +14,8 @@ internal static class RemoteValueFile
     private const int DaysInWeek = 7;
     private const int MonthsInYear = 12;
 
-    private static readonly JsonDocumentOptions HandWritten = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions HandWritten =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>What is malformed is logged and left out.</summary>
     public static Dictionary<string, object> Parse(string name, string? text, DateOnly today)

@@ -3,7 +3,7 @@ using NVorbis;
 namespace Quorla.Engine.Audio;
 
 /// <summary>Fills a sound's samples from an Ogg Vorbis file, front to back and only as far as it is asked to.</summary>
-internal sealed class OggDecoder : IThreadPoolWorkItem
+internal sealed class OggDecoder
 {
     private const int ChunkFrames = 4096;
 
@@ -17,7 +17,7 @@ internal sealed class OggDecoder : IThreadPoolWorkItem
     private readonly Lock gate = new();
     private VorbisReader? reader;
     private int decodedSamples;
-    private int queued;
+    private bool isFinishing;
 
     private OggDecoder(string name, VorbisReader reader)
     {
@@ -32,6 +32,8 @@ internal sealed class OggDecoder : IThreadPoolWorkItem
         samples = new short[reader.TotalSamples * channels];
         chunk = new float[ChunkFrames * channels];
     }
+
+    private int TotalFrames => samples.Length / channels;
 
     /// <summary>Opens the file and decodes its first second, the head start that playback needs.</summary>
     public static Sound Open(string name, byte[] file)
@@ -74,13 +76,12 @@ internal sealed class OggDecoder : IThreadPoolWorkItem
     /// <summary>Cheap enough for the audio thread to call at every buffer.</summary>
     public void FinishInBackground()
     {
-        if (Interlocked.Exchange(ref queued, 1) == 0)
+        if (!HasReached(TotalFrames) && !Interlocked.Exchange(ref isFinishing, true))
         {
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            // Not the pool: a queue of pictures to rasterise could use up the head start.
+            new Thread(() => DecodeUpTo(TotalFrames)) { IsBackground = true, Name = "Sound decoder" }.Start();
         }
     }
-
-    void IThreadPoolWorkItem.Execute() => DecodeUpTo(samples.Length / channels);
 
     private bool HasReached(long endFrame) => Volatile.Read(ref decodedSamples) >= Math.Min(endFrame * channels, samples.Length);
 

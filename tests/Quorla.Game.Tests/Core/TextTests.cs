@@ -1,0 +1,86 @@
+using System.Text;
+
+namespace Quorla.Game.Tests.Core;
+
+public class TextTests
+{
+    private const string Header = "index,tw,cn,eng,jp\n";
+
+    [Fact]
+    public void Messages_are_addressed_by_group_and_position_in_the_current_language() => Fresh.Run(() =>
+    {
+        var content = new OwnContent();
+        ProcessInfo.LoadAllDatas();
+        Assert.Equal((0, ""), (ProcessInfo.GetProcessClassCount(), ProcessInfo.GetLoadTip()));
+
+        content.Add("Resources/Sheet/LanguageSheet.csv", Header + "#a\n0,燈,灯,two\\lines。,あ、い。\n,,,unlabelled,\n#b\n#c\n9,,,last,\n");
+        ProcessInfo.LoadAllDatas();
+        Assert.Equal(("unlabelled", "last"), (ProcessInfo.GetProcessDates(0, 1), new TextId(1, 0).Text));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ProcessInfo.GetProcessDates(1, 1));
+
+        DisplayLanguage[] languages =
+            [DisplayLanguage.Chinese, DisplayLanguage.SimplifiedChinese, DisplayLanguage.English, DisplayLanguage.Japanese];
+        Assert.Equal(["燈", "灯", "two\nlines。", "あ\uFE50い\uFE52"], languages.Select(language =>
+        {
+            GameData.LanguageSet(language);
+            return ProcessInfo.GetProcessDates(0, 0);
+        }));
+    });
+
+    [Fact]
+    public void Tips_come_round_in_order_whatever_is_loaded_again() => Fresh.Run(() =>
+    {
+        new OwnContent().Add("Resources/Sheet/LanguageSheet.csv", Header + "#\n0,,,,\n")
+            .Add("Resources/Sheet/LoadTipSheet.csv", Header + "#,,,x,\n0,,,a,\n,,,x,\n1,,,b,\n2,,,c,\n");
+
+        var tips = string.Concat(Enumerable.Range(0, 6).Select(_ =>
+        {
+            ProcessInfo.LoadAllDatas();
+            return ProcessInfo.GetLoadTip();
+        }));
+
+        Assert.Equal(6, tips.Length);
+        Assert.Contains(tips, "abcabcabc");
+    });
+
+    [Theory]
+    [InlineData(83.456789f, "83.45679")]
+    [InlineData(0.1f + 0.2f, "0.3")]
+    [InlineData(1f / 3, "0.3333333")]
+    [InlineData(-0f, "0")]
+    [InlineData(0.0001f, "0.0001")]
+    [InlineData(0.00001f, "1E-05")]
+    [InlineData(9999999f, "9999999")]
+    [InlineData(12345678f, "1.234568E+07")]
+    public void Numbers_have_at_most_seven_digits(float value, string text) => Assert.Equal(text, NumberText.Format(value));
+
+    [Theory]
+    [InlineData(-0.001f, "0.00")]
+    [InlineData(-0.05f, "-0.05")]
+    public void A_number_rounded_to_zero_has_no_sign(float value, string text) => Assert.Equal(text, NumberText.Format(value, "0.00"));
+
+    [Fact]
+    public void Times_are_written_with_plain_spaces_and_read_in_every_stored_form()
+    {
+        var time = new DateTime(2024, 3, 7, 17, 4, 9);
+        Assert.Equal(("3/7/2024 5:04:09 PM", "03/07/2024 17:04:09"), (DateText.Format(time), DateText.FormatInvariant(time)));
+
+        string[] forms = ["3/7/2024 5:04:09 PM", "3/7/2024 5:04:09\u202FPM", "03/07/2024 17:04:09", "2024/3/7 17:04:09"];
+        Assert.All(forms, form => Assert.Equal((true, time), (DateText.TryParse(form, out var read), read)));
+        Assert.False(DateText.TryParse("13/32/2024", out _));
+    }
+
+    [Fact]
+    public void A_text_file_goes_where_the_dialog_says_and_nowhere_when_it_is_cancelled() => Fresh.Run(player =>
+    {
+        var path = DataFolder.PathOf("export.csv");
+        player.Host.FilesToChoose.Enqueue(path);
+        Tool_File.SaveTextFile(path, "an older and longer text");
+        Tool_File.SaveFilePanel("export", "csv", chosen => Tool_File.SaveTextFile(chosen, "燈,1", Encoding.Unicode));
+        Tool_File.SaveFilePanel("export", "csv", cancelled => Tool_File.SaveTextFile(cancelled, "nothing"));
+        player.WaitFrames(1);
+
+        Assert.Equal([0xFF, 0xFE], File.ReadAllBytes(path)[..2]);
+        Assert.Equal("燈,1", Tool_File.LoadTextFile(path));
+    });
+}
