@@ -9,5 +9,8 @@ global using Quorla.Engine.Storage;
 global using Quorla.Engine.Text;
 global using Quorla.Engine.Tweens;
 global using Quorla.Engine.Widgets;
+global using Quorla.Game.Content;
+global using Quorla.Game.Content.Charts;
 global using Quorla.Game.Core;
+global using Quorla.Game.Play;
 global using Quorla.Game.UI;

@@ -31,6 +31,11 @@ public static class SheetReader
         return [.. rows];
     }
 
+    /// <summary>The rows of a text resource that are no markers; none when the resource is missing.</summary>
+    public static IEnumerable<TRow> ReadDataRows<TRow>(string resource)
+        where TRow : SheetRow =>
+        Read<TRow>(Resources.Text(resource) ?? "").Where(row => !row.IsMarker);
+
     private static TRow ReadRow<TRow>(CsvReader reader, PropertyInfo[] columns)
     {
         var row = Activator.CreateInstance<TRow>();

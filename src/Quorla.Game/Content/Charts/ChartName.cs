@@ -1,0 +1,50 @@
+namespace Quorla.Game.Content.Charts;
+
+/// <summary>Where the chart of a song lies. The game name, a chapter of 0 and a difficulty of 0 are left out of the name when absent.</summary>
+/// <param name="Format">The stem of folder and file, such as "FreeWordTrack".</param>
+public readonly record struct ChartName(string Format, string GameName, int Id, int Chapter = 0, int Difficulty = 0)
+{
+    /// <summary>The name without folder and extension, such as "FreeWordTrack07_Ch1_D3".</summary>
+    public string FileName
+    {
+        get
+        {
+            var game = GameName.Length > 0 ? GameName + "_" : "";
+            var chapter = Chapter > 0 ? $"_Ch{Chapter}" : "";
+            var difficulty = Difficulty > 0 ? $"_D{Difficulty}" : "";
+            return $"{game}{Format}{Id:00}{chapter}{difficulty}";
+        }
+    }
+
+    public string Resource => $"{Format}/{FileName}";
+
+    public string StreamingPath => PathUnder(DataFolder.StreamingAssets);
+
+    /// <summary>The whole text of a file; null when it is missing or cannot be opened.</summary>
+    public static string? ReadFile(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The chart '{path}' cannot be opened: {e.Message}");
+            return null;
+        }
+    }
+
+    public string PathUnder(string root) => Path.Combine(root, GameName.Length > 0 ? $"{Format}_{GameName}" : Format, FileName + ".txt");
+
+    internal T? FromResources<T>(Func<string, T> parse)
+        where T : class =>
+        Resources.Text(Resource) is { } text ? parse(text) : null;
+
+    internal T? FromFolder<T>(string root, Func<string, T> parse)
+        where T : class =>
+        ReadFile(PathUnder(root)) is { } text ? parse(text) : null;
+
+    internal T? FromStreamingAssets<T>(Func<string, T> parse)
+        where T : class =>
+        FromFolder(DataFolder.StreamingAssets, parse);
+}

@@ -1,0 +1,18 @@
+namespace Quorla.Game.Content;
+
+/// <summary>The server's calendar, by which timed content opens: the device's own clock is the player's to set.</summary>
+internal static class ServerDate
+{
+    private const int LastPlaceholderYear = 2000;
+
+    /// <summary>The last time that the server told, also in an earlier run.</summary>
+    // PENDING(Parse_Tool): => Parse_Tool.Instance.ParseLocalTime;
+    public static DateTime LastKnown => default;
+
+    /// <summary>False for the early dates that stand for "no date".</summary>
+    public static bool IsReal(DateTime date) => date.Year > LastPlaceholderYear;
+
+    /// <summary>Answers at once or later, on the main thread, and always.</summary>
+    // PENDING(Parse_Tool): => Parse_Tool.Instance.GetLastServerTime(answer);
+    public static void Ask(Action<DateTime> answer) => answer(LastKnown);
+}
