@@ -30,7 +30,9 @@ public sealed class AccountHeadObj : Component
     public void SetAccountHead()
     {
         // PENDING(HeadData): var picture = HeadData.HeadName.ElementAtOrDefault(CurrentHeadNumber - 1) ?? UnknownHead;
-        // PENDING(Tool_AssetBundle): Tool_AssetBundle.Instance.GetSprite(HeadBundle, picture, head => CurrentHead.Picture = head ?? CurrentHead.Picture);
+        var picture = UnknownHead;
+        Tool_AssetBundle.Instance.GetSprite(HeadBundle, picture, head => CurrentHead.Picture = head ?? CurrentHead.Picture);
+
         var nickname = Preferences.GetString("Nickname");
         NicknameText.Text = nickname.Length > 0 ? nickname : Texts.DefaultNickname.Text;
 

@@ -34,8 +34,7 @@ public sealed class SpectrumObj : Component
     /// <summary>The largest value that a bar shows.</summary>
     public float MaxH { get; set; } = 0.7f;
 
-    // PENDING(ComBGMPlayer): => ComBGMPlayer.Instance.BGMPlayer; (then drop the question marks below)
-    private static SoundPlayer? Music => null;
+    private static SoundPlayer Music => ComBGMPlayer.Instance.BGMPlayer;
 
     protected override void OnStart()
     {
@@ -74,7 +73,7 @@ public sealed class SpectrumObj : Component
             Array.Clear(spectrumDataG);
         }
 
-        Music?.ReadSpectrum(spectrumData);
+        Music.ReadSpectrum(spectrumData);
         var bin = 0;
         for (var group = 0; group < spectrumDataG.Length; group++)
         {
@@ -98,7 +97,7 @@ public sealed class SpectrumObj : Component
             return 0;
         }
 
-        var left = (float)sound.Length - played;
+        var left = sound.Length - played;
         return played < EdgeSeconds ? PerSecond * played : left < EdgeSeconds ? PerSecond * left : Steady;
     }
 

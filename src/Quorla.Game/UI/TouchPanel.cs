@@ -5,7 +5,7 @@ public sealed class TouchPanel : AmbitSingletonP<TouchPanel>
 {
     private const int PoolSize = 30;
     private const float FadeSeconds = 0.3f;
-    private const float RippleShareOfWidth = 120 / 1600f;
+    private const float RippleUnits = 120;
 
     private static readonly Vector3 SpreadScale = new(3, 3, 0);
 
@@ -101,7 +101,7 @@ public sealed class TouchPanel : AmbitSingletonP<TouchPanel>
         ScreenBasePos = new Vector3(Screen.Width / 2, Screen.Height / 2, 0);
         foreach (var ripple in ripples)
         {
-            ripple.Object.Size = new Vector2(Screen.Width * RippleShareOfWidth);
+            ripple.Object.Size = new Vector2(Screen.Width * RippleUnits / Screen.DesignArea.X);
         }
     }
 }

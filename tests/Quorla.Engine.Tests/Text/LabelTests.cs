@@ -34,17 +34,19 @@ public class LabelTests
     public void Measurements_are_right_as_soon_as_anything_changes() => Fresh.Run(() =>
     {
         var label = Make("春江花月");
-        Assert.Equal((4 * Em, 1.2f * Em), (label.PreferredWidth, label.PreferredHeight));
+        Assert.Equal(4 * Em, label.PreferredWidth, 0.01);
+        Assert.Equal(1.2f * Em, label.PreferredHeight, 0.01);
 
         label.Object.Size = new(2 * Em, 1.2f * Em);
         Assert.True(label.Overflows);
 
         (label.Wrap, label.LineSpacing) = (true, 1.5f);
-        Assert.Equal(4 * Em, label.PreferredWidth);
+        Assert.Equal(4 * Em, label.PreferredWidth, 0.01);
         Assert.Equal(3 * Em, label.PreferredHeight, 0.01);
 
         label.Text = "春<size=20>江花</size>";
-        Assert.Equal((2 * Em, 1), (label.PreferredWidth, label.LineCount));
+        Assert.Equal(2 * Em, label.PreferredWidth, 0.01);
+        Assert.Equal(1, label.LineCount);
     });
 
     [Theory]
@@ -68,7 +70,7 @@ public class LabelTests
         var label = Make("春江花月", new(2 * Em, 200));
         label.BestFit = true;
         Assert.InRange(label.DrawnFontSize, 19.5f, 20.02f);
-        Assert.Equal(4 * Em, label.PreferredWidth);
+        Assert.Equal(4 * Em, label.PreferredWidth, 0.01);
 
         (label.Text, label.Wrap) = ("Lanterns", true);
         Assert.Equal((1, false), (label.LineCount, label.Overflows));

@@ -114,8 +114,8 @@ public class DisplayWidgetTests
             slip.SlipEvent_R.Add(() => events.Add("right"));
             slip.SlipEvent.Add(() => events.Add("any"));
 
-            player.Drag(new(200, 400), new Vector2(600, 400), seconds: 1).Drag(new(200, 400), new Vector2(600, 400), seconds: 0.1);
-            player.Press(Key.Right);
+            var (from, to) = (new Vector2(200, 400), new Vector2(600, 400));
+            player.Drag(from, to, seconds: 1).Drag(from, to, seconds: 0.1).Press(Key.Right);
 
             Assert.Equal(expected, string.Join(' ', events));
         });
