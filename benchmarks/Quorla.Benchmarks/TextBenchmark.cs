@@ -23,7 +23,8 @@ internal sealed class TextBenchmark : IBenchmark
         }
 
         game.RunFrames(WarmUpFrames);
-        yield return ("pulsing_words_frame_ms_p50", game.RunFrames(MeasuredFrames).Select(cost => cost.Total.TotalMilliseconds).Percentile(50));
+        var costs = game.RunFrames(MeasuredFrames);
+        yield return ("pulsing_words_frame_ms_p50", costs.Select(cost => cost.Total.TotalMilliseconds).Percentile(50));
     }
 
     private sealed class Pulse : Component

@@ -1,6 +1,6 @@
 namespace Quorla.Game.Core;
 
-/// <summary>Gives a label a font size for each language. A size of 0 means the one it was laid out with, and 1 leaves it as it is.</summary>
+/// <summary>Gives a label a font size for each language. 0 means the size it was laid out with, and 1 leaves it as it is.</summary>
 public sealed class Tool_LanguageSize : PerLanguageComponent
 {
     private const int SmallestSize = 2;

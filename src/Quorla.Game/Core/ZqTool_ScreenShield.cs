@@ -1,6 +1,6 @@
 namespace Quorla.Game.Core;
 
-/// <summary>Marks a cover for the sides of very wide screens. There it is one object shared by all scenes; elsewhere it is hidden.</summary>
+/// <summary>A cover for the sides of very wide screens, where all scenes share one. Elsewhere it is hidden.</summary>
 public sealed class ZqTool_ScreenShield : Component
 {
     /// <summary>The width over height above which the cover shows.</summary>

@@ -27,7 +27,7 @@ public sealed class TouchPanel : AmbitSingletonP<TouchPanel>
     /// <summary>The centre of the screen, in pixels.</summary>
     public Vector3 ScreenBasePos { get; private set; }
 
-    /// <summary>Shows the overlay, unless the player has switched ripples off, or hides it: with a fade when <paramref name="isAct"/>.</summary>
+    /// <summary>Shows the overlay if the player allows it, or hides it: with a fade when <paramref name="isAct"/>.</summary>
     public void SetShow(bool isShow, bool isAct) => Apply(isShow && PlayerData.TouchEffects, isAct && PlayerData.TouchEffects);
 
     /// <summary>Shows the overlay or fades it out, whatever the player's switch says.</summary>

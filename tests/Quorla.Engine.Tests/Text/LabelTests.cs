@@ -1,4 +1,5 @@
 using Quorla.Engine.Text;
+using SkiaSharp;
 using static Quorla.Engine.Tests.Props;
 
 namespace Quorla.Engine.Tests.Text;
@@ -125,10 +126,14 @@ public class LabelTests
     });
 
     [Fact]
-    public void Changing_a_number_and_laying_it_out_allocates_nothing() => Fresh.Run(() =>
+    public void Changing_a_number_and_drawing_it_allocates_nothing() => Fresh.Run(() =>
     {
-        var label = Make("0123456789,");
-        Show(1);
+        using var surface = SKSurface.Create(new SKImageInfo(160, 90));
+        var canvas = surface.Canvas;
+        var label = Make("");
+        (label.Gradient, label.Halo) = (new(Color.White, Color.Black), new(Color.White, Width: 2, Softness: 4));
+        Show(1_234_567_890);
+        Show(0);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Show(1_234_567);
@@ -138,13 +143,13 @@ public class LabelTests
 
         void Show(int number)
         {
-            _ = label.PreferredWidth;
             label.SetNumber(number, "N0");
-            _ = label.PreferredWidth;
+            Painter.Draw(canvas, 160, 90, gpu: null);
         }
     });
 
-    private static Label Make(string text, Vector2 size = default) => Box("Label", size: size).Add(new Label { Text = text, FontSize = Em });
+    private static Label Make(string text, Vector2 size = default) =>
+        Box("Label", size: size).Add(new Label { Text = text, FontSize = Em });
 
     private static Color ColorAt(Player player, float x, float y)
     {

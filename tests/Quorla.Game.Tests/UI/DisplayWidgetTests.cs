@@ -49,7 +49,8 @@ public class DisplayWidgetTests
         bool relative, FadexFillamount.LoopType loop, int passes, float end) => Fresh.Run(player =>
     {
         var events = new List<string>();
-        var fill = new FadexFillamount { PlayOnEnable = true, To = 0.3f, duration = 0.2f, Relative = relative, loopType = loop, loops = passes };
+        var fill = new FadexFillamount { PlayOnEnable = true, To = 0.3f, duration = 0.2f };
+        (fill.Relative, fill.loopType, fill.loops) = (relative, loop, passes);
         fill.OnPlay.Add(() => events.Add("play"));
         fill.OnCompelete.Add(() => events.Add("complete"));
         var bar = new DisplayObject("Bar").Add(new Shape { FillAmount = 0.2f });
