@@ -1,0 +1,100 @@
+using Quorla.Game.Story;
+
+namespace Quorla.Game.Tests.Story;
+
+/// <summary>The shipped stories, read through the game's own readers. Whatever those log fails the test.</summary>
+public sealed class StoryContentTests
+{
+    private const int FewestLinesInAPart = 4;
+    private const int ItemFocus = 3;
+    private const int MusicEffect = 1;
+    private const int SoundEffect = 2;
+
+    private static IEnumerable<(int Story, int Chapter)> Chapters =>
+        from story in StoryStageData.StoryId_Dic
+        where StoryStageData.StoryIsEnable(story)
+        from chapter in Enumerable.Range(1, StoryStageData._StoryMaxChapter(story))
+        select (story, chapter);
+
+    private static IEnumerable<(string Place, DialogData Line)> Lines =>
+        from at in Chapters
+        from part in Enumerable.Range(0, StoryDialogData.GetChapterDialogCount(at.Story, at.Chapter - 1))
+        from line in StoryDialogData.GetDialogDataList(at.Story, at.Chapter - 1, part)!.Index()
+        select ($"story {at.Story}, chapter {at.Chapter}, #P{part}, line {line.Index + 1}", line.Item);
+
+    [Fact]
+    public void Playing_a_story_through_tells_every_part_once_and_in_order() => Fresh.Run(() =>
+    {
+        Load();
+        Assert.All(Chapters, at =>
+        {
+            PlayerData.StoryId = at.Story;
+            var levels = StoryStageData.NowChapLevelDatas!;
+            var told = new List<int>();
+            foreach (var level in levels.Where(level => level.Clear != ClearState.Placed))
+            {
+                level.SaveClear(ClearState.Placed);
+                told.Add(StoryStageData.GetNowStoryDialogId);
+            }
+
+            var parts = StoryDialogData.GetChapterDialogCount(at.Story, at.Chapter - 1);
+            Assert.Equal(Enumerable.Range(0, parts), told.Where(part => part != StoryStageData.NoDialog));
+            Assert.Equal(parts, StoryInfoData.GetStorySectionCount(at.Story, at.Chapter - 1));
+            Assert.Equal(StoryStageData.LevelsPerChapter, levels.Count);
+            Assert.True(StoryStageData.CheckStoryChapterProgress());
+        });
+        Assert.All(PlayerData.RoleUnlocked, unlocked => Assert.Equal(1, unlocked));
+    });
+
+    [Theory]
+    [InlineData("en-US", 120)]
+    [InlineData("zh-TW", 56)]
+    [InlineData("zh-CN", 56)]
+    [InlineData("ja-JP", 56)]
+    public void Every_text_is_there_and_short_enough(string language, int longest) => Fresh.Run(new Setup { Language = language }, () =>
+    {
+        Load();
+        Assert.All(Chapters, at =>
+        {
+            var index = at.Chapter - 1;
+            Assert.NotEmpty(StoryInfoData.StoryTitle[at.Story][index]);
+            Assert.NotEmpty(StoryInfoData.StoryInfo[at.Story][index]);
+            foreach (var (part, title) in StoryInfoData.StorySectionTitle[at.Story][index].Index())
+            {
+                Assert.NotEmpty(title);
+                Assert.True(StoryDialogData.GetDialogDataList(at.Story, index, part)!.Count(line => line.SkipMode) >= FewestLinesInAPart);
+            }
+        });
+        Assert.Empty(Lines.Where(at => at.Line.SkipMode && (at.Line.Dialog == "" || at.Line.Dialog.Length > longest)).Select(at => at.Place));
+        Assert.Empty(Lines.Where(at => at.Line is { RoleNameId: >= 0, RoleName: "" }).Select(at => at.Place));
+    });
+
+    [Fact]
+    public void Every_picture_and_sound_that_the_stories_name_exists() => Fresh.Run(() =>
+    {
+        Load();
+        Assert.All(Chapters, at => Assert.True(Bundles.Exists("rolebg", $"Story{at.Story:00}_Bg{at.Chapter:00}")));
+        Assert.Empty(Lines.Where(at => !HasPicture(at.Line) || !HasSound(at.Line)).Select(at => at.Place));
+    });
+
+    private static bool HasPicture(DialogData line) => line switch
+    {
+        { RoleId: < 0 } => true,
+        { RoleFocus: ItemFocus } => Bundles.Exists("storypicture", $"StoryItem{line.RoleId:00}"),
+        _ => Bundles.Exists("halfrole", $"HalfRole{line.RoleId:00}"),
+    };
+
+    private static bool HasSound(DialogData line) => line.FXType switch
+    {
+        MusicEffect => Bundles.Exists("storybgm", $"BGM_Story{line.FXId:00}"),
+        SoundEffect => Resources.Exists($"Sounds/Story{line.FXId}"),
+        _ => true,
+    };
+
+    private static void Load()
+    {
+        StoryStageData.LoadStageDates();
+        StoryInfoData.LoadAllDates();
+        StoryDialogData.LoadDates();
+    }
+}
