@@ -94,8 +94,10 @@ public static partial class StoryStageData
     public static void StoryChapterProgressUp()
     {
         SaveProgress(GetStoryChapter + 1);
-        PlayerData.RoleUnlockedCheck();
         CheckStoryUnlocked(PlayerData.StoryId);
+
+        // Last, since completing a story is one of the ways to its roles.
+        PlayerData.RoleUnlockedCheck();
     }
 
     /// <summary>Puts the current story at a chapter. For the makers' pages.</summary>

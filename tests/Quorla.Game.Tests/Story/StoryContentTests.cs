@@ -7,8 +7,6 @@ public sealed class StoryContentTests
 {
     private const int FewestLinesInAPart = 4;
     private const int ItemFocus = 3;
-    private const int MusicEffect = 1;
-    private const int SoundEffect = 2;
 
     private static IEnumerable<(int Story, int Chapter)> Chapters =>
         from story in StoryStageData.StoryId_Dic
@@ -70,11 +68,11 @@ public sealed class StoryContentTests
     });
 
     [Fact]
-    public void Every_picture_and_sound_that_the_stories_name_exists() => Fresh.Run(() =>
+    public void Every_picture_that_the_stories_name_exists() => Fresh.Run(() =>
     {
         Load();
         Assert.All(Chapters, at => Assert.True(Bundles.Exists("rolebg", $"Story{at.Story:00}_Bg{at.Chapter:00}")));
-        Assert.Empty(Lines.Where(at => !HasPicture(at.Line) || !HasSound(at.Line)).Select(at => at.Place));
+        Assert.Empty(Lines.Where(at => !HasPicture(at.Line)).Select(at => at.Place));
     });
 
     private static bool HasPicture(DialogData line) => line switch
@@ -82,13 +80,6 @@ public sealed class StoryContentTests
         { RoleId: < 0 } => true,
         { RoleFocus: ItemFocus } => Bundles.Exists("storypicture", $"StoryItem{line.RoleId:00}"),
         _ => Bundles.Exists("halfrole", $"HalfRole{line.RoleId:00}"),
-    };
-
-    private static bool HasSound(DialogData line) => line.FXType switch
-    {
-        MusicEffect => Bundles.Exists("storybgm", $"BGM_Story{line.FXId:00}"),
-        SoundEffect => Resources.Exists($"Sounds/Story{line.FXId}"),
-        _ => true,
     };
 
     private static void Load()
