@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorla.Game.Platform;
+using Quorla.Game.Story;
 
 namespace Quorla.Game.Core;
 
@@ -20,9 +21,9 @@ public sealed partial class GameBasicProcess
         // PENDING(PoetData): new("7.PoetData ...", PoetData.DataInitialize),
         new("8.PlayerData ...", PlayerData.PlayerDataLoad),
         // PENDING(RoleLibData): new("8.2.RoleLibData ...", RoleLibData.Init),
-        // PENDING(StoryStageData): new("9.StoryStageData ...", StoryStageData.LoadStageDates),
-        // PENDING(StoryInfoData): new("10.StoryInfoData ...", StoryInfoData.LoadAllDates),
-        // PENDING(StoryDialogData): new("11.StoryDialogData ...", StoryDialogData.LoadDates),
+        new("9.StoryStageData ...", StoryStageData.LoadStageDates),
+        new("10.StoryInfoData ...", StoryInfoData.LoadAllDates),
+        new("11.StoryDialogData ...", StoryDialogData.LoadDates),
         new("12.PlayerSettingLoad ...", GameData.PlayerSettingLoad),
         // PENDING(AdsManager): new("13.AdsManager ...", () => (GameData.UseAdsSystem ? AdsManager.Instance : null)?.Creation()),
         // PENDING(SongLibData): new("14.AdsSongIdSet ...", () => SongLibData.AdsSongIdSet(_ => { })),
@@ -32,7 +33,7 @@ public sealed partial class GameBasicProcess
         // PENDING(WeeklyMissionData): new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
         // PENDING(RoleDialog): new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
         new("23.AnalyticsManager ...", AnalyticsManager.Initialize),
-        // PENDING(StoryStageData): new("24.檢查故事獎勵 ...", StoryStageData.CheckAllStoryReward, IsStepwiseOnly: true),
+        new("24.檢查故事獎勵 ...", StoryStageData.CheckAllStoryReward, IsStepwiseOnly: true),
         // PENDING(CloudDataSystem): new("25.CloudDataSystem ...", () => CloudDataSystem.Instance.Creation()),
         new("26.PreloadBGM ...", () => Instance.PreloadBGM()),
     ];
@@ -86,7 +87,7 @@ public sealed partial class GameBasicProcess
         GameData.LanguageInit();
         ProcessInfo.LoadAllDatas();
         // PENDING(SongLibData): SongLibData.DataInitialize();
-        // PENDING(StoryStageData): StoryStageData.LoadStageDates();
+        StoryStageData.LoadStageDates();
         // PENDING(RoleLibData): RoleLibData.Init();
     }
 

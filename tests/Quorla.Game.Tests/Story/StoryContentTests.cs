@@ -14,11 +14,12 @@ public sealed class StoryContentTests
         from chapter in Enumerable.Range(1, StoryStageData._StoryMaxChapter(story))
         select (story, chapter);
 
-    private static IEnumerable<(string Place, DialogData Line)> Lines =>
+    private static IEnumerable<string> PlacesOf(Func<DialogData, bool> isFaulty) =>
         from at in Chapters
         from part in Enumerable.Range(0, StoryDialogData.GetChapterDialogCount(at.Story, at.Chapter - 1))
         from line in StoryDialogData.GetDialogDataList(at.Story, at.Chapter - 1, part)!.Index()
-        select ($"story {at.Story}, chapter {at.Chapter}, #P{part}, line {line.Index + 1}", line.Item);
+        where isFaulty(line.Item)
+        select $"story {at.Story}, chapter {at.Chapter}, #P{part}, line {line.Index + 1}";
 
     [Fact]
     public void Playing_a_story_through_tells_every_part_once_and_in_order() => Fresh.Run(() =>
@@ -63,8 +64,8 @@ public sealed class StoryContentTests
                 Assert.True(StoryDialogData.GetDialogDataList(at.Story, index, part)!.Count(line => line.SkipMode) >= FewestLinesInAPart);
             }
         });
-        Assert.Empty(Lines.Where(at => at.Line.SkipMode && (at.Line.Dialog == "" || at.Line.Dialog.Length > longest)).Select(at => at.Place));
-        Assert.Empty(Lines.Where(at => at.Line is { RoleNameId: >= 0, RoleName: "" }).Select(at => at.Place));
+        Assert.Empty(PlacesOf(line => line.SkipMode && (line.Dialog == "" || line.Dialog.Length > longest)));
+        Assert.Empty(PlacesOf(line => line is { RoleNameId: >= 0, RoleName: "" }));
     });
 
     [Fact]
@@ -72,7 +73,7 @@ public sealed class StoryContentTests
     {
         Load();
         Assert.All(Chapters, at => Assert.True(Bundles.Exists("rolebg", $"Story{at.Story:00}_Bg{at.Chapter:00}")));
-        Assert.Empty(Lines.Where(at => !HasPicture(at.Line)).Select(at => at.Place));
+        Assert.Empty(PlacesOf(line => !HasPicture(line)));
     });
 
     private static bool HasPicture(DialogData line) => line switch
