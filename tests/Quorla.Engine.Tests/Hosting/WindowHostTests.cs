@@ -20,8 +20,8 @@ public class WindowHostTests
 
         // In a square window the screen is 450 pixels high, between bars of 175.
         display.Do("search --name Probe windowmove 0 0 windowsize 800 800 windowfocus");
-        probe.WaitUntil(() => display.PixelAt(600, 287) == Red, "the square in its new place");
-        Assert.Equal([Black, Blue, Blue, Black], ((int[])[170, 180, 620, 630]).Select(y => display.PixelAt(400, y)));
+        (int X, int Y, int Color)[] picture = [(600, 287, Red), (400, 170, Black), (400, 180, Blue), (400, 620, Blue), (400, 630, Black)];
+        probe.WaitUntil(() => picture.All(point => display.PixelAt(point.X, point.Y) == point.Color), "the letterboxed picture");
 
         display.Do("mousemove 600 287 click 1");
         probe.WaitUntil(() => display.PixelAt(600, 287) == Green, "the square to turn green");
