@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using NAudio.Midi;
+using Quorla.ContentBuilder.Arranging;
+using Quorla.ContentBuilder.Scores;
+
+namespace Quorla.ContentBuilder.Audio;
+
+/// <summary>Sounds one player's track on the sampled instruments of a General MIDI sound font, through FluidSynth.</summary>
+public sealed class Synthesizer(string soundFont)
+{
+    public const string DefaultSoundFont = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
+
+    private const int MelodicChannel = 1;
+    private const int DrumChannel = 10;
+    private const int CentrePan = 64;
+    private const MidiController ReverbSend = (MidiController)91;
+    private const int TailBeats = 8;
+
+    public Sound Render(Track track, Performance performance)
+    {
+        // Without a sound font FluidSynth renders silence and calls that success.
+        if (!File.Exists(soundFont))
+        {
+            throw new BuildException($"the sound font {soundFont} is not installed");
+        }
+
+        var bytes = ExternalProgram.Convert("fluidsynth", ToMidi(track, performance), (input, output) =>
+        [
+            "-niq", "-r", $"{Sound.SampleRate}", "-T", "raw", "-O", "float", "-F", output,
+            "-o", "synth.dynamic-sample-loading=1", "-o", "synth.chorus.active=0",
+            "-o", "synth.reverb.room-size=0.62", "-o", "synth.reverb.damp=0.35", "-o", "synth.reverb.width=0.9",
+            "-o", "synth.reverb.level=0.7", soundFont, input,
+        ]);
+        var interleaved = MemoryMarshal.Cast<byte, float>(bytes);
+        var sound = Sound.Silence(2, interleaved.Length / 2);
+        for (var i = 0; i < interleaved.Length; i++)
+        {
+            sound.Channels[i % 2][i / 2] = interleaved[i];
+        }
+
+        return sound;
+    }
+
+    private static byte[] ToMidi(Track track, Performance performance)
+    {
+        var (player, pulse) = (track.Player, performance.Pulse);
+        var channel = player.IsDrummer ? DrumChannel : MelodicChannel;
+        List<MidiEvent> events =
+        [
+            new TempoEvent((int)Math.Round(60e6 / pulse.Tempo), 0),
+            new PatchChangeEvent(0, channel, player.Program),
+            new ControlChangeEvent(0, channel, MidiController.Pan, CentrePan + player.Pan),
+            new ControlChangeEvent(0, channel, ReverbSend, player.Reverb),
+        ];
+        foreach (var note in track.Notes)
+        {
+            var start = pulse.Swung(note.Tick) + note.Lag;
+            var end = Math.Max(start + 1, pulse.Swung(note.End));
+            events.Add(new NoteEvent(start, channel, MidiCommandCode.NoteOn, note.Pitch, note.Velocity));
+            events.Add(new NoteEvent(end, channel, MidiCommandCode.NoteOff, note.Pitch, 0));
+        }
+
+        events.Add(new MetaEvent(MetaEventType.EndTrack, 0, performance.Length + TailBeats * Pulse.TicksPerBeat));
+        var file = new MidiEventCollection(midiFileType: 0, Pulse.TicksPerBeat);
+        file.AddTrack([.. events.OrderBy(midiEvent => midiEvent.AbsoluteTime)]);
+        using var stream = new MemoryStream();
+        MidiFile.Export(stream, file);
+        return stream.ToArray();
+    }
+}

@@ -1,0 +1,100 @@
+using Quorla.ContentBuilder.Arranging;
+using Quorla.ContentBuilder.Audio;
+using Quorla.ContentBuilder.Catalogue;
+using Quorla.ContentBuilder.Effects;
+using Quorla.ContentBuilder.Scores;
+using Quorla.ContentBuilder.Sources;
+
+namespace Quorla.ContentBuilder;
+
+/// <summary>Makes the game's music, charts, song tables and sounds from the sources in a content folder.</summary>
+public sealed class ContentBuild(string contentFolder, string soundFont = Synthesizer.DefaultSoundFont)
+{
+    private const int SongsPerBundle = 10;
+
+    private readonly Mixer mixer = new(new Synthesizer(soundFont));
+
+    /// <summary>Reads and checks every source, and lists the files they make. No sound is rendered yet.</summary>
+    public List<Output> Plan()
+    {
+        var grooves = new GrooveBook(Source("Grooves.txt"));
+        var singers = SongSheets.ReadSingers(Path.Combine(contentFolder, "Resources/Sheet/SingerSheet.csv"));
+        var songs = ScoresIn("Songs").Select((score, id) => BuiltSong.Of(new Song(id, Numbered(score, id), singers), grooves)).ToList();
+        return
+        [
+            .. songs.SelectMany(OutputsOf),
+            Output.OfText("Resources/Sheet/SongLibSheet.csv", SongSheets.Library(songs)),
+            Output.OfText("Resources/Sheet/LyricsSheet.csv", SongSheets.Lyrics(songs)),
+            Output.OfText("Resources/Sheet/LyricsInfoSheet.csv", SongSheets.LyricNotes(songs)),
+            .. ScoresIn("Music").Select(score => OutputOf(score, grooves)),
+            .. Effect.ReadAll(Source("Sounds.txt")).SelectMany(effect => effect.Files.Select(file => Output.OfSound(file, effect.Render))),
+        ];
+    }
+
+    /// <summary>
+    /// Makes the files whose paths contain <paramref name="only"/> and returns those that changed.
+    /// Nothing is written until all of them are made, so a failed build leaves the content as it was.
+    /// </summary>
+    public List<string> Run(string only = "")
+    {
+        var made = Plan().Where(output => output.Path.Contains(only))
+            .AsParallel().AsOrdered()
+            .Select(output => (output.Path, Bytes: output.Make()))
+            .ToList();
+        return [.. made.Where(file => Replace(Path.Combine(contentFolder, file.Path), file.Bytes)).Select(file => file.Path)];
+    }
+
+    private static bool Replace(string path, byte[] bytes)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(bytes))
+        {
+            return false;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path + ".new", bytes);
+        File.Move(path + ".new", path, overwrite: true);
+        return true;
+    }
+
+    private string Source(string name) => Path.Combine(contentFolder, "Sources", name);
+
+    private IEnumerable<Score> ScoresIn(string folder) =>
+        Directory.GetFiles(Source(folder), "*.abc").Order(StringComparer.Ordinal).Select(ScoreReader.Read);
+
+    // Saves know a song by its position, so a gap or a swap would hand players' results to the wrong songs.
+    private static Score Numbered(Score score, int id) => Path.GetFileName(score.Start.File).StartsWith($"{id:00}-")
+        ? score
+        : throw score.Start.Error($"songs are numbered without gaps, so this file's name must start with {id:00}-");
+
+    private IEnumerable<Output> OutputsOf(BuiltSong built)
+    {
+        var song = built.Song;
+        yield return Output.OfSound(
+            $"Bundles/song{song.Id / SongsPerBundle}/Music_{song.Id:000}.ogg", () => mixer.Mix(built.Performance, Mastering.Song));
+        yield return Output.OfSound($"Bundles/previewsong/MusicPreview_{song.Id:000}.ogg", () => mixer.Mix(built.Chorus, Mastering.Preview));
+        yield return Output.OfText($"StreamingAssets/MidiData/MidiData{song.Id:00}.txt", SequencerExport.Of(built));
+
+        foreach (var (suffix, words) in new[] { ("", WordList(built.Performance.Words)), ("B", WordList(song.TitleWords)) })
+        {
+            yield return Output.OfText($"Resources/SongLyrics/SongLyrics{song.Id:00}{suffix}.txt", words);
+            yield return Output.OfText($"Resources/SongLyrics/CN/SongLyrics{song.Id:00}{suffix}.txt", song.Simplify(words));
+        }
+
+        foreach (var chart in built.Charts)
+        {
+            yield return Output.OfText($"Resources/FreeWordTrack/FreeWordTrack{song.Id:00}_Ch1_D{chart.Difficulty.Number}.txt", chart.ToText(song));
+        }
+    }
+
+    /// <summary>A word list takes each character for a word, unless brackets join several.</summary>
+    private static string WordList(IEnumerable<string> words) => string.Concat(words.Select(word => word.Length > 1 ? $"[{word}]" : word)) + "\n";
+
+    private Output OutputOf(Score score, GrooveBook grooves)
+    {
+        var settings = new Settings(score.Directive("output"), "file", "loudness", "loop", "tail");
+        var mastering = new Mastering(settings.Number("loudness"), settings.Has("loop"), settings.Number("tail", 0));
+        var performance = Arranger.Perform(score, grooves);
+        return Output.OfSound(settings.Text("file"), () => mixer.Mix(performance, mastering));
+    }
+}

@@ -1,0 +1,12 @@
+using System.Text;
+using Quorla.ContentBuilder.Audio;
+
+namespace Quorla.ContentBuilder;
+
+/// <summary>A file that the build makes: its path below the content folder, and how to get its bytes.</summary>
+public sealed record Output(string Path, Func<byte[]> Make)
+{
+    public static Output OfText(string path, string text) => new(path, () => Encoding.UTF8.GetBytes(text));
+
+    public static Output OfSound(string path, Func<Sound> render) => new(path, () => SoundFile.Encode(render(), path));
+}

@@ -1,0 +1,34 @@
+using System.CommandLine;
+using Quorla.ContentBuilder;
+using Quorla.ContentBuilder.Audio;
+
+var content = new Option<DirectoryInfo>("--content")
+{
+    Description = "The content folder, which holds Sources and receives the results.",
+    DefaultValueFactory = _ => new DirectoryInfo("content"),
+}.AcceptExistingOnly();
+var only = new Option<string>("--only") { Description = "Makes only the files whose paths contain this, such as _007 or .txt." };
+var soundFont = new Option<string>("--sound-font")
+{
+    Description = "The General MIDI sound font.",
+    DefaultValueFactory = _ => Synthesizer.DefaultSoundFont,
+};
+
+var command = new RootCommand("Makes Quorla's music, charts, song tables and sounds from their sources.") { content, only, soundFont };
+command.SetAction(arguments =>
+{
+    try
+    {
+        var build = new ContentBuild(arguments.GetRequiredValue(content).FullName, arguments.GetRequiredValue(soundFont));
+        var changed = build.Run(arguments.GetValue(only) ?? "");
+        changed.ForEach(Console.WriteLine);
+        Console.WriteLine($"{changed.Count} files changed");
+        return 0;
+    }
+    catch (Exception error) when (error.GetBaseException() is BuildException or IOException or AggregateException)
+    {
+        Console.Error.WriteLine(error.GetBaseException().Message);
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();
