@@ -1,11 +1,13 @@
+using Quorla.Game.Play;
+
 namespace Quorla.Game.Core;
 
-/// <summary>Steady motion that stands still while a song is paused.</summary>
+/// <summary>Steady motion for the play screen: it stands still whenever no song is running.</summary>
 public sealed class Tool_transform : Tool_transform_Base
 {
     protected override void Update()
     {
-        // PENDING(MGData): if (!MGData.Pause)
+        if (!MGData.Pause)
         {
             base.Update();
         }

@@ -1,3 +1,5 @@
+using Quorla.Game.Content;
+
 namespace Quorla.Game.UI;
 
 /// <summary>The player's small card: head, nickname and rating, and once after a play how much the rating rose.</summary>
@@ -6,7 +8,6 @@ public sealed class AccountHeadObj : Component
     private const string HeadBundle = "playericon0";
     private const string UnknownHead = "PlayerIcon0";
     private const string RatingPattern = "#0.000";
-    private const int FirstSpecialHeadId = 999;
 
     /// <summary>Asks the next <see cref="SetAccountHead"/> to show the rise of the rating.</summary>
     public static bool ResultShowing { get; set; }
@@ -15,7 +16,7 @@ public sealed class AccountHeadObj : Component
     public static int CurrentHeadNumber => PlayerPrefsEncrypt.Load("CurrentHeadId", 1) switch
     {
         <= 1 => PlayerPrefsEncrypt.Load("CurrentHead", 1),
-        // PENDING(HeadData): >= FirstSpecialHeadId and var id => HeadData.NormalHeadCount + id - FirstSpecialHeadId + 1,
+        >= HeadData.FirstSpecialID and var id => HeadData.NormalHeadCount + id - HeadData.FirstSpecialID + 1,
         var id => id,
     };
 
@@ -29,15 +30,13 @@ public sealed class AccountHeadObj : Component
 
     public void SetAccountHead()
     {
-        // PENDING(HeadData): var picture = HeadData.HeadName.ElementAtOrDefault(CurrentHeadNumber - 1) ?? UnknownHead;
-        var picture = UnknownHead;
+        var picture = HeadData.HeadName.ElementAtOrDefault(CurrentHeadNumber - 1) ?? UnknownHead;
         Tool_AssetBundle.Instance.GetSprite(HeadBundle, picture, head => CurrentHead.Picture = head ?? CurrentHead.Picture);
 
         var nickname = Preferences.GetString("Nickname");
         NicknameText.Text = nickname.Length > 0 ? nickname : Texts.DefaultNickname.Text;
 
-        // PENDING(SongLibData): var rating = SongLibData.GetAccountRating();
-        var rating = 0f;
+        var rating = SongLibData.GetAccountRating();
         RatingText.Text = $"{Texts.Rating.Text}: {NumberText.Format(rating, RatingPattern)}";
 
         var rose = ResultShowing && rating > PlayerData.NowRating;

@@ -1,3 +1,5 @@
+using Quorla.Game.Play;
+
 namespace Quorla.Game.Tests.Core;
 
 public class AspectComponentTests
@@ -71,11 +73,14 @@ public class AspectComponentTests
     [InlineData(false, Tool_transform_Base.Style.Addition, 30)]
     [InlineData(true, Tool_transform_Base.Style.Addition, 0.5)]
     [InlineData(false, Tool_transform_Base.Style.Loop, 0)]
-    public void Steady_motion_goes_by_frames_or_by_seconds(bool realTime, Tool_transform_Base.Style style, float x) => Fresh.Run(player =>
+    public void Motion_goes_by_frames_or_seconds_of_play(bool realTime, Tool_transform_Base.Style style, float x) => Fresh.Run(player =>
     {
         var cloud = new DisplayObject("Cloud");
         cloud.Add(new Tool_transform { RealTime = realTime, MoveFlag = true, MoveMode = style, MoveValue = Vector3.UnitX });
 
+        MGData.Pause = false;
+        player.WaitFrames(30);
+        MGData.Pause = true;
         player.WaitFrames(30);
 
         Assert.Equal(x, cloud.X, 0.001);

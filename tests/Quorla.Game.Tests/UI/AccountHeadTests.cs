@@ -1,3 +1,5 @@
+using Quorla.Game.Content;
+
 namespace Quorla.Game.Tests.UI;
 
 public class AccountHeadTests
@@ -8,25 +10,37 @@ public class AccountHeadTests
         Preferences.SetString("Nickname", "");
         PlayerData.NowRating = -0.25f;
         AccountHeadObj.ResultShowing = true;
-        var card = DisplayObject.Build("Screen", null, root => AccountHeadObjLayout.Build(root, default)).Children[0].Get<AccountHeadObj>();
+        var card = Card();
 
         card.SetAccountHead();
-        player.WaitFor("+0.250").WaitFor(() => card.CurrentHead.Picture is not null);
+        player.WaitFor("+0.250");
         Assert.Equal([Texts.DefaultNickname.Text, $"{Texts.Rating.Text}: 0.000", "+0.250"], player.Texts);
 
         card.SetAccountHead();
         Assert.False(player.Sees("+0.250") || card.RatingChangeText.Object.IsShown);
     });
 
-    // PENDING(HeadData): add a case in which id 1000 is head number HeadData.NormalHeadCount + 2.
     [Theory]
-    [InlineData(1, 5)]
-    [InlineData(7, 7)]
-    public void A_stored_head_id_overrules_the_stored_position(int id, int number) => Fresh.Run(() =>
+    [InlineData(1, 5, "PlayerIcon5")]
+    [InlineData(7, 5, "PlayerIcon7")]
+    [InlineData(1000, 5, "PlayerIcon1000")]
+    [InlineData(1, 0, "PlayerIcon0")]
+    [InlineData(5000, 5, "PlayerIcon0")]
+    public void A_stored_head_id_overrules_the_stored_position(int id, int position, string picture) => Fresh.Run(player =>
     {
-        PlayerPrefsEncrypt.Save("CurrentHead", 5);
+        PlayerPrefsEncrypt.Save("CurrentHead", position);
         PlayerPrefsEncrypt.Save("CurrentHeadId", id);
+        var card = Card();
 
-        Assert.Equal(number, AccountHeadObj.CurrentHeadNumber);
+        card.SetAccountHead();
+        player.WaitFor(() => card.CurrentHead.Picture is not null);
+
+        Assert.Equal(picture, Path.GetFileNameWithoutExtension(card.CurrentHead.Picture!.Name));
     });
+
+    private static AccountHeadObj Card()
+    {
+        HeadData.DataInitialize();
+        return DisplayObject.Build("Screen", null, root => AccountHeadObjLayout.Build(root, default)).Children[0].Get<AccountHeadObj>();
+    }
 }
