@@ -1,5 +1,3 @@
-using Quorla.Game.Play;
-
 namespace Quorla.Game.Core;
 
 /// <summary>Steady motion for the play screen: it stands still whenever no song is running.</summary>

@@ -1,5 +1,3 @@
-using Quorla.Game.Content;
-
 namespace Quorla.Game.UI;
 
 /// <summary>The player's small card: head, nickname and rating, and once after a play how much the rating rose.</summary>

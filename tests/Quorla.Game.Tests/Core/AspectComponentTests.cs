@@ -1,5 +1,3 @@
-using Quorla.Game.Play;
-
 namespace Quorla.Game.Tests.Core;
 
 public class AspectComponentTests

@@ -1,5 +1,3 @@
-using Quorla.Game.Content;
-
 namespace Quorla.Game.Tests.UI;
 
 public class AccountHeadTests
