@@ -1,4 +1,5 @@
 using Quorla.Game.Content.Sheets;
+using Quorla.Game.Story;
 
 namespace Quorla.Game.Content;
 
@@ -105,11 +106,9 @@ public sealed class RoleData(RoleNameSheetData row)
         // PENDING(SceneBgObj): StoryPicture: SceneBgObj.Instance.SwitchStoryTypeBg(StoryId, PictureId, ToLow); RolePicture: SwitchRoleTypeBg(Rid, ToLow)
     }
 
-    // PENDING(StoryStageData): => StoryStageData.GetStoryProgress(story);
-    private static int Progress(int story) => 1;
+    private static int Progress(int story) => StoryStageData.GetStoryProgress(story);
 
-    // PENDING(StoryStageData): => StoryStageData.StoryEnable[story];
-    private static bool IsEnabled(int story) => PlayerData.StoryUnlocked[story] != StoryState.Disabled;
+    private static bool IsEnabled(int story) => StoryStageData.StoryIsEnable(story);
 
     private static bool IsOpen(int story) => PlayerData.StoryUnlocked[story] >= StoryState.Free;
 

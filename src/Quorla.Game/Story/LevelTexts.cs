@@ -36,14 +36,13 @@ public static class LevelTexts
         RewardKind.Song => QuoteSong(value, breaksLine: false) + Texts.SongUnlocked.Text,
         RewardKind.HeadDraws => $" x{value}",
         RewardKind.SpecialHead => $"{Texts.SpecialHead.Text} x1",
-        // PENDING(RoleLibData): RewardKind.Role => RoleLibData.GetRoleData(value)?.UnlockInfo(false) ?? NoReward,
+        RewardKind.Role => RoleLibData.GetRoleData(value)?.UnlockInfo(false) ?? NoReward,
         _ => NoReward,
     };
 
     private static string QuoteSong(int songId, bool breaksLine)
     {
-        // PENDING(SongLibData): var name = SongLibData.SongDataLib.ElementAtOrDefault(songId)?.SongName ?? "";
-        var name = "";
+        var name = SongLibData.Find(songId)?.SongName ?? "";
         if (GameData.Language.IsChinese() || IsJapanese)
         {
             return breaksLine ? $"《{name}》\n" : $"《{name}》";

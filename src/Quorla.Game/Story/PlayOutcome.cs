@@ -5,8 +5,8 @@ namespace Quorla.Game.Story;
 public readonly record struct PlayOutcome(int Rank, float Score, int MaxCombo, int Perfects, int Misses, int Notes)
 {
     /// <summary>The play that has just ended.</summary>
-    // PENDING(MGData): => new(MGData.Rank, MGData.Score, MGData.MaxCombo, MGData.Perfect + MGData.Perfect_P, MGData.Miss, MGData.NoteTotal)
-    public static PlayOutcome Latest => default;
+    public static PlayOutcome Latest =>
+        new(MGData.Rank, MGData.Score, MGData.MaxCombo, MGData.Perfect + MGData.Perfect_P, MGData.Miss, MGData.NoteTotal);
 
     /// <summary>Whether the play meets a target of a <see cref="TargetKind"/>. An unknown kind is never met.</summary>
     public bool Meets(int kind, int target) => kind switch

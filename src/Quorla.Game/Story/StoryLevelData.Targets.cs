@@ -16,7 +16,7 @@ public partial class StoryLevelData
     /// <summary>The automatic targets: a row for each <see cref="TargetKind"/> from the rank on, seven rising levels in each.</summary>
     public static IReadOnlyList<IReadOnlyList<int>> DefTarget { get; } =
     [
-        [102, 103, 104, 105, 106, 107, 108],
+        [RankCode.C, RankCode.B, RankCode.A, RankCode.S, RankCode.FullCombo, RankCode.CleanCombo, RankCode.AllPerfect],
         [600_000, 700_000, 800_000, 900_000, 960_000, 990_000, 1_000_000],
         [20, 35, 50, 60, 80, 90, 100],
         [40, 60, 75, 85, 95, 98, 100],

@@ -11,10 +11,6 @@ public partial class StoryLevelData
     private const int ChallengeChapterCoins = 20;
     private const int GemsPerDifficulty = 10;
     private const int CoinsPerStoryDifficulty = 2;
-    private const int Easy = 1;
-    private const int Normal = 2;
-    private const int Master = 4;
-    private const int Special = 5;
 
     public StoryLevelData()
     {
@@ -52,9 +48,9 @@ public partial class StoryLevelData
     {
         LevelMode = Mode;
         RewardType = RewardKind.Gems;
-        // PENDING(SongLibData): var pool = SongLibData.EventSongList; SongId = pool.Count > 0 ? pool[Dice.Range(0, pool.Count)] : -1;
+        SongId = SongLibData.EventSongList is { Count: > 0 } pool ? pool[Dice.Range(0, pool.Count)] : -1;
         SongIdAdjust();
-        Diff = Math.Clamp(_Diff, Normal, Master);
+        Diff = Math.Clamp(_Diff, Difficulties.Normal, Difficulties.Master);
         DrawDailyTargets();
         TargetAutoSetting();
     }
@@ -91,7 +87,7 @@ public partial class StoryLevelData
     public int SongId { get; set; }
 
     /// <summary>The base difficulty, 1 to 5. <see cref="GetDiff"/> is the one that is played.</summary>
-    public int Diff { get; set; } = Easy;
+    public int Diff { get; set; } = Difficulties.Easy;
 
     /// <summary>The <see cref="TargetKind"/> of each slot. One slot applies at a time, by the difficulty.</summary>
     public int[] Type { get; set; } = new int[SlotCount];
@@ -124,7 +120,7 @@ public partial class StoryLevelData
     public int GetDiff => LevelMode switch
     {
         LevelModes.Daily or LevelModes.Weekly => Diff,
-        LevelModes.MonthStep => MonthEasing is 1 or 2 ? Math.Clamp(Diff - MonthEasing, Easy, Special) : Diff,
+        LevelModes.MonthStep => MonthEasing is 1 or 2 ? Math.Clamp(Diff - MonthEasing, Difficulties.Easy, Difficulties.SP) : Diff,
         _ => Diff + StoryStageData.Diff - 1,
     };
 
@@ -134,9 +130,10 @@ public partial class StoryLevelData
     /// <summary>The reward's amount. Gems follow the difficulty given, a story's coins the story difficulty.</summary>
     public int GetRewardValue(int _Diff) => RewardType switch
     {
-        RewardKind.Gems when LevelMode <= LevelModes.Daily => GemsPerDifficulty * (_Diff is >= Normal and <= Master ? _Diff : Easy),
-        RewardKind.Coins when IsStoryLevel && StoryStageData.Diff is >= Normal and <= Master =>
-            RewardValue + (CoinsPerStoryDifficulty * (StoryStageData.Diff - Easy)),
+        RewardKind.Gems when LevelMode <= LevelModes.Daily =>
+            GemsPerDifficulty * (_Diff is >= Difficulties.Normal and <= Difficulties.Master ? _Diff : Difficulties.Easy),
+        RewardKind.Coins when IsStoryLevel && StoryStageData.Diff is >= Difficulties.Normal and <= Difficulties.Master =>
+            RewardValue + (CoinsPerStoryDifficulty * (StoryStageData.Diff - Difficulties.Easy)),
         _ => RewardValue,
     };
 
@@ -147,7 +144,9 @@ public partial class StoryLevelData
     /// <summary>Replaces a song that does not exist, or is withheld, by a random one from the song selection.</summary>
     public void SongIdAdjust()
     {
-        // PENDING(SongLibData): if (SongLibData.SongDataLib.ElementAtOrDefault(SongId) is null or { UnlockType: 4 (withheld) })
-        //     { var shown = SongLibData.SortingDataLib; SongId = shown[Dice.Range(0, shown.Count)].SongID; }
+        if (SongLibData.Find(SongId) is null or { UnlockType: UnlockTypes.Hidden } && SongLibData.SortingDataLib is { Count: > 0 } shown)
+        {
+            SongId = shown[Dice.Range(0, shown.Count)].SongID;
+        }
     }
 }

@@ -171,10 +171,18 @@ public static partial class StoryStageData
 
     private static void GrantUnlock(StoryLevelData level)
     {
-        // PENDING(SongLibData): var song = SongLibData.SongDataLib.ElementAtOrDefault(level.RewardValue); switch (level.RewardType) {
-        //     case RewardKind.Role: RoleLibData.CheckNewUnlock(level.RewardValue); break;
-        //     case RewardKind.Song when song is { isUnlocked: false }: song.UnlockSong(0); break;
-        //     case RewardKind.MasterChart when song is { MasterIsUnlock: not 1 }: song.UnlockMaster(); break; }
+        switch (level.RewardType)
+        {
+            case RewardKind.Role:
+                RoleLibData.CheckNewUnlock(level.RewardValue);
+                break;
+            case RewardKind.Song when SongLibData.Find(level.RewardValue) is { isUnlocked: false } song:
+                song.UnlockSong();
+                break;
+            case RewardKind.MasterChart when SongLibData.Find(level.RewardValue) is { MasterIsUnlock: not 1 } song:
+                song.UnlockMaster();
+                break;
+        }
     }
 
     private static void SaveProgress(int chapter)

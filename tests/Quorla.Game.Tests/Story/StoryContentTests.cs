@@ -7,6 +7,8 @@ public sealed class StoryContentTests
 {
     private const int FewestLinesInAPart = 4;
     private const int ItemFocus = 3;
+    private const int MusicEffect = 1;
+    private const int SoundEffect = 2;
 
     private static IEnumerable<(int Story, int Chapter)> Chapters =>
         from story in StoryStageData.StoryId_Dic
@@ -43,6 +45,15 @@ public sealed class StoryContentTests
             Assert.True(StoryStageData.CheckStoryChapterProgress());
         });
         Assert.All(PlayerData.RoleUnlocked, unlocked => Assert.Equal(1, unlocked));
+        Assert.All(RoleLibData.RoleDataList, role => Assert.True(role.isUnlocked));
+    });
+
+    [Fact]
+    public void Every_level_plays_a_song_with_four_charts_for_a_reward_that_is_granted() => Fresh.Run(() =>
+    {
+        Load();
+        var faulty = StoryStageData.StageDatas.Levels.Where(level => !HasFourCharts(level.SongId) || !IsGranted(level));
+        Assert.Empty(faulty.Select(level => $"{level.StoryId}-{level.ChapterId + 1}-{level.SectioId + 1}"));
     });
 
     [Theory]
@@ -69,12 +80,24 @@ public sealed class StoryContentTests
     });
 
     [Fact]
-    public void Every_picture_that_the_stories_name_exists() => Fresh.Run(() =>
+    public void Every_picture_and_sound_that_the_stories_name_exists() => Fresh.Run(() =>
     {
         Load();
         Assert.All(Chapters, at => Assert.True(Bundles.Exists("rolebg", $"Story{at.Story:00}_Bg{at.Chapter:00}")));
-        Assert.Empty(PlacesOf(line => !HasPicture(line)));
+        Assert.Empty(PlacesOf(line => !HasPicture(line) || !HasSound(line)));
     });
+
+    private static bool HasFourCharts(int songId) =>
+        SongLibData.Find(songId)?.DifficultyValue.Take(Difficulties.Master).All(value => value > 0) == true;
+
+    private static bool IsGranted(StoryLevelData level) => level.RewardType switch
+    {
+        RewardKind.Coins => true,
+        RewardKind.MasterChart => SongLibData.Find(level.RewardValue) is { MasterIsOpen: true },
+        RewardKind.Song => SongLibData.Find(level.RewardValue) is { UnlockType: UnlockTypes.Story },
+        RewardKind.Role => RoleLibData.GetRoleData(level.RewardValue) != null,
+        _ => false,
+    };
 
     private static bool HasPicture(DialogData line) => line switch
     {
@@ -83,8 +106,17 @@ public sealed class StoryContentTests
         _ => Bundles.Exists("halfrole", $"HalfRole{line.RoleId:00}"),
     };
 
+    private static bool HasSound(DialogData line) => line.FXType switch
+    {
+        MusicEffect => Bundles.Exists("storybgm", $"BGM_Story{line.FXId:00}"),
+        SoundEffect => Resources.Exists($"Sounds/Story{line.FXId}"),
+        _ => true,
+    };
+
     private static void Load()
     {
+        SongLibData.DataInitialize();
+        RoleLibData.Init();
         StoryStageData.LoadStageDates();
         StoryInfoData.LoadAllDates();
         StoryDialogData.LoadDates();

@@ -121,5 +121,43 @@ public sealed class StoryLevelDataTests
     public void Targets_are_worded_for_the_language(string language, int kind, int target, string text) =>
         Fresh.Run(new Setup { Language = language }, () => Assert.Equal(text, LevelTexts.Target(kind, target)));
 
+    [Theory]
+    [InlineData("en-US", RewardKind.Song, 10, "\"The Other Half\" ")]
+    [InlineData("zh-TW", RewardKind.Song, 10, "《*》")]
+    [InlineData("ja-JP", RewardKind.MasterChart, 10, "《*》\n")]
+    public void A_rewarded_song_is_quoted_for_the_language(string language, int kind, int song, string quote) =>
+        Fresh.Run(new Setup { Language = language }, () =>
+        {
+            SongLibData.DataInitialize();
+            var what = kind == RewardKind.Song ? Texts.SongUnlocked : Texts.MasterUnlocked;
+            Assert.Equal(quote.Replace("*", SongLibData.SongDataLib[song].SongName) + what.Text, LevelTexts.Reward(kind, song));
+        });
+
+    [Fact]
+    public void The_last_play_is_held_against_the_slot_that_applies() => Fresh.Run(() =>
+    {
+        var level = Level("x,0,0,5,0,1, 4,70, 4,71, 5,0, 0,0");
+        (MGData.NoteTotal, MGData.Perfect, MGData.Perfect_P, MGData.Miss) = (10, 3, 4, 1);
+
+        Assert.Equal([true, false, false, true], Enumerable.Range(1, 4).Select(diff =>
+        {
+            StoryStageData.Diff = diff;
+            return level.StageResultCal();
+        }));
+    });
+
+    [Fact]
+    public void Only_a_song_that_does_not_exist_is_replaced() => Fresh.Run(() =>
+    {
+        SongLibData.DataInitialize();
+        StoryLevelData locked = new() { SongId = 10 }, missing = new() { SongId = 225 };
+
+        locked.SongIdAdjust();
+        missing.SongIdAdjust();
+
+        Assert.Equal(10, locked.SongId);
+        Assert.Contains(SongLibData.SortingDataLib, song => song.SongID == missing.SongId);
+    });
+
     private static StoryLevelData Level(string row, int mode = LevelModes.Story, int story = 0) => new(row.Split(','), story, 2, 4, mode);
 }

@@ -116,6 +116,25 @@ public sealed class StoryStageDataTests
     });
 
     [Fact]
+    public void Unlocks_are_granted_again_for_earlier_chapters_and_for_placed_levels() => Fresh.Run(() =>
+    {
+        SongLibData.DataInitialize();
+        Enter(0);
+        StoryStageData.StoryChapterProgressTo(10);
+        var finale = StoryStageData.NowChapLevelDatas![^1];
+        var song = SongLibData.SongDataLib[finale.RewardValue];
+        finale.SaveClear(ClearState.Cleared);
+
+        StoryStageData.CheckAllStoryReward();
+        Assert.Equal([0, 1, 2, 3], SongLibData.SongDataLib.Where(s => s.MasterIsUnlock == 1).Select(s => s.SongID));
+        Assert.False(song.isUnlocked);
+
+        finale.SaveClear(ClearState.Placed);
+        StoryStageData.CheckAllStoryReward();
+        Assert.True(song.isUnlocked);
+    });
+
+    [Fact]
     public void Short_rows_comments_and_disabled_stories_are_left_out() => Fresh.Run(() =>
     {
         string[] rows = ["#C2" + Rest, "#S" + Rest, OpenLevel, "#S;short", "# note" + Rest, Rest, OpenLevel, "#C" + Rest, "#C" + Rest];
