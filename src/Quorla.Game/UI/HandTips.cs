@@ -11,7 +11,7 @@ public sealed class HandTips : AmbitSingletonP<HandTips>
 
     private static readonly Vector3 UsualStart = new(0, -100, 0);
 
-    public enum @status
+    public enum status
     {
         Ready,
         Show,

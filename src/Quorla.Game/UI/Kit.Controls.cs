@@ -117,6 +117,14 @@ public static partial class Kit
     /// <summary>The label of a button made by the kit.</summary>
     public static Label Title(this UIButton button) => button.Object.FindAllBelow<Label>().First();
 
+    /// <summary>Gives a button made by the kit another width, and its label the room that comes with it.</summary>
+    public static void Resize(this UIButton button, float width)
+    {
+        var growth = new Vector2(width - button.Object.Size.X, 0);
+        button.Object.Size += growth;
+        button.Title().Object.Size += growth;
+    }
+
     private static bool IsOnPaper(DisplayObject parent) => TextColorIn(parent) == Theme.Ink;
 
     private static DisplayObject ButtonPlate(DisplayObject parent, Xy size, Xy at, Color? color)

@@ -1,0 +1,93 @@
+using Quorla.Game.Platform;
+
+namespace Quorla.Game.UI;
+
+// What happens once the dialog has closed: the payment, and the caller's answer.
+public sealed partial class UI_MessageBuy
+{
+    private const int OneTryPrice = 50;
+    private const float OverlayFadeSeconds = 0.3f;
+
+    /// <summary>How a payment ended. The daily challenge answers with these numbers too.</summary>
+    private enum Payment
+    {
+        ServerFailed = -4,
+        TooFewGems = -3,
+        Offline = -2,
+        TooFewCoins = -1,
+        Done = 1,
+    }
+
+    private static void Carry(Order order, int code)
+    {
+        if (code != Answer.Confirmed || !IsPurchase(order.Kind))
+        {
+            order.Callback?.Invoke(code);
+        }
+        else if (order.Kind == Type.MissionDiffAdjust)
+        {
+            PayGems(order);
+        }
+        else
+        {
+            Report(order, PayCoins(order));
+        }
+    }
+
+    private static Payment PayCoins(Order order) => order.Kind switch
+    {
+        // PENDING(DailyMissionData): Type.ChallengeAgain => (Payment)DailyMissionData.ChallengeAgain(),
+        // PENDING(WeeklyMissionData): Type.ChallengeAgain_Weekly when WeeklyMissionData.ChallengeAgain() => Payment.Done,
+        // PENDING(MonthMissionLib): Type.ChallengeAgain_Mission when MonthMissionLib.ChallengeAgain() => Payment.Done,
+        // PENDING(MonthMissionLib): Type.ChallengeOne when MonthMissionLib.CheckChallengeOne(OneTryPrice) => Payment.Done,
+        _ => Payment.TooFewCoins,
+    };
+
+    private static void PayGems(Order order)
+    {
+        // PENDING(MonthMissionLib): if (!MonthMissionLib.CheckAdjustDiffPrice(order.GemPrice))
+        if (Gems < order.GemPrice)
+        {
+            Report(order, Payment.TooFewGems);
+        }
+        else if (!Phone.IsOnline)
+        {
+            Report(order, Payment.Offline);
+        }
+        else
+        {
+            LoadPage.Instance.ShowConnecting();
+            // PENDING(Parse_Tool): Parse_Tool.Instance.SpendGem(order.GemPrice, isSpent => OnGemsAnswered(order, isSpent));
+            OnGemsAnswered(order, isSpent: false);
+        }
+    }
+
+    private static void OnGemsAnswered(Order order, bool isSpent)
+    {
+        LoadPage.Instance.FadeOut(OverlayFadeSeconds);
+        Report(order, isSpent ? Payment.Done : Payment.ServerFailed);
+    }
+
+    private static void Report(Order order, Payment payment)
+    {
+        if (payment == Payment.Done)
+        {
+            ComSEPlayer.Instance.Play_Unlocked();
+            order.Callback?.Invoke(Answer.Confirmed);
+            return;
+        }
+
+        var (reason, code) = payment switch
+        {
+            Payment.TooFewCoins => (Texts.NotEnoughCoins, Answer.Refused),
+            Payment.TooFewGems => (Texts.NotEnoughGems, Answer.Refused),
+            Payment.Offline => (Texts.NoNetwork, Answer.Cancelled),
+            _ => (Texts.ServerError, Answer.Cancelled),
+        };
+        ComSEPlayer.Instance.Play_Error();
+        UIMessage.Instance.ShowMessage(reason.Text, skip: true, () => order.Callback?.Invoke(code));
+    }
+
+    /// <summary>What the dialog was about when it was closed.</summary>
+    private sealed record Order(Type Kind, int GemPrice, Action<int>? Callback);
+}
