@@ -33,9 +33,9 @@ public static partial class PlayerData
     public static bool Pro => Stories.Any(story => StoryUnlocked.GetValueOrDefault(story.Id) >= StoryState.Owned);
 
     /// <summary>The style of notes and music, 1 or 2: the story's role decides it in story play, otherwise the chosen role.</summary>
-    // PENDING(MGData): MGData.GameMode == 1 ? (int.IsOddInteger(StoryStageData.NowStoryRoleId) ? 2 : 1) : the rest below
-    // PENDING(RoleLibData): RoleLibData.NowRoleData?.Style ?? 2
-    public static int NoteStyle => 2;
+    public static int NoteStyle => MGData.GameMode == PlayMode.Story
+        ? (int.IsOddInteger(StoryStageData.NowStoryRoleId) ? 2 : 1)
+        : RoleLibData.NowRoleData?.Style ?? 2;
 
     /// <summary><see cref="NoteStyle"/> as an index.</summary>
     public static int RoleStyle => NoteStyle - 1;
@@ -94,7 +94,10 @@ public static partial class PlayerData
 
     private static void SongPageOnLock()
     {
-        // PENDING(SongLibData): foreach (var song in SongLibData.SongDataLib.Where(song => song.UnlockType is 1 or 3)) { song.LockSong(); }
+        foreach (var song in SongLibData.SongDataLib.Where(song => song.UnlockType is UnlockTypes.Story or UnlockTypes.Store))
+        {
+            song.LockSong();
+        }
     }
 
     private static void LoadStoryStates()
