@@ -23,7 +23,7 @@ internal static class LoadPageLayout
         secondLine.Object.Pivot = new(0.5f, 0);
 
         var loading = Kit.Panel(page, (420, 136)).Named("Loading").PopsIn();
-        Kit.Image(loading, "Art/Lantern", (170, 170), (-135, 0)).Object.Breathes(1.1f);
+        Kit.Image(loading, "Art/Lantern", (132, 132), (-140, 2)).Object.Breathes(1.1f);
 
         root.Add(new LoadPage
         {

@@ -11,7 +11,7 @@ internal static class SceneBgLayout
         root.Order = Layer.Background;
         var view = Kit.Node(root, "Unblurred");
         view.Camera = view.Add(new Camera { HalfHeight = Screen.Area.Y / 2, Near = -1 });
-        Kit.Plate(view, Color.Lerp(Theme.Night, Color.Black, 0.4f), Whole, radius: 0).Object.Named("Night");
+        Kit.Plate(view, Theme.Night, Whole, radius: 0).Object.Named("Night");
         var picture = Picture(view, "Picture");
         var outgoing = Picture(view, "Outgoing");
         outgoing.Object.Hide();

@@ -8,7 +8,7 @@ public sealed partial class SceneBgObj : AmbitSingletonP<SceneBgObj>
     private const int LastRolePicture = 10;
     private const float CaptionFadeSeconds = 0.3f;
     private const float CoverLeadSeconds = 0.2f;
-    private const string ReviewNotice = "本游戏由提灯互动出版发行，保留所有权利";
+    private const string ReviewNotice = "本游戏由芦洲游戏出版发行，保留所有权利";
 
     /// <summary>Loads finish in any order, so only the one asked for last counts.</summary>
     private int latestRequest;

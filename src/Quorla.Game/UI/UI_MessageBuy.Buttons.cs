@@ -29,7 +29,7 @@ public sealed partial class UI_MessageBuy
     }
 
     /// <summary>The labels of the buttons that show, which stand in this order.</summary>
-    private sealed record Arrangement(TextId? Ad = null, TextId? Yes = null, TextId? No = null, float TitleY = 125, float ButtonY = -120)
+    private sealed record Arrangement(TextId? Ad = null, TextId? Yes = null, TextId? No = null, float TitleY = 125, float ButtonY = -142)
     {
         public static readonly Arrangement Notice = new(Yes: Texts.Ok);
         public static readonly Arrangement YesNo = new(Yes: Texts.Yes, No: Texts.No);

@@ -13,7 +13,7 @@ internal static class UI_MessageBuyLayout
         window.Get<BackListener>().Pressed = () => Dialog.Close(Answer.Cancelled);
 
         var offer = Kit.Node(card, "Offer");
-        var price = Kit.Plate(offer, Theme.Sand, (220, 58), (0, -32), Shape.Round).Object.Named("Price");
+        var price = Kit.Plate(offer, Theme.Sand, (220, 58), (0, -46), Shape.Round).Object.Named("Price");
         var balance = Kit.Purse(card, "Art/Coin", (340, 268));
         var purse = balance.Object.Parent!;
         var buttons = Kit.Node(card, "Buttons");
@@ -24,9 +24,9 @@ internal static class UI_MessageBuyLayout
             Controls = buttons.Add<Group>(),
             Bg = card,
             TitleText = Kit.Paragraph(card, Theme.Heading with { Size = 42 }, (780, 110)),
-            DialogMessageText = Kit.Paragraph(card, Theme.Body with { Size = 30 }, (780, 160), (0, 8), color: Theme.SoftInk),
+            DialogMessageText = Kit.Paragraph(card, Theme.Body with { Size = 30 }, (780, 160), (0, -4)),
             BuyInfoObj = offer,
-            SongNameText = Kit.Paragraph(offer, Theme.Body with { Size = 32 }, (780, 86), (0, 48)),
+            SongNameText = Kit.Paragraph(offer, Theme.Body with { Size = 32 }, (780, 86), (0, 40)),
             CoinImage = Kit.Image(price, null, (46, 46), (-78, 0)),
             CoinText = Kit.Label(price, Theme.Heading, (22, 0), width: 140, color: Theme.SealInk),
             CoinSprite = [Kit.Art("Art/Coin"), Kit.Art("Art/Gem")],

@@ -1,0 +1,157 @@
+using Quorla.Game.Platform;
+
+namespace Quorla.Game.Core;
+
+// The steps that release the screen: the boot load, the sign-in, the cloud save and the login. Their answers may come in any order.
+public sealed partial class Main_Title
+{
+    private const int StepsToRelease = 4;
+    private const int Offline = 99;
+    private const float CloudDelay = 0.5f;
+    private const string LastSignInKey = "GPGLogin";
+
+    private Step LoadProgress;
+    private string LoadRate = "0 %";
+    private string SynchronizeInfo = "";
+    private string ParseLoginInfo = "";
+
+    private enum Step
+    {
+        None = 0,
+        Connecting = 1,
+        Synchronizing = 2,
+        Loading = 3,
+        LoggingIn = 4,
+        LoggedIn = 5,
+    }
+
+    /// <summary>What the account manager finds when it checks the stored session.</summary>
+    private enum Session
+    {
+        Invalid = -2,
+        None = 0,
+        OfThisInstallation = 1,
+        OfAnotherDevice = 2,
+    }
+
+    /// <summary>The steps that have finished; it jumps beyond them all when the game is to be played offline.</summary>
+    public int InitializeLoadOK { get; private set; }
+
+    public bool UseParse { get; set; } = true;
+
+    // PENDING(SocietySystem): private static bool IsSignedIn => SocietySystem.isConnection;
+    private static bool IsSignedIn => false;
+
+    /// <summary>The Cn edition on Android has no game service to log in with.</summary>
+    private bool CanLogIn => UseParse && Phone.IsOnline && Device.Platform switch
+    {
+        DevicePlatform.IPhone => true,
+        DevicePlatform.Android => GameData.AreaVer == GameData.areaVer.Def && IsSignedIn,
+        _ => false,
+    };
+
+    // PENDING(Parse_AccountManager): protected override void OnEnable() => Parse_AccountManager.Instance.ParseLoginUpdate = OnLoginProgress;
+    // PENDING(Parse_AccountManager): protected override void OnDisable() => Parse_AccountManager.Existing?.ParseLoginUpdate = null;
+
+    public void OnLoginProgress(string text) => ParseLoginInfo = text;
+
+    public void OnSynchronizeProgress(string text) => SynchronizeInfo = text;
+
+    private void ShowProgress()
+    {
+        DebugText.Object.SetShown(showDebugText);
+        DebugText.Text = $"Connection:{IsSignedIn}";
+        LoadText.Text = LoadProgress switch
+        {
+            Step.Connecting => Texts.Connecting.Text,
+            Step.Synchronizing => $"{Texts.Syncing.Text} {SynchronizeInfo}",
+            Step.Loading => $"{Texts.Loading.Text} {LoadRate}",
+            Step.LoggingIn => ParseLoginInfo.Length > 0 ? $"{Texts.LoggingIn.Text}  {ParseLoginInfo}" : Texts.LoggingIn.Text,
+            Step.LoggedIn => Texts.LoggedIn.Text,
+            _ => Texts.Loading.Text,
+        };
+    }
+
+    private void LoadData()
+    {
+        LoadProgress = Step.Loading;
+        GameBasicProcess.Instance.InitialDataLoad(OnLoadProgress, OnLoaded, GameBasicProcess.ProgressFormat.Percentage);
+    }
+
+    private void OnLoadProgress(string rate)
+    {
+        LoadRate = rate;
+        ShowProgress();
+    }
+
+    private void OnLoaded()
+    {
+        InitializeLoadOK++;
+        DotText.Object.Show();
+
+        // A player whose last sign-in failed or was declined is not asked again at every start.
+        if (Device.Platform == DevicePlatform.Android && Preferences.GetInt(LastSignInKey) < 0)
+        {
+            InitializeLoadOK++;
+            OnSynchronized();
+            return;
+        }
+
+        LoadProgress = Step.Connecting;
+        After(CloudDelay, Synchronize);
+    }
+
+    private void Synchronize()
+    {
+        // PENDING(CloudDataSystem): in place of the next two lines (through Instance, if it is not static):
+        // CloudDataSystem.ConnectionSynchronize(_ => OnConnected(), _ => OnSynchronized(), OnSynchronizeProgress);
+        OnConnected();
+        OnSynchronized();
+    }
+
+    private void OnConnected()
+    {
+        LoadProgress = Step.Synchronizing;
+        InitializeLoadOK++;
+    }
+
+    private void OnSynchronized()
+    {
+        InitializeLoadOK++;
+        if (CanLogIn)
+        {
+            LoadProgress = Step.LoggingIn;
+            // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.CheckLogin(OnSessionChecked); in place of the next line.
+            OnSessionChecked(-1);
+        }
+        else
+        {
+            InitializeLoadOK = Offline;
+        }
+    }
+
+    private void OnSessionChecked(int state)
+    {
+        switch ((Session)state)
+        {
+            case Session.OfThisInstallation:
+                OnLoginAnswered(true);
+                // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.PropertySync(() => InitializeLoadOK++);
+                break;
+            case Session.Invalid or Session.None or Session.OfAnotherDevice:
+                // PENDING(Parse_Tool): Parse_Tool.Instance.LogOut();
+                // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.ParseAutoLoginSync_Google(OnLoginAnswered);
+                break;
+            default:
+                // The check failed: the login and the merge after it are both given up.
+                InitializeLoadOK += 2;
+                break;
+        }
+    }
+
+    private void OnLoginAnswered(bool isLoggedIn)
+    {
+        LoadProgress = isLoggedIn ? Step.LoggedIn : LoadProgress;
+        InitializeLoadOK++;
+    }
+}
