@@ -92,8 +92,7 @@ public static class HeadData
         }
         else if (callback != null)
         {
-            // PENDING(Tool_AssetBundle): load through Tool_AssetBundle.Instance.GetSprite
-            Bundles.LoadPicture(Bundle, HeadName[position], callback);
+            Tool_AssetBundle.Instance.GetSprite(Bundle, HeadName[position], callback);
         }
     }
 

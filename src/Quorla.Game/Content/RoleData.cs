@@ -117,8 +117,7 @@ public sealed class RoleData(RoleNameSheetData row)
 
     private static void Load(string bundle, string asset, Action<Picture>? callback)
     {
-        // PENDING(Tool_AssetBundle): load through Tool_AssetBundle.Instance.GetSprite
-        Bundles.LoadPicture(bundle, asset, picture =>
+        Tool_AssetBundle.Instance.GetSprite(bundle, asset, picture =>
         {
             if (picture != null)
             {

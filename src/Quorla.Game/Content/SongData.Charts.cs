@@ -26,6 +26,30 @@ public partial class SongData
         MGData.GameNoteDatas.AddRange(notes.Select(note => new GameNoteData(note)));
     }
 
+    /// <summary>Fills the note list from the first section of a word chart, in the order of the text.</summary>
+    /// <exception cref="FormatException">The chart is missing or malformed.</exception>
+    public virtual void LoadWordTrackDate(int chapter, int difficulty)
+    {
+        var sections = WordTrack.LoadResourcesWordTracks("", SongID, chapter, difficulty);
+        ClearGameNotes();
+        var playable = sections?[0] ?? throw MissingChart(chapter, difficulty);
+        MGData.GameNoteDatas.AddRange(playable.NoteDatas.Select(note => new GameNoteData(note)));
+    }
+
+    /// <summary>Fills the note list from the first section of a basic chart, in the order of the text.</summary>
+    /// <exception cref="FormatException">The chart is missing or malformed.</exception>
+    public virtual void LoadTrackDate(int chapter, int difficulty)
+    {
+        var sections = BasisTrack.LoadResourcesTracks("", SongID, chapter, difficulty) ?? throw MissingChart(chapter, difficulty);
+        TrackDateToMGData(sections[0].MidiDatas);
+    }
+
+    public virtual void TrackDateToMGData(List<BasisNoteData_Edit> notes)
+    {
+        ClearGameNotes();
+        MGData.GameNoteDatas.AddRange(notes.Select(note => new GameNoteData(note)));
+    }
+
     private static void ClearGameNotes()
     {
         MGData.GameNoteDatas.Clear();

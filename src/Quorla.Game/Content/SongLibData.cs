@@ -1,4 +1,5 @@
 using Quorla.Game.Content.Sheets;
+using Quorla.Game.Platform;
 
 namespace Quorla.Game.Content;
 
@@ -163,8 +164,7 @@ public static partial class SongLibData
         MGData.SongID = song?.SongID ?? MGData.SongID;
     }
 
-    // PENDING(RemoteSettingsEvent): => song.TimedOn_Activate || RemoteSettingsEvent.TimedOnAllEnable;
-    private static bool IsReleased(SongData song) => song.TimedOn_Activate;
+    private static bool IsReleased(SongData song) => song.TimedOn_Activate || RemoteSettingsEvent.TimedOnAllEnable;
 
     private static bool IsListed(SongData song) => song.UnlockType switch
     {

@@ -13,8 +13,7 @@ public sealed partial class ComBGMPlayer
     /// <summary>The song whose store preview is running, or -1.</summary>
     public int PreviewId { get; set; } = NoPreview;
 
-    // PENDING(MGData): => MGData.SongID;
-    private static int CurrentSong => 0;
+    private static int CurrentSong => MGData.SongID;
 
     /// <summary>The bundle that holds a song's full music.</summary>
     public static string MusicBundle(int songId) => "song" + (songId / SongsPerBundle);

@@ -89,11 +89,11 @@ public static partial class GameData
     /// <summary>Reloads the libraries that hold only one language, then raises <see cref="LanguageResetEvent"/>.</summary>
     public static void LanguageDataReset()
     {
-        // PENDING(SongLyricsLib): SongLyricsLib.ReloadDatas();
-        // PENDING(SingerData): SingerData.ReloadDatas();
+        SongLyricsLib.ReloadDatas();
+        SingerData.ReloadDatas();
         StoryInfoData.ReloadAllDates();
         StoryDialogData.ReloadDates();
-        // PENDING(NewInfoData): NewInfoData.ResetData();
+        NewInfoData.ResetData();
         LanguageResetEvent?.Invoke();
     }
 }

@@ -9,9 +9,9 @@ public static partial class GameData
     /// <summary>Hands the stored play settings to the play screen and the hit-sound system.</summary>
     public static void PlayerSettingLoad()
     {
-        // PENDING(MGData): MGData.SpeedLv = Preferences.GetInt("SpeedLv", 4);
-        // PENDING(MGData): MGData.WordSpeedLv = Preferences.GetFloat("WordSpeedLv", 3);
-        // PENDING(MGData): MGData.BgDelay = Preferences.GetFloat("BgDelay", Device.Host.DefaultTimingOffset);
+        MGData.SpeedLv = Preferences.GetInt("SpeedLv", 4);
+        MGData.WordSpeedLv = Preferences.GetFloat("WordSpeedLv", 3);
+        MGData.BgDelay = Preferences.GetFloat("BgDelay", Device.Host.DefaultTimingOffset);
         LoadHitSoundSettings();
         // PENDING(MGSESystem): MGSESystem.SEClip1_ID = Preferences.GetInt("SEClip1", MGSESystem.SEClip1_ID);
 
@@ -24,7 +24,7 @@ public static partial class GameData
             PlayerData.ScreenAutoRotateSet();
         }
 
-        // PENDING(MGData): MGData.Difficulty = Preferences.GetInt("SongDifficulty", 1);
+        MGData.Difficulty = Preferences.GetInt("SongDifficulty", Difficulties.Easy);
         // PENDING(MGSESystem): MGSESystem.Instance.AudioClipSet(false);
     }
 
@@ -33,8 +33,8 @@ public static partial class GameData
         var volume = Preferences.GetFloat("HitSEVolume", DefaultHitSoundVolume);
         var isAudible = volume > InaudibleVolume;
         var isOn = isAudible && Preferences.GetInt("HitSEShow", 1) == 1;
-        // PENDING(MGData): MGData.HitSEVolume = isAudible ? volume : 0;
-        // PENDING(MGData): MGData.HitSEShow = isOn;
+        MGData.HitSEVolume = isAudible ? volume : 0;
+        MGData.HitSEShow = isOn;
         Preferences.SetInt("HitSEShow", isOn ? 1 : 0);
     }
 }

@@ -40,8 +40,14 @@ public static partial class PlayerData
     /// <summary>Unlocks the styles that completed heads grant, and falls back to style 0 when the chosen one is locked.</summary>
     public static void FXUnlockCheck()
     {
-        // PENDING(HeadData): for (var style = 0; style < FXUnlocked.Length; style++)
-        //     { if (FXUnlocked[style] < 1 && HeadData.CheckReward(HeadData.HeadRewardType.Fx, style)) { FXUnlock(style, true); } }
+        for (var style = 0; style < FXUnlocked.Length; style++)
+        {
+            if (FXUnlocked[style] < 1 && HeadData.CheckReward(HeadData.HeadRewardType.Fx, style))
+            {
+                FXUnlock(style, true);
+            }
+        }
+
         if (!NowFXStyleIsUnlocked)
         {
             FXStyle = 0;

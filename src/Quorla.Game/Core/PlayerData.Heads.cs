@@ -5,10 +5,6 @@ public static partial class PlayerData
 {
     private const string HeadKey = "UnlockedHead";
     private const string TreasureKey = "UnlockedHeadTreasure";
-    private const int FirstSpecialHead = 999;
-
-    // PENDING(HeadData): = HeadData.BasicHeadAmount
-    private const int StarterHeads = 5;
 
     /// <summary>The copies owned of each head of the library. The normal head with id n is at index n - 1.</summary>
     public static List<int> UnlockedHead { get; } = [];
@@ -21,8 +17,7 @@ public static partial class PlayerData
     /// <summary>Reads the saved counts of the normal heads.</summary>
     public static void UnlockedHeadLoad()
     {
-        // PENDING(HeadData): var count = HeadData.NormalHeadCount;
-        var count = UnlockedHead.Count;
+        var count = Math.Min(HeadData.NormalHeadCount, UnlockedHead.Count);
         for (var index = 0; index < count; index++)
         {
             UnlockedHead[index] = PlayerPrefsEncrypt.Load(HeadKey + index, UnlockedHead[index]);
@@ -32,15 +27,14 @@ public static partial class PlayerData
     /// <summary>The saved count of a head. Normal heads are saved by index, special ones by id.</summary>
     public static int UnlockedHeadCount_Local(int Id)
     {
-        if (Id >= FirstSpecialHead)
+        if (Id >= HeadData.FirstSpecialID)
         {
             return PlayerPrefsEncrypt.Load(HeadKey + Id, 0);
         }
 
-        var copies = PlayerPrefsEncrypt.Load(HeadKey + (Id - 1), Id <= StarterHeads ? 1 : 0);
-        // PENDING(HeadData): var index = HeadData.ID.IndexOf(Id);
-        // PENDING(HeadData): return index >= 0 && index < HeadData.Max.Count ? Math.Clamp(copies, 0, HeadData.Max[index]) : copies;
-        return copies;
+        var copies = PlayerPrefsEncrypt.Load(HeadKey + (Id - 1), Id <= HeadData.BasicHeadAmount ? 1 : 0);
+        var index = HeadData.ID.IndexOf(Id);
+        return index >= 0 ? Math.Clamp(copies, 0, HeadData.Max[index]) : copies;
     }
 
     /// <summary>Saves every count, without a flush.</summary>
@@ -62,10 +56,9 @@ public static partial class PlayerData
 
     private static void ResetHeads()
     {
-        // PENDING(HeadData): var indices = Enumerable.Range(0, HeadData.HeadCount);
-        var indices = Enumerable.Range(0, StarterHeads);
+        var indices = Enumerable.Range(0, HeadData.HeadCount);
         UnlockedHead.Clear();
-        UnlockedHead.AddRange(indices.Select(index => index < StarterHeads ? 1 : 0));
+        UnlockedHead.AddRange(indices.Select(index => index < HeadData.BasicHeadAmount ? 1 : 0));
         UnlockedHeadTreasure = [.. indices.Select(index => PlayerPrefsEncrypt.Load(TreasureKey + index, false))];
     }
 }

@@ -80,8 +80,8 @@ public static partial class PlayerData
         PlayerPrefsEncrypt.ForgetDeviceKey();
         PlayerDataReset();
         StoryStageData.StageDatasSetToDef();
-        // PENDING(MGData): MGData.Difficulty = 2;
-        // PENDING(SongLibData): SongLibData.SongDataLibReset();
+        MGData.Difficulty = Difficulties.Normal;
+        SongLibData.SongDataLibReset();
     }
 
     /// <summary>Puts what is in memory back to a new player's state. Only the balance is written.</summary>

@@ -25,7 +25,11 @@ public static class AnalyticsManager
         }
 
         AnalyticsTracker("PlayAds", new() { ["Type"] = "T" + (int)Type });
-        // PENDING(MGData): if (Type == AdPurpose.AdvertisedSong) { AnalyticsTracker("PlayAdsSong", new() { ["SongID"] = MGData.SongID }); }
+        if (Type == AdPurpose.AdvertisedSong)
+        {
+            AnalyticsTracker("PlayAdsSong", new() { ["SongID"] = MGData.SongID });
+        }
+
         // PENDING(Parse_Tool): Parse_Tool.Instance.AdsAnalytics((int)Type);
     }
 }

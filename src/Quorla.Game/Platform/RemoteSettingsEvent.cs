@@ -42,12 +42,10 @@ public static class RemoteSettingsEvent
     public static bool TimedOnAllEnable => RemoteSyetem.GetBool("TimedOnAllEnable", false);
 
     /// <summary>The event's description, in the voice of the current role's style.</summary>
-    // PENDING(RoleLibData): => _ComEventInfo[RoleLibData.NowRoleData?.Style == 1 ? 0 : 1];
-    public static string ComEventInfo => _ComEventInfo[1];
+    public static string ComEventInfo => _ComEventInfo[RoleLibData.NowRoleData?.Style == 1 ? 0 : 1];
 
     /// <summary>Whether the special event is on and boosts the current song.</summary>
-    // PENDING(MGData): => ComEvent && AccelerationSongId.Contains(MGData.SongID);
-    public static bool RemoteEventActive => ComEvent && AccelerationSongId.Contains(0);
+    public static bool RemoteEventActive => ComEvent && AccelerationSongId.Contains(MGData.SongID);
 
     /// <summary>Judges the special event, unless that has been done or the phone is offline.</summary>
     public static void CheckAllEvent()

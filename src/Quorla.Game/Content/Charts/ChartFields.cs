@@ -13,10 +13,17 @@ internal readonly struct ChartFields(string text, char separator = '|')
 
     public string this[int index] => index < Count ? fields[index] : throw Malformed(index, "is missing");
 
+    public static float Number(string text) => Whole(text).Float(0);
+
+    public static int WholeNumber(string text) => Whole(text).Int(0);
+
     public string Trimmed(int index) => this[index].Trim();
 
     public float Float(int index) =>
         NumberText.TryParse(this[index], out var value) && float.IsFinite(value) ? value : throw Malformed(index, "is no number");
+
+    /// <summary>A number that something is divided by.</summary>
+    public float Positive(int index) => Float(index) is > 0 and var value ? value : throw Malformed(index, "is not above 0");
 
     public int Int(int index) =>
         int.TryParse(this[index], CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(index, "is no whole number");
@@ -26,6 +33,8 @@ internal readonly struct ChartFields(string text, char separator = '|')
 
     /// <summary>A field that is itself a list.</summary>
     public ChartFields Split(int index, char innerSeparator) => new(this[index], innerSeparator);
+
+    private static ChartFields Whole(string line) => new(line, '\n');
 
     private FormatException Malformed(int index, string fault) =>
         new($"Field {index + 1} of '{text[..Math.Min(text.Length, LongestQuote)].Trim()}' {fault}.");

@@ -18,6 +18,10 @@ internal static class ChartWriter
     /// <summary>A word, fit for a note.</summary>
     public static string Word(string word) => Name(word).Replace(",", "");
 
+    /// <summary>The four fields with which a note of the lane formats begins.</summary>
+    public static string LaneNote(IChartNote note) =>
+        Fields(note.MusicTime, note.ScenePosition.X, NoteCode.Of(note.MyNoteType), NoteCode.ValueText(note));
+
     public static string Line<TNote>(IEnumerable<TNote> notes, Func<TNote, string> write) => string.Join(',', notes.Select(write));
 
     /// <summary>A whole chart from its header and the note line of each section.</summary>
