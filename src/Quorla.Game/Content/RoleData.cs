@@ -97,13 +97,27 @@ public sealed class RoleData(RoleNameSheetData row)
     /// <summary>Puts the role's picture on the shared background at once.</summary>
     public void ShowBgPicture(bool ToLow)
     {
-        // PENDING(SceneBgObj): StoryPicture: SceneBgObj.Instance.ShowStoryTypeBg(StoryId, PictureId, ToLow); RolePicture: ShowRoleTypeBg(Rid, ToLow)
+        if (PictureType == StoryPicture)
+        {
+            SceneBgObj.Instance.ShowStoryTypeBg(StoryId, PictureId, ToLow);
+        }
+        else if (PictureType == RolePicture)
+        {
+            SceneBgObj.Instance.ShowRoleTypeBg(Rid, ToLow);
+        }
     }
 
     /// <summary>Changes the shared background to the role's picture with a transition.</summary>
     public void SwitchBgPicture(bool ToLow)
     {
-        // PENDING(SceneBgObj): StoryPicture: SceneBgObj.Instance.SwitchStoryTypeBg(StoryId, PictureId, ToLow); RolePicture: SwitchRoleTypeBg(Rid, ToLow)
+        if (PictureType == StoryPicture)
+        {
+            SceneBgObj.Instance.SwitchStoryTypeBg(StoryId, PictureId, ToLow);
+        }
+        else if (PictureType == RolePicture)
+        {
+            SceneBgObj.Instance.SwitchRoleTypeBg(Rid, ToLow);
+        }
     }
 
     private static int Progress(int story) => StoryStageData.GetStoryProgress(story);

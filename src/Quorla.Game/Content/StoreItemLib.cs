@@ -21,7 +21,7 @@ public static class StoreItemLib
     {
         if (!storeInit)
         {
-            // PENDING(UI_MessageReward): UI_MessageReward.Instance.Creation();
+            UI_MessageReward.Instance.Creation();
             StoreItemSheetInit();
             storeInit = true;
         }

@@ -14,20 +14,21 @@ public sealed partial class GameBasicProcess
         new("", GameData.LanguageInit),
         new("1.AssetBundle ...", () => Tool_AssetBundle.Instance.assetBundle_InitializeSet()),
         new("2.Language ...", ProcessInfo.LoadAllDatas),
-        // PENDING(SongLibData): new("3.SongLibData ...", SongLibData.DataInitialize),
-        // PENDING(SongLyricsLib): new("4.SongLyricsLib ...", SongLyricsLib.LoadDatas),
-        // PENDING(SingerData): new("5.SingerData ...", SingerData.DataInitialize),
-        // PENDING(HeadData): new("6.HeadData ...", HeadData.DataInitialize),
-        // PENDING(PoetData): new("7.PoetData ...", PoetData.DataInitialize),
+        new("3.SongLibData ...", SongLibData.DataInitialize),
+        new("4.SongLyricsLib ...", SongLyricsLib.LoadDatas),
+        new("5.SingerData ...", SingerData.DataInitialize),
+        new("6.HeadData ...", HeadData.DataInitialize),
+        new("7.PoetData ...", PoetData.DataInitialize),
         new("8.PlayerData ...", PlayerData.PlayerDataLoad),
-        // PENDING(RoleLibData): new("8.2.RoleLibData ...", RoleLibData.Init),
+        new("8.2.RoleLibData ...", RoleLibData.Init),
         new("9.StoryStageData ...", StoryStageData.LoadStageDates),
         new("10.StoryInfoData ...", StoryInfoData.LoadAllDates),
         new("11.StoryDialogData ...", StoryDialogData.LoadDates),
         new("12.PlayerSettingLoad ...", GameData.PlayerSettingLoad),
         // PENDING(AdsManager): new("13.AdsManager ...", () => (GameData.UseAdsSystem ? AdsManager.Instance : null)?.Creation()),
-        // PENDING(SongLibData): new("14.AdsSongIdSet ...", () => SongLibData.AdsSongIdSet(_ => { })),
-        // PENDING(SongLibData): new("17.EventSongListInit ...", SongLibData.EventSongListInit),
+        new("14.AdsSongIdSet ...", () => SongLibData.AdsSongIdSet(_ => { })),
+        new("16.StoreItemLib ...", StoreItemLib.DataInitialize),
+        new("17.EventSongListInit ...", SongLibData.EventSongListInit),
         // PENDING(MGSESystem): new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
         // PENDING(AnnouncementData): new("19.AnnouncementData ...", AnnouncementData.Initial),
         // PENDING(WeeklyMissionData): new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
@@ -86,15 +87,15 @@ public sealed partial class GameBasicProcess
     {
         GameData.LanguageInit();
         ProcessInfo.LoadAllDatas();
-        // PENDING(SongLibData): SongLibData.DataInitialize();
+        SongLibData.DataInitialize();
         StoryStageData.LoadStageDates();
-        // PENDING(RoleLibData): RoleLibData.Init();
+        RoleLibData.Init();
     }
 
     /// <summary>Has the current song's preview ready for the song selection.</summary>
     public void PreloadBGM()
     {
-        // PENDING(MGData): Tool_AssetBundle.Instance.GetAudioClip("previewsong", ComBGMPlayer.PreviewName(MGData.SongID), _ => { });
+        Tool_AssetBundle.Instance.GetAudioClip("previewsong", ComBGMPlayer.PreviewName(MGData.SongID), _ => { });
     }
 
     /// <summary>The report that announces a step, counted from 1; null for a format that does not exist.</summary>

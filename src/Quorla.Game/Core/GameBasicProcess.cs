@@ -49,8 +49,15 @@ public sealed partial class GameBasicProcess : AmbitSingletonG<GameBasicProcess>
     private static string? ReportedName(Scene scene) => scene switch
     {
         Scene.Wait or Scene.Logo or Scene.Title or Scene.Hall or Scene.Song or Scene.Edit => null,
-        // PENDING(MGData): Scene.Game => "Game" + a suffix by MGData.GameMode: daily "_DailyMission", weekly "_WeeklyMission",
-        // month "_MonthMission", story "_Story" (by StoryStageData.LevelMode: hard "_StoryH", master "_StoryM"), otherwise none.
+        Scene.Game => "Game" + PlaySuffix(),
         _ => scene.ToString(),
+    };
+
+    private static string PlaySuffix() => (MGData.GameMode, Story.StoryStageData.LevelMode) switch
+    {
+        (PlayMode.Story, Story.LevelModes.Hard) => "_StoryH",
+        (PlayMode.Story, Story.LevelModes.Master) => "_StoryM",
+        (PlayMode.SongSelection, _) => "",
+        (var mode, _) => $"_{mode}",
     };
 }

@@ -64,13 +64,13 @@ public sealed partial class SceneBgObj : AmbitSingletonP<SceneBgObj>
     /// <summary>Shows the current role's background, with no transition.</summary>
     public void ShowRole(bool isLow)
     {
-        // PENDING(RoleLibData): RoleLibData.NowRoleData?.ShowBgPicture(isLow);
+        RoleLibData.NowRoleData?.ShowBgPicture(isLow);
     }
 
     /// <summary>Cross-fades to the current role's background.</summary>
     public void SwitchRole(bool ToLow)
     {
-        // PENDING(RoleLibData): RoleLibData.NowRoleData?.SwitchBgPicture(ToLow);
+        RoleLibData.NowRoleData?.SwitchBgPicture(ToLow);
     }
 
     public void ShowRoleTypeBg(int SId, bool isLow)

@@ -79,7 +79,7 @@ public class PlayerDataTests
 
     private static void Load()
     {
-        // PENDING(HeadData): load the head library first, as the boot load does.
+        HeadData.DataInitialize();
         PlayerData.PlayerDataLoad();
         PlayerData.UnlockedHeadLoad();
     }
