@@ -1,5 +1,6 @@
 using Quorla.Desktop;
 using Quorla.Desktop.Services;
+using Quorla.Game.Play;
 
 namespace Quorla.Game.Tests.Core;
 
@@ -104,7 +105,7 @@ public class GameDataTests
         Preferences.SetFloat("HitSEVolume", volume);
         Preferences.SetInt("HitSEShow", stored);
         GameData.PlayerSettingLoad();
-        Assert.Equal(expected, Preferences.GetInt("HitSEShow", -1));
+        Assert.Equal((expected, expected == 1), (Preferences.GetInt("HitSEShow", -1), MGData.HitSEShow));
     });
 
     [Fact]

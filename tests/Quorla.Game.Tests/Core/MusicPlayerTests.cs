@@ -1,4 +1,6 @@
 using Quorla.Desktop.Services;
+using Quorla.Game.Content;
+using Quorla.Game.Play;
 
 namespace Quorla.Game.Tests.Core;
 
@@ -127,9 +129,67 @@ public class MusicPlayerTests
         Assert.Equal([false], reports);
     });
 
+    [Fact]
+    public void A_song_is_cued_silently_and_a_missing_one_empties_the_channel_but_calls_back() => WithMusic(player =>
+    {
+        foreach (var (song, cued) in new[] { (5, "Music_005"), (250, null) })
+        {
+            Music.PlayTitleBGM();
+            player.Wait(1);
+            var isAnswered = false;
+            MGData.SongID = song;
+            Music.LoadBGM(() => isAnswered = true);
+            player.WaitFor(() => isAnswered);
+
+            Assert.Equal((cued, cued), (Music.SongBGMClip?.Name, Channel.Sound?.Name));
+            Assert.Equal((false, false, 0f), (Channel.IsPlaying, Channel.Loop, Channel.Position));
+        }
+    });
+
+    [Fact]
+    public void A_turning_wheel_previews_only_the_song_it_stops_on() => WithMusic(player =>
+    {
+        int[] passed = [5, 99, 6];
+        var answered = new List<int>();
+        foreach (var song in passed)
+        {
+            MGData.SongID = song;
+            Music.DelayPlayBGM(() => answered.Add(song));
+            player.Wait(0.4);
+            Assert.Null(Heard);
+        }
+
+        player.Wait(0.2);
+        Assert.Equal("MusicPreview_006", Heard);
+        Assert.Equal([6], answered);
+    });
+
+    [Fact]
+    public void Each_note_style_has_its_own_music_and_a_loop_follows_its_intro() => WithMusic(player =>
+    {
+        Music.PlayMainBGM();
+        Assert.Equal(("BGM_MainIn2", "BGM_Main2"), (HeardAfter(3.9), HeardAfter(0.2)));
+
+        Preferences.SetInt("RoleId", 0);
+        RoleLibData.Init();
+        Music.ToMainBGM();
+        Assert.Equal("BGM_Main1", HeardAfter(0.8));
+
+        Music.PlayResultBGM();
+        Assert.Equal((null, 1), (HeardAfter(1.9), Mixer.PlayingCount));
+        Assert.Equal("BGM_Result1", HeardAfter(0.2));
+
+        string? HeardAfter(double seconds)
+        {
+            player.Wait(seconds);
+            return Heard;
+        }
+    });
+
     private static void WithMusic(Action<Player> body) => Fresh.Run(player =>
     {
-        var content = new OwnContent();
+        var roles = Resources.Text("Sheet/RoleNameSheet")!;
+        var content = new OwnContent().Add("Resources/Sheet/RoleNameSheet.csv", roles);
         Array.ForEach(Clips, clip => content.AddSound("Bundles/" + clip));
         body(player);
     });

@@ -1,3 +1,5 @@
+using Quorla.Game.Content;
+
 namespace Quorla.Game.Tests.Core;
 
 public class PlayerDataTests
@@ -75,6 +77,20 @@ public class PlayerDataTests
         Assert.Equal([0, 7, 0, 7], steps.Select(PlayerData.NextFXStyle));
         PlayerData.FXUnlockCheck();
         Assert.Equal(0, PlayerData.FXStyle);
+    });
+
+    [Fact]
+    public void A_head_collected_to_its_maximum_unlocks_its_effect_style() => Fresh.Run(() =>
+    {
+        Load();
+        var index = HeadData.RewardType.IndexOf(HeadData.HeadRewardType.Fx);
+        PlayerData.UnlockedHead[index] = 999;
+        PlayerData.SaveAllHead();
+        PlayerData.FXStyle = HeadData.RewardValue[index];
+        PlayerData.FXUnlockCheck();
+
+        Assert.Equal(HeadData.Max[index], PlayerData.UnlockedHeadCount_Local(HeadData.ID[index]));
+        Assert.Equal(HeadData.RewardValue[index], PlayerData.FXStyle);
     });
 
     private static void Load()
