@@ -1,3 +1,5 @@
+using Quorla.Game.Content.Charts;
+
 namespace Quorla.Game.Core;
 
 // The songs and their previews.
@@ -7,8 +9,6 @@ public sealed partial class ComBGMPlayer
     private const int SongsPerBundle = 10;
     private const float PreviewDelaySeconds = 0.5f;
     private const int NoPreview = -1;
-
-    private static readonly string[] LooseFileKinds = [".wav", ".mp3"];
 
     /// <summary>The song whose store preview is running, or -1.</summary>
     public int PreviewId { get; set; } = NoPreview;
@@ -128,15 +128,19 @@ public sealed partial class ComBGMPlayer
 
     private static Sound? ReadLooseFile(string stem)
     {
-        var path = LooseFileKinds.Select(kind => stem + kind).FirstOrDefault(File.Exists);
+        var (wav, mp3) = (stem + ".wav", stem + ".mp3");
         try
         {
-            // PENDING(MP3Import): decode a path that ends in ".mp3" through MP3Import's decoder.
-            return path == null ? null : Sound.FromFile(path);
+            if (File.Exists(wav))
+            {
+                return Sound.FromFile(wav);
+            }
+
+            return File.Exists(mp3) ? MP3Import.DecodeFile(mp3) : null;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or DllNotFoundException)
         {
-            Log.Warning($"The music '{path}' cannot be read.", e);
+            Log.Warning($"The music '{stem}' cannot be read.", e);
             return null;
         }
     }

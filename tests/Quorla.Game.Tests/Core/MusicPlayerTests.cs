@@ -147,6 +147,23 @@ public class MusicPlayerTests
     });
 
     [Fact]
+    public void A_loose_music_file_is_cued_and_a_damaged_one_only_logged() => WithMusic(player =>
+    {
+        var stem = Path.Combine(DataFolder.StreamingAssets, "BGM", "Music_00");
+        AtomicFile.WriteBytes(stem + "1.wav", OwnContent.Wav(new byte[100]));
+        AtomicFile.WriteText(stem + "2.mp3", "no music");
+        var cued = new List<string?>();
+        for (MGData.SongID = 1; MGData.SongID <= 3; MGData.SongID++)
+        {
+            Music.LoadBGM_WWW(() => cued.Add(Music.SongBGMClip?.Name));
+            player.WaitFrames(2);
+        }
+
+        Assert.Equal(["Music_001", null, null], cued);
+        Assert.Single(player.Host.Warnings);
+    });
+
+    [Fact]
     public void A_turning_wheel_previews_only_the_song_it_stops_on() => WithMusic(player =>
     {
         int[] passed = [5, 99, 6];

@@ -38,6 +38,9 @@ public sealed class MP3Import : Component
 
     public static float[] ByteToFloat(byte[] bArray) => IntToFloat(ByteToInt16(bArray));
 
+    /// <summary>Decodes a file without playing it, on any thread. Fails as <see cref="StartImport"/> does.</summary>
+    public static Sound DecodeFile(string path) => new MP3Import { mPath = path }.Decode();
+
     /// <summary>Decodes the whole file at once. After a failure the player keeps the sound that it had.</summary>
     /// <exception cref="IOException">The file cannot be opened.</exception>
     /// <exception cref="InvalidDataException">The file is no MP3.</exception>
