@@ -106,10 +106,15 @@ public static class HeadData
     /// <summary>Shows the notice of a head's reward, and calls back when it closes.</summary>
     public static void ShowRewardMessage(int HeadID, Action? callback)
     {
-        // PENDING(UI_MessageReward): var position = ID.IndexOf(HeadID);
-        //     if (position >= 0 && RewardType[position] == HeadRewardType.Theme && RoleLibData.GetRoleData(RewardValue[position]) is { } role)
-        //     { UI_MessageReward.Instance.ShowUnlockRole(role, callback); }
-        //     else { UI_MessageReward.Instance.Show($"{Texts.RewardReceived.Text}\n{GetRewardInfo(HeadID)}", callback); }
+        var position = ID.IndexOf(HeadID);
+        if (position >= 0 && RewardType[position] == HeadRewardType.Theme && RoleLibData.GetRoleData(RewardValue[position]) is { } role)
+        {
+            UI_MessageReward.Instance.ShowUnlockRole(role, callback);
+        }
+        else
+        {
+            UI_MessageReward.Instance.Show($"{Texts.RewardReceived.Text}\n{GetRewardInfo(HeadID)}", callback);
+        }
     }
 
     /// <summary>Whether the player owns every copy of a head that has this reward.</summary>

@@ -90,8 +90,14 @@ public sealed class RoleData(RoleNameSheetData row)
     /// <summary>Shows the notice that the role is unlocked, and calls back when it closes.</summary>
     public void ShowUnlockMessage(Action? FinishRewardProcess)
     {
-        // PENDING(UI_MessageReward): if (BaseSetting.Instance.Ver >= 4) { UI_MessageReward.Instance.ShowUnlockRole(this, FinishRewardProcess); }
-        //     else { UI_MessageReward.Instance.Show(UnlockInfo(newLine: true), FinishRewardProcess); }
+        if (GameData.HasNewLook)
+        {
+            UI_MessageReward.Instance.ShowUnlockRole(this, FinishRewardProcess);
+        }
+        else
+        {
+            UI_MessageReward.Instance.Show(UnlockInfo(newLine: true), FinishRewardProcess);
+        }
     }
 
     /// <summary>Puts the role's picture on the shared background at once.</summary>

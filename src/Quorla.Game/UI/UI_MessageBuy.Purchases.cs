@@ -1,3 +1,4 @@
+using Quorla.Game.Content;
 using Quorla.Game.Platform;
 
 namespace Quorla.Game.UI;
@@ -36,6 +37,8 @@ public sealed partial class UI_MessageBuy
 
     private static Payment PayCoins(Order order) => order.Kind switch
     {
+        Type.BuySong when order.Song!.BuySongCheck() => Payment.Done,
+        Type.BuyMaster when order.Song!.BuyMasterCheck() => Payment.Done,
         // PENDING(DailyMissionData): Type.ChallengeAgain => (Payment)DailyMissionData.ChallengeAgain(),
         // PENDING(WeeklyMissionData): Type.ChallengeAgain_Weekly when WeeklyMissionData.ChallengeAgain() => Payment.Done,
         // PENDING(MonthMissionLib): Type.ChallengeAgain_Mission when MonthMissionLib.ChallengeAgain() => Payment.Done,
@@ -72,8 +75,7 @@ public sealed partial class UI_MessageBuy
     {
         if (payment == Payment.Done)
         {
-            ComSEPlayer.Instance.Play_Unlocked();
-            order.Callback?.Invoke(Answer.Confirmed);
+            Deliver(order);
             return;
         }
 
@@ -88,6 +90,24 @@ public sealed partial class UI_MessageBuy
         UIMessage.Instance.ShowMessage(reason.Text, skip: true, () => order.Callback?.Invoke(code));
     }
 
+    /// <summary>The buyer of a song or a chart is answered only when its notice has closed.</summary>
+    private static void Deliver(Order order)
+    {
+        ComSEPlayer.Instance.Play_Unlocked();
+        switch (order.Kind)
+        {
+            case Type.BuySong:
+                UI_MessageReward.Instance.ShowUnlockSong(order.Song!, Answer.Confirmed, order.Callback);
+                break;
+            case Type.BuyMaster:
+                UI_MessageReward.Instance.ShowUnlockMaster(order.Song!, Answer.Confirmed, order.Callback);
+                break;
+            default:
+                order.Callback?.Invoke(Answer.Confirmed);
+                break;
+        }
+    }
+
     /// <summary>What the dialog was about when it was closed.</summary>
-    private sealed record Order(Type Kind, int GemPrice, Action<int>? Callback);
+    private sealed record Order(Type Kind, SongData? Song, int GemPrice, Action<int>? Callback);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Content;
 
 namespace Quorla.Game.UI;
 
@@ -10,6 +11,7 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
     private const int LargestBalance = 999_999;
 
     private Action<int>? CloseCallBack;
+    private SongData? NowSongData;
     private bool useBgClose = true;
 
     public enum Type
@@ -87,7 +89,11 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
     public void ShowForgetPassword(Action<int>? CallBack = null) =>
         Ask(Type.Dialog_YesNo, Texts.ForgotPassword.Text, Texts.ForgotPasswordMessage.Text, Arrangement.Support, CallBack);
 
-    // PENDING(SongData): ShowBuySong(SData, AdsOn), ShowBuySong(SData, CallBack), ShowBuyMaster(SData, AdsOn, CallBack = null).
+    public void ShowBuySong(SongData SData, bool AdsOn) => OfferSong(Type.BuySong, SData, AdsOn, null);
+
+    public void ShowBuySong(SongData SData, Action<int>? CallBack) => OfferSong(Type.BuySong, SData, withAd: false, CallBack);
+
+    public void ShowBuyMaster(SongData SData, bool AdsOn, Action<int>? CallBack = null) => OfferSong(Type.BuyMaster, SData, AdsOn, CallBack);
 
     public void ShowChallengeAgain(int price, bool AddAds, int Mission) => ShowChallengeAgain(price, AddAds, null, Mission);
 
@@ -126,8 +132,8 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
         }
 
         ComSEPlayer.Instance.PlayOneShot(R <= Answer.Cancelled ? ComSEPlayer.Instance.SE_Cancel : ComSEPlayer.Instance.SE_Click);
-        var order = new Order(MessageType, DiffAdjustPrice, CloseCallBack);
-        CloseCallBack = null;
+        var order = new Order(MessageType, NowSongData, DiffAdjustPrice, CloseCallBack);
+        (NowSongData, CloseCallBack) = (null, null);
         BeginClosing(() => Carry(order, R));
     }
 
@@ -146,6 +152,13 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
     {
         Present(kind, title, arrangement, callback);
         DialogMessageText.Text = message;
+    }
+
+    private void OfferSong(Type kind, SongData song, bool withAd, Action<int>? callback)
+    {
+        var (title, price) = kind == Type.BuySong ? (Texts.UnlockSong, song.UnlockValue) : (Texts.UnlockMaster, song.MasterUnlockValue);
+        Offer(kind, title, song.SongName, price, withAd ? Arrangement.UnlockOrAd : Arrangement.YesNo, callback);
+        NowSongData = song;
     }
 
     private void Offer(Type kind, TextId title, string subject, int price, Arrangement arrangement, Action<int>? callback)

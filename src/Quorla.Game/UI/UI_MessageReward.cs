@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Content;
 
 namespace Quorla.Game.UI;
 
@@ -121,10 +122,8 @@ public sealed partial class UI_MessageReward : Popup<UI_MessageReward>
         Present(Type.HeadSP, CallBack);
         ShowAmount(HeadText, "x", 1);
         HeadSP.Picture = Head.Picture;
-        // PENDING(HeadData): HeadData.GetHeadSprite(Id, picture => HeadSP.Picture = picture ?? Head.Picture);
+        HeadData.GetHeadSprite(Id, picture => HeadSP.Picture = picture ?? Head.Picture);
     }
-
-    // PENDING(SongData): ShowUnlockSong, ShowUnlockMaster, ShowUnlockSPChart and ShowUnlockRole.
 
     public void Close()
     {
