@@ -24,6 +24,20 @@ public class ContentLibraryTests
     });
 
     [Fact]
+    public void Every_chart_that_the_catalogue_names_loads() => Fresh.Run(() =>
+    {
+        SongLibData.DataInitialize();
+        foreach (var song in SongLibData.SongDataLib)
+        {
+            foreach (var index in Enumerable.Range(0, SongData.PatternCount).Where(song.HasChart))
+            {
+                song.LoadFreeWordTrackDate(1, index + 1);
+                Assert.NotEmpty(MGData.GameNoteDatas);
+            }
+        }
+    });
+
+    [Fact]
     public void Missing_content_gives_empty_answers() => Fresh.Run(() =>
     {
         _ = new OwnContent();

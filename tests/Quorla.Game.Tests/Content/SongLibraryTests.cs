@@ -1,5 +1,6 @@
 using Quorla.Desktop.Services;
 using Quorla.Game.Content.Sheets;
+using Quorla.Game.Platform;
 using static Quorla.Game.Tests.Content.TestCatalogue;
 
 namespace Quorla.Game.Tests.Content;
@@ -110,8 +111,8 @@ public class SongLibraryTests
     public void A_late_server_date_lists_the_advertised_song_and_leaves_a_story_play_on_its_own_song() => Fresh.Run(player =>
     {
         File.WriteAllText(DataFolder.PathOf(SimulatedRemoteConfig.OverrideFileName), """{ "AdsSong": "2027/3/10\t1,99", "AdsSong2": "" }""");
-        Quorla.Game.Platform.RemoteSyetem.ForceUpdate();
-        player.WaitFor(() => Quorla.Game.Platform.RemoteSyetem.initFetchCompleted);
+        RemoteSyetem.ForceUpdate();
+        player.WaitFor(() => RemoteSyetem.initFetchCompleted);
         Load(Song(), Song(row => row.Unlocktype = UnlockTypes.Store), Song(row => row.Unlocktype = UnlockTypes.Store));
         (MGData.GameMode, MGData.SongID) = (PlayMode.Story, 2);
 
@@ -130,7 +131,7 @@ public class SongLibraryTests
         new OwnContent().AddSheet("StoreItemSheetGroup", Item(0, 1, 1, hide: 1), Item(0, 2, 2, buytype: -1), Item(4, 2, 2), Item(7, 3, 2));
         Load(Song(), Song(row => row.Unlocktype = UnlockTypes.Store), Song(row => row.Unlocktype = UnlockTypes.Store));
 
-        StoreItemLib.DataInitialize();
+        StoreItemLib.StoreItemSheetInit();
         SongLibData.EventSongListInit();
 
         Assert.Equal([0, 0, 0, 0, 1], StoreItemLib.StoreItemList.Select(items => items.Count));

@@ -48,7 +48,7 @@ public sealed class MP3Import : Component
     public void StartImport(string Path)
     {
         mPath = Path;
-        audioSource = Object.Get<SoundPlayer>() ?? Object.Add(new SoundPlayer());
+        audioSource = Object.GetOrAdd<SoundPlayer>();
         audioSource.Sound = myClip = Decode();
         if (PlayOnStart)
         {

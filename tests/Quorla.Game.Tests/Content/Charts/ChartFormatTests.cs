@@ -16,7 +16,7 @@ public class ChartFormatTests
         from lane in Gen.Int[-100, 200]
         from kind in Gen.Enum<NoteType>()
         from values in Numbers.Array[4]
-        from word in AnyOf("", " ", "sky", "燈", "#", "a_b")
+        from word in Gen.OneOf("", " ", "sky", "燈", "#", "a_b")
         from small in Gen.Int[0, 27]
         from sounds in Gen.Int[0, 87].List[1, 3]
         select new LiveNote(time, lane, kind)
@@ -167,7 +167,7 @@ public class ChartFormatTests
         read(sample);
 
         var junk = Gen.OneOf(
-            AnyOf("", "|", ",", "\n", "#", "_", ":", "=", "-", "0", "\r", "1e39", "NaN", "2147483647", "99999999999", "\nTrack"),
+            Gen.OneOf("", "|", ",", "\n", "#", "_", ":", "=", "-", "0", "\r", "1e39", "NaN", "2147483647", "99999999999", "\nTrack"),
             Gen.String[0, 4]);
         var damaged = Gen.Select(Gen.Int[0, sample.Length], Gen.Int[0, 12], junk).Array[1, 4].Select(edits => edits.Aggregate(sample, Splice));
         Gen.OneOf(damaged, damaged, junk.Array.Select(string.Concat)).Sample(
@@ -197,8 +197,6 @@ public class ChartFormatTests
         float[] lanes = [-20, 64, -100, 200];
         Assert.Equal([-40, 60, -90, 90], lanes.Select(lane => new MidiNoteData_Edit(new LiveNote(0, lane)).Pos));
     });
-
-    private static Gen<string> AnyOf(params string[] texts) => Gen.Int[0, texts.Length - 1].Select(index => texts[index]);
 
     private static IEnumerable<List<MidiNoteData_Edit>> Notes(List<MidiTrack> chart) => chart.Select(section => section.MidiDatas);
 

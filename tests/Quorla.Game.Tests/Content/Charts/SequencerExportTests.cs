@@ -82,6 +82,17 @@ public class SequencerExportTests
     });
 
     [Fact]
+    public void The_shipped_exports_convert_at_their_songs_tempo() => Fresh.Run(() =>
+    {
+        SongLibData.DataInitialize();
+        var exports = SongLibData.SongDataLib.Select(song => (song.BPM, Tracks: MidiTrack.LoadMidiTracks(song.SongID, toRealTime: true)))
+            .Where(export => export.Tracks != null).ToList();
+
+        Assert.NotEmpty(exports);
+        Assert.All(exports, export => Assert.Contains(export.Tracks!, track => !track.isBPMTrack && track.BPM == export.BPM));
+    });
+
+    [Fact]
     public void Pitch_names_and_piano_keys_translate_both_ways()
     {
         Assert.All(Enumerable.Range(0, 88), id => Assert.Equal(id, MidiTrack.PitchToId(MidiTrack.SEIdToString(id))));
