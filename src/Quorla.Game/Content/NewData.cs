@@ -22,7 +22,7 @@ public sealed class NewData
     private const int ShortestInfo = 6;
     private const int ShortestAddress = 11;
 
-    /// <summary>Reads a record of tab-separated fields. A remote one joins the library by itself once the server date makes it active.</summary>
+    /// <summary>Reads a record of tab-separated fields. A remote one joins the library when the server date makes it active.</summary>
     public NewData(string record, bool isBuiltIn = false)
     {
         if (isBuiltIn)

@@ -75,7 +75,8 @@ public static partial class NewInfoData
             from record in Records(text)
             let fields = record.Split('\t')
             where fields.Length >= LegacyBuiltInFields
-            select new LegacyItem(fields[1], fields[title], fields[title + 1], fields[4], IsLink: fields[4].Length > 0, ImageUrl: fields[5]));
+            let link = fields[4]
+            select new LegacyItem(fields[1], fields[title], fields[title + 1], link, IsLink: link.Length > 0, ImageUrl: fields[5]));
     }
 
     /// <summary>Ends each bar-separated piece with a line break.</summary>

@@ -5,7 +5,7 @@ public partial class SongData
 {
     private const int LyricsNoteStyle = 1;
 
-    /// <summary>Fills <see cref="MGData.GameNoteDatas"/> with the notes and background words of a chart, by time and then by lane.</summary>
+    /// <summary>Fills <see cref="MGData.GameNoteDatas"/> with the notes and background words, by time and then by lane.</summary>
     /// <exception cref="FormatException">The chart is missing, is malformed or lacks its second section.</exception>
     public virtual void LoadFreeWordTrackDate(int chapter, int difficulty)
     {

@@ -81,7 +81,7 @@ public static partial class SongLibData
             SortingDataLib.ForEach(song => song.SortingValue = ChartKey(song, sortingMode, index));
         }
 
-        ExchangeSort.Sort(SortingDataLib, (a, b) => (Compare(a, b, sortingMode), a.DefSorting.CompareTo(b.DefSorting)) is ( < 0, _) or (0, < 0));
+        ExchangeSort.Sort(SortingDataLib, (a, b) => GoesBefore(a, b, sortingMode));
         MGData.SortingID = GetSortingId(MGData.SongID);
     }
 
@@ -111,6 +111,12 @@ public static partial class SongLibData
         {
             MGData.Difficulty = lastDifficulty;
         }
+    }
+
+    private static bool GoesBefore(SongData a, SongData b, int order)
+    {
+        var comparison = Compare(a, b, order);
+        return comparison == 0 ? a.DefSorting < b.DefSorting : comparison < 0;
     }
 
     private static int Compare(SongData a, SongData b, int order) => order switch

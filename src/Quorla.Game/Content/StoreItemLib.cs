@@ -52,7 +52,8 @@ public static class StoreItemLib
         StoreItemDatas.Find(item => item.Type == Type && item.Itemvalue == Itemvalue);
 
     /// <summary>Makes an item outside the catalogue. Without song ids it holds the first four songs.</summary>
-    public static StoreItemData CreatStoreItem(int Type, int Itemvalue, int[]? SongId = null) => new(Type, Itemvalue, SongId ?? [0, 1, 2, 3]);
+    public static StoreItemData CreatStoreItem(int Type, int Itemvalue, int[]? SongId = null) =>
+        new(Type, Itemvalue, SongId ?? [0, 1, 2, 3]);
 
     /// <summary>The items granted on a first start: none.</summary>
     public static List<StoreItemData> GetInitialStoreItem() => [];

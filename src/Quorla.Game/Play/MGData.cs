@@ -81,7 +81,7 @@ public static partial class MGData
 
     public static int RecentPlayTime { get; set; }
 
-    /// <summary>True while a play or its result depends on <see cref="SongID"/>. A story or mission counts from the moment it is picked.</summary>
+    /// <summary>True while a play or its result depends on <see cref="SongID"/>. A level counts from when it is picked.</summary>
     public static bool IsSongInUse => GameMode != PlayMode.SongSelection || NoteTotal > 0;
 
     /// <summary>Chooses the song and remembers it for the next start.</summary>

@@ -9,13 +9,14 @@ public class ContentLibraryTests
     [InlineData("zh-CN")]
     [InlineData("en-US")]
     [InlineData("ja-JP")]
-    public void The_boot_load_fills_every_library_from_the_shipped_content(string language) => Fresh.Run(new Setup { Language = language }, () =>
+    public void The_boot_load_fills_every_library(string language) => Fresh.Run(new Setup { Language = language }, () =>
     {
         GameBasicProcess.Instance.InitialDataLoad();
         NewInfoData.DataInitialize();
 
         Assert.NotEmpty(SongLibData.SortingDataLib);
-        Assert.All(SongLibData.SongDataLib, song => Assert.DoesNotContain("", new[] { song.SongName, SingerData.GetSingerName(song.SingerID) }));
+        Assert.All(SongLibData.SongDataLib, song => Assert.NotEmpty(song.SongName));
+        Assert.All(SongLibData.SongDataLib, song => Assert.NotEmpty(SingerData.GetSingerName(song.SingerID)));
         Assert.Equal((1, true), (RoleLibData.NowRoleData!.Rid, RoleLibData.NowRoleData.isUnlocked));
         Assert.Equal(HeadData.HeadCount, PlayerData.UnlockedHead.Count);
         Assert.NotEmpty(StoreItemLib.FindStoreItem(StoreItemType.SongPack, 1)!.Title);
@@ -73,7 +74,8 @@ public class ContentLibraryTests
         Assert.Equal(2, RoleLibData.SwitchRoleId(Add: false));
         Assert.Equal(2, Preferences.GetInt("RoleId"));
 
-        static RoleNameSheetData Role(int id, int sort) => new() { Index = "0", Rid = id, Sortid = sort, Picturetype = RoleData.StoryPicture };
+        static RoleNameSheetData Role(int id, int sort) =>
+            new() { Index = "0", Rid = id, Sortid = sort, Picturetype = RoleData.StoryPicture };
     });
 
     [Theory]
@@ -107,7 +109,8 @@ public class ContentLibraryTests
     public void News_are_newest_first_on_six_pages_and_need_a_date_and_a_translation() => Fresh.Run(() =>
     {
         var records = Enumerable.Range(1, 7).Select(day => Record($"2027/3/{day}", "\"Title\""));
-        new OwnContent().Add("Resources/Data/NewInfo.txt", "#header" + string.Concat(records) + Record("soon", "Title") + Record("2027/4/1", ""));
+        var unfit = Record("soon", "Title") + Record("2027/4/1", "");
+        new OwnContent().Add("Resources/Data/NewInfo.txt", "#header" + string.Concat(records) + unfit);
 
         NewInfoData.DataInitialize();
         NewInfoData.ResetData();

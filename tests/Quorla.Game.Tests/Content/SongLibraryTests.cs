@@ -80,7 +80,9 @@ public class SongLibraryTests
     [Fact]
     public void Totals_leave_out_hidden_songs_and_SP_scores_but_the_rating_takes_all() => Fresh.Run(() =>
     {
-        Load(Song(row => (row.Diffsp, row.UpdateVersion) = (12, "5~1")), Song(row => (row.Unlocktype, row.Diffe) = (UnlockTypes.Hidden, 1.125f)));
+        Load(
+            Song(row => (row.Diffsp, row.UpdateVersion) = (12, "5~1")),
+            Song(row => (row.Unlocktype, row.Diffe) = (UnlockTypes.Hidden, 1.125f)));
         var (song, hidden) = (SongLibData.SongDataLib[0], SongLibData.SongDataLib[1]);
         song.ResultSave(1_000_000, RankCode.AllPerfect, 0, Difficulties.SP);
         song.ResultSave(900_000, RankCode.CleanCombo, 0, Difficulties.Hard);
@@ -110,7 +112,8 @@ public class SongLibraryTests
     [Fact]
     public void A_late_server_date_lists_the_advertised_song_and_leaves_a_story_play_on_its_own_song() => Fresh.Run(player =>
     {
-        File.WriteAllText(DataFolder.PathOf(SimulatedRemoteConfig.OverrideFileName), """{ "AdsSong": "2027/3/10\t1,99", "AdsSong2": "" }""");
+        var remoteValues = DataFolder.PathOf(SimulatedRemoteConfig.OverrideFileName);
+        File.WriteAllText(remoteValues, """{ "AdsSong": "2027/3/10\t1,99", "AdsSong2": "" }""");
         RemoteSyetem.ForceUpdate();
         player.WaitFor(() => RemoteSyetem.initFetchCompleted);
         Load(Song(), Song(row => row.Unlocktype = UnlockTypes.Store), Song(row => row.Unlocktype = UnlockTypes.Store));
@@ -127,7 +130,7 @@ public class SongLibraryTests
     public void Missions_draw_from_owned_songs_and_the_locked_songs_of_packs() => Fresh.Run(() =>
     {
         StoreItemSheet Item(int type, int value, int song, int hide = 0, int buytype = 0) =>
-            new() { Type = type, Itemvalue = value, Songid1 = song, Songid2 = -1, Songid3 = 0, Songid4 = 99, Hide = hide, Buytype = buytype };
+            new() { Type = type, Itemvalue = value, Songid1 = song, Songid2 = -1, Songid4 = 99, Hide = hide, Buytype = buytype };
         new OwnContent().AddSheet("StoreItemSheetGroup", Item(0, 1, 1, hide: 1), Item(0, 2, 2, buytype: -1), Item(4, 2, 2), Item(7, 3, 2));
         Load(Song(), Song(row => row.Unlocktype = UnlockTypes.Store), Song(row => row.Unlocktype = UnlockTypes.Store));
 

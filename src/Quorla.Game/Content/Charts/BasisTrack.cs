@@ -13,7 +13,8 @@ public sealed class BasisTrack : ChartSection<BasisNoteData_Edit>
 
     public List<BasisNoteData_Edit> MidiDatas => Notes;
 
-    public static ChartName NameOf(string gameName, int id, int chapter, int difficulty) => new("BasisTrack", gameName, id, chapter, difficulty);
+    public static ChartName NameOf(string gameName, int id, int chapter, int difficulty) =>
+        new("BasisTrack", gameName, id, chapter, difficulty);
 
     public static List<BasisTrack>? LoadResourcesTracks(string gameName, int id, int chapter, int difficulty) =>
         NameOf(gameName, id, chapter, difficulty).FromResources(NoteTextToBasisTrack);

@@ -1,6 +1,6 @@
 namespace Quorla.Game.Content.Charts;
 
-/// <summary>Where the chart of a song lies. The game name, a chapter of 0 and a difficulty of 0 are left out of the name when absent.</summary>
+/// <summary>Where the chart of a song lies. An empty game name and a chapter or difficulty of 0 are left out.</summary>
 /// <param name="Format">The stem of folder and file, such as "FreeWordTrack".</param>
 public readonly record struct ChartName(string Format, string GameName, int Id, int Chapter = 0, int Difficulty = 0)
 {

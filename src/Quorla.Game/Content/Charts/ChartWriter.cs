@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quorla.Game.Content.Charts;
 
-/// <summary>Writes the layout that <see cref="ChartReader"/> reads. It has no escapes, so texts lose the characters that would break it.</summary>
+/// <summary>Writes the layout that <see cref="ChartReader"/> reads. It has no escapes, so texts lose what would break it.</summary>
 internal static class ChartWriter
 {
     /// <summary>Joins the fields of a header or a note. Floats keep seven significant digits.</summary>

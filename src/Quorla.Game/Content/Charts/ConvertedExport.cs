@@ -29,7 +29,7 @@ internal sealed class ConvertedExport
     /// <summary>The bar at which each meter starts, and its beats per bar.</summary>
     public List<Vector2> Meters { get; }
 
-    /// <summary>The converted text of a song's export, converting a raw one in its file. Null when it cannot be read or rewritten.</summary>
+    /// <summary>The converted text of a song's export, converting a raw one in its file. Null when that cannot be done.</summary>
     public static string? Load(int id, bool toRealTime, out bool wasRaw)
     {
         var path = new ChartName("MidiData", "", id).StreamingPath;
@@ -50,7 +50,7 @@ internal sealed class ConvertedExport
     }
 
     /// <summary>The sections that hold notes.</summary>
-    /// <param name="newNote">Makes the record from an event's fields, its lane and whether it is a tempo. The rest is filled in here.</param>
+    /// <param name="newNote">Makes the record from an event's fields, its lane and whether it is a tempo.</param>
     public List<TSection> Read<TSection, TNote>(Func<ChartFields, float, bool, TNote> newNote)
         where TSection : ChartSection<TNote>, new()
         where TNote : ChartNote

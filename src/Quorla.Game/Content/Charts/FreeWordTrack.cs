@@ -84,7 +84,7 @@ public sealed class FreeWordTrack : ChartSection<FreeWordData_Edit>
         return stat[SpanStat] > 0 ? ((0.5f * drags) + taps + doubles + (2 * arrows) + (3 * holds)) / stat[SpanStat] : 0;
     }
 
-    /// <summary>The numbers of notes, drags, taps, doubles, arrows and holds; then the span in seconds, the density and the length.</summary>
+    /// <summary>The numbers of notes, drags, taps, doubles, arrows and holds; then the span, the density and the length.</summary>
     public float[] TrackStat()
     {
         var times = Notes.ConvertAll(note => note.time);

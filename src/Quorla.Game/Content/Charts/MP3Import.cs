@@ -32,7 +32,8 @@ public sealed class MP3Import : Component
     public SoundPlayer? audioSource { get; private set; }
 
     /// <summary>Reads pairs of bytes as samples. An odd number of bytes gives one silent sample.</summary>
-    public static short[] ByteToInt16(byte[] buffer) => int.IsOddInteger(buffer.Length) ? [0] : [.. MemoryMarshal.Cast<byte, short>(buffer)];
+    public static short[] ByteToInt16(byte[] buffer) =>
+        int.IsOddInteger(buffer.Length) ? [0] : [.. MemoryMarshal.Cast<byte, short>(buffer)];
 
     public static float[] IntToFloat(short[] from) => Array.ConvertAll(from, sample => sample * const_1_div_32768_);
 

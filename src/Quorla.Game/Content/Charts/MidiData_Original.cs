@@ -53,7 +53,8 @@ public sealed class MidiData_Original
         time = totalBeat * SecondsPerMinute / tempo;
     }
 
-    internal float BeatsInOneMeter(float beatsPerBar, float ticksPerBeat) => (beatsPerBar * (bar - 1)) + (beat - 1) + (division / ticksPerBeat);
+    internal float BeatsInOneMeter(float beatsPerBar, float ticksPerBeat) =>
+        (beatsPerBar * (bar - 1)) + (beat - 1) + (division / ticksPerBeat);
 
     internal float BeatsThrough(List<Vector2> meters, float ticksPerBeat, List<int> beatsAtChanges)
     {

@@ -122,7 +122,8 @@ public sealed class MidiSong_Original
     {
         var changes = MultipleBeat.Skip(1).SelectMany(meter => new[] { meter.X, meter.Y });
         var meters = string.Join(',', changes.Prepend(beatMax).Select(NumberText.Format));
-        var text = new StringBuilder(ChartWriter.Fields(BPM, Division, meters, ChartWriter.Name(SongName), ChartWriter.Name(Compose), SaveMode));
+        var header = ChartWriter.Fields(BPM, Division, meters, ChartWriter.Name(SongName), ChartWriter.Name(Compose), SaveMode);
+        var text = new StringBuilder(header);
         if (BPMTrack.Count > 0)
         {
             text.Append($"\n{TempoSection}\n{Line(BPMTrack, data => data.bpm)}");

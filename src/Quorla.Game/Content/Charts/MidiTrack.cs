@@ -24,7 +24,8 @@ public sealed partial class MidiTrack : ChartSection<MidiNoteData_Edit>
 
     public List<MidiNoteData_Edit> MidiDatas => Notes;
 
-    public static ChartName NameOf(string gameName, int id, int chapter, int difficulty) => new("TrackData", gameName, id, chapter, difficulty);
+    public static ChartName NameOf(string gameName, int id, int chapter, int difficulty) =>
+        new("TrackData", gameName, id, chapter, difficulty);
 
     public static List<MidiTrack>? LoadResourcesTracks(string gameName, int id, int chapter, int difficulty) =>
         NameOf(gameName, id, chapter, difficulty).FromResources(NoteTextToMidiTracks);

@@ -21,7 +21,8 @@ public sealed class WordTrack : ChartSection<WordNoteData_Edit>
 
     public List<WordNoteData_Edit> NoteDatas => Notes;
 
-    public static ChartName NameOf(string gameName, int id, int chapter, int difficulty) => new("WordTrack", gameName, id, chapter, difficulty);
+    public static ChartName NameOf(string gameName, int id, int chapter, int difficulty) =>
+        new("WordTrack", gameName, id, chapter, difficulty);
 
     public static List<WordTrack>? LoadResourcesWordTracks(string gameName, int id, int chapter, int difficulty) =>
         NameOf(gameName, id, chapter, difficulty).FromResources(NoteTextToWordTrack);

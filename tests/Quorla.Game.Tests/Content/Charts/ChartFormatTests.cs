@@ -6,7 +6,8 @@ namespace Quorla.Game.Tests.Content.Charts;
 public class ChartFormatTests
 {
     private const string WordModeChart =
-        "120|Song|Composer|0.25|4|0\n#1\n1.5|-100|-60|10|1|0|sky|0|0,2.25|-80|20|-5|4|0.5||1|1\n#2\n3|40|0|0|11|0.35_2|blue|0|0\n#3\n\n#4\n\n";
+        "120|Song|Composer|0.25|4|0\n#1\n1.5|-100|-60|10|1|0|sky|0|0,2.25|-80|20|-5|4|0.5||1|1\n"
+        + "#2\n3|40|0|0|11|0.35_2|blue|0|0\n#3\n\n#4\n\n";
 
     // Eighths fit into seven digits, so they come back exactly.
     private static readonly Gen<float> Numbers = Gen.Int[-8000, 8000].Select(eighths => eighths / 8f);
@@ -73,7 +74,8 @@ public class ChartFormatTests
         var text = FreeWordTrack.NoteToString(first, second, [], third, 133.3f, "歌", "Me, Myself", -0.5f, 3, 1);
         var chart = FreeWordTrack.NoteTextToWordTrack(text);
 
-        Assert.Equivalent(new { BPM = 133.3f, SongName = "歌", Compose = "Me, Myself", GridOffset = -0.5f, beatMax = 3, SaveMode = 1 }, chart[3]);
+        Assert.Equivalent(
+            new { BPM = 133.3f, SongName = "歌", Compose = "Me, Myself", GridOffset = -0.5f, beatMax = 3, SaveMode = 1 }, chart[3]);
         AssertSections([first, second, [], third], chart.Select(section => section.NoteDatas), (live, read) => Assert.Equal(
             (live.Lane, live.NotePos, live.Word, live.TipStartMode, live.isEndTip, live.SPValue),
             (read.trackPos, read.Pos, read.word, read.TipStartMode, read.isEndTip, read.SPValue)));
@@ -101,7 +103,8 @@ public class ChartFormatTests
 
         Assert.Equal(third.Length > 0 ? 3 : 2, chart.Count);
         Assert.Equivalent(new { BPM = 90f, SongName = "S", Compose = "C", GridOffset = 0.25f }, chart[0]);
-        AssertSections([first, second, third], chart.Select(section => section.MidiDatas), (live, read) => Assert.Equal(live.Lane, read.Pos));
+        AssertSections([first, second, third], chart.Select(section => section.MidiDatas), (live, read) =>
+            Assert.Equal(live.Lane, read.Pos));
         AssertSections([first, second, third], Notes(BasisTrack.NoteTextToMidiTracks(text)), (live, read) =>
             Assert.Equal(NoteCode.IsShowNote(read.Type) ? live.SPValue : 1, read.SPValue));
     });
@@ -157,7 +160,8 @@ public class ChartFormatTests
     [InlineData("120|S|C|0\n#1\n1|0.5|0|0|1|0|a")]
     [InlineData("120|S|C|0\n#1\nNaN|0|0|0|1|0|a")]
     [InlineData("120|S|C|0\n#1\n1|99999999999|0|0|1|0|a")]
-    public void A_malformed_chart_is_a_format_error(string text) => Assert.Throws<FormatException>(() => FreeWordTrack.NoteTextToWordTrack(text));
+    public void A_malformed_chart_is_a_format_error(string text) =>
+        Assert.Throws<FormatException>(() => FreeWordTrack.NoteTextToWordTrack(text));
 
     [Theory]
     [MemberData(nameof(ReaderNames))]
@@ -169,7 +173,8 @@ public class ChartFormatTests
         var junk = Gen.OneOf(
             Gen.OneOf("", "|", ",", "\n", "#", "_", ":", "=", "-", "0", "\r", "1e39", "NaN", "2147483647", "99999999999", "\nTrack"),
             Gen.String[0, 4]);
-        var damaged = Gen.Select(Gen.Int[0, sample.Length], Gen.Int[0, 12], junk).Array[1, 4].Select(edits => edits.Aggregate(sample, Splice));
+        var damaged = Gen.Select(Gen.Int[0, sample.Length], Gen.Int[0, 12], junk).Array[1, 4]
+            .Select(edits => edits.Aggregate(sample, Splice));
         Gen.OneOf(damaged, damaged, junk.Array.Select(string.Concat)).Sample(
             text => Record.Exception(() => read(text)) is null or FormatException, iter: 3000);
 
