@@ -1,3 +1,5 @@
+using Quorla.Desktop.Services.GameServices;
+using Quorla.Engine.Storage;
 using Quorla.Game.Platform;
 
 namespace Quorla.Desktop.Services;
@@ -5,6 +7,9 @@ namespace Quorla.Desktop.Services;
 /// <summary>The stand-ins behind <see cref="Phone"/>. They keep their state in the data folder and send nothing off the machine.</summary>
 public static class SimulatedPhone
 {
+    /// <summary>Where the services keep what a real one would keep on its servers. Two phones that name one folder share a cloud.</summary>
+    public static string CloudFolder { get => field ?? DataFolder.PathOf("cloud"); set; }
+
     public static SimulatedHandset Handset { get; } = new();
 
     public static SimulatedRemoteConfig RemoteConfig { get; } = new();
@@ -12,6 +17,14 @@ public static class SimulatedPhone
     public static SimulatedAnalytics Analytics { get; } = new();
 
     public static SimulatedAssetDelivery AssetDelivery { get; } = new();
+
+    public static SimulatedSecureStorage SecureStorage { get; } = new();
+
+    public static SimulatedDialogs Dialogs { get; } = new();
+
+    public static SimulatedPlayGames PlayGames { get; } = new();
+
+    public static SimulatedGameCenter GameCenter { get; } = new();
 
     /// <summary>Hands every stand-in to the game. The data folder must be open.</summary>
     public static void Install()
@@ -21,5 +34,9 @@ public static class SimulatedPhone
         Phone.RemoteSettings = RemoteConfig;
         Phone.Analytics = Analytics;
         Phone.AssetDelivery = AssetDelivery;
+        Phone.SecureStorage = SecureStorage;
+        Phone.Dialogs = Dialogs;
+        Phone.PlayGames = PlayGames;
+        Phone.GameCenter = GameCenter;
     }
 }

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Quorla.Engine.Audio;
-using SkiaSharp;
-
 namespace Quorla.Engine.Hosting;
 
 /// <summary>
@@ -88,11 +86,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Draws the stage as it is now, at the screen's size times <paramref name="scale"/>.</summary>
     public Screenshot TakeScreenshot(float scale = 1)
     {
-        var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        Painter.Draw(canvas, bitmap.Width, bitmap.Height, null);
+        var screenshot = Screenshot.OfStage(scale);
         ThrowLoggedErrors();
-        return new Screenshot(bitmap);
+        return screenshot;
     }
 
     /// <summary>The visuals that a screenshot would draw now, each with its opacity. Draws nothing.</summary>

@@ -7,7 +7,16 @@ public sealed class Screenshot : IDisposable
 {
     private readonly SKBitmap bitmap;
 
-    internal Screenshot(SKBitmap bitmap) => this.bitmap = bitmap;
+    private Screenshot(SKBitmap bitmap) => this.bitmap = bitmap;
+
+    /// <summary>Draws the stage as it is now, at the screen's size times <paramref name="scale"/>.</summary>
+    public static Screenshot OfStage(float scale = 1)
+    {
+        var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        Painter.Draw(canvas, bitmap.Width, bitmap.Height, null);
+        return new Screenshot(bitmap);
+    }
 
     /// <summary>The colour at a point of the screen, counted in its pixels from the bottom left.</summary>
     public Color At(Vector2 point)
@@ -41,11 +50,17 @@ public sealed class Screenshot : IDisposable
     /// <summary>Writes a PNG file, and the folders that lead to it.</summary>
     public void Save(string path)
     {
-        const int QuickCompression = 1;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, ToPng());
+    }
+
+    public byte[] ToPng()
+    {
+        const int QuickCompression = 1;
         using var pixels = bitmap.PeekPixels();
-        using var file = File.Create(path);
-        pixels.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression));
+        using var png = new MemoryStream();
+        pixels.Encode(png, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression));
+        return png.ToArray();
     }
 
     public void Dispose() => bitmap.Dispose();

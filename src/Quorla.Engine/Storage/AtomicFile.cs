@@ -9,14 +9,35 @@ public static class AtomicFile
 
     /// <summary>Creates or replaces a file, and creates its folder if need be.</summary>
     /// <param name="previousCopy">Where the replaced content is kept; null discards it.</param>
-    public static void WriteBytes(string path, ReadOnlySpan<byte> bytes, string? previousCopy = null)
+    public static void WriteBytes(string path, ReadOnlySpan<byte> bytes, string? previousCopy = null) =>
+        Write(path, bytes, previousCopy, isPrivate: false);
+
+    /// <summary>Writes a file that only the user can read. On Windows the user's own folders see to that.</summary>
+    public static void WritePrivateBytes(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, previousCopy: null, isPrivate: true);
+
+    /// <summary>Writes UTF-8 without a byte-order mark.</summary>
+    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes in the given encoding, with its byte-order mark if it has one.</summary>
+    public static void WriteText(string path, string text, Encoding encoding) =>
+        WriteBytes(path, [.. encoding.Preamble, .. encoding.GetBytes(text)]);
+
+    private static void Write(string path, ReadOnlySpan<byte> bytes, string? previousCopy, bool isPrivate)
     {
         path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
         var temporary = path + TemporarySuffix;
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+        if (isPrivate && !OperatingSystem.IsWindows())
+        {
+            // The mode applies only to a file that is new.
+            File.Delete(temporary);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = new FileStream(temporary, options))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -39,11 +60,4 @@ public static class AtomicFile
             }
         }
     }
-
-    /// <summary>Writes UTF-8 without a byte-order mark.</summary>
-    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
-
-    /// <summary>Writes in the given encoding, with its byte-order mark if it has one.</summary>
-    public static void WriteText(string path, string text, Encoding encoding) =>
-        WriteBytes(path, [.. encoding.Preamble, .. encoding.GetBytes(text)]);
 }

@@ -1,3 +1,5 @@
+using Quorla.Game.Platform;
+
 namespace Quorla.Game.Content;
 
 // The player's totals, the achievements that they earn, and the account rating.
@@ -88,20 +90,32 @@ public static partial class SongLibData
         }
     }
 
-    /// <summary>Reports the full-combo achievements for every chart that earns them.</summary>
+    /// <summary>Reports the full-combo achievements that the stored results earn.</summary>
     public static void CheckSongAchievement()
     {
-        // PENDING(SocietySystem): foreach (var rank in SongDataLib.SelectMany(song => song.Rank).Where(rank => rank >= RankCode.FullCombo))
-        //     { if (rank >= RankCode.AllPerfect) { SocietySystem.UnlockAchievement(GameCenter_ID.AllPerfectClear); }
-        //       SocietySystem.UnlockAchievement(GameCenter_ID.FullComboClear); }
+        var best = SongDataLib.SelectMany(song => song.Rank).DefaultIfEmpty().Max();
+        if (best >= RankCode.AllPerfect)
+        {
+            SocietySystem.UnlockAchievement(GameCenter_ID.AllPerfectClear);
+        }
+
+        if (best >= RankCode.FullCombo)
+        {
+            SocietySystem.UnlockAchievement(GameCenter_ID.FullComboClear);
+        }
     }
 
     /// <summary>Reports the achievements for the number of cleared charts, overall and of one difficulty.</summary>
     public static void CheckTotalClearAchievement(int diff)
     {
-        // PENDING(SocietySystem): report each reached step, lowest first, with SocietySystem.UnlockAchievement: TotalClear against
-        //     GameCenter_ID.PlayedCharts_10 20 30 50 100 150; then for diff 1 TotalClear_E against EasyLevelSong_1 5 10 20 30 40 50;
-        //     for diff 2, 3, 4 TotalClear_N, _H, _M against NormalLevelSong_, HardLevelSong_, MasterLevelSong_1 5 10 20 30 40 50 100.
+        Achievements.ClearedCharts.UnlockReached(TotalClear);
+        Achievements.ClearedSongs(diff).UnlockReached(diff switch
+        {
+            Difficulties.Easy => TotalClear_E,
+            Difficulties.Normal => TotalClear_N,
+            Difficulties.Hard => TotalClear_H,
+            _ => TotalClear_M,
+        });
     }
 
     /// <summary>The mean rating of the 15 best new and the 35 best old songs, to three decimals. Missing songs count as 0.</summary>

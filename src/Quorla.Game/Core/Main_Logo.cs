@@ -37,8 +37,7 @@ public sealed class Main_Logo : Component
         if (!R && Device.Platform == DevicePlatform.IPhone && tipsShown < MostSignInTips && Phone.IsOnline)
         {
             Preferences.SetInt(SignInTipKey, tipsShown + 1);
-            // PENDING(DialogsUtilityVux): DialogsUtilityVux.ShowMessage("", Texts.GameServiceSignInTip.Text, Leave); in place of the next line.
-            UIMessage.Instance.ShowMessage(Texts.GameServiceSignInTip.Text, skip: true, Leave);
+            DialogsUtilityVux.ShowMessage("", Texts.GameServiceSignInTip.Text, Leave);
         }
         else
         {
@@ -46,8 +45,9 @@ public sealed class Main_Logo : Component
         }
     }
 
-    // PENDING(SocietySystem): protected override void OnEnable() => SocietySystem.ConnectionEventSet(InitializeEvent, true);
-    // PENDING(SocietySystem): protected override void OnDisable() => SocietySystem.ConnectionEventSet(InitializeEvent, false);
+    protected override void OnEnable() => SocietySystem.ConnectionEventSet(InitializeEvent, true);
+
+    protected override void OnDisable() => SocietySystem.ConnectionEventSet(InitializeEvent, false);
 
     protected override void OnStart()
     {
@@ -103,8 +103,7 @@ public sealed class Main_Logo : Component
     {
         if (Device.Platform == DevicePlatform.IPhone)
         {
-            // PENDING(SocietySystem): SocietySystem.Connection(); in place of the next line.
-            InitializeEvent(true);
+            SocietySystem.Connection();
         }
         else
         {

@@ -39,8 +39,7 @@ public sealed partial class Main_Title
 
     public bool UseParse { get; set; } = true;
 
-    // PENDING(SocietySystem): private static bool IsSignedIn => SocietySystem.isConnection;
-    private static bool IsSignedIn => false;
+    private static bool IsSignedIn => SocietySystem.isConnection;
 
     /// <summary>The Cn edition on Android has no game service to log in with.</summary>
     private bool CanLogIn => UseParse && Phone.IsOnline && Device.Platform switch

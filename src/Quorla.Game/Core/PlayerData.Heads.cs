@@ -1,3 +1,5 @@
+using Quorla.Game.Platform;
+
 namespace Quorla.Game.Core;
 
 // The avatar heads owned.
@@ -47,12 +49,7 @@ public static partial class PlayerData
     }
 
     /// <summary>Reports every collector achievement that is reached, also those reported before.</summary>
-    public static void CheckHeadAchievement()
-    {
-        // PENDING(SocietySystem): (int Heads, string Id)[] achievements = [(10, GameCenter_ID.AvatarCollector_10),
-        //     (20, GameCenter_ID.AvatarCollector_20), (50, GameCenter_ID.AvatarCollector_50)];
-        //     foreach (var (heads, id) in achievements) { if (GetUnlockedHeadTypeTotal >= heads) { SocietySystem.UnlockAchievement(id); } }
-    }
+    public static void CheckHeadAchievement() => Achievements.Heads.UnlockReached(GetUnlockedHeadTypeTotal);
 
     private static void ResetHeads()
     {

@@ -1,3 +1,5 @@
+using Quorla.Game.Platform.GameServices;
+
 namespace Quorla.Game.Platform;
 
 /// <summary>
@@ -15,6 +17,14 @@ public static class Phone
     public static IAnalyticsService Analytics { get => Installed(field); set; }
 
     public static IAssetDelivery AssetDelivery { get => Installed(field); set; }
+
+    public static ISecureStorage SecureStorage { get => Installed(field); set; }
+
+    public static INativeDialogs Dialogs { get => Installed(field); set; }
+
+    public static IPlayGamesService PlayGames { get => Installed(field); set; }
+
+    public static IGameCenterService GameCenter { get => Installed(field); set; }
 
     /// <summary>Whether the network is reachable.</summary>
     public static bool IsOnline => Handset.IsOnline;
