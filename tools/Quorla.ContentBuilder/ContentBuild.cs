@@ -4,14 +4,15 @@ using Quorla.ContentBuilder.Catalogue;
 using Quorla.ContentBuilder.Effects;
 using Quorla.ContentBuilder.Scores;
 using Quorla.ContentBuilder.Sources;
+using Quorla.Engine.Storage;
+using Quorla.Game.Content.Charts;
+using Quorla.Game.Core;
 
 namespace Quorla.ContentBuilder;
 
 /// <summary>Makes the game's music, charts, song tables and sounds from the sources in a content folder.</summary>
 public sealed class ContentBuild(string contentFolder, string soundFont = Synthesizer.DefaultSoundFont)
 {
-    private const int SongsPerBundle = 10;
-
     private readonly Mixer mixer = new(new Synthesizer(soundFont));
 
     /// <summary>Reads and checks every source, and lists the files they make. No sound is rendered yet.</summary>
@@ -52,8 +53,7 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path + ".new", bytes);
-        File.Move(path + ".new", path, overwrite: true);
+        AtomicFile.WriteBytes(path, bytes);
         return true;
     }
 
@@ -70,9 +70,10 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
     private IEnumerable<Output> OutputsOf(BuiltSong built)
     {
         var song = built.Song;
-        yield return Output.OfSound(
-            $"Bundles/song{song.Id / SongsPerBundle}/Music_{song.Id:000}.ogg", () => mixer.Mix(built.Performance, Mastering.Song));
-        yield return Output.OfSound($"Bundles/previewsong/MusicPreview_{song.Id:000}.ogg", () => mixer.Mix(built.Chorus, Mastering.Preview));
+        var music = $"Bundles/{ComBGMPlayer.MusicBundle(song.Id)}/{ComBGMPlayer.MusicName(song.Id)}.ogg";
+        var preview = $"Bundles/previewsong/{ComBGMPlayer.PreviewName(song.Id)}.ogg";
+        yield return Output.OfSound(music, () => mixer.Mix(built.Performance, Mastering.Song));
+        yield return Output.OfSound(preview, () => mixer.Mix(built.Chorus, Mastering.Preview));
         yield return Output.OfText($"StreamingAssets/MidiData/MidiData{song.Id:00}.txt", SequencerExport.Of(built));
 
         foreach (var (suffix, words) in new[] { ("", WordList(built.Performance.Words)), ("B", WordList(song.TitleWords)) })
@@ -83,12 +84,14 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
 
         foreach (var chart in built.Charts)
         {
-            yield return Output.OfText($"Resources/FreeWordTrack/FreeWordTrack{song.Id:00}_Ch1_D{chart.Difficulty.Number}.txt", chart.ToText(song));
+            var name = FreeWordTrack.NameOf(gameName: "", song.Id, chapter: 1, chart.Difficulty.Number);
+            yield return Output.OfText($"Resources/{name.Resource}.txt", chart.ToText(song));
         }
     }
 
     /// <summary>A word list takes each character for a word, unless brackets join several.</summary>
-    private static string WordList(IEnumerable<string> words) => string.Concat(words.Select(word => word.Length > 1 ? $"[{word}]" : word)) + "\n";
+    private static string WordList(IEnumerable<string> words) =>
+        string.Concat(words.Select(word => word.Length > 1 ? $"[{word}]" : word)) + "\n";
 
     private Output OutputOf(Score score, GrooveBook grooves)
     {

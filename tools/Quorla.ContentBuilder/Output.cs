@@ -8,5 +8,5 @@ public sealed record Output(string Path, Func<byte[]> Make)
 {
     public static Output OfText(string path, string text) => new(path, () => Encoding.UTF8.GetBytes(text));
 
-    public static Output OfSound(string path, Func<Sound> render) => new(path, () => SoundFile.Encode(render(), path));
+    public static Output OfSound(string path, Func<Waveform> render) => new(path, () => SoundFile.Encode(render(), path));
 }

@@ -25,9 +25,10 @@ command.SetAction(arguments =>
         Console.WriteLine($"{changed.Count} files changed");
         return 0;
     }
-    catch (Exception error) when (error.GetBaseException() is BuildException or IOException or AggregateException)
+    catch (Exception error) when ((error.InnerException ?? error) is BuildException or IOException)
     {
-        Console.Error.WriteLine(error.GetBaseException().Message);
+        // Faults of the parallel rendering arrive wrapped.
+        Console.Error.WriteLine((error.InnerException ?? error).Message);
         return 1;
     }
 });

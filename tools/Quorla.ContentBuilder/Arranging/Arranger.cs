@@ -71,7 +71,10 @@ public sealed class Arranger
         var staff = passage.Part.Tune[index];
         var syllables = staff.VerseFor(passage.Pass)?.Syllables;
         var notes = passage.NotesOf([staff]).Select((note, place) =>
-            new MelodyNote(note.Tick, note.End, note.Pitch, syllables?[place].Word ?? "", note.Accented, syllables?[place].EndsPhrase ?? false));
+        {
+            var syllable = syllables?[place] ?? new Syllable("", EndsPhrase: false);
+            return new MelodyNote(note.Tick, note.End, note.Pitch, syllable.Word, note.Accented, syllable.EndsPhrase);
+        });
         return new MelodyLine(passage, index, [.. notes]);
     }
 
@@ -131,7 +134,8 @@ public sealed class Arranger
     private IEnumerable<PlayedNote> PlayDrums(SourceLine duty, Passage passage)
     {
         var crashes = duty.Text.StartsWith(CrashMark);
-        var notes = Bars(crashes ? duty.Skip(1) : duty, passage).SelectMany((groove, bar) => grooves.Play(groove, passage, bar, score.Pulse));
+        var notes = Bars(crashes ? duty.Skip(1) : duty, passage)
+            .SelectMany((groove, bar) => grooves.Play(groove, passage, bar, score.Pulse));
         var crash = new PlayedNote(passage.Start, passage.Start + Pulse.TicksPerBeat, GrooveBook.CrashKey, LineVelocity, Prominence.Beat);
         return crashes ? notes.Prepend(crash) : notes;
     }
@@ -166,7 +170,7 @@ public sealed class Arranger
             {
                 var next = harmony.After(tick);
                 var until = player.Rings ? next.Tick : Math.Min(end, next.Tick);
-                foreach (var (pitch, lag) in Figure.Sound(step, harmony.At(tick), next.Chord, player.Floor))
+                foreach (var (pitch, lag) in Figure.Voicing(step, harmony.At(tick), next.Chord, player.Floor))
                 {
                     yield return new PlayedNote(tick, until, pitch, velocity, Prominence.Texture) { Lag = lag };
                 }

@@ -12,7 +12,7 @@ public static class Figure
     private const int UpstrokeStrings = 3;
 
     /// <summary>The pitches of a step, each with the ticks by which it lags.</summary>
-    public static IEnumerable<(int Pitch, int Lag)> Sound(char step, Chord chord, Chord next, int floor)
+    public static IEnumerable<(int Pitch, int Lag)> Voicing(char step, Chord chord, Chord next, int floor)
     {
         var lag = step is 'd' or 'u' ? StrumTicks : 0;
         return PitchesOf(step, chord, next, floor).Select((pitch, index) => (pitch, index * lag));

@@ -40,7 +40,7 @@ public sealed class Biquad
 
     private static (double Cos, double Alpha) Angle(double hertz, double q)
     {
-        var (sin, cos) = Math.SinCos(Math.Tau * hertz / Sound.SampleRate);
+        var (sin, cos) = Math.SinCos(Math.Tau * hertz / Waveform.SampleRate);
         return (cos, sin / (2 * q));
     }
 

@@ -6,7 +6,7 @@ public static class Limiter
     private const double AttackSeconds = 0.004;
     private const double ReleaseSeconds = 0.09;
 
-    public static void Apply(Sound sound, float ceiling)
+    public static void Apply(Waveform sound, float ceiling)
     {
         var cuts = new float[sound.Length];
         foreach (var samples in sound.Channels)
@@ -27,7 +27,7 @@ public static class Limiter
     /// <summary>Lets each cut die away after its peak. It goes round twice, so that the seam of a loop is as smooth as the rest.</summary>
     private static void Spread(float[] cuts, double seconds)
     {
-        var decay = (float)Math.Exp(-1.0 / Sound.SamplesIn(seconds));
+        var decay = (float)Math.Exp(-1.0 / Waveform.SamplesIn(seconds));
         var cut = 0f;
         for (var i = 0; i < 2 * cuts.Length; i++)
         {

@@ -8,9 +8,9 @@ public static class Loudness
     private const double RelativeGate = 0.1;
 
     /// <summary>The loudness in LUFS; negative infinity for silence.</summary>
-    public static double Of(Sound sound)
+    public static double Of(Waveform sound)
     {
-        var blockLength = Sound.SamplesIn(BlockSeconds);
+        var blockLength = Waveform.SamplesIn(BlockSeconds);
         var powers = new double[sound.Length / blockLength + 1];
         foreach (var samples in sound.Channels)
         {

@@ -12,9 +12,9 @@ public sealed class Mixer(Synthesizer synthesizer)
     private const double CeilingDecibels = -2.5;
     private const double ShortestFadeSeconds = 0.03;
 
-    public Sound Mix(Performance performance, Mastering mastering)
+    public Waveform Mix(Performance performance, Mastering mastering)
     {
-        var mix = Sound.Silence(2, Sound.SamplesIn(performance.Seconds + mastering.TailSeconds));
+        var mix = Waveform.Silence(2, Waveform.SamplesIn(performance.Seconds + mastering.TailSeconds));
         foreach (var track in performance.Tracks)
         {
             var stem = synthesizer.Render(track, performance);
@@ -27,13 +27,13 @@ public sealed class Mixer(Synthesizer synthesizer)
         }
 
         mix.Amplify(GainTo(mastering.Loudness, mix, "the mix"));
-        Limiter.Apply(mix, Sound.Gain(CeilingDecibels));
+        Limiter.Apply(mix, Waveform.Gain(CeilingDecibels));
         return mix;
     }
 
-    private static float GainTo(double loudness, Sound sound, string name)
+    private static float GainTo(double loudness, Waveform sound, string name)
     {
         var measured = Loudness.Of(sound);
-        return double.IsFinite(measured) ? Sound.Gain(loudness - measured) : throw new BuildException($"{name} makes no sound");
+        return double.IsFinite(measured) ? Waveform.Gain(loudness - measured) : throw new BuildException($"{name} makes no sound");
     }
 }

@@ -6,13 +6,13 @@ public static class SoundFile
     private const string VorbisQuality = "3";
 
     /// <summary>Ogg Vorbis for a path ending in ".ogg", otherwise 16-bit WAV.</summary>
-    public static byte[] Encode(Sound sound, string path) => path.EndsWith(".ogg") ? ToOgg(sound) : ToWav(sound);
+    public static byte[] Encode(Waveform sound, string path) => path.EndsWith(".ogg") ? ToOgg(sound) : ToWav(sound);
 
     // The stream's serial number is random unless given, and would make every build differ.
-    private static byte[] ToOgg(Sound sound) =>
-        ExternalProgram.Convert("oggenc", ToWav(sound), (input, output) => ["-Q", "-q", VorbisQuality, "--serial", "1", "-o", output, input]);
+    private static byte[] ToOgg(Waveform sound) => ExternalProgram.Convert(
+        "oggenc", ToWav(sound), (input, output) => ["-Q", "-q", VorbisQuality, "--serial", "1", "-o", output, input]);
 
-    private static byte[] ToWav(Sound sound)
+    private static byte[] ToWav(Waveform sound)
     {
         const int HeaderBytes = 36;
         const int FormatBytes = 16;
@@ -27,8 +27,8 @@ public static class SoundFile
         writer.Write(FormatBytes);
         writer.Write(PcmFormat);
         writer.Write((short)sound.Channels.Count);
-        writer.Write(Sound.SampleRate);
-        writer.Write(Sound.SampleRate * frameBytes);
+        writer.Write(Waveform.SampleRate);
+        writer.Write(Waveform.SampleRate * frameBytes);
         writer.Write((short)frameBytes);
         writer.Write((short)(8 * sizeof(short)));
         writer.Write("data"u8);

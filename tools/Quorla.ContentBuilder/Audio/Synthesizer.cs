@@ -16,7 +16,7 @@ public sealed class Synthesizer(string soundFont)
     private const MidiController ReverbSend = (MidiController)91;
     private const int TailBeats = 8;
 
-    public Sound Render(Track track, Performance performance)
+    public Waveform Render(Track track, Performance performance)
     {
         // Without a sound font FluidSynth renders silence and calls that success.
         if (!File.Exists(soundFont))
@@ -26,13 +26,13 @@ public sealed class Synthesizer(string soundFont)
 
         var bytes = ExternalProgram.Convert("fluidsynth", ToMidi(track, performance), (input, output) =>
         [
-            "-niq", "-r", $"{Sound.SampleRate}", "-T", "raw", "-O", "float", "-F", output,
+            "-niq", "-r", $"{Waveform.SampleRate}", "-T", "raw", "-O", "float", "-F", output,
             "-o", "synth.dynamic-sample-loading=1", "-o", "synth.chorus.active=0",
             "-o", "synth.reverb.room-size=0.62", "-o", "synth.reverb.damp=0.35", "-o", "synth.reverb.width=0.9",
             "-o", "synth.reverb.level=0.7", soundFont, input,
         ]);
         var interleaved = MemoryMarshal.Cast<byte, float>(bytes);
-        var sound = Sound.Silence(2, interleaved.Length / 2);
+        var sound = Waveform.Silence(2, interleaved.Length / 2);
         for (var i = 0; i < interleaved.Length; i++)
         {
             sound.Channels[i % 2][i / 2] = interleaved[i];

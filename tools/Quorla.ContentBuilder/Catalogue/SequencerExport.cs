@@ -20,10 +20,11 @@ public static class SequencerExport
         var (song, performance) = (built.Song, built.Performance);
         var pulse = performance.Pulse;
         var melody = performance.Melody.SelectMany(line => line.Notes).Select(note => (note.Tick, note.Pitch)).ToList();
-        var text = new StringBuilder();
-        text.Append($"BPM={pulse.Tempo}|Division={Pulse.TicksPerBeat}|Beat={pulse.BeatsPerBar}|{song.Title.English}|{song.Singer.English}\n");
+        var answers = Onsets(performance, Prominence.Line).ExceptBy(melody.Select(note => note.Tick), note => note.Tick);
+        var text = new StringBuilder($"BPM={pulse.Tempo}|Division={Pulse.TicksPerBeat}|Beat={pulse.BeatsPerBar}|");
+        text.Append($"{song.Title.English}|{song.Singer.English}\n");
         AppendTrack(text, "1 melody", melody, pulse);
-        AppendTrack(text, "2 answers", Onsets(performance, Prominence.Line).ExceptBy(melody.Select(note => note.Tick), note => note.Tick), pulse);
+        AppendTrack(text, "2 answers", answers, pulse);
         AppendTrack(text, "3 beat", Onsets(performance, Prominence.Beat), pulse);
         return text.ToString();
     }

@@ -20,7 +20,12 @@ public sealed class Song
         Score = score;
         var line = score.Directive("song");
         Listing = new Settings(line, "singer", "language", "year", "version", "unlock", "value", "label", "sp");
-        language = Languages.Contains(Listing.Text("language")) ? Listing.Text("language") : throw line.Error("the language is eng, tw or jp");
+        language = Listing.Text("language");
+        if (!Languages.Contains(language))
+        {
+            throw line.Error("the language is eng, tw or jp");
+        }
+
         SingerId = (int)Listing.Number("singer");
         Singer = SingerId != SingerWithoutRole && singers.ElementAtOrDefault(SingerId) is { } singer
             ? singer

@@ -1,102 +1,99 @@
 using System.Globalization;
 using CsvHelper;
 using Quorla.ContentBuilder.Charts;
+using Quorla.Game.Content.Sheets;
 
 namespace Quorla.ContentBuilder.Catalogue;
 
-/// <summary>The tables that list the songs. The member names of the rows below are the tables' column names.</summary>
+/// <summary>The tables that list the songs.</summary>
 public static class SongSheets
 {
-    private const double NoChart = -1;
+    private const float NoChart = -1;
 
     private static readonly CsvWriterOptions Format = new() { NewLine = "\n" };
 
     /// <summary>The singers' names by id, from the hand-written singer table.</summary>
-    public static List<Translated> ReadSingers(string path)
-    {
-        using var csv = CsvReader.FromFile(path);
-        var singers = new List<Translated>();
-        while (csv.Read())
-        {
-            singers.Add(new Translated(csv.GetString("singer"), csv.GetString("singercn"), csv.GetString("singereng"), csv.GetString("singerjp")));
-        }
-
-        return singers;
-    }
+    public static List<Translated> ReadSingers(string path) =>
+    [
+        .. SheetReader.Read<SingerSheetData>(File.ReadAllText(path))
+            .Where(row => !row.IsMarker)
+            .Select(row => new Translated(row.Singer, row.Singercn, row.Singereng, row.Singerjp)),
+    ];
 
     public static string Library(IEnumerable<BuiltSong> songs) => Write(
         from built in songs
         let song = built.Song
-        select new
+        select new SongLibSheetData
         {
-            index = song.Id,
-            sort = song.Id,
-            updateversion = song.Listing.Text("version"),
-            addyear = song.Listing.Number("year"),
-            sortbyupdatetime = song.Id,
-            labelid = song.Listing.Number("label", 0),
-            songname = song.Title.Traditional,
-            recommendid = 0,
-            singerid = song.SingerId,
-            singer = song.Singer.Traditional,
-            songwriter = song.Singer.Traditional,
-            originallyrics = song.Singer.Traditional,
-            bpm = song.Score.Pulse.Tempo,
-            diffe = LevelOf(built, Difficulty.Easy),
-            diffn = LevelOf(built, Difficulty.Normal),
-            diffh = LevelOf(built, Difficulty.Hard),
-            diffm = LevelOf(built, Difficulty.Master),
-            diffsp = LevelOf(built, Difficulty.Special),
-            unlocktype = song.Listing.Number("unlock", 0),
-            unlockvalue = song.Listing.Number("value", 0),
-            timedon = 0,
-            opendate = "",
-            songnamecn = song.Title.Simplified,
-            singercn = song.Singer.Simplified,
-            songwritercn = song.Singer.Simplified,
-            originallyricscn = song.Singer.Simplified,
-            songnameeng = song.Title.English,
-            singereng = song.Singer.English,
-            songwritereng = song.Singer.English,
-            originallyricseng = song.Singer.English,
-            songnamejp = song.Title.Japanese,
-            singerjp = song.Singer.Japanese,
-            songwriterjp = song.Singer.Japanese,
-            originallyricsjp = song.Singer.Japanese,
+            Index = $"{song.Id}",
+            Sort = song.Id,
+            UpdateVersion = song.Listing.Text("version"),
+            AddYear = (int)song.Listing.Number("year"),
+            SortByUpdateTime = song.Id,
+            Labelid = (int)song.Listing.Number("label", 0),
+            Songname = song.Title.Traditional,
+            Singerid = song.SingerId,
+            Singer = song.Singer.Traditional,
+            Songwriter = song.Singer.Traditional,
+            Originallyrics = song.Singer.Traditional,
+            BPM = song.Score.Pulse.Tempo,
+            Diffe = LevelOf(built, Difficulty.Easy),
+            Diffn = LevelOf(built, Difficulty.Normal),
+            Diffh = LevelOf(built, Difficulty.Hard),
+            Diffm = LevelOf(built, Difficulty.Master),
+            Diffsp = LevelOf(built, Difficulty.Special),
+            Unlocktype = (int)song.Listing.Number("unlock", 0),
+            Unlockvalue = (int)song.Listing.Number("value", 0),
+            Songnamecn = song.Title.Simplified,
+            Singercn = song.Singer.Simplified,
+            Songwritercn = song.Singer.Simplified,
+            Originallyricscn = song.Singer.Simplified,
+            Songnameeng = song.Title.English,
+            Singereng = song.Singer.English,
+            Songwritereng = song.Singer.English,
+            Originallyricseng = song.Singer.English,
+            Songnamejp = song.Title.Japanese,
+            Singerjp = song.Singer.Japanese,
+            Songwriterjp = song.Singer.Japanese,
+            Originallyricsjp = song.Singer.Japanese,
         });
 
     public static string Lyrics(IEnumerable<BuiltSong> songs) => Write(
         from built in songs
-        select new
+        select new LyricsSheetData
         {
-            index = built.Song.Id,
-            songname = built.Song.Title.Traditional,
-            lyrics = built.Lyric,
-            lyricscn = built.Song.Simplify(built.Lyric),
+            Index = $"{built.Song.Id}",
+            Songname = built.Song.Title.Traditional,
+            Lyrics = built.Lyric,
+            Lyricscn = built.Song.Simplify(built.Lyric),
         });
 
     public static string LyricNotes(IEnumerable<BuiltSong> songs) => Write(
         from song in songs.Select(built => built.Song)
-        select new
+        select new LyricsInfoSheetData
         {
-            index = song.Id,
-            songname = song.Title.Traditional,
-            originallyrics = song.Singer.Traditional,
-            lyricsinfo = song.About.Traditional,
-            lyricsinfocn = song.About.Simplified,
-            lyricsinfoeng = song.About.English,
-            lyricsinfojp = song.About.Japanese,
+            Index = $"{song.Id}",
+            Songname = song.Title.Traditional,
+            Originallyrics = song.Singer.Traditional,
+            Lyricsinfo = song.About.Traditional,
+            Lyricsinfocn = song.About.Simplified,
+            Lyricsinfoeng = song.About.English,
+            Lyricsinfojp = song.About.Japanese,
         });
 
-    private static double LevelOf(BuiltSong song, Difficulty difficulty) =>
+    private static float LevelOf(BuiltSong song, Difficulty difficulty) =>
         song.Charts.FirstOrDefault(chart => chart.Difficulty == difficulty)?.Level ?? NoChart;
 
     private static string Write<TRow>(IEnumerable<TRow> rows)
+        where TRow : SheetRow
     {
         var text = new StringWriter();
         using (var csv = CsvWriter.Create(text, Format))
         {
-            var columns = typeof(TRow).GetProperties();
+            var columns = typeof(TRow).GetProperties()
+                .Where(property => property.CanWrite)
+                .OrderBy(property => property.Name != nameof(SheetRow.Index))
+                .ToList();
             csv.WriteHeader([.. columns.Select(column => column.Name.ToLowerInvariant())]);
             foreach (var row in rows)
             {

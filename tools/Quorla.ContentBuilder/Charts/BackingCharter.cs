@@ -3,8 +3,8 @@ using Quorla.ContentBuilder.Arranging;
 
 namespace Quorla.ContentBuilder.Charts;
 
-/// <summary>Adds the wordless notes of the harder charts: second notes on accents, and the band's rhythm between the melody's notes.</summary>
-public sealed class BackingCharter(Difficulty difficulty, Performance performance, List<ChartNote> notes)
+/// <summary>Adds the wordless notes of the harder charts: second notes on accents, and the band's rhythm between the melody's.</summary>
+public sealed class BackingCharter(Difficulty difficulty, Performance performance, List<DraftNote> notes)
 {
     private const int Directions = 24;
     private const int GuideFromMelody = 1;
@@ -22,7 +22,7 @@ public sealed class BackingCharter(Difficulty difficulty, Performance performanc
         {
             var outward = new Vector2(0, accent.Position.Y >= 0 ? Field.Clearance : -Field.Clearance);
             var partner = new[] { outward, -outward }
-                .Select(offset => new ChartNote(accent.Time, Lane.Partner, accent.Position + offset, NoteKind.Double))
+                .Select(offset => new DraftNote(accent.Time, Lane.Partner, accent.Position + offset, NoteKind.Double))
                 .FirstOrDefault(HasRoom);
             if (partner is not null)
             {
@@ -46,7 +46,7 @@ public sealed class BackingCharter(Difficulty difficulty, Performance performanc
     }
 
     /// <summary>The band's onsets, most prominent first, for as long as they keep their distance from all that is already there.</summary>
-    private IEnumerable<double> ChooseTimes(List<ChartNote> melody)
+    private IEnumerable<double> ChooseTimes(List<DraftNote> melody)
     {
         var pulse = performance.Pulse;
         var choruses = performance.Melody.Select(line => line.Passage).Where(passage => passage.Part.IsChorus).Distinct().ToList();
@@ -74,7 +74,7 @@ public sealed class BackingCharter(Difficulty difficulty, Performance performanc
         return chosen.Order();
     }
 
-    private double FreeAgain(ChartNote note) => note.Spot.End + Math.Max(difficulty.BackingGap, note.Kind switch
+    private double FreeAgain(DraftNote note) => note.Spot.End + Math.Max(difficulty.BackingGap, note.Kind switch
     {
         NoteKind.Flick => FlickSeconds,
         NoteKind.Hold => ReleaseSeconds,
@@ -82,7 +82,7 @@ public sealed class BackingCharter(Difficulty difficulty, Performance performanc
     });
 
     /// <summary>The free place a step on from the last note that turns least and strays least from the way to the next one.</summary>
-    private ChartNote? Place(double time, ChartNote? beforeLast, ChartNote last, ChartNote next)
+    private DraftNote? Place(double time, DraftNote? beforeLast, DraftNote last, DraftNote next)
     {
         var heading = last.Position - (beforeLast?.Position ?? Vector2.Zero);
         var course = MathF.Atan2(heading.Y, heading.X) + (last.Position.Y * heading.X > 0 ? -Curl : Curl);
@@ -96,9 +96,10 @@ public sealed class BackingCharter(Difficulty difficulty, Performance performanc
             let turn = Math.Abs(MathF.IEEERemainder(angle - course, MathF.Tau))
             let detour = Math.Max(0, Vector2.Distance(position, next.Position) - easyReach)
             orderby distance + TurnCost * turn + DetourCost * detour
-            select new ChartNote(time, Lane.Backing, position, kind);
-        return choices.FirstOrDefault(note => difficulty.Reaches(last.Spot, note.Spot) && difficulty.Reaches(note.Spot, next.Spot) && HasRoom(note));
+            select new DraftNote(time, Lane.Backing, position, kind);
+        return choices.FirstOrDefault(note =>
+            difficulty.Reaches(last.Spot, note.Spot) && difficulty.Reaches(note.Spot, next.Spot) && HasRoom(note));
     }
 
-    private bool HasRoom(ChartNote note) => Field.Contains(note.Position) && !notes.Any(other => other.Spot.Collides(note.Spot));
+    private bool HasRoom(DraftNote note) => Field.Contains(note.Position) && !notes.Any(other => other.Spot.Collides(note.Spot));
 }

@@ -1,13 +1,28 @@
 using Quorla.ContentBuilder.Arranging;
 using Quorla.ContentBuilder.Catalogue;
+using Quorla.Game.Content.Charts;
 
 namespace Quorla.ContentBuilder.Charts;
 
 /// <summary>One song at one difficulty, its notes in order of time.</summary>
-public sealed record Chart(Difficulty Difficulty, IReadOnlyList<ChartNote> Notes)
+public sealed record Chart(Difficulty Difficulty, IReadOnlyList<DraftNote> Notes)
 {
     // The first bars belong to the title, and let the player hear the tempo.
     private const double LeadInSeconds = 3.3;
+
+    // A drag needs no timing, so it counts for less than a note that does.
+    private const double DragWeight = 0.6;
+
+    /// <summary>The difficulty value: a curve over notes a second that gives 2 at 0.75, 7 at 2.5 and nearly 13 at 5.</summary>
+    public float Level
+    {
+        get
+        {
+            var played = Notes.Where(note => note.IsPlayed).ToList();
+            var density = played.Sum(note => note.Kind == NoteKind.Drag ? DragWeight : 1) / (played[^1].Time - played[0].Time);
+            return (float)Math.Round(Math.Max(1, 4 * Math.Pow(density, 0.78) - 1.2), 1);
+        }
+    }
 
     /// <summary>Every chart of a song, easiest first.</summary>
     public static List<Chart> AllOf(Song song, Performance performance)
@@ -24,7 +39,7 @@ public sealed record Chart(Difficulty Difficulty, IReadOnlyList<ChartNote> Notes
         return [.. song.Difficulties.Select(difficulty => Make(difficulty, performance, slots, decoration))];
     }
 
-    private static Chart Make(Difficulty difficulty, Performance performance, List<Slot> slots, List<ChartNote> decoration)
+    private static Chart Make(Difficulty difficulty, Performance performance, List<Slot> slots, List<DraftNote> decoration)
     {
         var notes = new MelodyCharter(difficulty, performance.Pulse).Chart(slots);
         var backing = new BackingCharter(difficulty, performance, notes);
@@ -37,22 +52,13 @@ public sealed record Chart(Difficulty Difficulty, IReadOnlyList<ChartNote> Notes
         return new Chart(difficulty, [.. notes.Concat(decoration).OrderBy(note => note.Time).ThenBy(note => note.Lane)]);
     }
 
-    public double Level
-    {
-        get
-        {
-            var played = Notes.Where(note => note.IsPlayed).ToList();
-            var weight = played.Sum(note => note.Kind switch { NoteKind.Drag => 0.5, NoteKind.Flick => 2, NoteKind.Hold => 3, _ => 1 });
-            return Math.Round(Math.Max(1, 3.1 * weight / (played[^1].Time - played[0].Time) - 2.2), 1);
-        }
-    }
-
+    /// <summary>The chart's file.</summary>
     public string ToText(Song song)
     {
         var pulse = song.Score.Pulse;
-        string Line(bool played) => string.Join(',', Notes.Where(n => n.IsPlayed == played).Select(n =>
-            $"{(float)n.Time:G7}|{(int)n.Lane}|{n.Position.X + 0f}|{n.Position.Y + 0f}|{(int)n.Kind}|{(n.Kind == NoteKind.Double ? 1 : (float)Math.Round(n.Value, 3)):G7}"
-            + $"{(n.Kind == NoteKind.RolePicture ? "_" + n.RoleId : "")}|{n.Word}|{n.GuideStart}|{(n.EndsGuide ? 1 : 0)}"));
-        return $"{pulse.Tempo}|{song.Title.English}|{song.Singer.English}|0|{pulse.BeatsPerBar}|0\n#1\n{Line(true)}\n#2\n{Line(false)}\n#3\n\n#4\n\n";
+        var sections = Notes.ToLookup(note => note.IsPlayed, note => note.ToRecord());
+        return FreeWordTrack.NoteToString(
+            playable: sections[true], background: sections[false], editorOnly: [], tempo: [],
+            pulse.Tempo, song.Title.English, song.Singer.English, gridOffset: 0, pulse.BeatsPerBar, saveMode: 0);
     }
 }

@@ -4,7 +4,7 @@ using Quorla.ContentBuilder.Catalogue;
 
 namespace Quorla.ContentBuilder.Charts;
 
-/// <summary>What a chart shows besides the lyric: the title over the first bars, the singer, and a big word behind each chorus line.</summary>
+/// <summary>What a chart shows besides the lyric: the title at the start, the singer, and a big word behind each chorus line.</summary>
 public static class Decoration
 {
     private const double TitleStart = 0.3;
@@ -13,7 +13,7 @@ public static class Decoration
     private const float TitleStep = 34;
     private const float SingerX = 72;
 
-    public static IEnumerable<ChartNote> Of(Song song, Performance performance, double introEnd)
+    public static IEnumerable<DraftNote> Of(Song song, Performance performance, double introEnd)
     {
         var choruses = performance.Melody.Where(line => line.Passage.Part.IsChorus).ToList();
         var finale = choruses[^1].Passage;
@@ -27,21 +27,21 @@ public static class Decoration
         ];
     }
 
-    private static IEnumerable<ChartNote> Title(IReadOnlyList<string> words) => words.Select((word, index) =>
+    private static IEnumerable<DraftNote> Title(IReadOnlyList<string> words) => words.Select((word, index) =>
     {
         var time = TitleStart + index * TitleWordGap;
         var step = Math.Min(TitleStep, 2 * Field.Corner.X / words.Count);
         var position = new Vector2(MathF.Round((index - (words.Count - 1) / 2f) * step), 0);
-        return new ChartNote(time, Lane.Title, position, NoteKind.Hold, word) { Value = Math.Max(TitleWordGap, TitleEnd - time) };
+        return new DraftNote(time, Lane.Title, position, NoteKind.Hold, word) { Value = Math.Max(TitleWordGap, TitleEnd - time) };
     });
 
-    private static ChartNote Singer(Song song, double from, double until, float x) =>
+    private static DraftNote Singer(Song song, double from, double until, float x) =>
         new(from, Lane.Title, new Vector2(x, 0), NoteKind.RolePicture) { Value = until - from, RoleId = song.RoleId };
 
-    private static ChartNote BigWord(string word, MelodyLine line, Performance performance)
+    private static DraftNote BigWord(string word, MelodyLine line, Performance performance)
     {
         var from = performance.Pulse.Seconds(line.Notes[0].Tick);
         var until = performance.Pulse.Seconds(line.Notes[^1].Tick);
-        return new ChartNote(from, Lane.BigWord, Vector2.Zero, NoteKind.Hold, word) { Value = until - from };
+        return new DraftNote(from, Lane.BigWord, Vector2.Zero, NoteKind.Hold, word) { Value = until - from };
     }
 }

@@ -1,45 +1,58 @@
 using System.Numerics;
 using Quorla.ContentBuilder.Arranging;
+using Quorla.Game.Content;
 
 namespace Quorla.ContentBuilder.Charts;
 
 /// <summary>What a chart of one difficulty may ask of the player. Times are seconds.</summary>
 public sealed record Difficulty
 {
-    public static readonly Difficulty Easy = new() { Number = 1, MelodyGap = 0.62, Speed = 60, Slack = 15, HoldFrom = 1.1 };
+    public static readonly Difficulty Easy = new()
+    {
+        Number = Difficulties.Easy,
+        MelodyGap = 0.55,
+        Speed = 90,
+        Slack = 20,
+        HoldFrom = 0.62,
+    };
 
-    public static readonly Difficulty Normal = new() { Number = 2, MelodyGap = 0.33, Speed = 130, Slack = 25, HoldFrom = 0.9, Flicks = true };
+    public static readonly Difficulty Normal = Easy with
+    {
+        Number = Difficulties.Normal,
+        MelodyGap = 0.29,
+        Speed = 150,
+        Slack = 25,
+        Flicks = true,
+    };
 
     public static readonly Difficulty Hard = Normal with
     {
-        Number = 3,
+        Number = Difficulties.Hard,
         MelodyGap = 0.1,
         Speed = 260,
         Slack = 40,
         RunGap = 0.2,
-        ChorusBacking = Prominence.Beat,
-        VerseBacking = Prominence.Line,
+        ChorusBacking = Prominence.Texture,
+        VerseBacking = Prominence.Beat,
         BackingGap = 0.33,
         Chords = true,
     };
 
     public static readonly Difficulty Master = Hard with
     {
-        Number = 4,
+        Number = Difficulties.Master,
         Speed = 330,
         RunGap = 0.15,
-        HoldFrom = 1.3,
-        ChorusBacking = Prominence.Texture,
-        VerseBacking = Prominence.Beat,
+        HoldFrom = 0.72,
         BackingGap = 0.17,
         AccentsDownbeats = true,
     };
 
     public static readonly Difficulty Special = Master with
     {
-        Number = 5,
+        Number = Difficulties.SP,
         Speed = 380,
-        HoldFrom = 1.7,
+        HoldFrom = 1,
         VerseBacking = Prominence.Texture,
         BackingGap = 0.085,
     };
@@ -58,7 +71,7 @@ public sealed record Difficulty
     /// <summary>The distance that costs no time, since a touch need not be exact.</summary>
     public required double Slack { get; init; }
 
-    /// <summary>A note at least this long becomes a hold.</summary>
+    /// <summary>The note that closes a couplet becomes a hold from this length; any other must be longer still.</summary>
     public required double HoldFrom { get; init; }
 
     /// <summary>Notes that follow one another at least this closely become drags.</summary>
@@ -69,6 +82,7 @@ public sealed record Difficulty
     /// <summary>Gives accents a second note.</summary>
     public bool Chords { get; init; }
 
+    /// <summary>Takes every downbeat of a chorus for an accent.</summary>
     public bool AccentsDownbeats { get; init; }
 
     /// <summary>The faintest accompaniment that is charted between the melody's notes in a chorus; none for no accompaniment.</summary>

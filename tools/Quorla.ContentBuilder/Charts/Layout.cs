@@ -12,8 +12,11 @@ public sealed class Layout(Pulse pulse, int variation)
     private const int BeamWidth = 60;
     private const float GridStep = 8;
     private const int RememberedSlots = 20;
-    private const double HurryCost = 4000;
-    private const double StepCost = 2;
+
+    // Costs: for each second that a jump lacks, for each unit of a tighter step, and for each unit off the wished-for place.
+    private const double HardHurryCost = 4000;
+    private const double NormalHurryCost = 80;
+    private const double StepCost = 1;
     private const double StrayCost = 0.25;
 
     private static readonly float[] Steps = [Field.Step, 28, 32];
@@ -90,7 +93,9 @@ public sealed class Layout(Pulse pulse, int variation)
             .Select(trail => (Trail: trail, Cost: trail.Cost + cost + JumpCost(trail.Slots.LastOrDefault(), slots[0])))
             .OrderBy(choice => choice.Cost)
             .FirstOrDefault(choice => !choice.Trail.Recent.Any(recent => spots.Any(recent.Collides)));
-        return best.Trail is null ? null : new Trail(best.Trail, slots, [.. best.Trail.Recent.Concat(spots).TakeLast(RememberedSlots)], best.Cost);
+        return best.Trail is { } before
+            ? new Trail(before, slots, [.. before.Recent.Concat(spots).TakeLast(RememberedSlots)], best.Cost)
+            : null;
     }
 
     private static double JumpCost(Slot? from, Slot to)
@@ -103,7 +108,7 @@ public sealed class Layout(Pulse pulse, int variation)
         var gap = to.Time - from.Time;
         var hardLateness = Math.Max(0, Difficulty.Hard.TravelSeconds(from.Position, to.Position) - gap);
         var normalLateness = Math.Max(0, Difficulty.Normal.TravelSeconds(from.Position, to.Position) - gap);
-        return HurryCost * (hardLateness + normalLateness / 50);
+        return HardHurryCost * hardLateness + NormalHurryCost * normalLateness;
     }
 
     /// <summary>A layout of the song so far, ending in one placed phrase.</summary>

@@ -8,6 +8,9 @@ public sealed class MelodyCharter(Difficulty difficulty, Pulse pulse)
 {
     private const double ShortestHold = 0.45;
 
+    // How much longer than a couplet's last note any other has to be to become a hold.
+    private const double InnerHoldFactor = 1.6;
+
     // Time to lift the finger after a hold, or to finish a flick, before the next note.
     private const double RecoverySeconds = 0.3;
 
@@ -16,12 +19,13 @@ public sealed class MelodyCharter(Difficulty difficulty, Pulse pulse)
     private const int GuideFromLeft = 22;
     private const double FlickAngleStep = 45;
 
-    public List<ChartNote> Chart(IReadOnlyList<Slot> slots)
+    public List<DraftNote> Chart(IReadOnlyList<Slot> slots)
     {
         var played = Choose(slots);
-        var notes = played.Select((slot, index) => NoteOf(slot, played.ElementAtOrDefault(index - 1), played.ElementAtOrDefault(index + 1)));
+        var notes = played.Select((slot, index) =>
+            NoteOf(slot, played.ElementAtOrDefault(index - 1), played.ElementAtOrDefault(index + 1)));
         var shown = slots.Except(played).Where(slot => slot.Note.Word.Length > 0)
-            .Select(slot => new ChartNote(slot.Time, Lane.UnplayedWord, slot.Position, Word: slot.Note.Word));
+            .Select(slot => new DraftNote(slot.Time, Lane.UnplayedWord, slot.Position, Word: slot.Note.Word));
         return [.. notes, .. shown];
     }
 
@@ -51,18 +55,19 @@ public sealed class MelodyCharter(Difficulty difficulty, Pulse pulse)
         first is null || second is null
         || second.Time - first.Time >= Math.Max(difficulty.MelodyGap, difficulty.TravelSeconds(first.Position, second.Position));
 
-    private ChartNote NoteOf(Slot slot, Slot? previous, Slot? next)
+    private DraftNote NoteOf(Slot slot, Slot? previous, Slot? next)
     {
         var since = slot.Time - previous?.Time ?? double.PositiveInfinity;
         var until = next?.Time - slot.Time ?? double.PositiveInfinity;
         var spare = next is null ? until : until - Math.Max(RecoverySeconds, difficulty.TravelSeconds(slot.Position, next.Position));
-        var note = new ChartNote(slot.Time, Lane.Melody, slot.Position, Word: slot.Note.Word)
+        var note = new DraftNote(slot.Time, Lane.Melody, slot.Position, Word: slot.Note.Word)
         {
             GuideStart = since > GuidePause && slot.Index == 0 ? GuideFromLeft : 0,
             EndsGuide = until > GuidePause && slot.IsLast,
         };
 
-        if (slot.Seconds >= difficulty.HoldFrom && spare >= ShortestHold)
+        var closesCouplet = slot.Note == slot.Phrase.Line.Notes[^1] && slot.Phrase.Line.Index % 2 == 1;
+        if (slot.Seconds >= difficulty.HoldFrom * (closesCouplet ? 1 : InnerHoldFactor) && spare >= ShortestHold)
         {
             return note with { Kind = NoteKind.Hold, Value = Math.Min(slot.Seconds, spare) };
         }
@@ -79,8 +84,8 @@ public sealed class MelodyCharter(Difficulty difficulty, Pulse pulse)
             return note with { Kind = NoteKind.Drag };
         }
 
-        var accented = slot.Note.Accented || (difficulty.AccentsDownbeats && pulse.StressAt(slot.Note.Tick) == Stress.Downbeat);
-        return accented ? note with { Kind = NoteKind.Double } : note;
+        var isChorusDownbeat = slot.Phrase.Line.Passage.Part.IsChorus && pulse.StressAt(slot.Note.Tick) == Stress.Downbeat;
+        return slot.Note.Accented || (difficulty.AccentsDownbeats && isChorusDownbeat) ? note with { Kind = NoteKind.Double } : note;
     }
 
     /// <summary>A flick carries on the way the phrase was going, to the nearest eighth of a turn.</summary>

@@ -1,12 +1,14 @@
+using Quorla.Game.Content.Charts;
+
 namespace Quorla.ContentBuilder.Charts;
 
-/// <summary>The kinds of chart note, numbered by their type codes.</summary>
+/// <summary>The kinds of chart note that the builder uses.</summary>
 public enum NoteKind
 {
-    Drag = 0,
-    Tap = 1,
-    Double = 2,
-    Flick = 3,
-    Hold = 4,
-    RolePicture = 11,
+    Drag = NoteCode.Drag,
+    Tap = NoteCode.Tap,
+    Double = NoteCode.Double,
+    Flick = NoteCode.Arrow,
+    Hold = NoteCode.Hold,
+    RolePicture = NoteCode.Show1,
 }

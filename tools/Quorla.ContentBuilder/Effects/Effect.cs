@@ -45,17 +45,17 @@ public sealed class Effect
         return effects;
     }
 
-    public Sound Render()
+    public Waveform Render()
     {
         if (layers.Count == 0)
         {
             throw line.Error("the sound has no layers");
         }
 
-        var sound = Sound.Silence(1, Sound.SamplesIn(Math.Max(leastSeconds, layers.Max(layer => layer.End))));
+        var sound = Waveform.Silence(1, Waveform.SamplesIn(Math.Max(leastSeconds, layers.Max(layer => layer.End))));
         layers.ForEach(layer => layer.AddTo(sound.Channels[0]));
         sound.FadeOut(FadeSeconds);
-        sound.Amplify(Sound.Gain(peak) / sound.Peak);
+        sound.Amplify(Waveform.Gain(peak) / sound.Peak);
         return sound;
     }
 }

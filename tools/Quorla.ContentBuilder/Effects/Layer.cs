@@ -62,7 +62,7 @@ public sealed class Layer
         var stroke = Stroke();
         for (var repeat = 0; repeat < times; repeat++)
         {
-            var offset = Sound.SamplesIn(start + repeat * every);
+            var offset = Waveform.SamplesIn(start + repeat * every);
             for (var i = 0; i < stroke.Length && offset + i < samples.Length; i++)
             {
                 samples[offset + i] += stroke[i];
@@ -73,23 +73,23 @@ public sealed class Layer
     /// <summary>One stroke, scaled so that its peak is the layer's gain.</summary>
     private float[] Stroke()
     {
-        var stroke = new float[Sound.SamplesIn(rise + decay)];
+        var stroke = new float[Waveform.SamplesIn(rise + decay)];
         var random = new Random((int)hertz);
         var filter = new Biquad();
         var phase = 0.0;
         for (var i = 0; i < stroke.Length; i++)
         {
-            var time = (double)i / Sound.SampleRate;
+            var time = (double)i / Waveform.SampleRate;
             var pitch = hertz * Math.Pow(finalHertz / hertz, (double)i / stroke.Length);
             var fall = Math.Max(0, time - rise) / decay * DecayExponent;
-            phase += Math.Tau * pitch / Sound.SampleRate;
+            phase += Math.Tau * pitch / Waveform.SampleRate;
             var value = partials is null
                 ? filter.TuneBandPass(pitch, q).Next(2 * random.NextDouble() - 1) * Math.Exp(-fall)
                 : partials.Sum(partial => partial.Gain * Math.Sin(phase * partial.Ratio) * Math.Exp(-fall * partial.Damping));
             stroke[i] = (float)(value * Math.Min(1, time / rise));
         }
 
-        var sound = new Sound(stroke);
+        var sound = new Waveform(stroke);
         sound.Amplify((float)gain / sound.Peak);
         return stroke;
     }

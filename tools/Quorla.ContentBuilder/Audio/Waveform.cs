@@ -1,7 +1,7 @@
 namespace Quorla.ContentBuilder.Audio;
 
 /// <summary>Audio in memory: one array of samples for each channel, full scale being 1.</summary>
-public sealed class Sound(params float[][] channels)
+public sealed class Waveform(params float[][] channels)
 {
     public const int SampleRate = 44100;
 
@@ -15,10 +15,10 @@ public sealed class Sound(params float[][] channels)
 
     public static float Gain(double decibels) => (float)Math.Pow(10, decibels / 20);
 
-    public static Sound Silence(int channelCount, int length) => new([.. Enumerable.Range(0, channelCount).Select(_ => new float[length])]);
+    public static Waveform Silence(int channelCount, int length) => new([.. Enumerable.Range(0, channelCount).Select(_ => new float[length])]);
 
     /// <summary>Mixes another sound in. What runs past the end comes round to the start if this is a loop, and is lost otherwise.</summary>
-    public void Add(Sound other, float gain, bool loop)
+    public void Add(Waveform other, float gain, bool loop)
     {
         var count = loop ? other.Length : Math.Min(other.Length, Length);
         foreach (var (samples, added) in channels.Zip(other.Channels))

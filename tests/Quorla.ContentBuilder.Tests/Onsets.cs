@@ -1,0 +1,62 @@
+using System.Numerics;
+using FftSharp;
+using Quorla.ContentBuilder.Audio;
+
+namespace Quorla.ContentBuilder.Tests;
+
+/// <summary>The moments at which something new starts in a recording: the peaks of its spectrum's growth from frame to frame.</summary>
+internal sealed class Onsets
+{
+    private const int FrameLength = 512;
+    private const int Hop = 220;
+    private const int PeakReach = 8;
+    private const int AverageReach = 40;
+    private const double Prominence = 1.25;
+
+    private readonly List<double> times;
+
+    public Onsets(float[] samples)
+    {
+        var growth = Growth(samples);
+        times =
+        [
+            .. from frame in Enumerable.Range(0, growth.Length)
+               where growth[frame] == Around(frame, PeakReach).Max() && growth[frame] > Prominence * Around(frame, AverageReach).Average()
+               select (frame * Hop + FrameLength / 2.0) / Waveform.SampleRate,
+        ];
+
+        double[] Around(int frame, int reach) => growth[Math.Max(0, frame - reach)..Math.Min(growth.Length, frame + reach + 1)];
+    }
+
+    /// <summary>The median of the seconds between each moment and the onset nearest to it.</summary>
+    public double MedianDistance(IEnumerable<double> moments)
+    {
+        var distances = moments.Select(moment => times.Min(time => Math.Abs(time - moment))).Order().ToList();
+        return distances[distances.Count / 2];
+    }
+
+    private static double[] Growth(float[] samples)
+    {
+        var window = new FftSharp.Windows.Hanning().Create(FrameLength);
+        var growth = new double[(samples.Length - FrameLength) / Hop];
+        var spectrum = new Complex[FrameLength];
+        var before = new double[FrameLength / 2];
+        for (var frame = 0; frame < growth.Length; frame++)
+        {
+            for (var i = 0; i < FrameLength; i++)
+            {
+                spectrum[i] = samples[frame * Hop + i] * window[i];
+            }
+
+            FFT.Forward(spectrum);
+            for (var bin = 0; bin < before.Length; bin++)
+            {
+                var level = Math.Log(1 + spectrum[bin].Magnitude);
+                growth[frame] += Math.Max(0, level - before[bin]);
+                before[bin] = level;
+            }
+        }
+
+        return growth;
+    }
+}
