@@ -59,6 +59,13 @@ need_virtual_display() {
     need_command xdotool xdotool
 }
 
+need_content_tools() {
+    need_command fluidsynth fluidsynth
+    need_command oggenc vorbis-tools
+    need_command opencc opencc
+    [ "$(uname)" != Linux ] || [ -f /usr/share/sounds/sf2/FluidR3_GM.sf2 ] || missing_packages+=(fluid-soundfont-gm)
+}
+
 # Installs all that the need_* functions found missing.
 install_missing() {
     command -v dotnet >/dev/null || fail "the .NET 10 SDK is needed, and 'dotnet' is not on the PATH"

@@ -27,7 +27,8 @@ internal sealed class ChartRules(List<FreeWordTrack> sections, int difficulty)
 
     private static float Distance(FreeWordData_Edit first, FreeWordData_Edit second) => Vector3.Distance(first.Pos, second.Pos);
 
-    private static IEnumerable<(FreeWordData_Edit Note, string Rule)> Check(FreeWordData_Edit note, params (bool Holds, string Rule)[] rules) =>
+    private static IEnumerable<(FreeWordData_Edit Note, string Rule)> Check(
+        FreeWordData_Edit note, params (bool Holds, string Rule)[] rules) =>
         rules.Where(rule => !rule.Holds).Select(rule => (note, rule.Rule));
 
     private IEnumerable<(FreeWordData_Edit Note, string Rule)> Fields() => played.Concat(shown).SelectMany(note => Check(

@@ -54,7 +54,8 @@ public sealed class ChartTests
     [MemberData(nameof(SongIds))]
     public void Phrases_read_rightwards_or_downwards_and_a_chorus_returns_in_its_shapes(int id)
     {
-        var phrases = new Layout(Perform(id).Pulse, variation: id).Place(Phrase.Split(Perform(id), firstTick: 0))
+        var performance = Perform(id);
+        var phrases = new Layout(performance.Pulse, variation: id).Place(Phrase.Split(performance, firstTick: 0))
             .GroupBy(slot => slot.Phrase, slot => slot.Position)
             .Select(phrase => (Phrase: phrase.Key, Steps: phrase.Zip(phrase.Skip(1), (from, to) => to - from).ToList()))
             .ToList();
@@ -75,7 +76,9 @@ public sealed class ChartTests
         {
             var steps = Shipped.Levels(id).Zip(Shipped.Charts(id), (level, chart) => (Level: level, chart[0].NoteDatas.Count)).ToList();
             Assert.True(steps.Count >= Difficulties.Master, $"song {id} lacks a chart");
-            Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.True(pair.First.Level < pair.Second.Level && pair.First.Count < pair.Second.Count));
+            Assert.All(
+                steps.Zip(steps.Skip(1)),
+                pair => Assert.True(pair.First.Level < pair.Second.Level && pair.First.Count < pair.Second.Count));
         }
 
         // A level of 0 makes the game estimate one at boot, and from 15 up a chart earns no rating.

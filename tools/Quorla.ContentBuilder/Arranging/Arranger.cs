@@ -7,7 +7,6 @@ namespace Quorla.ContentBuilder.Arranging;
 public sealed class Arranger
 {
     private const string HarmonyDuty = "harmony";
-    private const string Tacet = "tacet";
     private const char CrashMark = '+';
     private const char LastBarMark = '>';
 
@@ -103,7 +102,7 @@ public sealed class Arranger
     private IEnumerable<PlayedNote> Play(Player player, Passage passage)
     {
         var duty = passage.Part.DutyOf(player, passage.Pass);
-        if (duty is null || duty.Text == Tacet)
+        if (duty is null)
         {
             return [];
         }

@@ -11,31 +11,32 @@ public sealed class GrooveBook
     private const string Strokes = "Xxo";
     private static readonly int[] Velocities = [112, 92, 60];
 
-    private static readonly Dictionary<string, (int Key, Prominence Prominence)> Drums = new()
+    /// <summary>Each drum's General MIDI key and the force it is struck with: the small percussion is sampled as loud as the kick.</summary>
+    private static readonly Dictionary<string, (int Key, double Force, Prominence Prominence)> Drums = new()
     {
-        ["kick"] = (36, Prominence.Beat),
-        ["stick"] = (37, Prominence.Beat),
-        ["snare"] = (38, Prominence.Beat),
-        ["clap"] = (39, Prominence.Beat),
-        ["slap"] = (40, Prominence.Beat),
-        ["floor"] = (41, Prominence.Beat),
-        ["hat"] = (42, Prominence.Texture),
-        ["pedal"] = (44, Prominence.Texture),
-        ["tom"] = (45, Prominence.Beat),
-        ["open"] = (46, Prominence.Texture),
-        ["hightom"] = (48, Prominence.Beat),
-        ["crash"] = (CrashKey, Prominence.Beat),
-        ["ride"] = (51, Prominence.Texture),
-        ["china"] = (52, Prominence.Beat),
-        ["tambourine"] = (54, Prominence.Texture),
-        ["bongo"] = (60, Prominence.Beat),
-        ["conga"] = (63, Prominence.Beat),
-        ["tumba"] = (64, Prominence.Beat),
-        ["tick"] = (76, Prominence.Beat),
-        ["tock"] = (77, Prominence.Beat),
-        ["triangle"] = (81, Prominence.Texture),
-        ["shaker"] = (82, Prominence.Texture),
-        ["sleigh"] = (83, Prominence.Texture),
+        ["kick"] = (36, 1.1, Prominence.Beat),
+        ["stick"] = (37, 1, Prominence.Beat),
+        ["snare"] = (38, 1, Prominence.Beat),
+        ["clap"] = (39, 1, Prominence.Beat),
+        ["slap"] = (40, 1, Prominence.Beat),
+        ["floor"] = (41, 1, Prominence.Beat),
+        ["hat"] = (42, 1.1, Prominence.Texture),
+        ["pedal"] = (44, 1, Prominence.Texture),
+        ["tom"] = (45, 1, Prominence.Beat),
+        ["open"] = (46, 1, Prominence.Texture),
+        ["hightom"] = (48, 1, Prominence.Beat),
+        ["crash"] = (CrashKey, 0.95, Prominence.Beat),
+        ["ride"] = (51, 1, Prominence.Texture),
+        ["china"] = (52, 1, Prominence.Beat),
+        ["tambourine"] = (54, 0.66, Prominence.Texture),
+        ["bongo"] = (60, 0.85, Prominence.Beat),
+        ["conga"] = (63, 0.85, Prominence.Beat),
+        ["tumba"] = (64, 0.9, Prominence.Beat),
+        ["tick"] = (76, 0.7, Prominence.Beat),
+        ["tock"] = (77, 0.7, Prominence.Beat),
+        ["triangle"] = (81, 0.6, Prominence.Texture),
+        ["shaker"] = (70, 0.55, Prominence.Texture),
+        ["sleigh"] = (83, 0.62, Prominence.Texture),
     };
 
     private readonly Dictionary<string, List<(string Drum, Pattern Pattern)>> grooves = [];
@@ -54,5 +55,6 @@ public sealed class GrooveBook
         from stroke in row.Pattern.Strokes(passage, bar, pulse)
         let drum = Drums[row.Drum]
         let prominence = stroke.Letter == 'o' ? Prominence.Texture : drum.Prominence
-        select new PlayedNote(stroke.Tick, stroke.End, drum.Key, Velocities[Strokes.IndexOf(stroke.Letter)], prominence);
+        let velocity = (int)(drum.Force * Velocities[Strokes.IndexOf(stroke.Letter)])
+        select new PlayedNote(stroke.Tick, stroke.End, drum.Key, velocity, prominence);
 }

@@ -52,10 +52,11 @@ public sealed class Synthesizer(string soundFont)
             new ControlChangeEvent(0, channel, MidiController.Pan, CentrePan + player.Pan),
             new ControlChangeEvent(0, channel, ReverbSend, player.Reverb),
         ];
+        var early = Anticipation.TicksFor(player, pulse);
         foreach (var note in track.Notes)
         {
-            var start = pulse.Swung(note.Tick) + note.Lag;
-            var end = Math.Max(start + 1, pulse.Swung(note.End));
+            var start = Math.Max(0, pulse.Swung(note.Tick) + note.Lag - early);
+            var end = Math.Max(start + 1, pulse.Swung(note.End) - early);
             events.Add(new NoteEvent(start, channel, MidiCommandCode.NoteOn, note.Pitch, note.Velocity));
             events.Add(new NoteEvent(end, channel, MidiCommandCode.NoteOff, note.Pitch, 0));
         }

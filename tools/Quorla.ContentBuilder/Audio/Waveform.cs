@@ -15,7 +15,8 @@ public sealed class Waveform(params float[][] channels)
 
     public static float Gain(double decibels) => (float)Math.Pow(10, decibels / 20);
 
-    public static Waveform Silence(int channelCount, int length) => new([.. Enumerable.Range(0, channelCount).Select(_ => new float[length])]);
+    public static Waveform Silence(int channelCount, int length) =>
+        new([.. Enumerable.Range(0, channelCount).Select(_ => new float[length])]);
 
     /// <summary>Mixes another sound in. What runs past the end comes round to the start if this is a loop, and is lost otherwise.</summary>
     public void Add(Waveform other, float gain, bool loop)

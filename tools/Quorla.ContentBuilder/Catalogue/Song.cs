@@ -55,7 +55,8 @@ public sealed class Song
     /// <summary>The big words behind the lines of the chorus.</summary>
     public IReadOnlyList<string> Motto { get; }
 
-    public IEnumerable<Difficulty> Difficulties => Difficulty.All.Where(difficulty => difficulty != Difficulty.Special || Listing.Has("sp"));
+    public IEnumerable<Difficulty> Difficulties =>
+        Difficulty.All.Where(difficulty => difficulty != Difficulty.Special || Listing.Has("sp"));
 
     /// <summary>The title in the song's own language, word by word or character by character.</summary>
     public IReadOnlyList<string> TitleWords => language == "eng" ? Score.Title.Split(' ') : [.. Score.Title.Select(char.ToString)];

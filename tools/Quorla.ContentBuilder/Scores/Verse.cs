@@ -41,7 +41,11 @@ public sealed partial record Verse(string Text, IReadOnlyList<Syllable> Syllable
         return new Verse(Marks().Replace(line.Text, ""), syllables);
     }
 
-    [GeneratedRegex(@"(?<word>_|[A-Za-z']+|[\u3041-\u30FA\u4E00-\u9FFF][ゃゅょっァィゥェォャュョッー]*)|(?<pause>[,.;:!?，。、！？])|[^\s-]")]
+    [GeneratedRegex("""
+        (?<word> _ | [A-Za-z']+ | [\u3041-\u30FA\u4E00-\u9FFF] [ゃゅょっァィゥェォャュョッー]* )
+        | (?<pause> [,.;:!?，。、！？] )
+        | [^\s-]
+        """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Token();
 
     [GeneratedRegex(@"\s*_|-")]
