@@ -15,7 +15,7 @@ internal sealed class ChartRules(List<FreeWordTrack> sections, int difficulty)
     // A missed note is judged 0.4 s late and fades for another second.
     private const float Lingering = 1.4f;
 
-    /// <summary>By difficulty: the least seconds between notes, and the most field units a second once the hit range is taken off.</summary>
+    /// <summary>By difficulty: the least seconds between notes, and the most units a second beyond the hit range.</summary>
     private static readonly (float Gap, float Speed)[] Limits = [(0.5f, 90), (0.25f, 150), (0.09f, 270), (0.09f, 340), (0.08f, 390)];
 
     private readonly List<FreeWordData_Edit> played = sections[0].NoteDatas;

@@ -68,6 +68,25 @@ public sealed class ChartTests
         static string Rises(List<Vector2> steps) => string.Join(' ', steps.Select(step => (int)step.Y));
     }
 
+    [Theory]
+    [InlineData(4)] // six-eight
+    [InlineData(5)] // swung
+    [InlineData(11)] // five-four
+    public void The_editor_reads_the_melody_from_the_sequencer_export(int id)
+    {
+        var performance = Perform(id);
+        var melody = performance.Melody.SelectMany(line => line.Notes).ToList();
+
+        var export = MidiSong_Original.CreationMidiSong(Shipped.Text($"StreamingAssets/MidiData/MidiData{id:00}.txt"));
+
+        Assert.Equal(melody.Count, export.Tracks[0].Count);
+        Assert.All(melody.Zip(export.Tracks[0]), pair =>
+        {
+            Assert.Equal(performance.Pulse.Seconds(pair.First.Tick), pair.Second.time, tolerance: 0.001);
+            Assert.Equal(pair.First.Pitch - Pitches.MiddleC, MidiTrack.PitchToId(pair.Second.pitch) - MidiTrack.PitchToId("C 3"));
+        });
+    }
+
     [Fact]
     public void Levels_rise_with_the_number_of_notes_and_span_the_scale()
     {

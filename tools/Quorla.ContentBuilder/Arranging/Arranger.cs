@@ -70,10 +70,7 @@ public sealed class Arranger
         var staff = passage.Part.Tune[index];
         var syllables = staff.VerseFor(passage.Pass)?.Syllables;
         var notes = passage.NotesOf([staff]).Select((note, place) =>
-        {
-            var syllable = syllables?[place] ?? new Syllable("", EndsPhrase: false);
-            return new MelodyNote(note.Tick, note.End, note.Pitch, syllable.Word, note.Accented, syllable.EndsPhrase);
-        });
+            new MelodyNote(note.Tick, note.End, note.Pitch, note.Accented, syllables?[place] ?? Syllable.None));
         return new MelodyLine(passage, index, [.. notes]);
     }
 

@@ -11,7 +11,7 @@ public sealed class GrooveBook
     private const string Strokes = "Xxo";
     private static readonly int[] Velocities = [112, 92, 60];
 
-    /// <summary>Each drum's General MIDI key and the force it is struck with: the small percussion is sampled as loud as the kick.</summary>
+    /// <summary>Each drum's General MIDI key and the force of its strokes: the small percussion is sampled as loud as the kick.</summary>
     private static readonly Dictionary<string, (int Key, double Force, Prominence Prominence)> Drums = new()
     {
         ["kick"] = (36, 1.1, Prominence.Beat),

@@ -1,6 +1,7 @@
 using System.Text;
 using Quorla.ContentBuilder.Arranging;
 using Quorla.ContentBuilder.Scores;
+using Quorla.Game.Content.Charts;
 
 namespace Quorla.ContentBuilder.Catalogue;
 
@@ -9,7 +10,8 @@ public static class SequencerExport
 {
     private const string Columns = "Time|Event|Channel|Data";
 
-    private static readonly string[] PitchNames = ["C ", "C#", "D ", "D#", "E ", "F ", "F#", "G ", "G#", "A ", "A#", "B "];
+    // The editor counts pitches from the piano's lowest key, which has this MIDI number.
+    private const int LowestKey = 21;
 
     /// <summary>
     /// The editor turns every listed note into a chart note, so only what is worth charting is listed:
@@ -42,9 +44,8 @@ public static class SequencerExport
         var position = Position(0, pulse);
         foreach (var (tick, pitch) in notes)
         {
-            // The editor numbers octaves from the piano's lowest C, two below MIDI's count.
             position = Position(pulse.Swung(tick), pulse);
-            text.Append($"{position}|On Note|1|Pitch={PitchNames[pitch % Pitches.Octave]}{pitch / Pitches.Octave - 2}\n");
+            text.Append($"{position}|On Note|1|Pitch={MidiTrack.SEIdToString(pitch - LowestKey)}\n");
         }
 
         text.Append($"{position}|End of track||\n");

@@ -21,7 +21,8 @@ public sealed partial record Verse(string Text, IReadOnlyList<Syllable> Syllable
         {
             if (token.Groups["word"].Success)
             {
-                syllables.Add(new Syllable(token.Value == Held ? "" : token.Value, EndsPhrase: false));
+                var held = token.Value == Held;
+                syllables.Add(new Syllable(held ? "" : token.Value) { Continues = held || line.Text[..token.Index].EndsWith('-') });
             }
             else if (token.Groups["pause"].Success && syllables.Count > 0)
             {
