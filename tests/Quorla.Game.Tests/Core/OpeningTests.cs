@@ -8,12 +8,12 @@ namespace Quorla.Game.Tests.Core;
 public class OpeningTests
 {
     [Theory]
-    [InlineData(DevicePlatform.Android, Edition.Def, 4, true, 1600, "WindowLogo")]
-    [InlineData(DevicePlatform.Android, Edition.Def, 3, false, 1980, "PlaqueLogo")]
+    [InlineData(DevicePlatform.Android, Edition.Default, 4, true, 1600, "WindowLogo")]
+    [InlineData(DevicePlatform.Android, Edition.Default, 3, false, 1980, "PlaqueLogo")]
     [InlineData(DevicePlatform.Android, Edition.Cn, 4, true, 1440, "WindowLogoCn")]
     [InlineData(DevicePlatform.Android, Edition.Cn, 3, true, 1350, "PlaqueLogo")]
     [InlineData(DevicePlatform.IPhone, Edition.Cn, 3, true, 1286, "PlaqueLogo")]
-    [InlineData(DevicePlatform.Desktop, Edition.Def, 4, true, 1200, "WindowLogo")]
+    [InlineData(DevicePlatform.Desktop, Edition.Default, 4, true, 1200, "WindowLogo")]
     public void Every_build_passes_the_logos_and_leaves_the_title_on_a_tap(
         DevicePlatform device, Edition edition, float version, bool isOnline, int width, string logo) =>
         Fresh.Run(new Setup { Scene = "Start", Device = device, Edition = edition, Screen = (width, 900) }, player =>

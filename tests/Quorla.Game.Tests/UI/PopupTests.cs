@@ -77,23 +77,24 @@ public class PopupTests
     [Fact]
     public void A_yes_that_is_still_fading_does_not_buy_what_is_offered_next() => Fresh.Run(player =>
     {
-        var (song, answers) = (SongForSale(coins: 100_000), new List<int>());
+        var (song, answers) = (SongForSale(lacking: 0), new List<int>());
         Dialog.ShowDialog_YesNo("Sure?", "", answers.Add);
         player.Tap("Confirm").Wait(0.2);
         Dialog.ShowBuyMaster(song, AdsOn: false, code => answers.Add(100 + code));
         player.Wait(2);
         Assert.Equal([Answer.Confirmed], answers);
-        Assert.Equal((100_000, true), (PlayerData.Coin, player.CanTap("Confirm")));
+        Assert.Equal((song.MasterUnlockValue, true), (PlayerData.Coin, player.CanTap("Confirm")));
     });
 
     [Theory]
-    [InlineData(500, "Master chart unlocked", 200, Answer.Confirmed)]
-    [InlineData(299, "Not enough coins", 299, Answer.Refused)]
-    public void A_buyer_is_answered_only_after_the_outcome_has_been_shown(int coins, string outcome, int left, int answer) => Fresh.Run(player =>
+    [InlineData(0, "Master chart unlocked", Answer.Confirmed)]
+    [InlineData(1, "Not enough coins", Answer.Refused)]
+    public void A_buyer_is_answered_only_after_the_outcome_has_been_shown(int lacking, string outcome, int answer) => Fresh.Run(player =>
     {
-        var answers = new List<int>();
-        Dialog.ShowBuyMaster(SongForSale(coins), AdsOn: false, answers.Add);
-        player.WaitFor("-300").Tap("Confirm").WaitFor(outcome).Wait(1);
+        var (song, answers) = (SongForSale(lacking), new List<int>());
+        var left = lacking > 0 ? PlayerData.Coin : 0;
+        Dialog.ShowBuyMaster(song, AdsOn: false, answers.Add);
+        player.WaitFor($"-{song.MasterUnlockValue}").Tap("Confirm").WaitFor(outcome).Wait(1);
         Assert.Equal((left, 0), (PlayerData.Coin, answers.Count));
         player.Escape().Wait(1);
         Assert.Equal([answer], answers);
@@ -118,10 +119,9 @@ public class PopupTests
     public void A_notice_opens_and_calls_back_though_its_picture_never_comes() => Fresh.Run(player =>
     {
         GameBasicProcess.Instance.InitialDataLoad();
-        var (role, calls) = (RoleLibData.RoleDataList[0], 0);
-        role.Rid = 77;
+        var (role, calls) = (new RoleData(new() { Rid = 77, Eng = "Nobody" }), 0);
         Notice.ShowUnlockRole(role, () => Notice.ShowRewardHeadSP(4242, () => Notice.Show("Bye", () => calls++, 1, AutoClose: true)));
-        player.WaitFor(role.Name).Tap("OK").WaitFor("x1").Tap("OK").Wait(2);
+        player.WaitFor("Nobody").Tap("OK").WaitFor("x1").Tap("OK").Wait(2);
         Assert.Equal((1, UI_MessageReward.status.Ready), (calls, Notice.Status));
     });
 
@@ -171,12 +171,11 @@ public class PopupTests
         Assert.Equal((1, false), (ends, dialogue.Object.IsShown));
     });
 
-    private static SongData SongForSale(int coins)
+    private static SongData SongForSale(int lacking)
     {
         GameBasicProcess.Instance.InitialDataLoad();
-        PlayerData.Coin = coins;
-        var song = SongLibData.SongDataLib[0];
-        (song.MasterIsUnlock, song.MasterUnlockValue) = (0, 300);
+        var song = SongLibData.SongDataLib.First(song => song is { MasterIsUnlock: 0, MasterUnlockValue: > 0 });
+        PlayerData.Coin = song.MasterUnlockValue - lacking;
         return song;
     }
 }
