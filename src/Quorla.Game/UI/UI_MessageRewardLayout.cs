@@ -45,7 +45,7 @@ internal static class UI_MessageRewardLayout
             HeadSP = specialHead,
             RoleObj = role,
             UnlockRoleImage = figure,
-            UnlockRoleText = Kit.Paragraph(role, Theme.Heading with { Size = 40 }, (390, 280), (205, 0)),
+            UnlockRoleText = Kit.Paragraph(role, Theme.Heading, (380, 280), (210, 0)),
             UnlockObj = unlock,
             UnlockTitleText = Kit.Label(unlock, Theme.Heading, (0, HeadingY), width: 760, color: Theme.SoftInk),
             SongNameText = Kit.Paragraph(unlock, Theme.Title, (760, 120), (0, -95)),

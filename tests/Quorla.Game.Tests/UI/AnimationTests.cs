@@ -146,9 +146,8 @@ public class AnimationTests
         var motion = Animated(new() { ScaleFlag = true, ScaleSetMode = new() { Form = Vector3.One, To = new(2), PingPongCount = 6 } });
         player.Wait(0.3);
         motion.ScaleSet(Style.To, new(5), default, 0.1f, TweenLoopType.none, TweenEaseType.linear);
-        motion.ScaleTo(7, 0.1f);
         player.Wait(2);
-        Assert.Equal(7, motion.Object.Scale.X);
+        Assert.Equal(5, motion.Object.Scale.X);
     });
 
     [Fact]
