@@ -12,6 +12,8 @@ public static class SimulatedPhone
 
     public static SimulatedHandset Handset { get; } = new();
 
+    public static SimulatedWeb Web { get; } = new();
+
     public static SimulatedRemoteConfig RemoteConfig { get; } = new();
 
     public static SimulatedAnalytics Analytics { get; } = new();
@@ -30,6 +32,7 @@ public static class SimulatedPhone
     public static void Install()
     {
         Phone.Handset = Handset;
+        Phone.Web = Web;
         Phone.RemoteConfig = RemoteConfig;
         Phone.RemoteSettings = RemoteConfig;
         Phone.Analytics = Analytics;

@@ -10,6 +10,8 @@ public static class Phone
 {
     public static IHandset Handset { get => Installed(field); set; }
 
+    public static IWeb Web { get => Installed(field); set; }
+
     public static IRemoteConfigService RemoteConfig { get => Installed(field); set; }
 
     public static IRemoteSettingsService RemoteSettings { get => Installed(field); set; }

@@ -66,6 +66,13 @@ public static class Entrances
         return target;
     }
 
+    /// <summary>Shows the object from the start of its entrance, even if it shows already or is on its way out.</summary>
+    public static void Replay(this DisplayObject target)
+    {
+        target.Hide();
+        target.Show();
+    }
+
     private static Tool_Tweenix Entering(DisplayObject target, float delay)
     {
         var motion = target.Motion();

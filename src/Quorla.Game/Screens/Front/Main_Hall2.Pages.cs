@@ -1,0 +1,173 @@
+using Quorla.Game.Platform;
+using Quorla.Game.Story;
+
+namespace Quorla.Game.Screens.Front;
+
+// The pages of the hall's scene: opening them, and what follows when they close.
+public sealed partial class Main_Hall2
+{
+    /// <summary>How long a pressed button is seen before the hall leaves.</summary>
+    private const float PressSeconds = 0.35f;
+
+    /// <summary>From the start of the hall's leaving to a page that waits until it is gone.</summary>
+    private const float ClearSeconds = 0.7f;
+
+    /// <summary>Hands over to the chapters of the current story, without the story selection.</summary>
+    public IEnumerator<Wait> SceneOut_ToStory()
+    {
+        FadeAway();
+        SceneBgObj.Instance.SwitchStory(StoryStageData.GetStoryChapter_Limit, ToLow: true);
+        yield return Wait.Seconds(ClearSeconds);
+        Hall_Obj.Object.Hide();
+        // PENDING(Main_Story): Main_Story.Instance.Show(HallIn);
+    }
+
+    private static void LogIn(Action<int> answered)
+    {
+        LoadPage.Instance.ShowConnecting();
+        // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.ParseLoginAuto(OnAnswer, automatic sign-up: true);
+        OnAnswer(Answer.Refused);
+
+        void OnAnswer(int answer)
+        {
+            LoadPage.Instance.FadeOut(0.2f);
+            answered(answer);
+        }
+    }
+
+    private IEnumerator<Wait> LeaveFor(float seconds)
+    {
+        Run(SceneOut());
+        yield return Wait.Seconds(seconds);
+    }
+
+    private IEnumerator<Wait> ToNewInfo()
+    {
+        yield return Wait.For(LeaveFor(ClearSeconds));
+        Main_NewInfo.Instance.Show();
+    }
+
+    private IEnumerator<Wait> ToSettingPage()
+    {
+        yield return Wait.For(SceneOut());
+        // PENDING(SettingPage): SettingPage.Instance.Show(() => Run(SceneIn()));
+        Run(SceneIn());
+    }
+
+    private IEnumerator<Wait> ToStore()
+    {
+        yield return Wait.Seconds(PressSeconds);
+        yield return Wait.For(LeaveFor(0.4f));
+        OpenStore();
+    }
+
+    private IEnumerator<Wait> ReturnToStore()
+    {
+        LoadPage.Instance.FadeOut(FadeSeconds);
+        ComCoverIn();
+        yield return Wait.Seconds(FadeSeconds);
+        ComBGMPlayer.Instance.ToMainBGM();
+        OpenStore();
+    }
+
+    // PENDING(Main_Store): => Main_Store.Instance.Show(first page, HallIn);
+    private void OpenStore() => HallIn();
+
+    private IEnumerator<Wait> ToStorySelect()
+    {
+        yield return Wait.Seconds(PressSeconds);
+        yield return Wait.For(LeaveFor(0.4f));
+        // PENDING(StorySelectPage): StorySelectPage.Instance.Show(WhenBackedOut(BackFromStory));
+        BackFromStory();
+    }
+
+    private IEnumerator<Wait> ReturnToStory()
+    {
+        LoadPage.Instance.FadeOut(FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds);
+        // PENDING(Main_Story): if (StoryStageData.LevelMode is LevelModes.Hard or LevelModes.Master or LevelModes.Daily)
+        // Main_Story.Instance.ShowChallengeStageInitial(BackFromStory); else Main_Story.Instance.ShowStoryStageInitial(BackFromStory);
+        BackFromStory();
+    }
+
+    private void BackFromStory()
+    {
+        HallIn();
+        ComBGMPlayer.Instance.ToMainBGM();
+    }
+
+    /// <summary>A close callback for a page that answers 0 when the player backs out, and something else when it goes on by itself.</summary>
+    private static Action<int> WhenBackedOut(Action takeOver) => answer =>
+    {
+        if (answer == Answer.Cancelled)
+        {
+            takeOver();
+        }
+    };
+
+    private IEnumerator<Wait> ToActivity()
+    {
+        ComCoverOut();
+        yield return Wait.For(LeaveFor(ClearSeconds));
+        OpenMissionHub();
+    }
+
+    // PENDING(MissionPage): private void OpenMissionHub(int stampedPhase = 0) => MissionPage.Instance.Show(stampedPhase, WhenBackedOut(HallIn));
+    private void OpenMissionHub() => WhenBackedOut(HallIn)(Answer.Cancelled);
+
+    private IEnumerator<Wait> ReturnToMission()
+    {
+        if (Phone.IsOnline)
+        {
+            LogIn(OnReturnLogIn);
+        }
+        else
+        {
+            LoadPage.Instance.FadeOut(FadeSeconds);
+            HallIn();
+        }
+
+        yield return Wait.Seconds(FadeSeconds);
+        ComBGMPlayer.Instance.PlayMainBGM();
+    }
+
+    private void OnReturnLogIn(int answer)
+    {
+        if (answer != Answer.Confirmed)
+        {
+            HallIn();
+            return;
+        }
+
+        MyProcess = Process.wait;
+        Run(GameBasicProcess.NowScene switch
+        {
+            GameBasicProcess.Scene.DailyMission => ToDailyMission(),
+            GameBasicProcess.Scene.MonthMission => ToMonthMission(),
+            _ => ToWeeklyMission(),
+        });
+    }
+
+    private IEnumerator<Wait> ToDailyMission()
+    {
+        yield return Wait.For(LeaveFor(ClearSeconds));
+        // PENDING(DailyMissionPage): DailyMissionPage.Instance.Show(WhenBackedOut(() => OpenMissionHub()));
+        OpenMissionHub();
+    }
+
+    private IEnumerator<Wait> ToWeeklyMission()
+    {
+        yield return Wait.For(LeaveFor(ClearSeconds));
+        // PENDING(WeeklyMissionPage): WeeklyMissionPage.Instance.Show(no difficulty save, show reward: WeeklyMissionData.StageCleared, closed);
+        // closed with 0: OpenMissionHub(); with 3: OpenMissionHub(WeeklyMissionData.Phase); with -1: HallIn(); otherwise nothing.
+        OpenMissionHub();
+    }
+
+    private IEnumerator<Wait> ToMonthMission()
+    {
+        yield return Wait.For(LeaveFor(ClearSeconds));
+        // PENDING(MonthMissionPage): MonthMissionPage.Instance.Show(MonthMissionLib.StageCleared, fast: false, closed);
+        // closed with 0 or -1: MissionSelectPage.Instance.Show(0, WhenBackedOut(() => OpenMissionHub())); otherwise nothing.
+        OpenMissionHub();
+    }
+}
