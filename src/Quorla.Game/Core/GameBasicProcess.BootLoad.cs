@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorla.Game.Platform;
+using Quorla.Game.Screens.Front;
 using Quorla.Game.Story;
 
 namespace Quorla.Game.Core;
@@ -30,7 +31,7 @@ public sealed partial class GameBasicProcess
         new("16.StoreItemLib ...", StoreItemLib.DataInitialize),
         new("17.EventSongListInit ...", SongLibData.EventSongListInit),
         // PENDING(MGSESystem): new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
-        // PENDING(AnnouncementData): new("19.AnnouncementData ...", AnnouncementData.Initial),
+        new("19.AnnouncementData ...", AnnouncementData.Initial),
         // PENDING(WeeklyMissionData): new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
         // PENDING(RoleDialog): new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
         new("23.AnalyticsManager ...", AnalyticsManager.Initialize),

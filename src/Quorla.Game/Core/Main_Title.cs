@@ -143,11 +143,6 @@ public sealed partial class Main_Title : Component
         // PENDING(LimitedAdsManager): LimitedAdsManager.Initialize();
         // PENDING(MonthMissionLib): MonthMissionLib.Init(null);
         GameBasicProcess.NowScene = GameBasicProcess.Scene.Hall;
-
-        // PENDING(Main_Hall2): load the scene without asking whether it exists.
-        if (Stage.SceneNames.Contains("Hall"))
-        {
-            Stage.Load("Hall");
-        }
+        Stage.Load("Hall");
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class AnnouncementData
     {
         DisplayLanguage.English when IsTranslated(Field.EnglishTitle) => Field.EnglishTitle,
         DisplayLanguage.Japanese when IsTranslated(Field.JapaneseTitle) => Field.JapaneseTitle,
-        DisplayLanguage.ChineseSimplified when fields.Length > (int)Field.SimplifiedTitle + 1 => Field.SimplifiedTitle,
+        DisplayLanguage.SimplifiedChinese when fields.Length > (int)Field.SimplifiedTitle + 1 => Field.SimplifiedTitle,
         _ => Field.Title,
     };
 

@@ -177,6 +177,7 @@ public sealed partial class Main_Hall2 : Component
         BgIn(BackgroundSeconds);
         yield return Wait.Seconds(BackgroundSeconds);
         Hall_Obj.Object.Show();
+        yield return Wait.Seconds(FadeSeconds);
         yield return Wait.For(UpdateNotice.ShowAndQuit());
     }
 
