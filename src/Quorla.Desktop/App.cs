@@ -4,6 +4,7 @@ using Quorla.Engine.Scenes;
 using Quorla.Engine.Storage;
 using Quorla.Game;
 using Quorla.Game.Core;
+using Quorla.Game.Platform;
 
 namespace Quorla.Desktop;
 
@@ -19,7 +20,7 @@ public sealed class App : IDisposable
 
     /// <exception cref="StartupException">The options name a scene that does not exist.</exception>
     /// <exception cref="DataFolderException">The data folder cannot be written, or another game has it open.</exception>
-    public App(LaunchOptions options)
+    public App(LaunchOptions options, BackendOptions? backend = null)
     {
         Options = options;
         GameSetup.RegisterLayouts();
@@ -33,17 +34,20 @@ public sealed class App : IDisposable
         Device.Platform = options.Device;
         GameData.AreaVer = options.Edition == Edition.Cn ? GameData.areaVer.Cn : GameData.areaVer.Def;
         SimulatedPhone.Install();
-
-        // PENDING(Parse_Tool): hand the game its HttpClient: to options.Backend, or to the embedded server in DataFolder with Clock.Wall.
+        Backend = new(options.Backend, backend);
+        Phone.Backend = Backend.Connection;
     }
 
     public LaunchOptions Options { get; }
+
+    public BackendAccess Backend { get; }
 
     /// <summary>Asks for the scene that the options name, or the first. The host's next frame loads it.</summary>
     public void Start() => GameSetup.Start(Options.Scene);
 
     public void Dispose()
     {
+        Backend.Dispose();
         DataFolder.Close();
         log.Dispose();
     }

@@ -59,6 +59,15 @@ public class ParseObject : ParseFields
     /// <summary>Removes a field, whether or not it was ever set.</summary>
     public void Remove(string key) => Change(key, null);
 
+    /// <summary>Drops a field's unsaved edits, so that no later save sends them.</summary>
+    public void Revert(string key)
+    {
+        lock (gate)
+        {
+            changes.RemoveAll(change => change.Key == key);
+        }
+    }
+
     /// <summary>Adds to an int field on the server, where all clients' increments add up. An absent field counts as 0.</summary>
     public void Increment(string key, int amount = 1) => Change(key, amount, isIncrement: true);
 

@@ -37,7 +37,7 @@ public sealed class Installation(Setup? setup = null) : IDisposable
     {
         using var host = new HeadlessHost(setup.Screen.Width, setup.Screen.Height, setup.Date, setup.Seed);
         host.SystemLanguage = setup.Language;
-        using var app = new App(setup);
+        using var app = new App(setup, BackendOf(setup, host));
         if (setup.Scene is not null)
         {
             app.Start();
@@ -48,6 +48,19 @@ public sealed class Installation(Setup? setup = null) : IDisposable
         host.Close();
         return host.Calendar.UtcNow;
     }
+
+    /// <summary>Quick to log in, the same at every run, and with no time-out that a loaded machine could reach.</summary>
+    private static BackendOptions BackendOf(Setup setup, HeadlessHost host) => new(
+        new()
+        {
+            DatabasePath = setup.Database ?? Path.Combine(setup.DataFolder, BackendOptions.DatabaseName),
+            Clock = host.Calendar,
+            Random = new(setup.Seed),
+            PasswordIterations = 1,
+            OperatorKey = "operator",
+            OnError = failure => Log.Error("The embedded server failed.", failure),
+        },
+        Timeout: TimeSpan.FromHours(1));
 
     private static void RefuseAsync(Delegate body)
     {

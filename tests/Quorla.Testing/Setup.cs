@@ -12,4 +12,7 @@ public sealed record Setup : LaunchOptions
     public DateTime Date { get; init; } = new(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc);
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>The embedded server's file, for installations that share a backend. By default each has its own.</summary>
+    public string? Database { get; init; }
 }

@@ -7,6 +7,7 @@ public static class Background
 {
     private static readonly ConcurrentQueue<Action> Answers = new();
     private static readonly ConcurrentQueue<Task> Tracked = new();
+    private static readonly List<Func<Task>> Watched = [];
 
     /// <summary>Set by a host that wants every run alike: work is then done on the main thread when the next frame starts.</summary>
     public static bool IsInline { get; set; }
@@ -44,8 +45,19 @@ public static class Background
         return task;
     }
 
+    /// <summary>As <see cref="Track"/>, before every frame, for whatever a source of work has under way by then.</summary>
+    public static void Watch(Func<Task> pendingWork) => Watched.Add(pendingWork);
+
     internal static void WaitForTracked(TimeSpan longest)
     {
+        foreach (var pendingWork in Watched)
+        {
+            if (pendingWork() is { IsCompleted: false } work)
+            {
+                Tracked.Enqueue(work);
+            }
+        }
+
         while (Tracked.TryDequeue(out var task))
         {
             // A fault is for whoever polls the task to find.

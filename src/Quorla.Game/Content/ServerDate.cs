@@ -6,13 +6,11 @@ internal static class ServerDate
     private const int LastPlaceholderYear = 2000;
 
     /// <summary>The last time that the server told, also in an earlier run.</summary>
-    // PENDING(Parse_Tool): => Parse_Tool.Instance.ParseLocalTime;
-    public static DateTime LastKnown => default;
+    public static DateTime LastKnown => Parse_Tool.Instance.ParseLocalTime;
 
     /// <summary>False for the early dates that stand for "no date".</summary>
     public static bool IsReal(DateTime date) => date.Year > LastPlaceholderYear;
 
     /// <summary>Answers at once or later, on the main thread, and always.</summary>
-    // PENDING(Parse_Tool): => Parse_Tool.Instance.GetLastServerTime(answer);
-    public static void Ask(Action<DateTime> answer) => answer(LastKnown);
+    public static void Ask(Action<DateTime> answer) => Parse_Tool.Instance.GetLastServerTime(answer);
 }

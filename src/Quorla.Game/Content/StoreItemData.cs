@@ -3,7 +3,7 @@ using Quorla.Game.Content.Sheets;
 namespace Quorla.Game.Content;
 
 /// <summary>One item of the store catalogue.</summary>
-public sealed class StoreItemData
+public sealed partial class StoreItemData
 {
     private const int ShortestDate = 8;
 

@@ -59,7 +59,7 @@ public sealed partial class GameBasicProcess
             return;
         }
 
-        // PENDING(ParseBasic): ParseBasic.Instance.Creation();
+        ParseBasic.Instance.Creation();
         RemoteSyetem.ForceUpdate();
         foreach (var step in BootSteps.Where(step => !step.IsStepwiseOnly))
         {

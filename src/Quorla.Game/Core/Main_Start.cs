@@ -31,10 +31,10 @@ public sealed class Main_Start : Component
 
         Phone.Handset.TargetFrameRate = Frame.PerSecond;
         // PENDING(NoteFXSystem): NoteFXSystem.Instance.Creation();
-        // PENDING(ParseBasic): ParseBasic.Instance.Creation();
+        ParseBasic.Instance.Creation();
         yield return Wait.Seconds(BackendStartSeconds);
 
-        // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.Creation();
+        Parse_AccountManager.Instance.Creation();
         TouchPanel.Instance.SetShow(isShow: true, isAct: true);
         if (!GameData.VerCheck())
         {

@@ -25,15 +25,6 @@ public sealed partial class Main_Title
         LoggedIn = 5,
     }
 
-    /// <summary>What the account manager finds when it checks the stored session.</summary>
-    private enum Session
-    {
-        Invalid = -2,
-        None = 0,
-        OfThisInstallation = 1,
-        OfAnotherDevice = 2,
-    }
-
     /// <summary>The steps that have finished; it jumps beyond them all when the game is to be played offline.</summary>
     public int InitializeLoadOK { get; private set; }
 
@@ -49,8 +40,9 @@ public sealed partial class Main_Title
         _ => false,
     };
 
-    // PENDING(Parse_AccountManager): protected override void OnEnable() => Parse_AccountManager.Instance.ParseLoginUpdate = OnLoginProgress;
-    // PENDING(Parse_AccountManager): protected override void OnDisable() => Parse_AccountManager.Existing?.ParseLoginUpdate = null;
+    protected override void OnEnable() => Parse_AccountManager.Instance.ParseLoginUpdate = OnLoginProgress;
+
+    protected override void OnDisable() => Parse_AccountManager.Existing?.ParseLoginUpdate = null;
 
     public void OnLoginProgress(string text) => ParseLoginInfo = text;
 
@@ -120,8 +112,7 @@ public sealed partial class Main_Title
         if (CanLogIn)
         {
             LoadProgress = Step.LoggingIn;
-            // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.CheckLogin(OnSessionChecked); in place of the next line.
-            OnSessionChecked(-1);
+            Parse_AccountManager.Instance.CheckLogin(OnSessionChecked);
         }
         else
         {
@@ -131,15 +122,15 @@ public sealed partial class Main_Title
 
     private void OnSessionChecked(int state)
     {
-        switch ((Session)state)
+        switch (state)
         {
-            case Session.OfThisInstallation:
+            case SessionState.Valid:
                 OnLoginAnswered(true);
-                // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.PropertySync(() => InitializeLoadOK++);
+                Parse_AccountManager.Instance.PropertySync(() => InitializeLoadOK++);
                 break;
-            case Session.Invalid or Session.None or Session.OfAnotherDevice:
-                // PENDING(Parse_Tool): Parse_Tool.Instance.LogOut();
-                // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.ParseAutoLoginSync_Google(OnLoginAnswered);
+            case SessionState.Rejected or SessionState.None or SessionState.OtherInstallation:
+                Parse_Tool.Instance.LogOut();
+                Parse_AccountManager.Instance.ParseAutoLoginSync_Google(OnLoginAnswered);
                 break;
             default:
                 // The check failed: the login and the merge after it are both given up.

@@ -39,6 +39,27 @@ public static partial class PlayerData
         return index >= 0 ? Math.Clamp(copies, 0, HeadData.Max[index]) : copies;
     }
 
+    /// <summary>Adds and saves one copy of a normal head, or marks a special head as owned.</summary>
+    public static void AddHead(int id)
+    {
+        if (id > HeadData.NormalHeadCount)
+        {
+            PlayerPrefsEncrypt.Save_Fast(HeadKey + id, 1);
+        }
+        else if (id >= 1 && id <= UnlockedHead.Count)
+        {
+            PlayerPrefsEncrypt.Save_Fast(HeadKey + (id - 1), ++UnlockedHead[id - 1]);
+        }
+    }
+
+    /// <summary>Loads the player's state anew, and makes the heads those that everybody starts with plus one copy for each id.</summary>
+    public static void ReplaceHeads(List<int> ids)
+    {
+        PlayerDataLoad();
+        ids.ForEach(AddHead);
+        SaveAllHead();
+    }
+
     /// <summary>Saves every count, without a flush.</summary>
     public static void SaveAllHead()
     {

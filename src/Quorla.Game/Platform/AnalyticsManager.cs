@@ -30,6 +30,6 @@ public static class AnalyticsManager
             AnalyticsTracker("PlayAdsSong", new() { ["SongID"] = MGData.SongID });
         }
 
-        // PENDING(Parse_Tool): Parse_Tool.Instance.AdsAnalytics((int)Type);
+        Parse_Tool.Instance.AdsAnalytics((int)Type);
     }
 }

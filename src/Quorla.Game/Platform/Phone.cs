@@ -28,6 +28,9 @@ public static class Phone
 
     public static IGameCenterService GameCenter { get => Installed(field); set; }
 
+    /// <summary>The connection to the game's own server. Unlike the services, it answers with tasks.</summary>
+    public static ParseConnection Backend { get => Installed(field); set; }
+
     /// <summary>Whether the network is reachable.</summary>
     public static bool IsOnline => Handset.IsOnline;
 

@@ -140,8 +140,7 @@ public static class RemoteSettingsEvent
 
     private static void OnServerTime(Action<int> callback, Func<DateTime, bool> isActive)
     {
-        // PENDING(Parse_Tool): Parse_Tool.Instance.GetLastServerTime(Judge);
-        Judge(NoDate);
+        Parse_Tool.Instance.GetLastServerTime(Judge);
 
         void Judge(DateTime now) => callback(now.Year <= LastInvalidYear ? NoServerTime : isActive(now) ? Active : Inactive);
     }

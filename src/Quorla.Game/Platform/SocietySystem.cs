@@ -16,6 +16,8 @@ public static class SocietySystem
     /// <summary>The signed-in player's address, which is the backend's user name. Empty while signed out.</summary>
     public static string PlayerEmail => Android?.GetPlayerEmail() ?? IPhone?.Identity?.Email ?? "";
 
+    public static string PlayerName => Android?.GetPlayerName() ?? IPhone?.GetPlayerName() ?? "";
+
     /// <summary>The secret that proves <see cref="PlayerEmail"/> to the backend. Never to be logged, shown or stored.</summary>
     public static string PlayerToken => Android?.GetPlayerToken() ?? IPhone?.Identity?.Token ?? "";
 

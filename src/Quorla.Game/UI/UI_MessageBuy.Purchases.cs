@@ -60,8 +60,7 @@ public sealed partial class UI_MessageBuy
         else
         {
             LoadPage.Instance.ShowConnecting();
-            // PENDING(Parse_Tool): Parse_Tool.Instance.SpendGem(order.GemPrice, isSpent => OnGemsAnswered(order, isSpent));
-            OnGemsAnswered(order, isSpent: false);
+            Parse_Tool.Instance.SpendGem(order.GemPrice, isSpent => OnGemsAnswered(order, isSpent));
         }
     }
 

@@ -66,8 +66,7 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
 
     public required UIButton AdsBtn { get; init; }
 
-    // PENDING(Parse_Tool): private static int Gems => Parse_Tool.ParsePlayerProperty?.specialCoin ?? 0;
-    private static int Gems => 0;
+    private static int Gems => Parse_Tool.Gems;
 
     public void ShowDialog_OK(string Title, string DialogTxt, Action<int>? CallBack = null) =>
         Ask(Type.Dialog_OK, Title, DialogTxt, Arrangement.Notice, CallBack);

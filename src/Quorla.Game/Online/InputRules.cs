@@ -1,0 +1,45 @@
+using System.Text.RegularExpressions;
+
+namespace Quorla.Game.Online;
+
+/// <summary>What the account dialogs accept.</summary>
+public static partial class InputRules
+{
+    public const int ShortestPassword = 6;
+
+    private const int LongestNickname = 10;
+    private const int LongestPlainNickname = 12;
+
+    private static readonly string[] ForbiddenInCredentials = ["{", "}", "\"", "'", "/n", "/t", "(", ")", "$", "..", "?", ":", ";"];
+    private static readonly string[] ForbiddenInNickname = [.. ForbiddenInCredentials, ",", "#"];
+
+    /// <summary>Latin letters and digits are narrow, so more of them fit.</summary>
+    public static int NicknameLimit(string nickname) => nickname.All(char.IsAsciiLetterOrDigit) ? LongestPlainNickname : LongestNickname;
+
+    public static bool NicknameFits(string nickname) => nickname.Length > 0 && nickname.Length <= NicknameLimit(nickname);
+
+    public static bool IsNickname(string text) => NicknameFits(text) && NicknameComplaint(text) is null;
+
+    /// <summary>The message that names a nickname's forbidden pieces, or none.</summary>
+    public static string? NicknameComplaint(string text) => Complaint(text, ForbiddenInNickname);
+
+    /// <summary>The message that names the forbidden pieces of an address or a password, or none.</summary>
+    public static string? CredentialComplaint(string text) => Complaint(text, ForbiddenInCredentials);
+
+    /// <summary>The rule for logging in and signing up.</summary>
+    public static bool IsLoginAddress(string text) => LoginAddress().IsMatch(text);
+
+    /// <summary>The rule for changing an account's address.</summary>
+    public static bool IsNewAddress(string text) => NewAddress().IsMatch(text);
+
+    private static string? Complaint(string text, string[] forbidden) =>
+        string.Concat(forbidden.Where(text.Contains).Select(piece => piece + " ")) is { Length: > 0 } pieces
+            ? Texts.CharactersNotAllowed.Text + pieces
+            : null;
+
+    [GeneratedRegex(@"\A[A-Za-z0-9._]{3,}@[A-Za-z0-9_]{2,}\.[A-Za-z0-9_]{2,}(\.[^@]*)?\z")]
+    private static partial Regex LoginAddress();
+
+    [GeneratedRegex(@"\A[A-Za-z0-9]*@[A-Za-z0-9]*\.[A-Za-z0-9]*\z")]
+    private static partial Regex NewAddress();
+}

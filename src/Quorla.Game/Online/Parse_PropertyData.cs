@@ -1,0 +1,181 @@
+namespace Quorla.Game.Online;
+
+/// <summary>
+/// The account's property record in memory: its gems, which exist nowhere else, and the content that it owns. The lists are handed out as
+/// copies; every setter marks the record changed. Uploads answer a <see cref="SaveResult"/> and, on failure, the error's text.
+/// </summary>
+public sealed partial class Parse_PropertyData
+{
+    private readonly Dictionary<string, List<int>> owned = PropertyFields.Lists.ToDictionary(key => key, _ => new List<int>());
+    private readonly List<string> cupon = [];
+    private int specialCoin;
+    private bool gemHead;
+
+    /// <summary>For an account that has no record yet.</summary>
+    public Parse_PropertyData() => isDirty = true;
+
+    public Parse_PropertyData(ParseObject cloudData)
+    {
+        PropertyCloudData = cloudData;
+        owned = PropertyFields.Lists.ToDictionary(key => key, cloudData.GetList<int>);
+        cupon = cloudData.GetList<string>(PropertyFields.RedeemedCodes);
+        specialCoin = cloudData.GetOrDefault(PropertyFields.Gems, 0);
+        if (cloudData.TryGet(PropertyFields.GemHead, out bool hasGemHead))
+        {
+            GemHead = hasGemHead;
+        }
+    }
+
+    /// <summary>The server object of the last record that was fetched; uploads write into it.</summary>
+    public static ParseObject? PropertyCloudData { get; internal set; }
+
+    /// <summary>Whether there are changes that the server has not confirmed.</summary>
+    public bool isDirty { get; private set; }
+
+    public List<int> UnlockedSongs { get => Ids(PropertyFields.Songs); set => SetIds(PropertyFields.Songs, value); }
+
+    public List<int> UnlockedSongPacks { get => Ids(PropertyFields.SongPacks); set => SetIds(PropertyFields.SongPacks, value); }
+
+    public List<int> UnlockedStories { get => Ids(PropertyFields.Stories); set => SetIds(PropertyFields.Stories, value); }
+
+    /// <summary>One entry for each copy, without the five that everybody starts with.</summary>
+    public List<int> UnlockedHeads { get => Ids(PropertyFields.Heads); set => SetIds(PropertyFields.Heads, value); }
+
+    public List<int> UnlockedSPChart { get => Ids(PropertyFields.SPCharts); set => SetIds(PropertyFields.SPCharts, value); }
+
+    public List<int> UnlockedRoles { get => Ids(PropertyFields.Roles); set => SetIds(PropertyFields.Roles, value); }
+
+    public List<int> GiftpPackage { get => Ids(PropertyFields.GiftPackages); set => SetIds(PropertyFields.GiftPackages, value); }
+
+    /// <summary>The shared codes already redeemed. Only the server writes them.</summary>
+    public List<string> Cupon => [.. cupon];
+
+    /// <summary>The gems.</summary>
+    public int SpecialCoin { get => specialCoin; set => (specialCoin, isDirty) = (value, true); }
+
+    /// <summary>Whether the special head for draws beyond the last copy has been granted.</summary>
+    public bool GemHead { get => gemHead; set => (gemHead, isDirty) = (value, true); }
+
+    public void AddUnlockedSongs(int Id, bool SyncRightNow, Action<int, string?>? callback = null) =>
+        Add(PropertyFields.Songs, Id, SyncRightNow, callback);
+
+    public void AddUnlockedSongPacks(int Id, bool SyncRightNow, Action<int, string?>? callback = null) =>
+        Add(PropertyFields.SongPacks, Id, SyncRightNow, callback);
+
+    public void AddUnlockedStories(int Id, bool SyncRightNow, Action<int, string?>? callback = null) =>
+        Add(PropertyFields.Stories, Id, SyncRightNow, callback);
+
+    public void AddUnlockedHeads(int Id, bool SyncRightNow, Action<int, string?>? callback = null) =>
+        Add(PropertyFields.Heads, Id, SyncRightNow, callback);
+
+    public void AddSPChart(int SongId, bool SyncRightNow, Action<int, string?>? callback = null) =>
+        Add(PropertyFields.SPCharts, SongId, SyncRightNow, callback);
+
+    public void AddUnlockedRoles(int ID, bool SyncRightNow, Action<int, string?>? callback = null) =>
+        Add(PropertyFields.Roles, ID, SyncRightNow, callback);
+
+    /// <summary>Uploads the whole record if it has changed.</summary>
+    public void LocalBaseUpload(Action<int, string?>? callback = null) => Upload(Parse_Tool.Instance.savePlayerProperty, callback);
+
+    /// <summary>As <see cref="LocalBaseUpload"/>, for an account that is known to have no record on the server.</summary>
+    public void LocalBaseNewSave(Action<int, string?>? callback = null) => Upload(Parse_Tool.Instance.NewPlayerProperty, callback);
+
+    /// <summary>Applies what the account owns to this device. Unlocks are added to the local ones; the head counts replace them.</summary>
+    public void SyncToLocal()
+    {
+        foreach (var song in Parse_Tool.KnownSongs(UnlockedSongs).Where(song => !song.isUnlocked && song.UnlockType != UnlockTypes.Hidden))
+        {
+            song.UnlockSong();
+        }
+
+        if (UnlockedHeads is { Count: > 0 } heads)
+        {
+            PlayerData.ReplaceHeads(heads);
+        }
+
+        RoleLibData.CheckReward();
+        SongLibData.EventSongCheck();
+        PlayerData.FXUnlockCheck();
+        Parse_Tool.KnownSongs(UnlockedSPChart).ForEach(song => song.UnlockSP());
+        UnlockedRoles.ForEach(role => RoleLibData.CheckNewUnlock(role));
+        Parse_Tool.KnownItems(StoreItemType.SongPack, UnlockedSongPacks).ForEach(pack => pack.ActivateEvent(restoring: true));
+        Parse_Tool.KnownItems(StoreItemType.Story, UnlockedStories).ForEach(story => story.ActivateEvent(restoring: true));
+        SongLibData.SortingDataLibReset();
+        SongLibData.EventSongCheck();
+    }
+
+    /// <summary>Changes the gems or appends ids, and uploads. If that fails, this change alone is taken back.</summary>
+    internal void Commit(Action<Parse_PropertyData> change, Action<int, string?>? callback)
+    {
+        var gemsBefore = specialCoin;
+        var countsBefore = owned.ToDictionary(list => list.Key, list => list.Value.Count);
+        change(this);
+        var gemsAdded = specialCoin - gemsBefore;
+        var idsAdded = owned.SelectMany(list => list.Value.Skip(countsBefore[list.Key]), (list, id) => (list.Key, Id: id)).ToList();
+
+        LocalBaseUpload((result, error) =>
+        {
+            if (result == SaveResult.Failed)
+            {
+                SpecialCoin -= gemsAdded;
+                idsAdded.ForEach(added => owned[added.Key].Remove(added.Id));
+
+                // The change may have reached the server all the same, with only its answer lost or as part of another upload.
+                if (Parse_Tool.ParsePlayerProperty == this)
+                {
+                    LocalBaseUpload();
+                }
+            }
+
+            callback?.Invoke(result, error);
+        });
+    }
+
+    private List<int> Ids(string key) => [.. owned[key]];
+
+    private void SetIds(string key, IEnumerable<int> ids) => (owned[key], isDirty) = ([.. ids], true);
+
+    private void Append(string key, int id) => SetIds(key, owned[key].Append(id));
+
+    private void Add(string key, int id, bool uploads, Action<int, string?>? callback)
+    {
+        Append(key, id);
+        SyncToLocal();
+        if (uploads)
+        {
+            LocalBaseUpload(callback);
+        }
+    }
+
+    private void Upload(Action<Dictionary<string, object>, Action<int, string?>> saveWithoutObject, Action<int, string?>? callback)
+    {
+        if (!isDirty)
+        {
+            callback?.Invoke(SaveResult.NothingToSave, null);
+            return;
+        }
+
+        var values = PropertyFields.Lists.ToDictionary(key => key, object (key) => Ids(key));
+        values[PropertyFields.Gems] = specialCoin;
+        values[PropertyFields.GemHead] = gemHead;
+        if (PropertyCloudData is not { } record)
+        {
+            saveWithoutObject(values, OnAnswer);
+            return;
+        }
+
+        foreach (var (key, value) in values)
+        {
+            record[key] = value;
+        }
+
+        Parse_Tool.Instance.savePlayerProperty(record, OnAnswer);
+
+        void OnAnswer(int result, string? error)
+        {
+            // Before the callback, whose own changes must stay marked.
+            isDirty = result != SaveResult.Saved;
+            callback?.Invoke(result, error);
+        }
+    }
+}
