@@ -42,8 +42,8 @@ public sealed class BlurredView : Visual
     /// <summary>How much smaller than the screen the copy is: as much as the blur hides.</summary>
     private int Reduction => Strength switch
     {
-        < 0.5f => 1,
-        < 6 => 2,
+        0 => 1,
+        <= 3 => 2,
         _ => 4,
     };
 
@@ -88,7 +88,7 @@ public sealed class BlurredView : Visual
         list.Collect(source, except: this);
         list.Draw(surface.Canvas);
         copy?.Dispose();
-        copy = Blur(surface, Strength / Reduction);
+        copy = Strength > 0 ? Blur(surface, Strength / Reduction) : surface.Snapshot();
         (isStale, lastRefresh) = (Painter.MetUnreadyPicture, Clock.RealSeconds);
     }
 }

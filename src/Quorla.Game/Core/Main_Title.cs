@@ -1,3 +1,5 @@
+using Quorla.Game.Content;
+
 namespace Quorla.Game.Core;
 
 /// <summary>The title screen. It runs the boot load, the cloud synchronisation and the login behind a line of text, then waits for a tap.</summary>
@@ -106,8 +108,8 @@ public sealed partial class Main_Title : Component
         }
 
         ShowProgress();
-        // PENDING(SongLibData): SongLibData.SongRankUpdate();
-        // PENDING(SongLibData): SongLibData.CheckSongAchievement();
+        SongLibData.SongRankUpdate();
+        SongLibData.CheckSongAchievement();
         Run(GameLogoIn());
         // PENDING(AdsManager): AdsManager.Instance.AdTrackingEnableAsk();
     }
@@ -129,9 +131,11 @@ public sealed partial class Main_Title : Component
         LogoObj.GameLogoOut();
         StartText.Motion().ColorOut(0.3f);
         ComBGMPlayer.Instance.ToMainBGM();
+
+        // Asked for while the page still hides it, so that it is ready when the page fades.
+        SceneBgObj.Instance.ShowRole(SceneBgObj.DisabledBlur);
         yield return Wait.Seconds(0.5f);
 
-        SceneBgObj.Instance.ShowRole(SceneBgObj.DisabledBlur);
         if (!SceneBgObj.DisabledBlur)
         {
             SceneBgObj.Instance.BlurIn(0.7f);
