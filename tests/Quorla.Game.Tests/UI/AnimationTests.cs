@@ -145,7 +145,8 @@ public class AnimationTests
     {
         var motion = Animated(new() { ScaleFlag = true, ScaleSetMode = new() { Form = Vector3.One, To = new(2), PingPongCount = 6 } });
         player.Wait(0.3);
-        motion.ScaleSet(Style.To, new(5), default, 0.1f, TweenLoopType.none, TweenEaseType.linear);
+        motion.ScaleSetMode = new() { To = new(5), PingPongCount = 5, Time = 0.1f };
+        motion.ScaleSet();
         player.Wait(2);
         Assert.Equal(5, motion.Object.Scale.X);
     });
