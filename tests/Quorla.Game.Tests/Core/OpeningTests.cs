@@ -43,6 +43,22 @@ public class OpeningTests
     });
 
     [Fact]
+    public void A_refused_sign_in_on_an_iPhone_gets_its_tip_at_two_starts_only()
+    {
+        using var game = new Installation(new Setup { Scene = "Logo", Device = DevicePlatform.IPhone });
+        foreach (var tips in (bool[])[true, true, false])
+        {
+            game.Run(player =>
+            {
+                SimulatedPhone.GameCenter.Mood = StandInMood.Failing;
+                player.Wait(5);
+                Assert.Equal(tips, player.Sees(Texts.GameServiceSignInTip.Text));
+                (tips ? player.Tap("Okay") : player).WaitFor("Title");
+            });
+        }
+    }
+
+    [Fact]
     public void The_stepwise_load_counts_up_to_a_hundred_and_runs_only_once() => Fresh.Run(player =>
     {
         var (reports, completions) = (new List<string>(), 0);
