@@ -33,7 +33,7 @@ public sealed partial class GameBasicProcess
         // PENDING(MGSESystem): new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
         new("19.AnnouncementData ...", AnnouncementData.Initial),
         // PENDING(WeeklyMissionData): new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
-        // PENDING(RoleDialog): new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
+        new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
         new("23.AnalyticsManager ...", AnalyticsManager.Initialize),
         new("24.檢查故事獎勵 ...", StoryStageData.CheckAllStoryReward, IsStepwiseOnly: true),
         // PENDING(CloudDataSystem): new("25.CloudDataSystem ...", () => CloudDataSystem.Instance.Creation()),

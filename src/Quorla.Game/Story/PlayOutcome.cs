@@ -20,5 +20,6 @@ public readonly record struct PlayOutcome(int Rank, float Score, int MaxCombo, i
         _ => false,
     };
 
-    private int Percent(int count) => Notes == 0 ? 0 : count * 100 / Notes;
+    /// <summary>A number of notes as a whole percentage of all, rounded down.</summary>
+    public int Percent(int count) => Notes == 0 ? 0 : count * 100 / Notes;
 }
