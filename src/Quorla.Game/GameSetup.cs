@@ -6,7 +6,12 @@ public static class GameSetup
     public const string Title = "Quorla";
 
     /// <summary>Registers every scene and template. Call once, before anything is loaded.</summary>
-    public static void RegisterLayouts() => Layouts.RegisterAll(typeof(GameSetup).Assembly);
+    public static void RegisterLayouts()
+    {
+        Layouts.RegisterAll(typeof(GameSetup).Assembly);
+        NoteTemplates.Register();
+        HitEffectLayout.Register();
+    }
 
     /// <summary>Asks for a scene, by default the first.</summary>
     public static void Start(string? scene) => Stage.Load(scene ?? Stage.SceneNames.First());

@@ -18,6 +18,8 @@ public static class SimulatedPhone
 
     public static SimulatedAnalytics Analytics { get; } = new();
 
+    public static SimulatedAudioBypass AudioBypass { get; } = new();
+
     public static SimulatedAssetDelivery AssetDelivery { get; } = new();
 
     public static SimulatedSecureStorage SecureStorage { get; } = new();
@@ -36,6 +38,7 @@ public static class SimulatedPhone
         Phone.RemoteConfig = RemoteConfig;
         Phone.RemoteSettings = RemoteConfig;
         Phone.Analytics = Analytics;
+        Phone.AudioBypass = AudioBypass;
         Phone.AssetDelivery = AssetDelivery;
         Phone.SecureStorage = SecureStorage;
         Phone.Dialogs = Dialogs;

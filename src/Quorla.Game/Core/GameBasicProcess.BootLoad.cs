@@ -30,7 +30,7 @@ public sealed partial class GameBasicProcess
         new("14.AdsSongIdSet ...", () => SongLibData.AdsSongIdSet(_ => { })),
         new("16.StoreItemLib ...", StoreItemLib.DataInitialize),
         new("17.EventSongListInit ...", SongLibData.EventSongListInit),
-        // PENDING(MGSESystem): new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
+        new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
         new("19.AnnouncementData ...", AnnouncementData.Initial),
         // PENDING(WeeklyMissionData): new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
         new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),

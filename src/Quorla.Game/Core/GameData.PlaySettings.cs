@@ -13,7 +13,7 @@ public static partial class GameData
         MGData.WordSpeedLv = Preferences.GetFloat("WordSpeedLv", 3);
         MGData.BgDelay = Preferences.GetFloat("BgDelay", Device.Host.DefaultTimingOffset);
         LoadHitSoundSettings();
-        // PENDING(MGSESystem): MGSESystem.SEClip1_ID = Preferences.GetInt("SEClip1", MGSESystem.SEClip1_ID);
+        MGSESystem.SEClip1_ID = Preferences.GetInt("SEClip1", MGSESystem.SEClip1_ID);
 
         if (UseNewScreenAutoRotate)
         {
@@ -25,7 +25,7 @@ public static partial class GameData
         }
 
         MGData.Difficulty = Preferences.GetInt("SongDifficulty", Difficulties.Easy);
-        // PENDING(MGSESystem): MGSESystem.Instance.AudioClipSet(false);
+        MGSESystem.Instance.AudioClipSet(false);
     }
 
     private static void LoadHitSoundSettings()

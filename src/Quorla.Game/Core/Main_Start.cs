@@ -30,7 +30,7 @@ public sealed class Main_Start : Component
         }
 
         Phone.Handset.TargetFrameRate = Frame.PerSecond;
-        // PENDING(NoteFXSystem): NoteFXSystem.Instance.Creation();
+        NoteFXSystem.Instance.Creation();
         ParseBasic.Instance.Creation();
         yield return Wait.Seconds(BackendStartSeconds);
 

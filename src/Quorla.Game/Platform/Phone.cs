@@ -18,6 +18,8 @@ public static class Phone
 
     public static IAnalyticsService Analytics { get => Installed(field); set; }
 
+    public static IAudioBypass AudioBypass { get => Installed(field); set; }
+
     public static IAssetDelivery AssetDelivery { get => Installed(field); set; }
 
     public static ISecureStorage SecureStorage { get => Installed(field); set; }

@@ -16,8 +16,7 @@ public static partial class MGData
     // PENDING(Note): the parameter's type is Note
     public delegate void MidiSEEvent(ISoundingNote N);
 
-    // PENDING(BasisNote): the second parameter's type is BasisNote
-    public delegate void FXEvent(int FXID, IChartNote HitObj);
+    public delegate void FXEvent(int FXID, BasisNote HitObj);
 
     public delegate void StageEvent();
 

@@ -83,9 +83,14 @@ public static partial class MGData
         }
     } = 3;
 
-    // PENDING(BasisNote): public static float NoteDelayTime(BasisNote.MoveType type) => type switch {
-    //     Down => DownNoteTime, Circle => SpinDoubleLine ? CircleNoteTime2 : CircleNoteTime, WordDown => WordDownNoteTime,
-    //     WordNote => WordNoteTime, _ => 1 };
+    public static float NoteDelayTime(BasisNote.MoveType type) => type switch
+    {
+        BasisNote.MoveType.Down => DownNoteTime,
+        BasisNote.MoveType.Circle => SpinDoubleLine ? CircleNoteTime2 : CircleNoteTime,
+        BasisNote.MoveType.WordDown => WordDownNoteTime,
+        BasisNote.MoveType.WordNote => WordNoteTime,
+        _ => 1,
+    };
 
     /// <summary>Works the lead times out from the speeds.</summary>
     public static void NoteDelayTimeReset()

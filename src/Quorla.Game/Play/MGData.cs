@@ -91,6 +91,15 @@ public static partial class MGData
         Preferences.SetInt(LastSongKey, id);
     }
 
+    /// <summary>For the last step of a sequence during which the song may have ended.</summary>
+    public static void SetStatusUnlessEnded(GameStatus status)
+    {
+        if (NowGameStatus != GameStatus.End)
+        {
+            NowGameStatus = status;
+        }
+    }
+
     /// <summary>Makes ready to play the same chart again.</summary>
     public static void Retry()
     {
@@ -111,6 +120,6 @@ public static partial class MGData
         isNetMode = false;
         isAdsPlayMode = false;
         isAdsSongPlay = false;
-        // PENDING(MainGameSystem): MainGameSystem.GameEndClear();
+        MainGameSystem.Instance.GameEndClear();
     }
 }

@@ -1,0 +1,20 @@
+namespace Quorla.Game.Tests.Play;
+
+public class ShippedChartTests
+{
+    public static TheoryData<int> Songs => [.. Enumerable.Range(0, 16)];
+
+    [Theory]
+    [MemberData(nameof(Songs))]
+    public void Touches_alone_take_every_chart_to_the_top_score(int songId) => Fresh.Run(player =>
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        var song = SongLibData.SongDataLib[songId];
+        foreach (var difficulty in Enumerable.Range(Difficulties.Easy, Difficulties.SP).Where(level => song.HasChart(level - 1)))
+        {
+            player.OpenSong(songId, difficulty).PlayEveryNote();
+
+            Assert.Equal((difficulty, MGData.NoteTotal, 1_000_000f), (difficulty, MGData.Perfect_P, MGData.Score));
+        }
+    });
+}
