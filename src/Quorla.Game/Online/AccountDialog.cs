@@ -9,6 +9,8 @@ public abstract class AccountDialog<T> : AmbitSingletonP<T>
     private const float CloseSeconds = 0.4f;
     private const float OverlayFadeSeconds = 0.5f;
 
+    private Action? pendingAnswer;
+
     public enum status
     {
         Ready = 0,
@@ -32,7 +34,8 @@ public abstract class AccountDialog<T> : AmbitSingletonP<T>
 
     protected void Open()
     {
-        Object.Hide();
+        // Also ends a close that is under way, whose caller must still be answered.
+        FinishLeaving();
         Object.Show();
         MyStatus = status.Show;
     }
@@ -41,13 +44,12 @@ public abstract class AccountDialog<T> : AmbitSingletonP<T>
     protected void Leave(Action? closed)
     {
         MyStatus = status.Ready;
+        pendingAnswer = closed;
         RootTween.ColorTo(0, CloseSeconds);
-        After(CloseSeconds, () =>
-        {
-            Object.Hide();
-            closed?.Invoke();
-        });
+        After(CloseSeconds, FinishLeaving, nameof(Leave));
     }
+
+    protected void Leave<TResult>(Action<TResult>? closed, TResult result) => Leave(() => closed?.Invoke(result));
 
     /// <summary>Starts the wait for a request, behind the loading overlay.</summary>
     protected void BeginBusy()
@@ -82,5 +84,13 @@ public abstract class AccountDialog<T> : AmbitSingletonP<T>
         }
 
         return Phone.IsOnline;
+    }
+
+    private void FinishLeaving()
+    {
+        (var closed, pendingAnswer) = (pendingAnswer, null);
+        CancelCalls(nameof(Leave));
+        Object.Hide();
+        closed?.Invoke();
     }
 }

@@ -90,5 +90,5 @@ public sealed class UI_DeleteAccount : AccountDialog<UI_DeleteAccount>
         Finish(Deleted);
     }
 
-    private void Finish(int result) => Leave(() => CloseCallBack?.Invoke(result));
+    private void Finish(int result) => Leave(CloseCallBack, result);
 }
