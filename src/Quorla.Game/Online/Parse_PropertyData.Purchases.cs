@@ -25,9 +25,10 @@ public sealed partial class Parse_PropertyData
         var client = Parse_Tool.Instance;
         client.callfunction("GemBuy_SPChart", new() { ["SPChart"] = SongId, ["price"] = price }, answer =>
         {
+            // Bought or refused, the server's balance is not the one held here.
+            client.DistrustProperty();
             if (answer.StartsWith(Bought, StringComparison.Ordinal))
             {
-                client.DistrustProperty();
                 callback?.Invoke(SaveResult.Saved, Bought);
             }
             else if (answer.StartsWith(NoGem, StringComparison.Ordinal))

@@ -160,7 +160,7 @@ public sealed partial class Main_Hall2
 
     private IEnumerator<Wait> QuitGame()
     {
-        // PENDING(Parse_Tool): Parse_Tool.Instance.LogOut(_ => { });
+        Parse_Tool.Instance.LogOut();
         MyProcess = Process.wait;
         ComBGMPlayer.Instance.FadeOut(0.7f);
         yield return Wait.Seconds(0.2f);

@@ -25,8 +25,7 @@ public sealed partial class Main_Hall2
     private static void LogIn(Action<int> answered)
     {
         LoadPage.Instance.ShowConnecting();
-        // PENDING(Parse_AccountManager): Parse_AccountManager.Instance.ParseLoginAuto(OnAnswer, automatic sign-up: true);
-        OnAnswer(Answer.Refused);
+        Parse_AccountManager.Instance.ParseLoginAuto(OnAnswer);
 
         void OnAnswer(int answer)
         {
