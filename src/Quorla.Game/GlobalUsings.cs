@@ -12,6 +12,7 @@ global using Quorla.Engine.Widgets;
 global using Quorla.Game.Content;
 global using Quorla.Game.Content.Charts;
 global using Quorla.Game.Core;
+global using Quorla.Game.Missions;
 global using Quorla.Game.Online;
 global using Quorla.Game.Play;
 global using Quorla.Game.UI;

@@ -66,12 +66,11 @@ public partial class SongData
 
     private static bool Buy(int price, Action unlock)
     {
-        if (PlayerData.Coin < price)
+        if (!PlayerData.TryUseCoin(price))
         {
             return false;
         }
 
-        PlayerData.UseCoin(price);
         unlock();
         return true;
     }

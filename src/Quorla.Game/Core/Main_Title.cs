@@ -145,7 +145,7 @@ public sealed partial class Main_Title : Component
         yield return Wait.Seconds(0.9f);
 
         // PENDING(LimitedAdsManager): LimitedAdsManager.Initialize();
-        // PENDING(MonthMissionLib): MonthMissionLib.Init(null);
+        MonthMissionLib.Init(null);
         GameBasicProcess.NowScene = GameBasicProcess.Scene.Hall;
         Stage.Load("Hall");
     }

@@ -69,6 +69,18 @@ public static partial class PlayerData
         Coin -= cost;
     }
 
+    /// <summary>Spends coins if there are enough.</summary>
+    public static bool TryUseCoin(int cost)
+    {
+        var isCovered = Coin >= cost;
+        if (isCovered)
+        {
+            UseCoin(cost);
+        }
+
+        return isCovered;
+    }
+
     public static int GetClearStat(int Diff) => Preferences.GetInt(ClearStatKey + Diff);
 
     public static void ClearStat_Add(int Diff) => Preferences.SetInt(ClearStatKey + Diff, GetClearStat(Diff) + 1);

@@ -1,6 +1,6 @@
 namespace Quorla.Game.Online;
 
-/// <summary>The head draw, which the server makes. The caller mirrors the drawn heads and the price on this device.</summary>
+/// <summary>The head draw, which the server makes.</summary>
 public static class Parse_Gacha
 {
     /// <summary>In gems.</summary>
@@ -42,12 +42,60 @@ public static class Parse_Gacha
         });
     }
 
+    /// <summary>
+    /// Draws, and mirrors the heads and their price on this device. Delivers the heads, or none, and the answer of <see cref="DoGacha"/>.
+    /// </summary>
+    public static void DrawAndKeep(int amount, int headPrice, bool overDraw, Action<List<int>?, string> callback)
+    {
+        var ownedBefore = PlayerData.UnlockedHead.ToList();
+        DoGacha(amount, headPrice, overDraw, answer =>
+        {
+            var heads = HeadsIn(answer);
+            if (heads is not null)
+            {
+                Keep(heads, headPrice);
+            }
+            else if (answer == Parse_Tool.Failed && GainedSince(ownedBefore) is { Count: > 0 } gained && gained.Count == amount)
+            {
+                // Only the answer was lost: the record that was fetched after the failure has brought the heads.
+                heads = gained;
+            }
+
+            if (heads is not null && overDraw)
+            {
+                PlayerData.AddHead(HeadData.FirstSpecialID);
+            }
+
+            callback(heads, answer);
+        });
+    }
+
     /// <summary>The heads that an answer names, one entry for each copy; none when it is no list of normal heads.</summary>
     public static List<int>? HeadsIn(string answer)
     {
         var heads = answer.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(id => int.TryParse(id, out var head) ? head : 0).ToList();
         return heads.TrueForAll(head => head >= 1 && head <= HeadData.NormalHeadCount) ? heads : null;
     }
+
+    private static void Keep(List<int> heads, int headPrice)
+    {
+        heads.ForEach(PlayerData.AddHead);
+        if (Parse_Tool.ParsePlayerProperty is { } record)
+        {
+            record.UnlockedHeads = [.. record.UnlockedHeads, .. heads];
+            record.SpecialCoin -= headPrice * heads.Count;
+        }
+        else
+        {
+            Parse_Tool.Instance.GetPropertyData();
+        }
+    }
+
+    private static List<int> GainedSince(List<int> ownedBefore) =>
+    [
+        .. ownedBefore.Take(HeadData.NormalHeadCount)
+            .SelectMany((copies, index) => Enumerable.Repeat(index + 1, Math.Max(0, PlayerData.UnlockedHead[index] - copies))),
+    ];
 
     private static void Draw(string userId, int amount, int price, bool overDraw, Action<string> callback)
     {

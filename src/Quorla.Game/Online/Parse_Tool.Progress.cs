@@ -3,6 +3,11 @@ namespace Quorla.Game.Online;
 // The missions' progress fields on the user record.
 public sealed partial class Parse_Tool
 {
+    /// <summary>Like the one below: what <see cref="MissionTargetAdjust"/> eases.</summary>
+    public const int TargetEasing = 1;
+
+    public const int DifficultyEasing = 2;
+
     private const string WeeklyClearKey = "WMClearTime";
     private const int MostEasings = 3;
 
@@ -31,36 +36,60 @@ public sealed partial class Parse_Tool
     /// <summary>Advances the current month mission area by one step.</summary>
     public void MissionProgressUp(Action<bool> callback)
     {
-        // PENDING(MonthMissionLib): replace the line below with
-        //     if (CurrentUser is not { } user || MonthMissionLib.MissionId < 0) { callback(false); return; }
-        //     var area = MonthMissionLib.TempMissionArea = MonthMissionLib.MissionArea;
-        //     MonthMissionLib.TempMissionId = user.GetOrDefault(UserFields.MissionId(area), 0);
-        //     MonthMissionLib.TempProgressId = user.GetOrDefault(UserFields.MissionProgress(area), 0);
-        //     AdvanceMonthProgress(area, MonthMissionLib.MissionId, MonthMissionLib.ProgressId, MonthMissionLib.NowStages.TotalMissionCount,
-        //         saved => { if (saved) { MonthMissionLib.AdjustReset(); } callback(saved); });
-        callback(false);
+        if (CurrentUser is null)
+        {
+            callback(false);
+            return;
+        }
+
+        var area = MonthMissionLib.TempMissionArea = MonthMissionLib.MissionArea;
+        var poem = MonthMissionLib.TempMissionId = MonthMissionLib.MissionId;
+        var step = MonthMissionLib.TempProgressId = MonthMissionLib.ProgressId;
+        AdvanceMonthProgress(area, poem, step, MonthMissionLib.NowStages.TotalMissionCount, saved =>
+        {
+            if (saved)
+            {
+                MonthMissionLib.AdjustReset();
+            }
+
+            callback(saved);
+        });
     }
 
     /// <summary>Eases the current month step once more. If that cannot be saved, it is eased on this device alone.</summary>
-    /// <param name="AdjType">1 eases the target, anything else the difficulty.</param>
     public void MissionTargetAdjust(int AdjType, Action<bool> callback)
     {
-        // PENDING(MonthMissionLib): replace the line below with
-        //     if (CurrentUser is null || MonthMissionLib.MissionId < 0) { callback(false); return; }
-        //     RaiseMonthEasing(MonthMissionLib.MissionArea, saved => {
-        //         if (saved) { MonthMissionLib.CurrentChallengeData.TargetAdjustSet(); callback(true); return; }
-        //         callback(false);
-        //         if (AdjType == 1) { MonthMissionLib.CurrentChallengeData.TargetAdjust(); } else { MonthMissionLib.CurrentChallengeData.DiffAdjust(); } });
-        callback(false);
+        if (CurrentUser is not { } user)
+        {
+            callback(false);
+            return;
+        }
+
+        // Easings that only this device knows of count too, or this one would buy the same again.
+        var area = MonthMissionLib.MissionArea;
+        var inForce = MonthMissionLib.TargetAdjust(area) ? 1 + MonthMissionLib.DiffAdjust(area) : 0;
+        var key = UserFields.MissionEasing(area);
+        user[key] = Math.Min(inForce + 1, MostEasings);
+        Await(user.SaveAsync(), saved =>
+        {
+            var step = MonthMissionLib.CurrentChallengeData;
+            if (saved)
+            {
+                step.TargetAdjustSet();
+            }
+            else
+            {
+                user.Revert(key);
+                Action easeHere = AdjType == TargetEasing ? step.TargetAdjust : step.DiffAdjust;
+                easeHere();
+            }
+
+            callback(saved);
+        });
     }
 
     /// <summary>An area's easing counter; -1 when it has none, -2 when nobody is logged in. A negative area is the current one.</summary>
-    public int MissionAdjustValue(int Area)
-    {
-        // PENDING(MonthMissionLib): var area = Area < 0 ? MonthMissionLib.MissionArea : Area;
-        var area = Math.Max(Area, 0);
-        return CurrentUser?.GetOrDefault(UserFields.MissionEasing(area), -1) ?? -2;
-    }
+    public int MissionAdjustValue(int Area) => CurrentUser?.GetOrDefault(MonthMissionLib.MissionDiffAdjustKey_Parse(Area), -1) ?? -2;
 
     /// <summary>Stores the stage after <paramref name="now"/>, and the time when that clears the event.</summary>
     public void AdvanceWeeklyProgress(WeeklyProgress now, int stagesPerPhase, bool hasAdvancedPhase, Action<bool> callback)
@@ -116,18 +145,5 @@ public sealed partial class Parse_Tool
 
             callback(saved);
         });
-    }
-
-    public void RaiseMonthEasing(int area, Action<bool> callback)
-    {
-        if (CurrentUser is not { } user)
-        {
-            callback(false);
-            return;
-        }
-
-        var key = UserFields.MissionEasing(area);
-        user[key] = Math.Clamp(user.GetOrDefault(key, 0) + 1, 1, MostEasings);
-        Await(user.SaveAsync(), callback);
     }
 }

@@ -124,8 +124,7 @@ public partial class StoryLevelData
         _ => Diff + StoryStageData.Diff - 1,
     };
 
-    // PENDING(MonthMissionLib): => MonthMissionLib.DiffAdjust(-1);
-    private static int MonthEasing => 0;
+    private static int MonthEasing => MonthMissionLib.DiffAdjust(MonthMissionLib.CurrentArea);
 
     /// <summary>The reward's amount. Gems follow the difficulty given, a story's coins the story difficulty.</summary>
     public int GetRewardValue(int _Diff) => RewardType switch

@@ -6,7 +6,6 @@ namespace Quorla.Game.UI;
 // What happens once the dialog has closed: the payment, and the caller's answer.
 public sealed partial class UI_MessageBuy
 {
-    private const int OneTryPrice = 50;
     private const float OverlayFadeSeconds = 0.3f;
 
     /// <summary>How a payment ended. The daily challenge answers with these numbers too.</summary>
@@ -41,15 +40,14 @@ public sealed partial class UI_MessageBuy
         Type.BuyMaster when order.Song!.BuyMasterCheck() => Payment.Done,
         // PENDING(DailyMissionData): Type.ChallengeAgain => (Payment)DailyMissionData.ChallengeAgain(),
         // PENDING(WeeklyMissionData): Type.ChallengeAgain_Weekly when WeeklyMissionData.ChallengeAgain() => Payment.Done,
-        // PENDING(MonthMissionLib): Type.ChallengeAgain_Mission when MonthMissionLib.ChallengeAgain() => Payment.Done,
-        // PENDING(MonthMissionLib): Type.ChallengeOne when MonthMissionLib.CheckChallengeOne(OneTryPrice) => Payment.Done,
+        Type.ChallengeAgain_Mission when MonthMissionLib.ChallengeAgain() => Payment.Done,
+        Type.ChallengeOne when MonthMissionLib.CheckChallengeOne(MonthMissionLib.ChallengeOnePrice) => Payment.Done,
         _ => Payment.TooFewCoins,
     };
 
     private static void PayGems(Order order)
     {
-        // PENDING(MonthMissionLib): if (!MonthMissionLib.CheckAdjustDiffPrice(order.GemPrice))
-        if (Gems < order.GemPrice)
+        if (!MonthMissionLib.CheckAdjustDiffPrice(order.GemPrice))
         {
             Report(order, Payment.TooFewGems);
         }

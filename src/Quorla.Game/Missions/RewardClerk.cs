@@ -1,0 +1,210 @@
+using Quorla.Game.Platform;
+using Quorla.Game.Story;
+
+namespace Quorla.Game.Missions;
+
+/// <summary>
+/// Pays a mission's rewards and advances its progress, so that each reward arrives once however often a failed attempt is repeated.
+/// What the account keeps is stored first and remembered until the advance succeeds; what the device keeps is given after the advance.
+/// </summary>
+/// <param name="place">Names the stage or step that is being rewarded.</param>
+/// <param name="advance">Moves the progress on the server, and answers whether it did.</param>
+public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance)
+{
+    private const float OverlayFadeSeconds = 0.5f;
+
+    /// <summary>For each place whose advance is outstanding, the deposits that are still to be made.</summary>
+    private readonly Dictionary<string, Queue<Deposit>> unsettled = [];
+
+    /// <summary>Stores one thing in the account, and answers whether it did.</summary>
+    private delegate void Deposit(Action<bool> stored);
+
+    /// <summary>Whether the current place's rewards are stored while its progress has not moved yet.</summary>
+    public bool HasRedeemed => unsettled.TryGetValue(place(), out var deposits) && deposits.Count == 0;
+
+    /// <summary>The heads of the last head reward. One that was paid in gems is listed as <see cref="HeadData.FirstSpecialID"/>.</summary>
+    public List<int> Heads { get; } = [];
+
+    /// <summary>
+    /// The whole check after a won play: the network, the progress, the log-in, then <see cref="Pay"/>. It answers a
+    /// <see cref="RewardAnswer"/> once, and leaves the screen locked for the caller to unlock.
+    /// </summary>
+    public void Claim(Action<Action<int>> checkProgress, IReadOnlyList<MissionReward> rewards, Action<int> answer)
+    {
+        if (!Phone.IsOnline)
+        {
+            UIMessage.Instance.ShowMessage(Texts.NoNetwork.Text, skip: true, () => answer(RewardAnswer.Failed));
+            return;
+        }
+
+        checkProgress(progress =>
+        {
+            if (progress != RewardAnswer.Confirmed)
+            {
+                answer(progress);
+                return;
+            }
+
+            PreloaderVux.LockScreen();
+            Parse_AccountManager.Instance.ParseLoginAuto(OnLogin);
+        });
+
+        void OnLogin(int login)
+        {
+            LoadPage.Instance.FadeOut(OverlayFadeSeconds);
+            if (login == LoginResult.Ready)
+            {
+                Pay(rewards, paid => answer(paid ? RewardAnswer.Confirmed : RewardAnswer.Failed));
+            }
+            else
+            {
+                answer(RewardAnswer.Failed);
+            }
+        }
+    }
+
+    /// <summary>Pays rewards of any kind and advances the progress once. After false, call again with the same rewards.</summary>
+    public void Pay(IReadOnlyList<MissionReward> rewards, Action<bool> done) => Settle(rewards.SelectMany(DepositsOf), advanced =>
+    {
+        foreach (var reward in advanced ? rewards : [])
+        {
+            GiveOnDevice(reward);
+        }
+
+        done(advanced);
+    });
+
+    /// <summary>Draws heads for free, and advances the progress.</summary>
+    /// <param name="beyondStock">How many more were won than remain to be drawn. Each is paid in gems.</param>
+    public void PayHeads(int drawn, int beyondStock, Action<bool> done) => Settle(HeadDeposits(drawn, beyondStock), done);
+
+    private static void GiveOnDevice(MissionReward reward)
+    {
+        switch (reward.Kind)
+        {
+            case RewardKind.Coins:
+                PlayerData.Coin += reward.Value;
+                break;
+            case RewardKind.MasterChart:
+                SongLibData.Find(reward.Value)?.UnlockMaster();
+                break;
+            case RewardKind.Song when SongLibData.Find(reward.Value) is { isUnlocked: false, UnlockType: not UnlockTypes.Hidden } song:
+                song.UnlockSong();
+                SongLibData.SortingDataLibReset();
+                break;
+        }
+    }
+
+    private static Deposit ToRecord(Action<Parse_PropertyData> grant) => stored =>
+    {
+        // A failure is told in a toast that must be tapped, which the phone's busy indicator would prevent.
+        PreloaderVux.UnlockScreen();
+        LoadPage.Instance.ShowConnecting();
+        Parse_Tool.Instance.GrantProperty(grant, succeeded =>
+        {
+            LoadPage.Instance.FadeOut(OverlayFadeSeconds);
+            stored(succeeded);
+        });
+    };
+
+    private static Deposit Gems(int amount) => ToRecord(record => record.SpecialCoin += amount);
+
+    private void Settle(IEnumerable<Deposit> deposits, Action<bool> done)
+    {
+        var rewarded = place();
+        if (!unsettled.TryGetValue(rewarded, out var due))
+        {
+            due = unsettled[rewarded] = new(deposits);
+        }
+
+        MakeNext();
+
+        void MakeNext()
+        {
+            if (due.TryPeek(out var deposit))
+            {
+                deposit(OnDeposit);
+            }
+            else
+            {
+                advance(OnAdvance);
+            }
+        }
+
+        void OnDeposit(bool stored)
+        {
+            if (stored)
+            {
+                due.Dequeue();
+                MakeNext();
+            }
+            else
+            {
+                done(false);
+            }
+        }
+
+        void OnAdvance(bool advanced)
+        {
+            if (advanced)
+            {
+                unsettled.Remove(rewarded);
+            }
+
+            done(advanced);
+        }
+    }
+
+    private IEnumerable<Deposit> DepositsOf(MissionReward reward) => reward.Kind switch
+    {
+        RewardKind.Gems => [Gems(reward.Value)],
+        RewardKind.HeadDraws => HeadDeposits(Math.Min(reward.Value, Parse_Gacha.RemainHeads), reward.Value - Parse_Gacha.RemainHeads),
+        RewardKind.SpecialHead => [SpecialHead(reward.Value)],
+        RewardKind.Role => [Owned(record => record.UnlockedRoles = [.. record.UnlockedRoles, reward.Value])],
+        _ => [],
+    };
+
+    private IEnumerable<Deposit> HeadDeposits(int drawn, int beyondStock) =>
+        beyondStock > 0 ? [Draw(drawn, beyondStock), Gems(beyondStock * Parse_Gacha.HeadPrice)] : [Draw(drawn, 0)];
+
+    private Deposit SpecialHead(int id) => stored => Owned(record => record.UnlockedHeads = [.. record.UnlockedHeads, id])(succeeded =>
+    {
+        if (succeeded)
+        {
+            ListHeads([id]);
+        }
+
+        stored(succeeded);
+    });
+
+    /// <summary>Content reaches the device only once the account has it.</summary>
+    private static Deposit Owned(Action<Parse_PropertyData> grant) => stored => ToRecord(grant)(succeeded =>
+    {
+        if (succeeded)
+        {
+            Parse_Tool.ParsePlayerProperty?.SyncToLocal();
+        }
+
+        stored(succeeded);
+    });
+
+    private Deposit Draw(int count, int beyondStock) => stored =>
+    {
+        PreloaderVux.UnlockScreen();
+        Parse_Gacha.DrawAndKeep(count, headPrice: 0, overDraw: beyondStock > 0, (heads, _) =>
+        {
+            if (heads is not null)
+            {
+                ListHeads([.. heads, .. Enumerable.Repeat(HeadData.FirstSpecialID, beyondStock)]);
+            }
+
+            stored(heads is not null);
+        });
+    };
+
+    private void ListHeads(IEnumerable<int> ids)
+    {
+        Heads.Clear();
+        Heads.AddRange(ids);
+    }
+}
