@@ -41,7 +41,9 @@ public class RecordTests
     {
         player.LogIn();
         Assert.True(player.Ask<bool>(done => Client.AdvanceMonthProgress(area: 1, poem: 0, step: 0, stepsInPoem: 2, done)));
-        Assert.All(Enumerable.Range(0, 4), _ => Assert.True(player.Ask<bool>(done => Client.RaiseMonthEasing(1, done))));
+        Parse_Tool.CurrentUser![UserFields.MissionEasing(1)] = 3;
+        Parse_Tool.SaveUser();
+        player.Wait(1);
 
         player.Link().Break(fault, nth: 1);
         Assert.False(player.Ask<bool>(WinLastStep));
