@@ -8,6 +8,17 @@ public sealed class BackListener : Component
 {
     public Action? Pressed { get; set; }
 
+    /// <summary>Whether this listener takes the key on an iPhone too, where it can only come from a keyboard.</summary>
+    public bool HearsIPhone { get; init; }
+
+    internal void Hear()
+    {
+        if (HearsIPhone || Device.Platform != DevicePlatform.IPhone)
+        {
+            Pressed?.Invoke();
+        }
+    }
+
     internal static BackListener? Topmost() =>
         Stage.FindAll<BackListener>().Where(listener => listener.IsActive).OrderBy(listener => listener.Object.InheritedOrder).LastOrDefault();
 }

@@ -153,9 +153,9 @@ public static class InputQueue
         {
             SetSimulatedFinger(finger, down);
         }
-        else if (changed && down && key == Input.Key.Escape && Device.Platform != DevicePlatform.IPhone)
+        else if (changed && down && key == Input.Key.Escape)
         {
-            BackListener.Topmost()?.Pressed?.Invoke();
+            BackListener.Topmost()?.Hear();
         }
     }
 

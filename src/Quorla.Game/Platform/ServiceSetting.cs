@@ -5,6 +5,7 @@ public sealed class ServiceSetting : SingletonScriptableObject<ServiceSetting>
 {
     public string storePageAndroid = "";
     public string storePageIPhone = "";
+    public string socialPage = "";
 
     /// <summary>Where the player can rate the game.</summary>
     public string StorePage => Device.Platform == DevicePlatform.IPhone ? storePageIPhone : storePageAndroid;

@@ -8,4 +8,5 @@ public enum PlayMode
     DailyMission = 2,
     WeeklyMission = 3,
     MonthMission = 4,
+    StorePreview = 10,
 }

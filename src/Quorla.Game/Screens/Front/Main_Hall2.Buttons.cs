@@ -1,3 +1,4 @@
+using Quorla.Game.Online;
 using Quorla.Game.Platform;
 
 namespace Quorla.Game.Screens.Front;
@@ -129,7 +130,7 @@ public sealed partial class Main_Hall2
 
     private void OnMissionsLogIn(int answer)
     {
-        if (answer == Answer.Confirmed)
+        if (answer == LoginResult.Ready)
         {
             Run(ToActivity());
             return;

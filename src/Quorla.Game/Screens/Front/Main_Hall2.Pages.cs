@@ -1,3 +1,4 @@
+using Quorla.Game.Online;
 using Quorla.Game.Platform;
 using Quorla.Game.Story;
 
@@ -25,13 +26,11 @@ public sealed partial class Main_Hall2
     private static void LogIn(Action<int> answered)
     {
         LoadPage.Instance.ShowConnecting();
-        Parse_AccountManager.Instance.ParseLoginAuto(OnAnswer);
-
-        void OnAnswer(int answer)
+        Parse_AccountManager.Instance.ParseLoginAuto(answer =>
         {
             LoadPage.Instance.FadeOut(0.2f);
             answered(answer);
-        }
+        });
     }
 
     private IEnumerator<Wait> LeaveFor(float seconds)
@@ -132,7 +131,7 @@ public sealed partial class Main_Hall2
 
     private void OnReturnLogIn(int answer)
     {
-        if (answer != Answer.Confirmed)
+        if (answer != LoginResult.Ready)
         {
             HallIn();
             return;

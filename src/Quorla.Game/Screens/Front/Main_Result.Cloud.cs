@@ -44,37 +44,38 @@ public sealed partial class Main_Result
 
         CloudUploadStatus = Upload.Connecting;
         Acknowledge(btn);
-        if (CloudDataSystem.isConnection)
+        if (SocietySystem.isConnection)
         {
             BeginUpload();
         }
         else
         {
             ShowCloudText(Texts.Connecting);
-            CloudDataSystem.ConnectionSynchronize(null, OnSynchronized, null);
+            // PENDING(CloudDataSystem): CloudDataSystem.ConnectionSynchronize(null, OnSynchronized, null);
         }
     }
 
     protected override void OnEnable()
     {
-        CloudDataSystem.UploadingEvent += OnUploading;
-        CloudDataSystem.UploadEndEvent += OnUploadEnd;
+        // PENDING(CloudDataSystem): CloudDataSystem.UploadingEvent += OnUploading;
+        // PENDING(CloudDataSystem): CloudDataSystem.UploadEndEvent += OnUploadEnd;
     }
 
     protected override void OnDisable()
     {
-        CloudDataSystem.UploadingEvent -= OnUploading;
-        CloudDataSystem.UploadEndEvent -= OnUploadEnd;
+        // PENDING(CloudDataSystem): CloudDataSystem.UploadingEvent -= OnUploading;
+        // PENDING(CloudDataSystem): CloudDataSystem.UploadEndEvent -= OnUploadEnd;
     }
 
     private void StartCloudSave()
     {
-        if (MGData.GameMode == PlayMode.Story && !CloudDataSystem.isSynchronized && StoryStageData.LevelMode == LevelModes.Story)
+        // PENDING(CloudDataSystem): add && !CloudDataSystem.isSynchronized
+        if (MGData.GameMode == PlayMode.Story && StoryStageData.LevelMode == LevelModes.Story)
         {
             InitSynchronized = FirstSync.Awaited;
         }
 
-        if (CloudDataSystem.isConnection)
+        if (SocietySystem.isConnection)
         {
             BeginUpload();
         }
@@ -84,7 +85,7 @@ public sealed partial class Main_Result
     {
         CloudUploadStatus = Upload.Sent;
         ShowCloudText(null);
-        CloudDataSystem.UploadCloudData_Synchronize(true);
+        // PENDING(CloudDataSystem): CloudDataSystem.UploadCloudData_Synchronize(true);
     }
 
     private void OnUploading(int progress)

@@ -16,6 +16,8 @@ public sealed partial class Main_Result
         Confirmed = 1,
     }
 
+    public UI_StoryResult LevelPanel { get; set; } = null!;
+
     /// <summary>The level that was played; null for a play without one.</summary>
     private static StoryLevelData? Level => MGData.GameMode switch
     {
@@ -43,7 +45,7 @@ public sealed partial class Main_Result
         }
         else if (MGData.GameMode == PlayMode.Story)
         {
-            ShowLevelPanel(level, ShowNotices);
+            LevelPanel.Show(level, ShowNotices);
         }
         else
         {
@@ -58,7 +60,7 @@ public sealed partial class Main_Result
         // PENDING(MonthMissionLib): if (MGData.GameMode == PlayMode.MonthMission) { MonthMissionLib.TempSongId = MGData.SongID; }
         if (!EventClear)
         {
-            ShowLevelPanel(level, ShowNotices);
+            LevelPanel.Show(level, ShowNotices);
         }
         else if (MGData.GameMode == PlayMode.DailyMission)
         {
@@ -86,7 +88,7 @@ public sealed partial class Main_Result
             PayCoins(challenge.GetRewardValue());
         }
 
-        ShowLevelPanel(challenge, ShowNotices);
+        LevelPanel.Show(challenge, ShowNotices);
     }
 
     private void ClaimReward(StoryLevelData level)
@@ -137,16 +139,16 @@ public sealed partial class Main_Result
         switch (MGData.GameMode)
         {
             case PlayMode.DailyMission:
-                ShowLevelPanel(level, ShowNotices);
+                LevelPanel.Show(level, ShowNotices);
                 // PENDING(DailyMissionData): DailyMissionData.RefreshChallenge();
                 break;
             case PlayMode.WeeklyMission:
                 // The weekly page presents the reward.
-                ShowLevelPanel(level, EnterEndState);
+                LevelPanel.Show(level, EnterEndState);
                 break;
             default:
                 // PENDING(MonthMissionLib): MonthMissionLib.StageCleared = EventClear;
-                GrantStepReward(level, () => ShowLevelPanel(level, ShowNotices));
+                GrantStepReward(level, () => LevelPanel.Show(level, ShowNotices));
                 break;
         }
     }
@@ -211,7 +213,4 @@ public sealed partial class Main_Result
         Reward_Gem += gems;
         isShowReward_Gem = true;
     }
-
-    // PENDING(UI_StoryResult): add the panel to ResultLayout and a link to it here; the body is then: panel.Show(level, closed)
-    private static void ShowLevelPanel(StoryLevelData level, Action closed) => closed();
 }

@@ -52,7 +52,11 @@ public sealed partial class Main_Result
         WarmUpTexts[0].Text = MGData.SongName + string.Concat(heading.Select(id => id.Text));
         WarmUpTexts[1].Text = string.Concat(grades.Select(id => id.Text));
         WarmUpTexts[2].Text = Texts.RankMark(MGData.Rank).Text;
-        // PENDING(UI_StoryResult): if (Level is not null) { the scene's panel.DynamicTextOptimization(WarmUpTexts[0]); }
+        if (Level is not null)
+        {
+            LevelPanel.DynamicTextOptimization(WarmUpTexts[0]);
+        }
+
         foreach (var label in WarmUpTexts)
         {
             // Measuring is what looks the characters up.

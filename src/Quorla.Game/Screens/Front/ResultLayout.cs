@@ -1,3 +1,5 @@
+using Quorla.Game.Story;
+
 namespace Quorla.Game.Screens.Front;
 
 /// <summary>The result: the role on the left, and on the right a card with the score and its seal above the grades.</summary>
@@ -33,6 +35,7 @@ internal static class ResultLayout
         screen.AccountHead = AccountHeadObjLayout.Build(root, accountAt);
         screen.AccountHead.Object.EntersFrom(Edge.Top, distance: 40);
         Buttons(Kit.Node(root, "Controls"), screen);
+        screen.LevelPanel = UI_StoryResultLayout.Build(root);
     }
 
     private static void Heading(DisplayObject card, Main_Result screen)
