@@ -20,8 +20,7 @@ public static class CommandLine
         var data = new Option<string>("--data")
         {
             HelpName = "DIR",
-            Description = "Where saves, settings and the log are kept",
-            DefaultValueFactory = _ => defaults.DataFolder,
+            Description = $"Where saves, settings and the log are kept [default: {defaults.DataFolder}, with -cn for that edition]",
         };
         var device = Choice("--device", "The device that the game is told it runs on", defaults.Device);
         var edition = Choice("--edition", "The edition", defaults.Edition);
@@ -45,7 +44,7 @@ public static class CommandLine
         };
         command.SetAction(given => launch(new LaunchOptions
         {
-            DataFolder = given.GetRequiredValue(data),
+            DataFolder = given.GetValue(data) ?? LaunchOptions.DefaultDataFolder(given.GetValue(edition) ?? defaults.Edition),
             Device = given.GetValue(device) ?? defaults.Device,
             Edition = given.GetValue(edition) ?? defaults.Edition,
             Screen = given.GetValue(screen) ?? defaults.Screen,

@@ -6,7 +6,7 @@ namespace Quorla.Desktop;
 /// <summary>All that can be chosen when the game starts.</summary>
 public record LaunchOptions
 {
-    public string DataFolder { get; init; } = Engine.Storage.DataFolder.DefaultPath(GameSetup.Title);
+    public string DataFolder { get; init; } = DefaultDataFolder(default);
 
     public DevicePlatform Device { get; init; } = DevicePlatform.Android;
 
@@ -20,4 +20,8 @@ public record LaunchOptions
 
     /// <summary>A Parse Server to use, instead of the embedded one.</summary>
     public Uri? Backend { get; init; }
+
+    /// <summary>The editions are two apps, as on a phone: the Cn edition erases progress that it finds under another account.</summary>
+    public static string DefaultDataFolder(Edition edition) =>
+        Engine.Storage.DataFolder.DefaultPath(GameSetup.Title + (edition == Edition.Cn ? "-cn" : ""));
 }

@@ -1,4 +1,6 @@
+using Quorla.Desktop.Services.Ads;
 using Quorla.Desktop.Services.GameServices;
+using Quorla.Desktop.Services.Publisher;
 using Quorla.Engine.Storage;
 using Quorla.Game.Platform;
 
@@ -30,6 +32,10 @@ public static class SimulatedPhone
 
     public static SimulatedGameCenter GameCenter { get; } = new();
 
+    public static SimulatedAds Ads { get; } = new();
+
+    public static SimulatedPublisher Publisher { get; } = new();
+
     /// <summary>Hands every stand-in to the game. The data folder must be open.</summary>
     public static void Install()
     {
@@ -44,5 +50,9 @@ public static class SimulatedPhone
         Phone.Dialogs = Dialogs;
         Phone.PlayGames = PlayGames;
         Phone.GameCenter = GameCenter;
+        Phone.AdUnits = Ads;
+        Phone.AdPlacements = Ads;
+        Phone.RewardedVideo = Ads;
+        Phone.Publisher = Publisher;
     }
 }

@@ -5,6 +5,9 @@ public static class Frame
 {
     public const int PerSecond = 60;
 
+    /// <summary>Whether the program has the user's attention.</summary>
+    public static bool HasFocus { get; private set; } = true;
+
     /// <summary>Runs one frame of logic, <paramref name="seconds"/> of real time after the last.</summary>
     public static void Step(double seconds)
     {
@@ -26,6 +29,7 @@ public static class Frame
     /// <summary>Tells every active component that the program gained or lost the user's attention.</summary>
     public static void SetFocus(bool focused)
     {
+        HasFocus = focused;
         if (!focused)
         {
             InputQueue.ReleaseAll();

@@ -96,7 +96,7 @@ public partial class SongData
         Array.Clear(Rank);
     }
 
-    /// <summary>Writes the unlocks, scores and ranks as they stand, without a flush.</summary>
+    /// <summary>Writes the unlocks, scores, ranks and combos as they stand, without a flush.</summary>
     public void AllReSave()
     {
         SaveUnlocks();
@@ -104,6 +104,7 @@ public partial class SongData
         {
             PlayerPrefsEncrypt.Save_Fast(ResultKey(index, ScoreKey), Score[index]);
             PlayerPrefsEncrypt.Save_Fast(ResultKey(index, RankKey), Rank[index]);
+            PlayerPrefsEncrypt.Save_Fast(ResultKey(index, ComboKey), MaxCombo[index]);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed partial class GameBasicProcess
         new("10.StoryInfoData ...", StoryInfoData.LoadAllDates),
         new("11.StoryDialogData ...", StoryDialogData.LoadDates),
         new("12.PlayerSettingLoad ...", GameData.PlayerSettingLoad),
-        // PENDING(AdsManager): new("13.AdsManager ...", () => (GameData.UseAdsSystem ? AdsManager.Instance : null)?.Creation()),
+        new("13.AdsManager ...", () => (GameData.UseAdsSystem ? AdsManager.Instance : null)?.Creation()),
         new("14.AdsSongIdSet ...", () => SongLibData.AdsSongIdSet(_ => { })),
         new("16.StoreItemLib ...", StoreItemLib.DataInitialize),
         new("17.EventSongListInit ...", SongLibData.EventSongListInit),
@@ -36,7 +36,7 @@ public sealed partial class GameBasicProcess
         new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
         new("23.AnalyticsManager ...", AnalyticsManager.Initialize),
         new("24.檢查故事獎勵 ...", StoryStageData.CheckAllStoryReward, IsStepwiseOnly: true),
-        // PENDING(CloudDataSystem): new("25.CloudDataSystem ...", () => CloudDataSystem.Instance.Creation()),
+        new("25.CloudDataSystem ...", () => CloudDataSystem.Instance.Creation()),
         new("26.PreloadBGM ...", () => Instance.PreloadBGM()),
     ];
 

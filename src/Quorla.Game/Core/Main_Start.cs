@@ -15,7 +15,7 @@ public sealed class Main_Start : Component
         DefineSetting.Instance.Creation();
         ProcessInfo.LoadAllDatas();
         GameData.LanguageInit();
-        // PENDING(KxSdkManager): KxSdkManager.Instance.Creation();
+        KxSdkManager.Instance.Creation();
         TouchPanel.Instance.Creation();
     }
 

@@ -8,7 +8,6 @@ public sealed partial class Main_Title
     private const int StepsToRelease = 4;
     private const int Offline = 99;
     private const float CloudDelay = 0.5f;
-    private const string LastSignInKey = "GPGLogin";
 
     private Step LoadProgress;
     private string LoadRate = "0 %";
@@ -32,11 +31,11 @@ public sealed partial class Main_Title
 
     private static bool IsSignedIn => SocietySystem.isConnection;
 
-    /// <summary>The Cn edition on Android has no game service to log in with.</summary>
+    /// <summary>The Cn edition logs in with the publisher's account, and the default one with the game service's.</summary>
     private bool CanLogIn => UseParse && Phone.IsOnline && Device.Platform switch
     {
         DevicePlatform.IPhone => true,
-        DevicePlatform.Android => GameData.AreaVer == GameData.areaVer.Def && IsSignedIn,
+        DevicePlatform.Android => GameData.AreaVer == GameData.areaVer.Cn ? KxSdkManager.Instance.IsConnection : IsSignedIn,
         _ => false,
     };
 
@@ -81,7 +80,7 @@ public sealed partial class Main_Title
         DotText.Object.Show();
 
         // A player whose last sign-in failed or was declined is not asked again at every start.
-        if (Device.Platform == DevicePlatform.Android && Preferences.GetInt(LastSignInKey) < 0)
+        if (Device.Platform == DevicePlatform.Android && GooglePlayGames_tool.HasDeclined)
         {
             InitializeLoadOK++;
             OnSynchronized();
@@ -92,13 +91,8 @@ public sealed partial class Main_Title
         After(CloudDelay, Synchronize);
     }
 
-    private void Synchronize()
-    {
-        // PENDING(CloudDataSystem): in place of the next two lines (through Instance, if it is not static):
-        // CloudDataSystem.ConnectionSynchronize(_ => OnConnected(), _ => OnSynchronized(), OnSynchronizeProgress);
-        OnConnected();
-        OnSynchronized();
-    }
+    private void Synchronize() =>
+        CloudDataSystem.ConnectionSynchronize(_ => OnConnected(), _ => OnSynchronized(), OnSynchronizeProgress);
 
     private void OnConnected()
     {

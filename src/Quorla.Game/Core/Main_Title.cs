@@ -1,4 +1,5 @@
 using Quorla.Game.Content;
+using Quorla.Game.Platform;
 
 namespace Quorla.Game.Core;
 
@@ -111,7 +112,7 @@ public sealed partial class Main_Title : Component
         SongLibData.SongRankUpdate();
         SongLibData.CheckSongAchievement();
         Run(GameLogoIn());
-        // PENDING(AdsManager): AdsManager.Instance.AdTrackingEnableAsk();
+        AdsManager.Instance.AdTrackingEnableAsk();
     }
 
     private IEnumerator<Wait> GameLogoIn()
@@ -144,7 +145,7 @@ public sealed partial class Main_Title : Component
         TitlePage.ColorTo(Transparent, 0.6f);
         yield return Wait.Seconds(0.9f);
 
-        // PENDING(LimitedAdsManager): LimitedAdsManager.Initialize();
+        LimitedAdsManager.Initialize();
         MonthMissionLib.Init(null);
         GameBasicProcess.NowScene = GameBasicProcess.Scene.Hall;
         Stage.Load("Hall");

@@ -28,6 +28,13 @@ public static partial class PlayerData
         }
     }
 
+    /// <summary>All coins ever spent. Setting it does not flush.</summary>
+    public static int UsedCoin
+    {
+        get => PlayerPrefsEncrypt.Load(UsedCoinKey, 0);
+        set => PlayerPrefsEncrypt.Save_Fast(UsedCoinKey, value);
+    }
+
     /// <summary>The account rating as it stood when the result screen last opened. Not saved.</summary>
     public static float NowRating { get; set; }
 
@@ -65,7 +72,7 @@ public static partial class PlayerData
     /// <summary>Spends coins and adds them to the total spent. The caller checks the balance first.</summary>
     public static void UseCoin(int cost)
     {
-        PlayerPrefsEncrypt.Save_Fast(UsedCoinKey, PlayerPrefsEncrypt.Load(UsedCoinKey, 0) + cost);
+        UsedCoin += cost;
         Coin -= cost;
     }
 
@@ -83,7 +90,9 @@ public static partial class PlayerData
 
     public static int GetClearStat(int Diff) => Preferences.GetInt(ClearStatKey + Diff);
 
-    public static void ClearStat_Add(int Diff) => Preferences.SetInt(ClearStatKey + Diff, GetClearStat(Diff) + 1);
+    public static void SetClearStat(int Diff, int clears) => Preferences.SetInt(ClearStatKey + Diff, clears);
+
+    public static void ClearStat_Add(int Diff) => SetClearStat(Diff, GetClearStat(Diff) + 1);
 
     /// <summary>Erases every preference and all progress on this device.</summary>
     public static void ResetAllData()

@@ -18,6 +18,9 @@ public static class Tool_File
     public static void OpenFilePanel(string extension, Action<string> chosen) =>
         Device.Host.ChooseFileToOpen(DataFolder.Root, extension, path => chosen(path ?? ""));
 
+    /// <summary>False for a text as short as a cancelled dialog's answer.</summary>
+    public static bool IsPath(string answer) => answer.Length >= ShortestPath;
+
     /// <summary>Reads UTF-8, or whichever encoding a byte-order mark names.</summary>
     public static string LoadTextFile(string path) => File.ReadAllText(path);
 
@@ -28,7 +31,7 @@ public static class Tool_File
     /// <summary>Writes in the given encoding, with its byte-order mark.</summary>
     public static void SaveTextFile(string SavePath, string data, Encoding encoding)
     {
-        if (SavePath.Length >= ShortestPath)
+        if (IsPath(SavePath))
         {
             AtomicFile.WriteText(SavePath, data, encoding);
         }

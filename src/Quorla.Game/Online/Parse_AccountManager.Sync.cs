@@ -1,3 +1,5 @@
+using Quorla.Game.Platform;
+
 namespace Quorla.Game.Online;
 
 // Merging the account's records with this device after a log-in.
@@ -19,7 +21,7 @@ public sealed partial class Parse_AccountManager
                 return;
             }
 
-            // PENDING(LimitedAdsManager): LimitedAdsManager.AdsRefreshCheckNet(null);
+            LimitedAdsManager.AdsRefreshCheckNet(null);
             SyncProfile(user);
             // PENDING(WeeklyMissionData): SyncWeeklyProgress(user); with
             //     private static void SyncWeeklyProgress(ParseUser user) {

@@ -72,7 +72,9 @@ public sealed partial class Parse_AccountManager : AmbitSingletonG<Parse_Account
         }
 
         OfferPlatformName();
-        if (StoredAccount.Username.Length > 0)
+
+        // A name without an id is the publisher's, stored before there is an account to go with it.
+        if (StoredAccount.Username.Length > 0 && StoredAccount.ObjectId.Length > 0)
         {
             Client.LoggingIn_Auto(Then(onRefusal: LogIn));
             return;
@@ -115,13 +117,12 @@ public sealed partial class Parse_AccountManager : AmbitSingletonG<Parse_Account
     {
         if (SocietySystem.isConnection)
         {
-            // PENDING(CloudDataSystem): CloudDataSystem.InitialSynchronize(null, null);
+            CloudDataSystem.InitialSynchronize(null, null);
             ParseAutoLoginSync_Google(callback);
             return;
         }
 
-        // PENDING(CloudDataSystem): CloudDataSystem.ConnectionSynchronize(null, _ => OnConnectionAnswered(), null); in place of the call below
-        OnConnectionAnswered();
+        CloudDataSystem.ConnectionSynchronize(null, _ => OnConnectionAnswered(), null);
 
         void OnConnectionAnswered()
         {

@@ -29,7 +29,9 @@ public abstract class CloudStore<T> : AmbitSingletonG<T>
 
     protected void WireCloudSave()
     {
-        // PENDING(CloudDataSystem): wire the three hooks.
+        GetCloudData = CloudPlayerData.GetNowCloudData_Json;
+        SynchronizeCloudData = CloudDataSystem.SynchronizeCloudDataToGame;
+        CloudDataFormatCheck = CloudDataSystem.CloudDataFormatCheck;
     }
 
     /// <summary>Merges a download, and answers <paramref name="refused"/> when the text cannot be merged.</summary>

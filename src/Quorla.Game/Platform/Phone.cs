@@ -1,3 +1,4 @@
+using Quorla.Game.Platform.AdsQuorla;
 using Quorla.Game.Platform.GameServices;
 
 namespace Quorla.Game.Platform;
@@ -32,6 +33,14 @@ public static class Phone
 
     /// <summary>The connection to the game's own server. Unlike the services, it answers with tasks.</summary>
     public static ParseConnection Backend { get => Installed(field); set; }
+
+    public static IAdUnitService AdUnits { get => Installed(field); set; }
+
+    public static IAdPlacementService AdPlacements { get => Installed(field); set; }
+
+    public static IRewardedVideoService RewardedVideo { get => Installed(field); set; }
+
+    public static IPublisherService Publisher { get => Installed(field); set; }
 
     /// <summary>Whether the network is reachable.</summary>
     public static bool IsOnline => Handset.IsOnline;

@@ -14,12 +14,15 @@ public static class SocietySystem
     public static bool isConnection => Android?.isConnection ?? IPhone?.isConnection ?? false;
 
     /// <summary>The signed-in player's address, which is the backend's user name. Empty while signed out.</summary>
-    public static string PlayerEmail => Android?.GetPlayerEmail() ?? IPhone?.Identity?.Email ?? "";
+    public static string PlayerEmail => Publisher?.UserName ?? Android?.GetPlayerEmail() ?? IPhone?.Identity?.Email ?? "";
 
     public static string PlayerName => Android?.GetPlayerName() ?? IPhone?.GetPlayerName() ?? "";
 
     /// <summary>The secret that proves <see cref="PlayerEmail"/> to the backend. Never to be logged, shown or stored.</summary>
-    public static string PlayerToken => Android?.GetPlayerToken() ?? IPhone?.Identity?.Token ?? "";
+    public static string PlayerToken => Publisher?.UserId ?? Android?.GetPlayerToken() ?? IPhone?.Identity?.Token ?? "";
+
+    // The Cn edition's account is the publisher's. Under any other name the bridge would take the next start for a change of player.
+    private static KxSdkManager? Publisher => GameData.AreaVer == GameData.areaVer.Cn ? KxSdkManager.Instance : null;
 
     private static GooglePlayGames_tool? Android => Device.Platform == DevicePlatform.Android ? GooglePlayGames_tool.Instance : null;
 

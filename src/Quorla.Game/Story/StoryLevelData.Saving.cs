@@ -7,9 +7,11 @@ public partial class StoryLevelData
 
     private bool IsStoryLevel => LevelMode < LevelModes.Daily;
 
-    private string SavePath => StorySavePath(LevelMode, StoryId);
+    private string SaveKey => KeyOf(LevelMode, StoryId, ChapterId, SectioId);
 
-    private string SaveKey => $"{SavePath}{StoryId}_{ChapterId}_{SectioId}";
+    /// <summary>The preference key of a level's state. Chapter and level both count from 0.</summary>
+    public static string KeyOf(int levelMode, int storyId, int chapter, int level) =>
+        $"{StorySavePath(levelMode, storyId)}{storyId}_{chapter}_{level}";
 
     /// <summary>What a level's preference key begins with. The story id, chapter index and level index follow, joined by "_".</summary>
     public static string StorySavePath(int _LevelMode, int _StoryId)

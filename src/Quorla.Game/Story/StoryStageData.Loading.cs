@@ -104,10 +104,12 @@ public static partial class StoryStageData
     }
 
     /// <summary>Lets every level take its saved state again, after a cloud save has been restored.</summary>
-    public static void StageDatasReloadResult()
+    /// <param name="mayLower">Takes a saved state that is below the one in memory too.</param>
+    public static void StageDatasReloadResult(bool mayLower = false)
     {
         foreach (var level in AllLevels)
         {
+            level.Clear = mayLower ? level.DefClear : level.Clear;
             level.LoadResult();
         }
     }
