@@ -32,7 +32,7 @@ public sealed partial class GameBasicProcess
         new("17.EventSongListInit ...", SongLibData.EventSongListInit),
         new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
         new("19.AnnouncementData ...", AnnouncementData.Initial),
-        // PENDING(WeeklyMissionData): new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
+        new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
         new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
         new("23.AnalyticsManager ...", AnalyticsManager.Initialize),
         new("24.檢查故事獎勵 ...", StoryStageData.CheckAllStoryReward, IsStepwiseOnly: true),

@@ -23,13 +23,7 @@ public sealed partial class Parse_AccountManager
 
             LimitedAdsManager.AdsRefreshCheckNet(null);
             SyncProfile(user);
-            // PENDING(WeeklyMissionData): SyncWeeklyProgress(user); with
-            //     private static void SyncWeeklyProgress(ParseUser user) {
-            //         var eventId = WeeklyMissionData.MissionEventId;
-            //         if (eventId < 0) { return; }
-            //         if (WeeklyProgress.Of(user) is not { } progress || progress.EventId != eventId) {
-            //             WeeklyMissionData.Life = 3; progress = new(eventId, 0, 0); user[UserFields.WeeklyProgress] = progress.ToString(); }
-            //         (WeeklyMissionData.Phase, WeeklyMissionData.StageId) = (progress.Phase, progress.Stage); }
+            WeeklyMissionData.Reconcile(user);
             Parse_Tool.SaveUser();
             Client.GetPropertyData((lookup, record) =>
             {

@@ -25,13 +25,8 @@ public sealed partial class Parse_Tool
     }
 
     /// <summary>Advances the running weekly event by one stage on the user record. The mission's own values stay.</summary>
-    public void ServerProgressUp(Action<bool> callback)
-    {
-        // PENDING(WeeklyMissionData): replace the line below with
-        //     var now = new WeeklyProgress(WeeklyMissionData.MissionEventId, WeeklyMissionData.Phase, WeeklyMissionData.StageId);
-        //     AdvanceWeeklyProgress(now, WeeklyMissionData.StageMax, WeeklyMissionData.AdvancedPhaseEnable, callback);
-        callback(false);
-    }
+    public void ServerProgressUp(Action<bool> callback) =>
+        AdvanceWeeklyProgress(WeeklyMissionData.Place, WeeklyMissionData.StageMax, WeeklyMissionData.AdvancedPhaseEnable, callback);
 
     /// <summary>Advances the current month mission area by one step.</summary>
     public void MissionProgressUp(Action<bool> callback)
@@ -108,7 +103,17 @@ public sealed partial class Parse_Tool
 
         var next = endsPhase ? now with { Phase = now.Phase + 1, Stage = 0 } : now with { Stage = now.Stage + 1 };
         user[UserFields.WeeklyProgress] = next.ToString();
-        Await(user.SaveAsync(), callback);
+        Await(user.SaveAsync(), saved =>
+        {
+            if (!saved)
+            {
+                // Or a later save would carry the step along. This one may also have arrived, with only its answer lost.
+                user[UserFields.WeeklyProgress] = now.ToString();
+                SaveUser();
+            }
+
+            callback(saved);
+        });
     }
 
     /// <summary>Stores the step after the given one. On failure the fields are as before, so that a second try finds nothing changed.</summary>

@@ -22,8 +22,8 @@ public sealed partial class Main_WordGame
 
     public SpecialMode isSpecialMode { get; private set; }
 
-    // PENDING(WeeklyMissionData): => WeeklyMissionData.CurrentChallengeData?.Mode is >= 1 and <= 3 and var mode ? (SpecialMode)mode : SpecialMode.None;
-    private static SpecialMode WeeklyMode => SpecialMode.None;
+    private static SpecialMode WeeklyMode =>
+        (SpecialMode?)WeeklyMissionData.CurrentChallengeData?.Mode is { } mode && Enum.IsDefined(mode) ? mode : SpecialMode.None;
 
     /// <summary>Sets the speed of the music and the notes together, within 0.3 to 2.</summary>
     public static void PlaySpeedSet(float SpeedValue) =>

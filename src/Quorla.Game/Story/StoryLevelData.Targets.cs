@@ -5,7 +5,8 @@ namespace Quorla.Game.Story;
 // The five target slots.
 public partial class StoryLevelData
 {
-    private const int SlotCount = 5;
+    public const int SlotCount = 5;
+
     private const int SlotsInARow = 4;
 
     // The levels of the automatic table that random challenges are drawn from, written as a target asks for them.

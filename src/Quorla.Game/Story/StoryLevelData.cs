@@ -77,9 +77,18 @@ public partial class StoryLevelData
         TargetAutoSetting();
     }
 
-    // PENDING(WeeklyStageData): public StoryLevelData(WeeklyStageData data) { LevelMode = LevelModes.Weekly; SongId = data.SongId;
-    //     Diff = data.Diff; RewardType = data.RewardType; RewardValue = data.RewardValue; Array.Fill(Type, data.TargetType);
-    //     Array.Fill(Target, data.Target); TargetAutoSetting(); }
+    /// <summary>A stage of a weekly event. Its one target fills every slot.</summary>
+    public StoryLevelData(WeeklyStageData data)
+    {
+        LevelMode = LevelModes.Weekly;
+        SongId = data.SongId;
+        Diff = data.Diff;
+        RewardType = data.RewardType;
+        RewardValue = data.RewardValue;
+        Array.Fill(Type, data.TargetType);
+        Array.Fill(Target, data.Target);
+        TargetAutoSetting();
+    }
 
     /// <summary>One of <see cref="LevelModes"/>.</summary>
     public int LevelMode { get; set; }

@@ -13,9 +13,9 @@ public sealed partial class UI_MessageBuy
     {
         ServerFailed = -4,
         TooFewGems = -3,
-        Offline = -2,
-        TooFewCoins = -1,
-        Done = 1,
+        Offline = DailyMissionData.Offline,
+        TooFewCoins = DailyMissionData.TooFewCoins,
+        Done = DailyMissionData.Bought,
     }
 
     private static void Carry(Order order, int code)
@@ -38,10 +38,10 @@ public sealed partial class UI_MessageBuy
     {
         Type.BuySong when order.Song!.BuySongCheck() => Payment.Done,
         Type.BuyMaster when order.Song!.BuyMasterCheck() => Payment.Done,
-        // PENDING(DailyMissionData): Type.ChallengeAgain => (Payment)DailyMissionData.ChallengeAgain(),
-        // PENDING(WeeklyMissionData): Type.ChallengeAgain_Weekly when WeeklyMissionData.ChallengeAgain() => Payment.Done,
         Type.ChallengeAgain_Mission when MonthMissionLib.ChallengeAgain() => Payment.Done,
         Type.ChallengeOne when MonthMissionLib.CheckChallengeOne(MonthMissionLib.ChallengeOnePrice) => Payment.Done,
+        Type.ChallengeAgain => (Payment)DailyMissionData.ChallengeAgain(),
+        Type.ChallengeAgain_Weekly when WeeklyMissionData.ChallengeAgain() => Payment.Done,
         _ => Payment.TooFewCoins,
     };
 

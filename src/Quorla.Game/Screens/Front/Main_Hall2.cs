@@ -138,7 +138,7 @@ public sealed partial class Main_Hall2 : Component
 
     private void TipPointSet()
     {
-        // PENDING(DailyMissionData): ActivityTip.SetShown(DailyMissionData.ClearTimes == 0);
+        ActivityTip.SetShown(DailyMissionData.ClearTimes == 0);
         StoreTip.Hide();
     }
 
