@@ -7,6 +7,9 @@ public partial class SongData
 
     public bool isUnlocked { get; private set; }
 
+    /// <summary>Whether there is a way to play the song: it is owned, free for now, or to be had for an advertisement.</summary>
+    public bool IsOnOffer => isUnlocked || isAdsMode || isFreeSong;
+
     /// <summary>1 when the master chart is unlocked.</summary>
     public int MasterIsUnlock { get; set; }
 

@@ -73,6 +73,28 @@ public static class Entrances
         target.Show();
     }
 
+    /// <summary>Slides back to where <see cref="EntersFrom"/> brought it from, fading, and hides there.</summary>
+    public static void ExitsAsItCame(this DisplayObject target, float seconds)
+    {
+        if (target.IsShown)
+        {
+            var motion = target.Motion();
+            motion.ColorOut(seconds);
+            motion.MoveTo(motion.MoveSetMode.Form, seconds, TweenEaseType.easeInBack);
+        }
+    }
+
+    /// <summary>Shows an object, calling off its exit if it is still on the way out.</summary>
+    public static void ShowAgain(this DisplayObject target)
+    {
+        if (target.Motion().IsLeaving)
+        {
+            target.Hide();
+        }
+
+        target.Show();
+    }
+
     private static Tool_Tweenix Entering(DisplayObject target, float delay)
     {
         var motion = target.Motion();

@@ -114,6 +114,27 @@ public static partial class Kit
         return view;
     }
 
+    /// <summary>Wrapping text that fills a scrolling window from its top. Write to it with <see cref="ShowText"/>.</summary>
+    public static Label ScrollingText(ScrollView view, TextStyle style, TextAlign align)
+    {
+        var label = Label(view.Content, style, align: align);
+        label.Object.Pivot = new(0.5f, 1);
+        label.Object.Size = new(view.Object.Size.X, 0);
+        label.Wrap = true;
+        label.LineSpacing = 1.2f;
+        return label;
+    }
+
+    /// <summary>Writes a window's text, makes room for it, and scrolls back to its beginning.</summary>
+    public static void ShowText(this ScrollView view, Label label, string text)
+    {
+        const float Foot = 30;
+        label.Text = text;
+        label.Object.Size = label.Object.Size with { Y = label.PreferredHeight };
+        view.Content.Size = label.Object.Size + new Vector2(0, Foot);
+        view.ScrollToStart();
+    }
+
     /// <summary>The label of a button made by the kit.</summary>
     public static Label Title(this UIButton button) => button.Object.FindAllBelow<Label>().First();
 

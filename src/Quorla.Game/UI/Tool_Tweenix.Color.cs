@@ -39,6 +39,20 @@ public sealed partial class Tool_Tweenix
     /// <summary>Fades to an opacity.</summary>
     public void ColorTo(float a, float ColorTime, Action? callback = null) => ColorTo(GetColorValue().WithAlpha(a), ColorTime, callback);
 
+    /// <summary>Changes colour over some seconds, or at once for 0, whatever change was under way.</summary>
+    public void Recolor(Color to, float seconds)
+    {
+        if (seconds > 0)
+        {
+            ColorTo(to, seconds);
+        }
+        else
+        {
+            Take(color, null);
+            ColorValueSet(to);
+        }
+    }
+
     /// <summary>Fades out and hides. On an object that is switched off nothing happens, and the callback is dropped.</summary>
     public void ColorOut(float ColorTime, Action? callback = null)
     {

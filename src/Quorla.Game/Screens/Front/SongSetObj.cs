@@ -1,0 +1,99 @@
+namespace Quorla.Game.Screens.Front;
+
+/// <summary>The song panel's display: the song, its chart and record, and the start button. <see cref="Main_SelectSong"/> drives it.</summary>
+public sealed class SongSetObj : Component
+{
+    private const int LongestEmptyLyrics = 4;
+    private const int SingersPerStory = 2, LastStory = 3, ChaptersPerStory = 8;
+
+    private static readonly Vector3 ShakeReach = new(8, 8, 0);
+
+    /// <summary>The player's role, who stands where the side pages open.</summary>
+    public required Image RoleImage { get; init; }
+
+    public required Image Cover { get; init; }
+
+    public required Label SongName { get; init; }
+
+    public required Label SingerNameText { get; init; }
+
+    public required DisplayObject InfoIcon { get; init; }
+
+    public required Label SongDetailsText { get; init; }
+
+    public required DisplayObject SongDetailsIcon { get; init; }
+
+    /// <summary>Stands for the details of a song that has lyrics but no credits.</summary>
+    public required DisplayObject SongDetailsIconZERO { get; init; }
+
+    public required Label DiffTitle { get; init; }
+
+    public required Label DiffValue { get; init; }
+
+    public required Label DiffValue_Plus { get; init; }
+
+    public required Tool_Tweenix DiffBg { get; init; }
+
+    public required Tool_Tweenix StartBg { get; init; }
+
+    public IReadOnlyList<Color> DiffColor { get; init; } = Theme.Difficulties;
+
+    public required Label ScoreText { get; init; }
+
+    public required UI_RankObj RankBadge { get; init; }
+
+    public required DisplayObject StartText { get; init; }
+
+    public required DisplayObject StartLockIcon { get; init; }
+
+    public required DisplayObject MovieIcon { get; init; }
+
+    public required DisplayObject FreePlayText { get; init; }
+
+    public required Label AdCountText { get; init; }
+
+    public void ShowSong(SongData song)
+    {
+        RoleLibData.NowRoleData?.GetHalfRoleSprite(RoleImage);
+        CoverOf(song).PutOn(Cover, fromBundle: true);
+        SongName.Text = song.SongNameR;
+        SingerNameText.Text = GameData.Language.IsChinese() ? $"{Texts.SingerLabel.Text} {song.Singer}" : song.Singer;
+        InfoIcon.SetShown(song.SingerID >= 0);
+
+        var credit = song.Composer.Split('\n')[0].Replace("__", "\n");
+        var hasWords = song.Lyrics.Length > LongestEmptyLyrics || song.LyricsInfo.Length > LongestEmptyLyrics;
+        SongDetailsText.Text = credit;
+        SongDetailsIcon.SetShown(credit.Length > 0);
+        SongDetailsIconZERO.SetShown(credit.Length == 0 && hasWords);
+    }
+
+    public void ShowDifficulty(SongData song, bool isAct)
+    {
+        var (color, seconds) = (DiffColor[MGData.Difficulty - 1], isAct ? 0.3f : 0);
+        ChartTexts.WriteLevel(song, DiffValue, DiffValue_Plus);
+        DiffTitle.Text = Texts.DifficultyName(MGData.Difficulty).Text;
+        DiffBg.Recolor(color, seconds);
+        StartBg.Recolor(color.WithAlpha(color.A / 2), seconds);
+    }
+
+    public void ShowRecord(SongData song)
+    {
+        ScoreText.Text = ChartTexts.BestScore(song);
+        song.RefreshRank();
+        RankBadge.SetRankObj(song);
+    }
+
+    public void ShowStart(StartLook look) => ChartTexts.ShowOnly((int)look, StartText, StartLockIcon, MovieIcon, FreePlayText);
+
+    /// <summary>Shakes what stands in the way: the lock, or an advertisement that has run out.</summary>
+    public void ShakeLock() => (MovieIcon.IsShown ? MovieIcon : StartLockIcon).ShakePosition(ShakeReach, 0.5f);
+
+    /// <summary>A song borrows its picture from its singer's story: the first chapter's for that story's first song, and so on.</summary>
+    private static BackgroundPicture CoverOf(SongData song)
+    {
+        var earlier = SongLibData.SongDataLib.Take(song.SongID).Count(other => StoryOf(other) == StoryOf(song));
+        return BackgroundPicture.OfChapter(StoryOf(song), (earlier % ChaptersPerStory) + 1, isLow: false);
+
+        static int StoryOf(SongData song) => Math.Clamp(song.SingerID / SingersPerStory, 0, LastStory);
+    }
+}
