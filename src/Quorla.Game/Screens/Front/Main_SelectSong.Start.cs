@@ -68,7 +68,7 @@ public sealed partial class Main_SelectSong
             ["FXSet"] = $"{PlayerData.FXStyle}",
         });
 
-        // PENDING(Parse_Tool): Parse_Tool.Instance.SongStat(MGData.SongID, MGData.SongName_CN);
+        Parse_Tool.Instance.SongStat(MGData.SongID, MGData.SongName_CN);
     }
 
     private static IEnumerator<Wait> LoadPlay()

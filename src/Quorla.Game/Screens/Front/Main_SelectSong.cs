@@ -5,6 +5,8 @@ namespace Quorla.Game.Screens.Front;
 /// <summary>The song selection. It has two faces: the wheel of songs, and the panel from which the current song is started.</summary>
 public sealed partial class Main_SelectSong : Component
 {
+    public const string SceneName = "SelectSong";
+
     private const string Sequence = "Sequence";
     private const float SlideSeconds = 0.4f;
     private const float FadeSeconds = 0.5f;
@@ -148,7 +150,7 @@ public sealed partial class Main_SelectSong : Component
 
     protected override void OnStart()
     {
-        // PENDING(MGSESystem): MGSESystem.Instance.Creation();
+        MGSESystem.Instance.Creation();
         BGMPlayId = MGData.SongID;
         MGData.GameMode = PlayMode.SongSelection;
         GameData.FetchRemoteNeeded();
@@ -412,6 +414,6 @@ public sealed partial class Main_SelectSong : Component
         yield return Wait.Seconds(LoadingSeconds);
 
         GameBasicProcess.NowScene = GameBasicProcess.Scene.Hall;
-        Stage.Load("Hall");
+        Stage.Load(Main_Hall2.SceneName);
     }
 }

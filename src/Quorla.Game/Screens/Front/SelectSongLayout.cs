@@ -12,7 +12,7 @@ internal static partial class SelectSongLayout
 
     private static readonly string[] MarkIcons = ["Check", "Star", "Sparkle", "Crown"];
 
-    [Scene("SelectSong", 4)]
+    [Scene(Main_SelectSong.SceneName, 4)]
     private static void Build(DisplayObject root)
     {
         var page = Kit.Node(root, "SelectSongPage", size: (Screen.Area.X, Screen.Area.Y));
