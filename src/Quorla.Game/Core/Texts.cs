@@ -99,7 +99,7 @@ public static partial class Texts
     public static readonly TextId SortDifficulty = new(2, 12);
     public static readonly TextId SongUnavailable = new(2, 16);
     public static readonly TextId ChartNotOpen = new(2, 17);
-    public static readonly TextId SongInPack = new(2, 18);
+    public static readonly TextId SongFromStory = new(2, 18);
     public static readonly TextId WatchAd = new(2, 29);
     public static readonly TextId Lyrics = new(2, 30);
     public static readonly TextId AboutLyrics = new(2, 31);

@@ -35,7 +35,7 @@ public sealed partial class Main_Hall2
         {
             Light(btn, Glow.Songs);
             ComBGMPlayer.Instance.FadeOut(1);
-            Run(ExitScene("SelectSong"));
+            Run(ExitScene(Main_SelectSong.SceneName));
         }
     }
 

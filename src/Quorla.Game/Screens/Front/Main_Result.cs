@@ -186,7 +186,7 @@ public sealed partial class Main_Result : Component
         }
         else
         {
-            Stage.Load("SelectSong");
+            Stage.Load(Main_SelectSong.SceneName);
         }
     }
 

@@ -102,7 +102,8 @@ public sealed partial class Main_SelectSong
         DiffInfoSet(true);
         if (myProcess == Process.RankPage)
         {
-            // PENDING(UI_LeaderBoard): UI_LeaderBoard.Instance.ListUIOut(); UI_LeaderBoard.Instance.RefreshCountDown = 1;
+            UI_LeaderBoard.Instance.ListUIOut();
+            UI_LeaderBoard.Instance.RefreshCountDown = 1;
         }
 
         ComSEPlayer.Instance.Play_Click();

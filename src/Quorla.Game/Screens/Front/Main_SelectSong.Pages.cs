@@ -87,7 +87,7 @@ public sealed partial class Main_SelectSong
                 SongDetailsPage.Close();
                 break;
             case Process.RankPage:
-                // PENDING(UI_LeaderBoard): UI_LeaderBoard.Instance.Close(without callback);
+                UI_LeaderBoard.Instance.Close(null);
                 break;
         }
     }
@@ -104,7 +104,7 @@ public sealed partial class Main_SelectSong
                 SongDetailsPage.Show();
                 break;
             default:
-                // PENDING(UI_LeaderBoard): UI_LeaderBoard.Instance.Show(() => Begin(ReturnFromSidePage()), Month);
+                UI_LeaderBoard.Instance.Show(() => Begin(ReturnFromSidePage()), UI_LeaderBoard.Type.Month);
                 break;
         }
 

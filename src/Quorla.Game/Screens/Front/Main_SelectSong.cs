@@ -258,7 +258,7 @@ public sealed partial class Main_SelectSong : Component
         TextId? reason = CurrentSong.UnlockType switch
         {
             UnlockTypes.HeadReward => Texts.SongFromHead,
-            UnlockTypes.Story => Texts.SongInPack,
+            UnlockTypes.Story => Texts.SongFromStory,
             UnlockTypes.Hidden => Texts.SongUnavailable,
             _ => null,
         };

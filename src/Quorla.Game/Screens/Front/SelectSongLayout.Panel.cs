@@ -24,8 +24,8 @@ internal static partial class SelectSongLayout
         cover.CornerRadius = 10;
         SpectrumObjLayout.Build(card, (610, 80), (0, 23), Theme.Paper.WithAlpha(0.7f));
 
-        var singer = Kit.Button(card, null, (PanelLeft + 125, -118), screen.OnSingerPage, 250, "Microphone", height: Theme.Target);
-        var details = Kit.Button(card, null, (PanelLeft + 385, -118), screen.OnSongDetailsPage, 250, "Book", height: Theme.Target);
+        var singer = Kit.Button(card, null, (PanelLeft + 110, -118), screen.OnSingerPage, 220, "Microphone", height: Theme.Target);
+        var details = Kit.Button(card, null, (PanelLeft + 372, -118), screen.OnSongDetailsPage, 284, "Book", height: Theme.Target);
         Kit.Label(card, Theme.Small, (PanelLeft + 4, -186), SelectSongCaptions.Best, TextAlign.Left, color: Theme.SoftInk);
 
         var difficulty = Kit.Node(card, "Difficulty", DifficultyAt, (310, Theme.ButtonHeight));
@@ -40,8 +40,8 @@ internal static partial class SelectSongLayout
         Kit.Icon(movie, "Ad", 44, (-98, 0));
         Kit.Label(movie, Theme.Body, (26, 15), Texts.WatchAd, width: 190);
 
-        Kit.IconButton(panel, "Help", (PanelAt.X - 315, ButtonRowY), null, Theme.ButtonHeight).OnClick(screen.OnTeachingPage);
-        var rank = Kit.Button(page, SelectSongCaptions.Ranking, (PanelAt.X - 112, ButtonRowY), screen.OnRankButton, 280, "Trophy", Theme.Glass);
+        Kit.IconButton(panel, "Help", (PanelAt.X - 315, ButtonRowY), null, Theme.ButtonHeight, Theme.Plum).OnClick(screen.OnTeachingPage);
+        var rank = Kit.Button(page, SelectSongCaptions.Ranking, (PanelAt.X - 112, ButtonRowY), screen.OnRankButton, 280, "Trophy", Theme.Plum);
         screen.RankIcon = rank.Object.Named("RankButton").FadesIn();
 
         screen.SongSet = panel.Add(new SongSetObj

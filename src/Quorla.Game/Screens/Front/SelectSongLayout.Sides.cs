@@ -45,7 +45,7 @@ internal static partial class SelectSongLayout
         Kit.Rule(lyrics, SideTextWidth, (0, -8));
         var scroll = Kit.Scroll(lyrics, (SideTextWidth, 0), (0, -90));
         scroll.Object.Pivot = scroll.Bar!.Object.Pivot = new(0.5f, 1);
-        var switcher = Kit.Button(lyrics, null, (190, -50), () => holder.Get<SongDetailsPage>().SwitchInfo(), 280, "Swap", height: Theme.Target);
+        var switcher = Kit.Button(lyrics, null, (175, -50), () => holder.Get<SongDetailsPage>().SwitchInfo(), 310, "Swap", height: Theme.Target);
         switcher.Object.Named("SwitchInfo");
 
         return holder.Add(new SongDetailsPage
@@ -54,7 +54,7 @@ internal static partial class SelectSongLayout
             Info_Composer = Credit(card, SideLeft, top - 98),
             Info_OriginalLyrics = Credit(original, SideLeft + 84, 0),
             Title_Lyrics = lyrics,
-            Title_LyricsText = Kit.Label(lyrics, Theme.Body, (SideLeft - 12, -50), align: TextAlign.Left, width: 370, color: Theme.SealInk),
+            Title_LyricsText = Kit.Label(lyrics, Theme.Body, (SideLeft - 12, -50), align: TextAlign.Left, width: 350, color: Theme.SealInk),
             Info_Lyrics = Kit.ScrollingText(scroll, Theme.Body, TextAlign.TopLeft),
             LyricsScrollView = scroll,
             SwitchInfoBtn = switcher,

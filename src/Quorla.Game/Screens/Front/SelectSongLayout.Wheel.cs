@@ -17,7 +17,7 @@ internal static partial class SelectSongLayout
     {
         // The path is measured in units of its own.
         var pathUnit = GameData.HasNewLook ? 4 : 4.7f;
-        var list = Kit.Node(page, "SongList", WheelAt);
+        var list = Kit.Node(page, "SongList", (WheelAt.X + (GameData.HasNewLook ? 0 : 60), WheelAt.Y));
         list.Scale = new(pathUnit, pathUnit, 1);
         screen.SongObjs = [.. Enumerable.Range(0, SongObj.Count).Select(_ => Item(list, 1 / pathUnit))];
         screen.mainSongObj = Card(page, screen);

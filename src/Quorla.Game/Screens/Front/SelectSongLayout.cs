@@ -75,15 +75,15 @@ internal static partial class SelectSongLayout
 
     private static Label ListButton(DisplayObject page, string icon, float y, float delay, Action<UIButton> onClick)
     {
-        var button = Kit.Button(page, null, (RoleX, y), null, AccountHeadObjLayout.Width, icon, Theme.Glass, height: 64).OnClick(onClick);
+        var button = Kit.Button(page, null, (RoleX, y), null, AccountHeadObjLayout.Width, icon, Theme.Plum, height: 64).OnClick(onClick);
         button.Object.Named(icon + "Button").EntersFrom(Edge.Left, delay);
         return button.Title();
     }
 
     private static void Tips(DisplayObject page, Main_SelectSong screen)
     {
-        var badge = (WheelAt.X + BadgeX, WheelAt.Y - (CardHeight / 2) - 34);
-        screen.OuterDiffTipRoot = Bubble(page, SelectSongCaptions.DifficultyTip, badge, pointsAt: (0, 1));
+        var badge = (WheelAt.X + BadgeX - 70, WheelAt.Y - (CardHeight / 2) - 34);
+        screen.OuterDiffTipRoot = Bubble(page, SelectSongCaptions.DifficultyTip, badge, pointsAt: (0.42f, 1));
         screen.InnerDiffTipRoot = Bubble(page, SelectSongCaptions.DifficultyTip, (PanelAt.X + DifficultyAt.X, -268), pointsAt: (0, 1));
         screen.SettingTip = Bubble(page, SelectSongCaptions.SettingTip, (Theme.Edges.Right - 255, Theme.TopBar), pointsAt: (1, 0));
 

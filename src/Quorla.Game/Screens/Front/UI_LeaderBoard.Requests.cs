@@ -71,8 +71,14 @@ public sealed partial class UI_LeaderBoard
     /// <summary>Keeps the song selection from taking input, until the returned action is called.</summary>
     private static Action HoldSelection()
     {
-        // PENDING(Main_SelectSong): remember its state, set it to wait, and return an action that restores it.
-        return () => { };
+        // One that waits already will move on by itself.
+        if (Main_SelectSong.Instance is not { myProcess: not Main_SelectSong.Process.wait and var held } selection)
+        {
+            return () => { };
+        }
+
+        selection.myProcess = Main_SelectSong.Process.wait;
+        return () => selection.myProcess = held;
     }
 
     private void RefreshList()
@@ -207,7 +213,7 @@ public sealed partial class UI_LeaderBoard
         hasRisen |= entry.Rank is { } rank && song.SaveRank(rank);
         if (hasRisen)
         {
-            // PENDING(Main_SelectSong): Main_SelectSong.Instance?.ScoreInfoSet();
+            Main_SelectSong.Instance?.ScoreInfoSet();
         }
     }
 

@@ -46,7 +46,7 @@ public class SongWheelTests
         player.WaitFor(State.WaitTip).Wait(0.5).Screenshot("select-first-tip").Escape().Scroll("GotIt", -2).Wait(1);
         Assert.Equal((State.WaitTip, 0), (Selection.MyProcess, MGData.SortingID));
 
-        player.Tap("GotIt").WaitUntilGone("GotIt").WaitFor(tip).Screenshot("select-wheel-tip");
+        player.Tap("GotIt").WaitUntilGone("GotIt").WaitFor(tip).Wait(0.5).Screenshot("select-wheel-tip");
         player.ChooseSong().Wait(0.5).Screenshot("select-panel-tip");
         Assert.True(player.Sees(tip));
 
@@ -85,9 +85,9 @@ public class SongWheelTests
     public void A_locked_song_says_how_it_is_won_and_its_message_shields_the_wheel() => Fresh.Run(player =>
     {
         const int StorySong = 10;
-        player.EnterWheel(StorySong).Tap("SongCard").WaitFor(Texts.SongInPack.Text).Wait(0.5).Screenshot("select-locked");
+        player.EnterWheel(StorySong).Tap("SongCard").WaitFor(Texts.SongFromStory.Text).Wait(0.5).Screenshot("select-locked");
         player.Drag(new Vector2(900, 200), new Vector2(900, 700));
-        player.TapUntil(Texts.SongInPack.Text, () => Selection.MyProcess == State.SelectSong).Wait(1);
+        player.TapUntil(Texts.SongFromStory.Text, () => Selection.MyProcess == State.SelectSong).Wait(1);
         Assert.Equal((State.SelectSong, StorySong), (Selection.MyProcess, MGData.SongID));
     });
 
