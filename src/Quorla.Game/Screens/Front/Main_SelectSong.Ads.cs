@@ -1,30 +1,94 @@
 using Quorla.Game.Platform;
+using Quorla.Game.Platform.AdsQuorla;
 
 namespace Quorla.Game.Screens.Front;
 
 // Plays that are earned by watching an advertisement.
-// PENDING(AdsManager): the song selection's developer has this file's bodies ready and lands them; leave it.
 public sealed partial class Main_SelectSong
 {
-    private readonly AdOffer masterAd = new(AdPurpose.MasterChart, "RefreshMasterAdsTime", "MasterAdsPlay");
-    private readonly AdOffer songAd = new(AdPurpose.AdvertisedSong, "RefreshSongAdsTime", "SongAdsPlay");
+    private readonly AdOffer masterAd = new(AdPurpose.MasterChart, LimitedAdsManager.MasterAdsKey, "MasterAdsPlay");
+    private readonly AdOffer songAd = new(AdPurpose.AdvertisedSong, LimitedAdsManager.SongAdsKey, "SongAdsPlay");
 
+    /// <summary>Whether an advertisement for a locked song can still be watched today.</summary>
     public bool IsSongAd => songAd.IsAvailable;
 
+    /// <summary>Whether an advertisement for a master chart can still be watched today.</summary>
     public bool IsMasterAd => masterAd.IsAvailable;
 
-    private static void AdsInfoUpdate(AdOffer offer) => offer.IsAvailable = false;
+    private static void AllowEveryOrientation(bool allowed)
+    {
+        if (Device.Platform == DevicePlatform.IPhone)
+        {
+            GameData.ScreenAutoRotateAll = allowed;
+        }
+    }
 
-    private static void PlayAds(AdOffer offer) => AdsInfoUpdate(offer);
+    private void AdsActiveCheck()
+    {
+        if (!GameData.UseAdsSystem)
+        {
+            (songAd.IsAvailable, masterAd.IsAvailable) = (false, false);
+            return;
+        }
 
-    private void AdsActiveCheck() => AdsInfoUpdate(songAd);
+        AdsInfoUpdate(songAd, showsCount: () => CurrentSong.isAdsMode);
+        AdsInfoUpdate(masterAd, showsCount: () => !CurrentSong.isAdsMode && NeedsMaster(CurrentSong));
+    }
 
-    private void EarnEventMode() => ToGame(inEventMode: false);
+    private void AdsInfoUpdate(AdOffer offer, Func<bool>? showsCount = null) => LimitedAdsManager.CheckAdsCount(offer.LimitKey, left =>
+    {
+        offer.IsAvailable = left > 0;
+        if (!IsDestroyed && (showsCount is null || showsCount()))
+        {
+            SongSet.AdCountText.Text = Texts.LeftToday.Text.Replace("*", $"{left}");
+        }
+    });
+
+    private void PlayAds(AdOffer offer)
+    {
+        if (!Phone.IsOnline)
+        {
+            UIMessage.Instance.ShowMessage(Texts.NoNetwork.Text, true);
+            return;
+        }
+
+        AllowEveryOrientation(true);
+        AdsManager.Instance.ShowRewardedAd(result => OnAdEnd(offer, result), offer.Purpose);
+    }
+
+    private void OnAdEnd(AdOffer offer, AdsResult result)
+    {
+        AllowEveryOrientation(false);
+        if (result != AdsResult.Finished)
+        {
+            return;
+        }
+
+        AnalyticsManager.AdsAnalytics(offer.Purpose);
+        LimitedAdsManager.ActiveRewardCompletedN(offer.LimitKey);
+        AdsInfoUpdate(offer);
+        offer.IsEarned = true;
+        DiffInfoSet(false);
+        ComSEPlayer.Instance.Play_Unlocked();
+    }
+
+    private void EarnEventMode()
+    {
+        AllowEveryOrientation(true);
+        AdsManager.Instance.ShowInterstitialAd(result =>
+        {
+            AllowEveryOrientation(false);
+            var wasShown = result is AdsResult.Finished or AdsResult.Skipped or AdsResult.Closed;
+            MGData.isAdsPlayMode |= wasShown;
+            ToGame(inEventMode: wasShown);
+        });
+    }
 
     private sealed record AdOffer(AdPurpose Purpose, string LimitKey, string EarnedKey)
     {
         public bool IsAvailable { get; set; }
 
+        /// <summary>Whether a play is owed. It is bound to no song, and outlasts a restart.</summary>
         public bool IsEarned
         {
             get => Preferences.GetInt(EarnedKey) == 1;
