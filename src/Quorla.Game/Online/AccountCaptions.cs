@@ -11,10 +11,10 @@ internal static class AccountCaptions
     public static readonly Caption DeleteAccount = new("Delete account", "刪除帳號", "删除账号", "アカウント削除");
 
     public static readonly Caption DeleteWarning = new(
-        "Your gems, purchases, scores and all progress on this device will be erased for good. Type Delete to go on.",
-        "玉石、已購內容、分數與這台裝置上的所有進度都將永久清除。輸入 Delete 以繼續。",
-        "玉石、已购内容、分数与这台设备上的所有进度都将永久清除。输入 Delete 以继续。",
-        "ジェム、購入内容、スコア、この端末の進行状況はすべて消去され、元に戻せません。続けるには Delete と入力してください。");
+        "Your gems, purchases, scores and all progress on this device will be erased for good.\nType Delete to go on.",
+        "玉石、已購內容、分數與這台裝置上的所有進度都將永久清除。\n輸入 Delete 以繼續。",
+        "玉石、已购内容、分数与这台设备上的所有进度都将永久清除。\n输入 Delete 以继续。",
+        "ジェム、購入内容、スコア、この端末の進行状況はすべて消去され、元に戻せません。\n続けるには Delete と入力してください。");
 
     public static readonly Caption LogIn = new("Log in", "登入", "登录", "ログイン");
     public static readonly Caption SignUp = new("Sign up", "註冊", "注册", "新規登録");
