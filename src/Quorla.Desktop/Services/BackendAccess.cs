@@ -7,7 +7,7 @@ using Quorla.ParseClient;
 
 namespace Quorla.Desktop.Services;
 
-/// <summary>The game's way to its backend: a connection over the simulated phone's network, to the embedded server or a named one.</summary>
+/// <summary>The game's way to its backend: over the simulated phone's network, to the embedded server or a named one.</summary>
 public sealed class BackendAccess : IDisposable
 {
     private const string InstallationKey = "installation";

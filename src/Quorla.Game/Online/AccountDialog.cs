@@ -2,7 +2,7 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Online;
 
-/// <summary>What the account dialogs share: one persistent instance, three states, and a close that answers once the dialog is hidden.</summary>
+/// <summary>What the account dialogs share: one lasting instance, three states, and a close that answers once it is hidden.</summary>
 public abstract class AccountDialog<T> : AmbitSingletonP<T>
     where T : AccountDialog<T>
 {

@@ -61,7 +61,8 @@ internal static partial class AccountDialogsLayout
         form.AccountError = ErrorLine(card, top - 250);
         form.Password = Field(card, "Password", Texts.Password, top - 314, InnerWidth - RevealWidth - 16);
         form.PasswordError = ErrorLine(card, top - 380);
-        Kit.Button(card, AccountCaptions.ShowPassword, ((InnerWidth - RevealWidth) / 2, top - 314), form.ShowPassword, RevealWidth, height: 64);
+        var besidePassword = ((InnerWidth - RevealWidth) / 2, form.Password.Object.Position.Y);
+        Kit.Button(card, AccountCaptions.ShowPassword, besidePassword, form.ShowPassword, RevealWidth, height: 64);
         form.Account.Submitted += _ => form.Password.Focus();
         form.Password.Submitted += _ => submit();
         Choice(card, action, submit, form.Close);

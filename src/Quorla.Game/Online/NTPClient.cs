@@ -4,7 +4,7 @@ using System.Net.Sockets;
 
 namespace Quorla.Game.Online;
 
-/// <summary>Reads a public time server with one SNTP exchange (RFC 4330). It blocks: call it through <see cref="Background.Run"/>.</summary>
+/// <summary>Reads a public time server with one SNTP exchange (RFC 4330). It blocks: keep it off the main thread.</summary>
 public static class NTPClient
 {
     private const int Port = 123;
@@ -38,7 +38,8 @@ public static class NTPClient
         packet[0] = RequestHeader;
         try
         {
-            using var socket = new Socket(server.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { ReceiveTimeout = ReceiveMilliseconds };
+            using var socket = new Socket(server.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+            socket.ReceiveTimeout = ReceiveMilliseconds;
             socket.Connect(server);
             socket.Send(packet);
             if (socket.Receive(packet) < PacketBytes)

@@ -2,7 +2,7 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Online;
 
-/// <summary>Sees to it that the player is logged in with the platform account, and that the account's data are merged once per run.</summary>
+/// <summary>Logs the player in with the platform account, and merges the account's data once per run.</summary>
 public sealed partial class Parse_AccountManager : AmbitSingletonG<Parse_AccountManager>
 {
     /// <summary>Everybody who waits for the platform-account log-in under way.</summary>
@@ -152,11 +152,14 @@ public sealed partial class Parse_AccountManager : AmbitSingletonG<Parse_Account
         }
     });
 
-    private void SignUp() => Client.SigningUp(SocietySystem.PlayerEmail, SocietySystem.PlayerToken, nameAsEmail: false, Then(onRefusal: () =>
+    private void SignUp() =>
+        Client.SigningUp(SocietySystem.PlayerEmail, SocietySystem.PlayerToken, nameAsEmail: false, Then(onRefusal: SignOutAndFail));
+
+    private void SignOutAndFail()
     {
         SocietySystem.LogOut();
         Fail();
-    }));
+    }
 
     private Action<int> Then(Action onRefusal) => result =>
     {

@@ -45,7 +45,8 @@ public static class Parse_CuponCode
             return;
         }
 
-        Client.callfunction("AskCuponGift_CloudArchiveB", new() { ["cuponCode"] = cuponCode, ["userId"] = userId }, answer => callback(answer switch
+        var parameters = new Dictionary<string, object> { ["cuponCode"] = cuponCode, ["userId"] = userId };
+        Client.callfunction("AskCuponGift_CloudArchiveB", parameters, answer => callback(answer switch
         {
             [RewardListMark, ..] => "兑换成功",
             "Used" => "奖励码已使用",

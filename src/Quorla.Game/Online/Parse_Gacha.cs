@@ -73,7 +73,9 @@ public static class Parse_Gacha
     /// <summary>The heads that an answer names, one entry for each copy; none when it is no list of normal heads.</summary>
     public static List<int>? HeadsIn(string answer)
     {
-        var heads = answer.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(id => int.TryParse(id, out var head) ? head : 0).ToList();
+        var heads = answer.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => int.TryParse(id, out var head) ? head : 0)
+            .ToList();
         return heads.TrueForAll(head => head >= 1 && head <= HeadData.NormalHeadCount) ? heads : null;
     }
 

@@ -74,7 +74,8 @@ public sealed partial class Parse_Tool
     }
 
     private void Count(
-        string className, string keyField, object key, string column, Action<ParseObject>? onFound = null, Action<ParseObject>? onNew = null) =>
+        string className, string keyField, object key, string column,
+        Action<ParseObject>? onFound = null, Action<ParseObject>? onNew = null) =>
         Fetch(Connection.Query(className).WhereEqualTo(keyField, key).FindAsync(), rows =>
         {
             if (rows is [var row, ..])

@@ -11,7 +11,8 @@ public sealed partial class Parse_Tool
         Run(DeleteRecords(updateCallback, answer => Run(ResetUser(answer)), callback));
 
     /// <summary>As <see cref="ResetAccount"/>, but the user is deleted too.</summary>
-    public void DeleteAccount(Action<string>? updateCallback, Action<string>? callback) => Run(DeleteRecords(updateCallback, DelUser, callback));
+    public void DeleteAccount(Action<string>? updateCallback, Action<string>? callback) =>
+        Run(DeleteRecords(updateCallback, DelUser, callback));
 
     public void DelMonthLeaderBoard(Action<string>? callback) => DeleteOwn("DelMonthLeaderBoard", callback);
 

@@ -116,7 +116,7 @@ public sealed partial class Parse_Tool
         });
     }
 
-    /// <summary>Stores the step after the given one. On failure the fields are as before, so that a second try finds nothing changed.</summary>
+    /// <summary>Stores the step after the given one. On failure the fields are as before, ready for a second try.</summary>
     public void AdvanceMonthProgress(int area, int poem, int step, int stepsInPoem, Action<bool> callback)
     {
         if (CurrentUser is not { } user)

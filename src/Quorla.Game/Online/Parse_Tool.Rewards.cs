@@ -82,7 +82,8 @@ public sealed partial class Parse_Tool
     internal static List<StoreItemData> KnownItems(int type, IEnumerable<int> values) =>
         [.. values.Select(value => StoreItemLib.FindStoreItem(type, value)).OfType<StoreItemData>()];
 
-    private static Action<Action> ItemNotice(StoreItemData item) => closed => item.ShowRewardWindow(closed, NoticeGuardSeconds, autoClose: false);
+    private static Action<Action> ItemNotice(StoreItemData item) =>
+        closed => item.ShowRewardWindow(closed, NoticeGuardSeconds, autoClose: false);
 
     private static Action<Action> TextNotice(string text) => Notice(closed => UI_MessageReward.Instance.Show(text, closed));
 

@@ -74,7 +74,7 @@ public sealed partial class Parse_Tool
 
         callfunction("getServerTime", answer =>
         {
-            if (!DateTime.TryParseExact(answer, "yyyy,M,d,H,m,s", CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var time))
+            if (!DateTime.TryParseExact(answer, "yyyy,M,d,H,m,s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
             {
                 callback(RequestFailed);
                 return;

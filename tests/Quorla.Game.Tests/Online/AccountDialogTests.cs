@@ -74,7 +74,8 @@ public class AccountDialogTests
         player.WaitFor(Texts.SignUpSucceeded.Text).Wait(1).Escape().WaitFor(() => choices.Count == 1);
         Assert.Equal(("M-wren@dusk.example", Texts.DefaultNickname.Text), (Parse_Tool.CurrentUser?.Email, StoredAccount.Nickname));
 
-        foreach (var (type, text) in new[] { (UI_ChangeUserInfo.Type.Account, "wren@dawn.example"), (UI_ChangeUserInfo.Type.Password, "lantern") })
+        var changes = new[] { (UI_ChangeUserInfo.Type.Account, "wren@dawn.example"), (UI_ChangeUserInfo.Type.Password, "lantern") };
+        foreach (var (type, text) in changes)
         {
             Assert.Equal(UI_ChangeUserInfo.Done, player.Ask<int>(done =>
             {
@@ -113,7 +114,7 @@ public class AccountDialogTests
     [InlineData("zh-TW")]
     [InlineData("zh-CN")]
     [InlineData("ja-JP")]
-    public void Every_dialog_fits_its_words_when_it_is_opened_again(string language) => Fresh.Run(new Setup { Language = language }, player =>
+    public void Every_dialog_fits_its_words_when_reopened(string language) => Fresh.Run(new Setup { Language = language }, player =>
     {
         player.LogIn();
         (string Name, Action Open)[] dialogs =
@@ -130,7 +131,8 @@ public class AccountDialogTests
             open();
             Assert.Empty(player.Wait(1).Escape().Wait(1).Texts);
             open();
-            var labels = player.Wait(1).Screenshot($"account-{name}-{language}").Host.ShownVisuals().Select(shown => shown.Visual).OfType<Label>();
+            player.Wait(1).Screenshot($"account-{name}-{language}");
+            var labels = player.Host.ShownVisuals().Select(shown => shown.Visual).OfType<Label>();
             Assert.DoesNotContain(labels, label => label.Overflows || label.HasMissingGlyphs);
             Assert.NotEmpty(player.Texts);
             player.Escape().Wait(1);

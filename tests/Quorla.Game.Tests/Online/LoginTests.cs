@@ -8,6 +8,7 @@ public class LoginTests
     private static Parse_AccountManager Manager => Parse_AccountManager.Instance;
 
     [Theory]
+    [InlineData(DevicePlatform.Android, 0, false)]
     [InlineData(DevicePlatform.IPhone, 1, true)]
     public void A_first_start_makes_the_account_unasked_and_a_restart_finds_its_gems_and_content(
         DevicePlatform device, int platformNumber, bool startsWithRecord)

@@ -23,7 +23,7 @@ public static class OnlineMoves
         return request().GetAwaiter().GetResult();
     }
 
-    /// <summary>Starts an operation, taps away any toast or notice on its way, and returns its answer, which must come exactly once.</summary>
+    /// <summary>Starts an operation, taps away its toasts and notices, and returns its answer, which must come exactly once.</summary>
     public static T Ask<T>(this Player player, Action<Action<T>> start)
     {
         List<T> answers = [];

@@ -24,7 +24,8 @@ public class PropertyTests
 
     [Theory]
     [MemberData(nameof(GemOperations))]
-    public void Whichever_request_fails_the_answer_tells_what_became_of_the_gems(string operation, int change, bool hasRecord, LinkFault fault)
+    public void Whichever_request_fails_the_answer_tells_what_became_of_the_gems(
+        string operation, int change, bool hasRecord, LinkFault fault)
     {
         var (hasStruck, refusals) = (true, 0);
         for (var nth = 1; hasStruck; nth++)
@@ -38,7 +39,7 @@ public class PropertyTests
                 {
                     "redeem" => done => Client.RedeemGem(change, done),
                     "spend" => done => Client.SpendGem(-change, done),
-                    _ => done => Parse_Tool.ParsePlayerProperty!.BuySong(StoreSong, -change, (result, _) => done(result == SaveResult.Saved)),
+                    _ => done => Parse_Tool.ParsePlayerProperty!.BuySong(StoreSong, -change, (code, _) => done(code == SaveResult.Saved)),
                 });
                 (hasStruck, refusals) = (player.Link().HasStruck, refusals + (isDone ? 0 : 1));
 

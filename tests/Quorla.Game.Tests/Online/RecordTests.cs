@@ -65,7 +65,8 @@ public class RecordTests
     [InlineData(0, 4, true, "7-1-0", false)]
     [InlineData(0, 4, false, "7-1-0", true)]
     [InlineData(1, 4, true, "7-2-0", true)]
-    public void The_last_stage_of_the_last_phase_clears_a_weekly_event(int phase, int stage, bool hasAdvanced, string stored, bool isCleared) =>
+    public void The_last_stage_of_the_last_phase_clears_a_weekly_event(
+        int phase, int stage, bool hasAdvanced, string stored, bool isCleared) =>
         Fresh.Run(player =>
         {
             Assert.True(player.LogIn().Ask<bool>(done => Client.AdvanceWeeklyProgress(new(7, phase, stage), 5, hasAdvanced, done)));
@@ -89,7 +90,8 @@ public class RecordTests
         Enumerable.Range(1, 100).ToList().ForEach(id => Client.SongStat(id, "Song"));
         player.Wait(1);
 
-        Assert.Equal("Date,T11\n2027/3/10,3\n2027/7/8,1\n", player.Ask<string>(done => Client.StatExport("AdsAnalytics", ["Date", "T11"], done)));
+        var adCounts = player.Ask<string>(done => Client.StatExport("AdsAnalytics", ["Date", "T11"], done));
+        Assert.Equal("Date,T11\n2027/3/10,3\n2027/7/8,1\n", adCounts);
         string[] columns = ["SongId", "SongName", "Y2027_1", "Y2027_2"];
         var lines = player.Ask<string>(done => Client.StatExport("SongStat", columns, done, "SongId")).Split('\n');
         Assert.Equal((103, "1,Song,,1", "200,\"Wait, \"\"Wren\"\"\",3,1"), (lines.Length, lines[1], lines[^2]));
