@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorla.Game.Core;
 
 /// <summary>The place of a message in the text table. <see cref="Texts"/> names the ones in use.</summary>
@@ -14,4 +16,7 @@ public readonly record struct TextId(int Group, int Id)
             return ProcessInfo.GetProcessDates(this);
         }
     }
+
+    /// <summary>The message with a number in place of its "*".</summary>
+    public string With(int number) => Text.Replace("*", number.ToString(CultureInfo.InvariantCulture));
 }

@@ -33,7 +33,7 @@ public sealed class UI_Username : AccountDialog<UI_Username>
         if (!InputRules.NicknameFits(nickname))
         {
             Sounds.Play_Error();
-            UIMessage.Instance.ShowMessage(Texts.NicknameLength.Text.Replace("*", $"{MaxCharactor}"), skip: true);
+            UIMessage.Instance.ShowMessage(Texts.NicknameLength.With(MaxCharactor), skip: true);
             return;
         }
 

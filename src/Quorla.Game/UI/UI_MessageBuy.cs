@@ -111,7 +111,7 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
     /// <summary>Offers one more try at a month mission, of which <paramref name="Usetimes"/> are left today.</summary>
     public void ShowChallengeOne(int price, int Usetimes, bool AddAds, Action<int>? CallBack)
     {
-        var left = Texts.LeftToday.Text.Replace("*", Usetimes.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var left = Texts.LeftToday.With(Usetimes);
         var subject = $"{Texts.ChallengeForCoins.Text}\n<color=#ac1414><size=26>{left}</size></color>";
         Offer(Type.ChallengeOne, Texts.ChallengeAgainTitle, subject, price, Arrangement.Challenge(AddAds), CallBack);
     }

@@ -40,7 +40,7 @@ public sealed partial class Main_SelectSong
         offer.IsAvailable = left > 0;
         if (!IsDestroyed && (showsCount is null || showsCount()))
         {
-            SongSet.AdCountText.Text = Texts.LeftToday.Text.Replace("*", $"{left}");
+            SongSet.AdCountText.Text = Texts.LeftToday.With(left);
         }
     });
 
