@@ -68,12 +68,10 @@ public abstract partial class MissionPageBase<T>
     protected void PlayVideo(AdPurpose purpose, Action watched)
     {
         MyProcess = Process.wait;
-        AllowEveryOrientation(true);
-        AdsManager.Instance.ShowRewardedAd(OnClosed, purpose);
+        AdsManager.Instance.ShowRewardedAdInAnyOrientation(OnClosed, purpose);
 
         void OnClosed(AdsResult result)
         {
-            AllowEveryOrientation(false);
             if (result == AdsResult.Finished)
             {
                 watched();
@@ -99,14 +97,6 @@ public abstract partial class MissionPageBase<T>
         UI_MessageReward.Instance.ShowRewardGem(gems, Resume);
         granted();
     });
-
-    private static void AllowEveryOrientation(bool allowed)
-    {
-        if (Device.Platform == DevicePlatform.IPhone)
-        {
-            GameData.ScreenAutoRotateAll = allowed;
-        }
-    }
 
     private IEnumerator<Wait> LogInForDraw(UIButton button)
     {

@@ -33,6 +33,19 @@ public sealed class AdsManager : AmbitSingletonG<AdsManager>
         adsManager.ShowRewardedAd();
     }
 
+    /// <summary>As <see cref="ShowRewardedAd"/>, and an iPhone may be held any way while the ad plays.</summary>
+    public void ShowRewardedAdInAnyOrientation(Action<AdsResult> callback, AdPurpose purpose)
+    {
+        AllowEveryOrientation(true);
+        ShowRewardedAd(OnClosed, purpose);
+
+        void OnClosed(AdsResult result)
+        {
+            AllowEveryOrientation(false);
+            callback(result);
+        }
+    }
+
     public void ShowInterstitialAd(Action<AdsResult>? callback)
     {
         Await(callback);
@@ -69,6 +82,14 @@ public sealed class AdsManager : AmbitSingletonG<AdsManager>
         if (!paused)
         {
             Deliver();
+        }
+    }
+
+    private static void AllowEveryOrientation(bool allowed)
+    {
+        if (Device.Platform == DevicePlatform.IPhone)
+        {
+            GameData.ScreenAutoRotateAll = allowed;
         }
     }
 

@@ -15,14 +15,6 @@ public sealed partial class Main_SelectSong
     /// <summary>Whether an advertisement for a master chart can still be watched today.</summary>
     public bool IsMasterAd => masterAd.IsAvailable;
 
-    private static void AllowEveryOrientation(bool allowed)
-    {
-        if (Device.Platform == DevicePlatform.IPhone)
-        {
-            GameData.ScreenAutoRotateAll = allowed;
-        }
-    }
-
     private void AdsActiveCheck()
     {
         if (!GameData.UseAdsSystem)
@@ -52,13 +44,11 @@ public sealed partial class Main_SelectSong
             return;
         }
 
-        AllowEveryOrientation(true);
-        AdsManager.Instance.ShowRewardedAd(result => OnAdEnd(offer, result), offer.Purpose);
+        AdsManager.Instance.ShowRewardedAdInAnyOrientation(result => OnAdEnd(offer, result), offer.Purpose);
     }
 
     private void OnAdEnd(AdOffer offer, AdsResult result)
     {
-        AllowEveryOrientation(false);
         if (result != AdsResult.Finished)
         {
             return;
@@ -74,10 +64,8 @@ public sealed partial class Main_SelectSong
 
     private void EarnEventMode()
     {
-        AllowEveryOrientation(true);
         AdsManager.Instance.ShowInterstitialAd(result =>
         {
-            AllowEveryOrientation(false);
             var wasShown = result is AdsResult.Finished or AdsResult.Skipped or AdsResult.Closed;
             MGData.isAdsPlayMode |= wasShown;
             ToGame(inEventMode: wasShown);
