@@ -43,9 +43,8 @@ public sealed class UI_StoryResult : Component
         Stage_Target.Text = LevelData.GetTargetInfo();
         Stage_Result.Text = Heading(LevelData.GetType) + Figure(LevelData.GetType) + TestMark;
         Clear = LevelData.StageResultCal();
-        Object.Hide();
         HideMarks();
-        Object.Show();
+        Object.ShowAnew();
         Run(Judge());
     }
 

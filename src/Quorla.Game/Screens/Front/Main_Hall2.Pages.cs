@@ -20,7 +20,7 @@ public sealed partial class Main_Hall2
         SceneBgObj.Instance.SwitchStory(StoryStageData.GetStoryChapter_Limit, ToLow: true);
         yield return Wait.Seconds(ClearSeconds);
         Hall_Obj.Object.Hide();
-        // PENDING(Main_Story): Main_Story.Instance.Show(HallIn);
+        Main_Story.Instance.Show(HallIn);
     }
 
     private static void LogIn(Action<int> answered)
@@ -75,17 +75,21 @@ public sealed partial class Main_Hall2
     {
         yield return Wait.Seconds(PressSeconds);
         yield return Wait.For(LeaveFor(0.4f));
-        // PENDING(StorySelectPage): StorySelectPage.Instance.Show(WhenBackedOut(BackFromStory));
-        BackFromStory();
+        StorySelectPage.Instance.Show(WhenBackedOut(BackFromStory));
     }
 
     private IEnumerator<Wait> ReturnToStory()
     {
         LoadPage.Instance.FadeOut(FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
-        // PENDING(Main_Story): if (StoryStageData.LevelMode is LevelModes.Hard or LevelModes.Master or LevelModes.Daily)
-        // Main_Story.Instance.ShowChallengeStageInitial(BackFromStory); else Main_Story.Instance.ShowStoryStageInitial(BackFromStory);
-        BackFromStory();
+        if (StoryStageData.LevelMode is LevelModes.Hard or LevelModes.Master or LevelModes.EventChapter)
+        {
+            Main_Story.Instance.ShowChallengeStageInitial(BackFromStory);
+        }
+        else
+        {
+            Main_Story.Instance.ShowStoryStageInitial(BackFromStory);
+        }
     }
 
     private void BackFromStory()
