@@ -136,10 +136,10 @@ public sealed partial class Main_Story
         }
         else
         {
-            BackBtn.Object.ShowAnew();
+            BackBtn.Object.ShowAgain();
         }
 
-        StoryPlayObj.Object.ShowAnew();
+        StoryPlayObj.Object.ShowAgain();
     }
 
     private void StoryPlayOut(BackButton backButton)

@@ -1,3 +1,5 @@
+using Quorla.Game.Platform;
+
 namespace Quorla.Game.Story;
 
 /// <summary>
@@ -46,7 +48,7 @@ public sealed partial class Main_Story : AmbitSingletonP<Main_Story>
     /// <summary>Opens the wheel.</summary>
     public void Show(Action? onClose)
     {
-        // PENDING(KxSdkManager): KxSdkManager.Instance.CheckConnection();
+        KxSdkManager.Instance.CheckConnection();
         OnCloseEvent = onClose;
         Show();
     }
@@ -57,8 +59,8 @@ public sealed partial class Main_Story : AmbitSingletonP<Main_Story>
         StoryStageData.CheckStoryChapterProgress();
         StoryStageData.CheckStoryAchievement(PlayerData.StoryId);
         ShowInit(StoryStageData.GetStoryChapter_Limit);
-        StoryObj.Object.ShowAnew();
-        BackBtn.Object.ShowAnew();
+        StoryObj.Object.ShowAgain();
+        BackBtn.Object.ShowAgain();
         Run(SelectStoryInitial());
     }
 

@@ -98,7 +98,7 @@ public sealed partial class Main_StoryStage
             return;
         }
 
-        BackBtn.Object.ShowAnew();
+        BackBtn.Object.ShowAgain();
         if (state == ClearState.Open)
         {
             StageInfoSet(PId);
@@ -141,7 +141,7 @@ public sealed partial class Main_StoryStage
             DefStoryPuzzleSet();
         }
 
-        BackBtn.Object.ShowAnew();
+        BackBtn.Object.ShowAgain();
     }
 
     private IEnumerator<Wait> PlayStory(int part)

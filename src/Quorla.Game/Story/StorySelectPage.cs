@@ -92,7 +92,7 @@ public sealed class StorySelectPage : AmbitSingletonP<StorySelectPage>
     {
         ObjRoot.Hide();
         GameBasicProcess.Instance.InitialDataLoad();
-        // PENDING(WeeklyMissionData): WeeklyMissionData.Init();
+        WeeklyMissionData.Init();
     }
 
     private IEnumerator<Wait> Appear(float seconds)

@@ -95,13 +95,6 @@ public static class Entrances
         target.Show();
     }
 
-    /// <summary>Shows an object with its entrance, even if it is showing already or on its way out.</summary>
-    public static void ShowAnew(this DisplayObject target)
-    {
-        target.Hide();
-        target.Show();
-    }
-
     private static Tool_Tweenix Entering(DisplayObject target, float delay)
     {
         var motion = target.Motion();
