@@ -136,10 +136,10 @@ public sealed partial class Main_Story
         }
         else
         {
-            BackBtn.Object.ShowAgain();
+            BackBtn.Object.Replay();
         }
 
-        StoryPlayObj.Object.ShowAgain();
+        StoryPlayObj.Object.Replay();
     }
 
     private void StoryPlayOut(BackButton backButton)

@@ -74,7 +74,7 @@ public sealed partial class Main_Story
     private IEnumerator<Wait> DealChapters(float secondsBefore, float secondsAfter)
     {
         MyProcess = Process.wait;
-        SelectStoryObj.Object.ShowAgain();
+        SelectStoryObj.Object.Replay();
         DescribeChapter();
         SelectFrame.Object.Hide();
         foreach (var (i, item) in StoryItems.Index())
@@ -127,7 +127,7 @@ public sealed partial class Main_Story
         if (StoryItems.FirstOrDefault(item => item.Id == NowId) is { } centred)
         {
             SelectFrame.Object.SetParent(centred.StoryObj);
-            SelectFrame.Object.ShowAgain();
+            SelectFrame.Object.Replay();
         }
     }
 }

@@ -59,8 +59,8 @@ public sealed partial class Main_Story : AmbitSingletonP<Main_Story>
         StoryStageData.CheckStoryChapterProgress();
         StoryStageData.CheckStoryAchievement(PlayerData.StoryId);
         ShowInit(StoryStageData.GetStoryChapter_Limit);
-        StoryObj.Object.ShowAgain();
-        BackBtn.Object.ShowAgain();
+        StoryObj.Object.Replay();
+        BackBtn.Object.Replay();
         Run(SelectStoryInitial());
     }
 

@@ -98,7 +98,7 @@ public sealed partial class Main_StoryStage
             return;
         }
 
-        BackBtn.Object.ShowAgain();
+        BackBtn.Object.Replay();
         if (state == ClearState.Open)
         {
             StageInfoSet(PId);
@@ -141,7 +141,7 @@ public sealed partial class Main_StoryStage
             DefStoryPuzzleSet();
         }
 
-        BackBtn.Object.ShowAgain();
+        BackBtn.Object.Replay();
     }
 
     private IEnumerator<Wait> PlayStory(int part)

@@ -109,7 +109,7 @@ public sealed partial class Main_StoryStage : AmbitSingletonP<Main_StoryStage>
 
         var title = StoryInfoData.StoryTitle[StoryId][ChapterId - 1];
         Heading.Text = IsStoryMode ? title : $"{title} · {Texts.StageDifficultyName(StoryStageData.Diff).Text}";
-        StoryStageObj.Object.ShowAgain();
+        StoryStageObj.Object.Replay();
         StoryPuzzle.PuzzleSet(ChapterId);
         StageInfoObj.Object.Hide();
         SelectBox.Object.Hide();

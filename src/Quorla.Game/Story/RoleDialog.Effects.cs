@@ -58,12 +58,7 @@ public sealed partial class RoleDialog
         }
         else if (data.FXId >= 0)
         {
-            if (Fx_Memory.Motion().IsLeaving)
-            {
-                Fx_Memory.Hide();
-            }
-
-            Fx_Memory.Show();
+            Fx_Memory.ShowAgain();
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class UI_StoryResult : Component
         Stage_Result.Text = Heading(LevelData.GetType) + Figure(LevelData.GetType) + TestMark;
         Clear = LevelData.StageResultCal();
         HideMarks();
-        Object.ShowAgain();
+        Object.Replay();
         Run(Judge());
     }
 
