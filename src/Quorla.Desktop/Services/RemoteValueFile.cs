@@ -78,6 +78,8 @@ internal static class RemoteValueFile
                 .Replace("{number}", $"{period.Number}");
         }
 
+        // For a setting that has only one key.
+        values[key] = values[key + 1];
         return true;
     }
 

@@ -55,7 +55,7 @@ public sealed class MainSongObj : WheelEntry
     }
 
     public void SongNameBgSet(bool isAct) =>
-        SongNameBg.Recolor(SongNameBgColor[Song.Rank[MGData.Difficulty - 1] < 1 ? 0 : MGData.Difficulty], isAct ? 0.2f : 0);
+        SongNameBg.Recolor(SongNameBgColor[ChartTexts.Rank(Song) == RankCode.None ? 0 : MGData.Difficulty], isAct ? 0.2f : 0);
 
     public void PosOut() => Object.ExitsAsItCame(0.3f);
 

@@ -6,8 +6,8 @@ namespace Quorla.Game.Screens.Front;
 // Plays that are earned by watching an advertisement.
 public sealed partial class Main_SelectSong
 {
-    private readonly AdOffer masterAd = new(AdPurpose.MasterChart, LimitedAdsManager.MasterAdsKey, "MasterAdsPlay");
-    private readonly AdOffer songAd = new(AdPurpose.AdvertisedSong, LimitedAdsManager.SongAdsKey, "SongAdsPlay");
+    private readonly AdPlay masterAd = new(AdPurpose.MasterChart, LimitedAdsManager.MasterAdsKey, "MasterAdsPlay");
+    private readonly AdPlay songAd = new(AdPurpose.AdvertisedSong, LimitedAdsManager.SongAdsKey, "SongAdsPlay");
 
     /// <summary>Whether an advertisement for a locked song can still be watched today.</summary>
     public bool IsSongAd => songAd.IsAvailable;
@@ -27,7 +27,7 @@ public sealed partial class Main_SelectSong
         AdsInfoUpdate(masterAd, showsCount: () => !CurrentSong.isAdsMode && NeedsMaster(CurrentSong));
     }
 
-    private void AdsInfoUpdate(AdOffer offer, Func<bool>? showsCount = null) => LimitedAdsManager.CheckAdsCount(offer.LimitKey, left =>
+    private void AdsInfoUpdate(AdPlay offer, Func<bool>? showsCount = null) => LimitedAdsManager.CheckAdsCount(offer.LimitKey, left =>
     {
         offer.IsAvailable = left > 0;
         if (!IsDestroyed && (showsCount is null || showsCount()))
@@ -36,7 +36,7 @@ public sealed partial class Main_SelectSong
         }
     });
 
-    private void PlayAds(AdOffer offer)
+    private void PlayAds(AdPlay offer)
     {
         if (!Phone.IsOnline)
         {
@@ -47,7 +47,7 @@ public sealed partial class Main_SelectSong
         AdsManager.Instance.ShowRewardedAdInAnyOrientation(result => OnAdEnd(offer, result), offer.Purpose);
     }
 
-    private void OnAdEnd(AdOffer offer, AdsResult result)
+    private void OnAdEnd(AdPlay offer, AdsResult result)
     {
         if (result != AdsResult.Finished)
         {
@@ -72,7 +72,7 @@ public sealed partial class Main_SelectSong
         });
     }
 
-    private sealed record AdOffer(AdPurpose Purpose, string LimitKey, string EarnedKey)
+    private sealed record AdPlay(AdPurpose Purpose, string LimitKey, string EarnedKey)
     {
         public bool IsAvailable { get; set; }
 

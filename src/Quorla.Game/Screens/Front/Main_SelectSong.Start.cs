@@ -182,7 +182,7 @@ public sealed partial class Main_SelectSong
 
         if (R == Answer.Confirmed)
         {
-            // PENDING(CloudDataSystem): CloudDataSystem.Instance.UploadCloudData_Synchronize(false);
+            CloudDataSystem.UploadCloudData_Synchronize(false);
         }
 
         DiffInfoSet(false);
