@@ -90,8 +90,8 @@ public class SongStartTests
     [Theory]
     [InlineData(true, "Confirm", StandInMood.Working, true, false)]
     [InlineData(true, "Decline", StandInMood.Working, false, false)]
-    [InlineData(false, "Confirm", StandInMood.Working, true, true)]
-    [InlineData(false, "Confirm", StandInMood.Failing, false, false)]
+    [InlineData(false, "Advertisement", StandInMood.Working, true, true)]
+    [InlineData(false, "Advertisement", StandInMood.Failing, false, false)]
     [InlineData(false, "Decline", StandInMood.Working, false, false)]
     public void The_event_mode_is_free_to_a_story_owner_and_costs_others_an_ad_and_every_answer_leads_to_the_play(
         bool ownsStory, string answer, StandInMood ads, bool inEventMode, bool isAdPlay) =>
