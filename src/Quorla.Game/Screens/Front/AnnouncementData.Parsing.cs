@@ -51,7 +51,8 @@ public sealed partial class AnnouncementData
     /// <summary>The four weekday groups of a monthly record.</summary>
     public IReadOnlyList<List<int>> MonthGroups => [MonthSongIds1, MonthSongIds2, MonthSongIds3, MonthSongIds4];
 
-    private static bool TryRead(string text, out int number) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+    private static bool TryRead(string text, out int number) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
 
     private static DateTime? ReadDay(string text) =>
         text.Split('/') is [var y, var m, var d, ..] && TryRead(y, out var year) && TryRead(m, out var month) && TryRead(d, out var day)

@@ -10,7 +10,7 @@ public sealed record BoardList(int SongId, int Difficulty, List<BoardRow> Rows)
     private const string Missing = "undefined";
     private const int DefaultHead = 1;
 
-    /// <summary>Reads "$scores$nicknames$heads$difficulty$song", the first three being lists between apostrophes. Null if it is anything else.</summary>
+    /// <summary>Reads "$scores$nicknames$heads$difficulty$song", with apostrophes between a list's items. Null if malformed.</summary>
     public static BoardList? Parse(string reply)
     {
         if (reply.Split('$') is not ["", var scoreList, var nameList, var headList, var difficultyText, var songText, ..]

@@ -2,7 +2,7 @@ using Xy = (float X, float Y);
 
 namespace Quorla.Game.Screens.Front;
 
-/// <summary>The hall: the role on the left among drifting lanterns, and on the right the songs above the story, missions and store.</summary>
+/// <summary>The hall: the role among drifting lanterns, and on the right the songs above the story, missions and store.</summary>
 internal static class HallLayout
 {
     private const float MenuWidth = 560;

@@ -98,7 +98,7 @@ public sealed partial class Main_Hall2
         ComBGMPlayer.Instance.ToMainBGM();
     }
 
-    /// <summary>A close callback for a page that answers 0 when the player backs out, and something else when it goes on by itself.</summary>
+    /// <summary>A close callback for a page that answers 0 when the player backs out, and otherwise goes on by itself.</summary>
     private static Action<int> WhenBackedOut(Action takeOver) => answer =>
     {
         if (answer == Answer.Cancelled)

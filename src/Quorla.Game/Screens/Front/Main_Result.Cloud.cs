@@ -44,38 +44,37 @@ public sealed partial class Main_Result
 
         CloudUploadStatus = Upload.Connecting;
         Acknowledge(btn);
-        if (SocietySystem.isConnection)
+        if (CloudDataSystem.isConnection)
         {
             BeginUpload();
         }
         else
         {
             ShowCloudText(Texts.Connecting);
-            // PENDING(CloudDataSystem): CloudDataSystem.ConnectionSynchronize(null, OnSynchronized, null);
+            CloudDataSystem.ConnectionSynchronize(null, OnSynchronized, null);
         }
     }
 
     protected override void OnEnable()
     {
-        // PENDING(CloudDataSystem): CloudDataSystem.UploadingEvent += OnUploading;
-        // PENDING(CloudDataSystem): CloudDataSystem.UploadEndEvent += OnUploadEnd;
+        CloudDataSystem.UploadingEvent += OnUploading;
+        CloudDataSystem.UploadEndEvent += OnUploadEnd;
     }
 
     protected override void OnDisable()
     {
-        // PENDING(CloudDataSystem): CloudDataSystem.UploadingEvent -= OnUploading;
-        // PENDING(CloudDataSystem): CloudDataSystem.UploadEndEvent -= OnUploadEnd;
+        CloudDataSystem.UploadingEvent -= OnUploading;
+        CloudDataSystem.UploadEndEvent -= OnUploadEnd;
     }
 
     private void StartCloudSave()
     {
-        // PENDING(CloudDataSystem): add && !CloudDataSystem.isSynchronized
-        if (MGData.GameMode == PlayMode.Story && StoryStageData.LevelMode == LevelModes.Story)
+        if (MGData.GameMode == PlayMode.Story && !CloudDataSystem.isSynchronized && StoryStageData.LevelMode == LevelModes.Story)
         {
             InitSynchronized = FirstSync.Awaited;
         }
 
-        if (SocietySystem.isConnection)
+        if (CloudDataSystem.isConnection)
         {
             BeginUpload();
         }
@@ -85,7 +84,7 @@ public sealed partial class Main_Result
     {
         CloudUploadStatus = Upload.Sent;
         ShowCloudText(null);
-        // PENDING(CloudDataSystem): CloudDataSystem.UploadCloudData_Synchronize(true);
+        CloudDataSystem.UploadCloudData_Synchronize(true);
     }
 
     private void OnUploading(int progress)

@@ -7,34 +7,22 @@ namespace Quorla.Game.Screens.Front;
 // The outcome of a story or mission level. A mission's reward is the server's to confirm, and is announced only when it has.
 public sealed partial class Main_Result
 {
-    /// <summary>What the missions' reward checks answer.</summary>
-    private enum Claim
-    {
-        /// <summary>The account has moved on elsewhere since the play began.</summary>
-        Outdated = -1,
-        Failed = 0,
-        Confirmed = 1,
-    }
-
     public UI_StoryResult LevelPanel { get; set; } = null!;
 
     /// <summary>The level that was played; null for a play without one.</summary>
     private static StoryLevelData? Level => MGData.GameMode switch
     {
         PlayMode.Story => StoryStageData.NowLevelData,
-        // PENDING(DailyMissionData): PlayMode.DailyMission => DailyMissionData.CurrentChallengeData,
-        // PENDING(WeeklyMissionData): PlayMode.WeeklyMission => WeeklyMissionData.CurrentChallengeData,
-        // PENDING(MonthMissionLib): PlayMode.MonthMission => MonthMissionLib.CurrentChallengeData,
+        PlayMode.DailyMission => DailyMissionData.CurrentChallengeData,
+        PlayMode.WeeklyMission when WeeklyMissionData.CurrentChallengeData is { } stage => new StoryLevelData(stage),
+        PlayMode.MonthMission => MonthMissionLib.CurrentChallengeData,
         _ => null,
     };
 
-    private static void OfferRetry(Action retry, Action giveUp) =>
-        UI_MessageBuy.Instance.ShowDialog_Retry(Texts.RewardNotSaved.Text, answer => (answer == Answer.Confirmed ? retry : giveUp)());
-
     private static void ForgetClearedStage()
     {
-        // PENDING(WeeklyMissionData): WeeklyMissionData.StageCleared = false;
-        // PENDING(MonthMissionLib): MonthMissionLib.StageCleared = false;
+        WeeklyMissionData.StageCleared = false;
+        MonthMissionLib.StageCleared = false;
     }
 
     private void SettleLevel(StoryLevelData? level)
@@ -56,8 +44,15 @@ public sealed partial class Main_Result
     private void SettleMission(StoryLevelData level)
     {
         EventClear = level.StageResultCal();
-        // PENDING(WeeklyMissionData): if (MGData.GameMode == PlayMode.WeeklyMission) { WeeklyMissionData.StageCleared = EventClear; }
-        // PENDING(MonthMissionLib): if (MGData.GameMode == PlayMode.MonthMission) { MonthMissionLib.TempSongId = MGData.SongID; }
+        if (MGData.GameMode == PlayMode.WeeklyMission)
+        {
+            WeeklyMissionData.StageCleared = EventClear;
+        }
+        else if (MGData.GameMode == PlayMode.MonthMission)
+        {
+            MonthMissionLib.TempSongId = MGData.SongID;
+        }
+
         if (!EventClear)
         {
             LevelPanel.Show(level, ShowNotices);
@@ -85,7 +80,8 @@ public sealed partial class Main_Result
 
         if (challenge is { RewardType: RewardKind.Coins, RewardValue: > 0 })
         {
-            PayCoins(challenge.GetRewardValue());
+            PlayerData.Coin += challenge.RewardValue;
+            AddCoinReward(challenge.RewardValue);
         }
 
         LevelPanel.Show(challenge, ShowNotices);
@@ -95,34 +91,48 @@ public sealed partial class Main_Result
     {
         switch (MGData.GameMode)
         {
-            // PENDING(DailyMissionData): case PlayMode.DailyMission:
-            //     DailyMissionData.OnClear(level.GetRewardValue(), isStored => OnClaimAnswered(level, isStored ? Claim.Confirmed : Claim.Failed)); break;
-            // PENDING(WeeklyMissionData): case PlayMode.WeeklyMission:
-            //     WeeklyMissionData.CheckCloudReward(level.RewardType, level.GetRewardValue(), answer => OnClaimAnswered(level, (Claim)answer)); break;
-            // PENDING(MonthMissionLib): case PlayMode.MonthMission:
-            //     MonthMissionLib.CheckCloudReward(level.RewardType, level.GetRewardValue(), answer => OnClaimAnswered(level, (Claim)answer)); break;
+            case PlayMode.DailyMission:
+                DailyMissionData.OnClear(level.GetRewardValue(), stored => OnAnswer(stored ? RewardAnswer.Confirmed : RewardAnswer.Failed));
+                break;
+            case PlayMode.WeeklyMission:
+                WeeklyMissionData.CheckCloudReward(level.RewardType, level.RewardValue, OnAnswer);
+                break;
             default:
-                OnClaimAnswered(level, Claim.Outdated);
+                MonthMissionLib.CheckCloudReward(level.RewardType, level.RewardValue, OnAnswer);
                 break;
         }
+
+        void OnAnswer(int answer) => OnClaimAnswered(level, answer);
     }
 
-    private void OnClaimAnswered(StoryLevelData level, Claim answer)
+    private void OnClaimAnswered(StoryLevelData level, int answer)
     {
         PreloaderVux.UnlockScreen();
         LoadPage.Instance.FadeOut(0.2f);
         switch (answer)
         {
-            case Claim.Outdated:
+            case RewardAnswer.Outdated:
                 ForgetClearedStage();
                 EnterEndState();
                 break;
-            case Claim.Failed:
-                OfferRetry(() => ClaimReward(level), LeaveUnrewarded);
+            case RewardAnswer.Failed:
+                UI_MessageBuy.Instance.ShowDialog_Retry(Texts.RewardNotSaved.Text, choice => OnRetryChosen(level, choice));
                 break;
-            case Claim.Confirmed:
+            case RewardAnswer.Confirmed:
                 OnClaimConfirmed(level);
                 break;
+        }
+    }
+
+    private void OnRetryChosen(StoryLevelData level, int choice)
+    {
+        if (choice == Answer.Confirmed)
+        {
+            ClaimReward(level);
+        }
+        else
+        {
+            LeaveUnrewarded();
         }
     }
 
@@ -140,77 +150,43 @@ public sealed partial class Main_Result
         {
             case PlayMode.DailyMission:
                 LevelPanel.Show(level, ShowNotices);
-                // PENDING(DailyMissionData): DailyMissionData.RefreshChallenge();
+                DailyMissionData.RefreshChallenge();
                 break;
             case PlayMode.WeeklyMission:
                 // The weekly page presents the reward.
                 LevelPanel.Show(level, EnterEndState);
                 break;
             default:
-                // PENDING(MonthMissionLib): MonthMissionLib.StageCleared = EventClear;
-                GrantStepReward(level, () => LevelPanel.Show(level, ShowNotices));
+                MonthMissionLib.StageCleared = EventClear;
+                NoteStepReward(level);
+                LevelPanel.Show(level, ShowNotices);
                 break;
         }
     }
 
-    /// <summary>The month mission's check only moves the progress on; the step's reward is handed out here.</summary>
-    private void GrantStepReward(StoryLevelData step, Action done)
+    /// <summary>The month mission's check has credited the step's reward, which is left to be announced.</summary>
+    private void NoteStepReward(StoryLevelData step)
     {
-        var value = step.GetRewardValue();
         switch (step.RewardType)
         {
-            case RewardKind.Gems when value > 0:
-                StoreOnAccount(record => record.SpecialCoin += value, () => AddGemReward(value), done);
-                return;
+            case RewardKind.Coins:
+                AddCoinReward(step.RewardValue);
+                break;
+            case RewardKind.Gems:
+                AddGemReward(step.RewardValue);
+                break;
             case RewardKind.SpecialHead:
-                StoreOnAccount(record => record.AddUnlockedHeads(value, SyncRightNow: false), () => TakeHead(value), done);
-                return;
-            case RewardKind.Coins when value > 0:
-                PayCoins(value);
+                isShowUnlock_Avatar = step.RewardValue;
                 break;
             case RewardKind.Role:
-                GrantRole(value);
+                GrantRole(step.RewardValue);
                 break;
         }
-
-        done();
-    }
-
-    /// <summary>A retry repeats only the grant: the progress has moved already.</summary>
-    private static void StoreOnAccount(Action<Parse_PropertyData> grant, Action stored, Action done)
-    {
-        LoadPage.Instance.ShowConnecting();
-        Parse_Tool.Instance.GrantProperty(grant, isStored =>
-        {
-            LoadPage.Instance.FadeOut(0.2f);
-            if (isStored)
-            {
-                stored();
-                done();
-            }
-            else
-            {
-                OfferRetry(() => StoreOnAccount(grant, stored, done), done);
-            }
-        });
-    }
-
-    private void TakeHead(int id)
-    {
-        Parse_Tool.ParsePlayerProperty?.SyncToLocal();
-        isShowUnlock_Avatar = id;
-    }
-
-    /// <summary>For coins that are won after the play's own have been credited.</summary>
-    private void PayCoins(int coins)
-    {
-        PlayerData.Coin += coins;
-        AddCoinReward(coins);
     }
 
     private void AddGemReward(int gems)
     {
         Reward_Gem += gems;
-        isShowReward_Gem = true;
+        isShowReward_Gem = Reward_Gem > 0;
     }
 }

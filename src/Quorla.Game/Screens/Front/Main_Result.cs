@@ -2,7 +2,7 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Screens.Front;
 
-/// <summary>The screen after every play: it saves the play, reveals its numbers, hands out its rewards and leads back to where it began.</summary>
+/// <summary>The screen after every play: it saves the play, reveals its numbers and rewards, and leads back to where it began.</summary>
 public sealed partial class Main_Result : Component
 {
     public const string SceneName = "Result";
@@ -159,7 +159,7 @@ public sealed partial class Main_Result : Component
             ReviewControllerVux.RequestReview();
         }
 
-        // PENDING(DailyMissionData): DailyMissionData.isAdPlay = false;
+        DailyMissionData.isAdPlay = false;
     }
 
     private bool BeginLeaving()

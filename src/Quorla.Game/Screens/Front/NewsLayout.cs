@@ -20,7 +20,8 @@ internal static class NewsLayout
 
         var controls = Kit.Node(root, "Controls");
         page.Controls = controls.Add<Group>();
-        page.BackBtn = Kit.BackButton(controls, FrontCaptions.News, page.OnBack).Object.Parent!.EntersFrom(Edge.Left, distance: 400).Motion();
+        var header = Kit.BackButton(controls, FrontCaptions.News, page.OnBack).Object.Parent!;
+        page.BackBtn = header.EntersFrom(Edge.Left, distance: 400).Motion();
 
         var sheet = Kit.Node(controls, "Sheet", (0, -10)).EntersFrom(Edge.Bottom, distance: Screen.Area.Y);
         page.NewInfoObj = sheet.Motion();
@@ -41,7 +42,8 @@ internal static class NewsLayout
         page.BasicNewPageObj = Kit.Node(card, "TextPage", (0, BodyY));
         Kit.Icon(page.BasicNewPageObj, "Lantern", 200, (440, -135), Theme.Sand.WithAlpha(0.7f));
         page.Content = Kit.Scroll(page.BasicNewPageObj, (InnerWidth, BodyHeight));
-        page.InfoText = Kit.Paragraph(page.Content.Content, Theme.Body with { Size = 32 }, (InnerWidth, BodyHeight), align: TextAlign.TopLeft);
+        page.InfoText = Kit.Paragraph(
+            page.Content.Content, Theme.Body with { Size = 32 }, (InnerWidth, BodyHeight), align: TextAlign.TopLeft);
         (page.InfoText.BestFit, page.InfoText.LineSpacing, page.InfoText.Object.Pivot) = (false, 1.45f, new(0.5f, 1));
         page.InfoPos = [-16];
 

@@ -3,7 +3,7 @@ using Report = (string Name, System.Collections.Generic.Dictionary<string, objec
 
 namespace Quorla.Game.Screens.Front;
 
-/// <summary>What analytics is told of a finished play. The odd spellings and the blanks in keys are what the reports are built on.</summary>
+/// <summary>What analytics is told of a finished play. The odd spellings and the blanks in keys are what the reports rely on.</summary>
 internal static class ResultAnalytics
 {
     private const int StagesPerPhase = 10;
@@ -26,8 +26,10 @@ internal static class ResultAnalytics
         {
             PlayMode.Story => [standard, .. Story(isCleared)],
             PlayMode.DailyMission when level is not null => [standard, Daily(level, isCleared)],
-            // PENDING(WeeklyMissionData): PlayMode.WeeklyMission => [standard, .. Weekly(WeeklyMissionData.Phase, WeeklyMissionData.StageId, isCleared)],
-            // PENDING(MonthMissionLib): PlayMode.MonthMission => [standard, Month(MonthMissionLib.TotalMissionId, MonthMissionLib.TotalProgress, isCleared)],
+            PlayMode.WeeklyMission =>
+                [standard, .. Weekly(WeeklyMissionData.Phase, WeeklyMissionData.StageId, isCleared)],
+            PlayMode.MonthMission =>
+                [standard, Month(MonthMissionLib.TotalMissionId, MonthMissionLib.TotalProgress, isCleared)],
             _ => [standard],
         };
     }
@@ -65,7 +67,8 @@ internal static class ResultAnalytics
     {
         var progress = $"P{stage + (StagesPerPhase * phase)}";
         var outcome = isCleared ? "WeeklyMission_Clear" : "WeeklyMission_failure";
-        yield return ("WeeklyMission_Result", new() { ["Phase "] = $"Ph{phase}", ["progress "] = progress, ["Result"] = isCleared.ToString() });
+        yield return (
+            "WeeklyMission_Result", new() { ["Phase "] = $"Ph{phase}", ["progress "] = progress, ["Result"] = isCleared.ToString() });
         if (phase is 0 or 1)
         {
             yield return ($"{outcome}{phase + 1}", new() { ["progress "] = $"P{stage}" });
@@ -74,6 +77,7 @@ internal static class ResultAnalytics
         yield return (outcome, new() { ["progress "] = progress });
     }
 
-    private static Report Month(int mission, int progress, bool isCleared) =>
-        (isCleared ? "MonthMission_Clear" : "MonthMission_failure", new() { ["MissionId"] = $"M{mission}", ["ProgressId"] = $"P{progress}" });
+    private static Report Month(int mission, int progress, bool isCleared) => (
+        isCleared ? "MonthMission_Clear" : "MonthMission_failure",
+        new() { ["MissionId"] = $"M{mission}", ["ProgressId"] = $"P{progress}" });
 }

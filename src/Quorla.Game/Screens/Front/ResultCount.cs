@@ -1,6 +1,6 @@
 namespace Quorla.Game.Screens.Front;
 
-/// <summary>A number of the result that counts up, in a row that is shown as a whole, perhaps with a bar for its share of the notes.</summary>
+/// <summary>A number of the result that counts up, in a row of its own, perhaps with a bar for its share of the notes.</summary>
 public sealed record ResultCount(DisplayObject Row, Label Value, Shape? Bar = null)
 {
     private const int StepsPerSecond = 100;

@@ -1,6 +1,6 @@
 namespace Quorla.Game.Screens.Front;
 
-/// <summary>The songs of an announcement, as the dialog and the news page both show them: one list, or a column for each weekday group.</summary>
+/// <summary>The songs of an announcement, in the dialog and on the news page: one list, or a column for each weekday group.</summary>
 public sealed class SongPanels
 {
     public required DisplayObject ListObj { get; init; }

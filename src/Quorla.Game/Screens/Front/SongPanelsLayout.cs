@@ -18,12 +18,14 @@ internal static class SongPanelsLayout
 
         var list = Kit.Node(card, "SongList", at);
         var well = Kit.Plate(list, Theme.Sand, (size.X, size.Y - ListTitleHeight), (0, -ListTitleHeight / 2)).Object;
-        Kit.Icon(Kit.Plate(well, Theme.Jade, (140, 140), (((EmblemRoom - size.X) / 2) + 20, 0), Shape.Round).Object, "Note", 84, color: Theme.Paper);
+        var emblem = Kit.Plate(well, Theme.Jade, (140, 140), (((EmblemRoom - size.X) / 2) + 20, 0), Shape.Round).Object;
+        Kit.Icon(emblem, "Note", 84, color: Theme.Paper);
         var names = Kit.Paragraph(well, Theme.Heading with { Size = 42 }, (size.X - (2 * EmblemRoom), well.Size.Y - 30));
         names.MinFontSize = SmallestName;
 
         var month = Kit.Node(card, "MonthSongs", at);
         var width = (size.X - ((WeekdayGroups - 1) * Gap)) / WeekdayGroups;
+        var firstX = (width - size.X) / 2;
         return new SongPanels
         {
             ListObj = list,
@@ -32,7 +34,7 @@ internal static class SongPanelsLayout
             MonthAdsObj = month,
             MonthAdsTitleText = Kit.Label(month, Theme.Heading, (0, top - 30), width: size.X - 140, color: Theme.SealInk),
             MonthAdsTexts = [.. Enumerable.Range(0, WeekdayGroups).Select(group => Column(
-                month, group, (width, size.Y - MonthTitleHeight), (((width - size.X) / 2) + (group * (width + Gap)), -MonthTitleHeight / 2)))],
+                month, group, (width, size.Y - MonthTitleHeight), (firstX + (group * (width + Gap)), -MonthTitleHeight / 2)))],
         };
     }
 

@@ -84,7 +84,7 @@ public sealed partial class UI_LeaderBoard : AmbitSingletonP<UI_LeaderBoard>
         }
     }
 
-    /// <summary>Closes the page from outside, whatever it is doing. <paramref name="onClose"/> runs in place of the opener's callback.</summary>
+    /// <summary>Closes the page from outside, whatever it is doing, with this callback in place of the opener's.</summary>
     public void Close(Action? onClose)
     {
         (onCloseCallback, isOpen, MyProcess, RefreshCountDown) = (null, false, Process.Ready, -1);

@@ -60,7 +60,8 @@ internal static class UI_LeaderBoardLayout
     {
         page.Controls = controls.Add<Group>();
         Kit.CloseButton(controls, page.Close);
-        page.Kinds = Kit.Tabs(controls, [FrontCaptions.World, FrontCaptions.Month], 230, (0, 286), kind => page.OnSwitchBtn((UI_LeaderBoard.Type)kind));
+        page.Kinds = Kit.Tabs(
+            controls, [FrontCaptions.World, FrontCaptions.Month], 230, (0, 286), kind => page.OnSwitchBtn((UI_LeaderBoard.Type)kind));
         foreach (var tab in page.Kinds.Tabs.Select(button => button.Object))
         {
             tab.SetParent(Kit.Node(page.Kinds.Object, "Frame", (tab.X * 1.08f, 0)));

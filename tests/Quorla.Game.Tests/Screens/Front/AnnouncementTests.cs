@@ -121,7 +121,8 @@ public sealed class AnnouncementTests
     /// <summary>Enters the hall, and answers whether it shows an announcement.</summary>
     private static bool Enter(Player player)
     {
-        player.Open("Hall").WaitFor(() => Main_Hall2.Instance!.MyProcess == Main_Hall2.Process.Standby || player.CanTap("CloseAnnouncement"));
+        player.Open("Hall");
+        player.WaitFor(() => Main_Hall2.Instance!.MyProcess == Main_Hall2.Process.Standby || player.CanTap("CloseAnnouncement"));
         return player.CanTap("CloseAnnouncement");
     }
 }

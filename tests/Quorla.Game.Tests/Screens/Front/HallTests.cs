@@ -66,7 +66,7 @@ public sealed class HallTests
     [InlineData(GameBasicProcess.Scene.WeeklyMission, false)]
     [InlineData(GameBasicProcess.Scene.MonthMission, true)]
     [InlineData(GameBasicProcess.Scene.Result, true)]
-    public void A_page_that_cannot_be_returned_to_gives_way_to_the_plain_hall(GameBasicProcess.Scene page, bool isOnline) => Fresh.Run(player =>
+    public void A_page_that_cannot_open_gives_way_to_the_plain_hall(GameBasicProcess.Scene page, bool isOnline) => Fresh.Run(player =>
     {
         player.EnterQuietHall().Link().Break(LinkFault.Fail);
         (SimulatedPhone.Handset.IsOnline, GameBasicProcess.NowScene, MGData.GameMode) = (isOnline, page, PlayMode.WeeklyMission);

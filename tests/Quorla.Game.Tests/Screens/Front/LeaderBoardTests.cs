@@ -45,7 +45,9 @@ public sealed class LeaderBoardTests
     public void Replies_are_read_with_their_gaps_and_refused_when_malformed() => Fresh.Run(() =>
     {
         GameBasicProcess.Instance.BasicInitialSet();
-        Assert.Equal([new("Ann", 9, 1000), new BoardRow("Traveller", 7, 1)], BoardList.Parse("$9'7'$Ann'undefined'$1000'undefined$2$5")!.Rows);
+        Assert.Equal(
+            [new("Ann", 9, 1000), new BoardRow("Traveller", 7, 1)],
+            BoardList.Parse("$9'7'$Ann'undefined'$1000'undefined$2$5")!.Rows);
         Assert.Empty(BoardList.Parse("$$$$2$5")!.Rows);
         Assert.All(["failed", "", "$9$Ann$1$2", "$9'7$Ann$1'1$2$5", "$x$Ann$1$2$5"], reply => Assert.Null(BoardList.Parse(reply)));
         Assert.Equal(new BoardEntry(true, 900, 3, 2, 5, 104), BoardEntry.Parse("1,900,3,2,5,104"));
@@ -95,7 +97,7 @@ public sealed class LeaderBoardTests
     });
 
     [Fact]
-    public void A_better_score_on_the_board_raises_the_record_of_the_device() => Fresh.Run(new Setup { Device = DevicePlatform.IPhone }, player =>
+    public void A_better_score_on_the_board_raises_the_local_record() => Fresh.Run(new Setup { Device = DevicePlatform.IPhone }, player =>
     {
         Choose(player.LogIn());
         player.Ask<int>(done => Parse_LeaderBoard.Instance.UpdateCloudHighScore(910_000, 0, Difficulties.Easy, RankCode.FullCombo, done));
@@ -152,7 +154,7 @@ public sealed class LeaderBoardTests
                 await rival.SignUpAsync($"rival{index}", "password");
                 (rival.CurrentUser!["nickname"], rival.CurrentUser["head"]) = ($"Rival {index}", $"{(index * 5) + 2}");
                 await rival.CurrentUser.SaveAsync();
-                Dictionary<string, object> play = new() { ["score"] = score, ["songId"] = 0, ["diff"] = Difficulties.Easy, ["rank"] = RankCode.D };
+                Dictionary<string, object> play = new() { ["score"] = score, ["songId"] = 0, ["diff"] = 1, ["rank"] = RankCode.D };
                 await rival.CallFunctionAsync("UpdateMonthScore", play);
                 return await rival.CallFunctionAsync("UploadScore", play);
             });

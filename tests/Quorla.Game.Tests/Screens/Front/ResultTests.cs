@@ -1,6 +1,7 @@
 using Quorla.Desktop.Services;
 using Quorla.Game.Screens.Front;
 using Quorla.Game.Story;
+using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Screens.Front;
 
@@ -28,7 +29,7 @@ public sealed class ResultTests
     [InlineData(105, 7, 10)]
     [InlineData(108, 12, 18)]
     [InlineData(108, 14, 18)]
-    public void Coins_grow_with_the_rank_and_the_level(int rank, float level, int coins) => Assert.Equal(coins, PlayRules.Coins(rank, level));
+    public void Coins_grow_with_rank_and_level(int rank, float level, int coins) => Assert.Equal(coins, PlayRules.Coins(rank, level));
 
     [Fact]
     public void A_play_is_shown_paid_and_saved_and_a_worse_one_changes_no_record()
@@ -58,7 +59,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData("zh-TW")]
     [InlineData("ja-JP")]
-    public void A_play_won_by_an_ad_pays_nothing_and_cannot_be_retried(string language) => Fresh.Run(new Setup { Language = language }, player =>
+    public void A_play_won_by_an_ad_has_no_coins_and_no_retry(string language) => Fresh.Run(new Setup { Language = language }, player =>
     {
         var coins = Choose(player);
         MGData.isAdsSongPlay = MGData.isAdsPlayMode = true;
@@ -90,12 +91,11 @@ public sealed class ResultTests
     [InlineData(RewardKind.Coins, 30, false, 0)]
     [InlineData(RewardKind.Song, 10, true, 1)]
     [InlineData(RewardKind.MasterChart, 1, true, 1)]
-    public void A_story_level_pays_its_reward_when_the_target_is_met(int kind, int value, bool meetsTarget, int notices) => Fresh.Run(player =>
+    public void A_story_level_pays_when_its_target_is_met(int kind, int value, bool meetsTarget, int notices) => Fresh.Run(player =>
     {
         var coins = Choose(player);
         var level = ChooseStoryLevel(kind, value);
-        player.Finish(perfect: meetsTarget ? 100 : 0, miss: meetsTarget ? 0 : 100);
-        player.WaitFor(() => UI_StoryResult.MyStatus == UI_StoryResult.Status.Show).Screenshot("result-level").Tap("Dismiss");
+        player.Finish(perfect: meetsTarget ? 100 : 0, miss: meetsTarget ? 0 : 100).CloseLevelPanel();
         for (var notice = 0; notice < notices; notice++)
         {
             player.Tap("OK");
@@ -133,6 +133,38 @@ public sealed class ResultTests
         Assert.False(player.Sees("Retry"));
         player.Escape().WaitFor("Hall");
         Assert.Equal((page, 0), (GameBasicProcess.NowScene, MGData.NoteTotal));
+    });
+
+    [Fact]
+    public void The_cloud_button_signs_in_and_uploads_and_can_be_tried_again_after_a_failure() => Fresh.Run(player =>
+    {
+        Choose(player);
+        SimulatedPhone.PlayGames.Mood = StandInMood.Failing;
+        player.Finish(perfect: 0, miss: 10).WaitForNext().Tap("Cloud").WaitFor(Texts.CloudSignedOut.Text).Wait(0.5).Screenshot("result-cloud");
+        player.WaitUntilGone("CloudStatus");
+        SimulatedPhone.PlayGames.Mood = StandInMood.Working;
+        player.Tap("Cloud").WaitFor(Texts.UploadSucceeded.Text).Tap("Globe");
+        Assert.Single(player.Host.OpenedLinks);
+    });
+
+    [Fact]
+    public void A_story_play_whose_upload_is_the_first_of_the_run_returns_to_the_plain_hall() => Fresh.Run(player =>
+    {
+        Choose(player.SignIn());
+        ChooseStoryLevel(RewardKind.None, 0);
+        player.Finish(perfect: 10).WaitForNext().WaitFor(Texts.UploadSucceeded.Text).Tap("Next").WaitFor("Hall");
+        Assert.Equal(GameBasicProcess.Scene.Result, GameBasicProcess.PreviousScene);
+        Assert.Equal(GameBasicProcess.Scene.Hall, GameBasicProcess.NowScene);
+    });
+
+    [Fact]
+    public void Retry_plays_the_chart_again_and_Next_leads_to_the_songs_where_the_better_play_is_ranked() => Fresh.Run(player =>
+    {
+        player.LogIn().EnterWheel().ChooseSong().Tap("Start").PlayEveryNote().WaitForNext().Tap("Retry").PlayNoNote().WaitForNext();
+        Assert.Equal((RankCode.None, MGData.NoteTotal), (MGData.Rank, MGData.Miss));
+        player.Tap("Next").WaitFor("SelectSong").WaitForWheel().ChooseSong().Tap("Ranking").WaitFor("OwnRow").Wait(1.5);
+        player.Screenshot("leaderboard-over-songs");
+        Assert.Equal(("1", "1000000"), (UI_LeaderBoard.Instance.OwnRow.Rank.Text, UI_LeaderBoard.Instance.OwnRow.Score.Text));
     });
 
     /// <summary>Chooses the first song's hard chart, and answers the player's coins.</summary>
