@@ -1,4 +1,3 @@
-using Quorla.Game.Online;
 using Quorla.Game.Platform;
 
 namespace Quorla.Game.Screens.Front;

@@ -1,5 +1,3 @@
-using Quorla.Game.Online;
-
 namespace Quorla.Game.Screens.Front;
 
 /// <summary>The online leaderboards of the current chart, of all time and of the month, over the song wheel.</summary>

@@ -1,5 +1,4 @@
 using Quorla.Desktop.Services;
-using Quorla.Game.Online;
 using Quorla.Game.Screens.Front;
 using Quorla.Game.Tests.Online;
 

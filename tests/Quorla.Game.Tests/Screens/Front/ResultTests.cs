@@ -160,7 +160,8 @@ public sealed class ResultTests
     [Fact]
     public void Retry_plays_the_chart_again_and_Next_leads_to_the_songs_where_the_better_play_is_ranked() => Fresh.Run(player =>
     {
-        player.LogIn().EnterWheel().ChooseSong().Tap("Start").PlayEveryNote().WaitForNext().Tap("Retry").PlayNoNote().WaitForNext();
+        player.LogIn().EnterWheel().ChooseSong().Tap("Start").PlayEveryNote().WaitForNext().Wait(1).Screenshot("result-played");
+        player.Tap("Retry").PlayNoNote().WaitForNext();
         Assert.Equal((RankCode.None, MGData.NoteTotal), (MGData.Rank, MGData.Miss));
         player.Tap("Next").WaitFor("SelectSong").WaitForWheel().ChooseSong().Tap("Ranking").WaitFor("OwnRow").Wait(1.5);
         player.Screenshot("leaderboard-over-songs");
