@@ -49,6 +49,8 @@ public static partial class WeeklyMissionData
         {
             AddDefinition(RemoteSyetem.GetString(RemoteKey + number, ""));
         }
+
+        CatchUpWithLogIn();
     }
 
     /// <summary>Reads the packed definition in place of the remote ones, unless those are read already.</summary>
@@ -58,6 +60,7 @@ public static partial class WeeklyMissionData
         {
             isinit = true;
             AddDefinition(Resources.Text(PackedDefinition) ?? "");
+            CatchUpWithLogIn();
         }
     }
 

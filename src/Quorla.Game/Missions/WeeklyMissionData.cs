@@ -68,15 +68,6 @@ public static partial class WeeklyMissionData
         Life = maxLife;
     }
 
-    /// <summary>Reconciles, if the player logged in before the event was known to be running.</summary>
-    public static void CatchUpWithLogIn()
-    {
-        if (!isReconciled && Parse_Tool.CurrentUser is { } user)
-        {
-            Reconcile(user);
-        }
-    }
-
     /// <summary>Fetches the user record and takes its place. The <see cref="RewardAnswer"/> tells whether that was the local one.</summary>
     public static void CheckProgressIlligal(Action<int> callback) => Parse_Tool.Instance.UpdateParseUserData(isFetched =>
     {
@@ -104,6 +95,15 @@ public static partial class WeeklyMissionData
         if (Phase == AdvancedPhase + 1 && WeeklyStageLib is { } finished)
         {
             finished.ElapsedTimeUpdate(() => ReportEnd(finished));
+        }
+    }
+
+    /// <summary>Reconciles, if the player logged in before the event was known to be running.</summary>
+    private static void CatchUpWithLogIn()
+    {
+        if (!isReconciled && Parse_Tool.CurrentUser is { } user)
+        {
+            Reconcile(user);
         }
     }
 

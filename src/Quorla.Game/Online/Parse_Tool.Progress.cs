@@ -16,6 +16,12 @@ public sealed partial class Parse_Tool
     {
         if (CurrentUser is { } user)
         {
+            // The fetch drops unsaved edits, and those of a failed save may be a clear or lives that were paid for.
+            if (lastUserSave is { IsFaulted: true })
+            {
+                SaveUser();
+            }
+
             Await(user.FetchAsync(), callback);
         }
         else

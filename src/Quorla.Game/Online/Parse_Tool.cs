@@ -14,13 +14,15 @@ public sealed partial class Parse_Tool : AmbitSingletonG<Parse_Tool>
     private const float FirstConfigSeconds = 1;
     private const int PageRows = 100;
 
+    private static Task? lastUserSave;
+
     public static ParseConnection Connection => ParseBasic.Instance.ParseInitializeObj.Connection;
 
     /// <summary>The client's copy of the logged-in user's record, or none.</summary>
     public static ParseUser? CurrentUser => Connection.CurrentUser;
 
     /// <summary>Sends the edits made to <see cref="CurrentUser"/> without waiting for the answer.</summary>
-    public static void SaveUser() => CurrentUser?.SaveAsync();
+    public static void SaveUser() => lastUserSave = CurrentUser?.SaveAsync();
 
     /// <summary>Calls back, in a later frame, with whether a request of <see cref="Connection"/> succeeded.</summary>
     public void Await(Task request, Action<bool>? succeeded) => Run(Poll(request, PollSeconds, succeeded));
