@@ -84,7 +84,8 @@ public static partial class LimitedAdsManager
             user[count.Field] = count.Max();
         }
 
-        // PENDING(DailyMissionData): DailyMissionData.ClearTimes = 0; DailyMissionData.RefreshChallenge();
+        DailyMissionData.ClearTimes = 0;
+        DailyMissionData.RefreshChallenge();
     }
 
     /// <summary>Answers the minutes that are left of a day since the device's last refill.</summary>

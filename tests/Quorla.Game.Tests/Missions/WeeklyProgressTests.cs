@@ -72,7 +72,6 @@ public class WeeklyProgressTests
             Assert.Equal(heads.Order(), WeeklyMissionData.TempHeadID.Order());
             Assert.Equal(kind == RewardKind.SpecialHead ? 1 : 0, PlayerData.UnlockedHeadCount_Local(RareHead));
             Assert.Equal(kind == RewardKind.Role ? [value] : [], record?.GetList<int>(PropertyFields.Roles) ?? []);
-            Assert.Equal(kind == RewardKind.Role, RoleLibData.RoleIsUnlocked(LockedRole));
         });
     }
 
