@@ -13,6 +13,8 @@ public sealed class AdOffer(AdPurpose purpose, string countKey, string countFiel
 
     public AdPurpose Purpose => purpose;
 
+    public string CountKey => countKey;
+
     public string CountField => countField;
 
     public bool IsUsable { get; private set; }

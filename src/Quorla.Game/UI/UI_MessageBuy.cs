@@ -6,8 +6,11 @@ namespace Quorla.Game.UI;
 /// <summary>The dialog for every question and purchase. Its callback gets one <see cref="Answer"/>.</summary>
 public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
 {
-    private const int WeeklyMission = 1;
-    private const int MonthMission = 2;
+    // The missions that ShowChallengeAgain tells apart.
+    public const int DailyMission = 0;
+    public const int WeeklyMission = 1;
+    public const int MonthMission = 2;
+
     private const int LargestBalance = 999_999;
 
     private Action<int>? CloseCallBack;

@@ -114,7 +114,7 @@ public sealed partial class Main_Hall2
     }
 
     // PENDING(MissionPage): private void OpenMissionHub(int stampedPhase = 0) => MissionPage.Instance.Show(stampedPhase, WhenBackedOut(HallIn));
-    private void OpenMissionHub() => WhenBackedOut(HallIn)(Answer.Cancelled);
+    private void OpenMissionHub(int stampedPhase = 0) => WhenBackedOut(HallIn)(Answer.Cancelled);
 
     private IEnumerator<Wait> ReturnToMission()
     {
@@ -152,16 +152,29 @@ public sealed partial class Main_Hall2
     private IEnumerator<Wait> ToDailyMission()
     {
         yield return Wait.For(LeaveFor(ClearSeconds));
-        // PENDING(DailyMissionPage): DailyMissionPage.Instance.Show(WhenBackedOut(() => OpenMissionHub()));
-        OpenMissionHub();
+        DailyMissionPage.Instance.Show(WhenBackedOut(() => OpenMissionHub()));
     }
 
     private IEnumerator<Wait> ToWeeklyMission()
     {
         yield return Wait.For(LeaveFor(ClearSeconds));
-        // PENDING(WeeklyMissionPage): WeeklyMissionPage.Instance.Show(no difficulty save, show reward: WeeklyMissionData.StageCleared, closed);
-        // closed with 0: OpenMissionHub(); with 3: OpenMissionHub(WeeklyMissionData.Phase); with -1: HallIn(); otherwise nothing.
-        OpenMissionHub();
+        WeeklyMissionPage.Instance.Show(OnWeeklyPageClosed, saveDifficulty: false, WeeklyMissionData.StageCleared);
+    }
+
+    private void OnWeeklyPageClosed(int result)
+    {
+        switch (result)
+        {
+            case CloseResult.Back:
+                OpenMissionHub();
+                break;
+            case CloseResult.PhaseFinished:
+                OpenMissionHub(WeeklyMissionData.Phase);
+                break;
+            case CloseResult.Abandoned:
+                HallIn();
+                break;
+        }
     }
 
     private IEnumerator<Wait> ToMonthMission()

@@ -1,0 +1,76 @@
+using Quorla.Game.Platform;
+
+namespace Quorla.Game.Missions;
+
+/// <summary>The weekly event's page: the event and its next stage above, the row of the phase's stages below.</summary>
+internal static class WeeklyMissionLayout
+{
+    private const float FrameScale = 0.37f;
+    private const float FrameX = 250;
+    private const float FrameBottom = -92;
+    private const float RowWidth = 1240;
+
+    private static WeeklyMissionPage Page => WeeklyMissionPage.Instance;
+
+    [Template("prefab/Com/WeeklyMissionPage")]
+    private static void Build(DisplayObject root)
+    {
+        var page = MissionKit.Page(
+            root, MissionCaptions.Weekly, () => Page.OnClose(), ("Settings", () => Page.ToSetting()), ("Help", () => Page.OnHelpBtn()));
+
+        var poster = Kit.Card(page, (470, 414), (-525, FrameBottom + 207)).Named("Poster").EntersFrom(Edge.Left);
+        var picture = Kit.Image(poster, null, (422, 270), (0, 48), ImageFit.Cover);
+        picture.CornerRadius = 12;
+
+        var info = Kit.Node(page, "Info", (FrameX, FrameBottom));
+        var entering = Kit.Node(info, "Entrance").EntersFrom(Edge.Right, delay: 0.05f);
+        var frame = Kit.Plate(entering, Theme.Glass, default, radius: 1.5f * Theme.CardRadius / FrameScale).Object.Named("Frame");
+        (frame.Pivot, frame.Scale) = (new(0.5f, 0), new(FrameScale));
+
+        var road = Kit.Panel(page, (1520, 190), (0, -208)).Named("Road").EntersFrom(Edge.Bottom, delay: 0.08f, distance: 60);
+        var bar = RefillPageKit.BottomBar(page, () => Page.OnChallengeBtn());
+        root.Add(new WeeklyMissionPage
+        {
+            ObjRoot = page,
+            Poster = picture,
+            Title = Kit.Label(poster, Theme.Heading, (0, -122), width: 422),
+            Dates = Kit.Label(poster, Theme.Small, (0, -168), width: 422, color: Theme.SoftInk),
+            InfoGroup = info.Add<Group>(),
+            InfoFrame = frame,
+            Card = MissionKit.StageCard(entering, 980, (0, 188)),
+            Subtitle = Kit.Label(entering, Theme.Body, (0, 385), width: 940, color: Theme.Amber),
+            ProgressBar = Kit.Bar(road, Theme.Jade, (RowWidth, 14)),
+            StageRow = Kit.Node(road, "Stages", size: (RowWidth, 0)),
+            StageClearFx = MissionKit.Sparks(road, default, reach: 320),
+            Lives = MissionKit.Lives(bar, WeeklyMissionData.Lives, " hr", (Theme.Edges.Right - 435, 0)),
+            ReelIcon = RefillPageKit.DrawButton(bar, button => Page.OnHeadLotteryPageBtn(button)),
+            AdChallenge = RefillPageKit.VideoButton(
+                bar, new(AdPurpose.WeeklyMission, LimitedAdsManager.WAdsKey, UserFields.WeeklyAds), () => Page.PlayAdChallenge()),
+        });
+    }
+
+    [Template(WeekStageUIElement.TemplatePath)]
+    private static void StageItem(DisplayObject root)
+    {
+        var frame = Kit.Plate(root, Theme.Plum, (140, 124));
+        frame.Shadow = Theme.Lift;
+        var description = Kit.Paragraph(root, Theme.Small, (128, 112));
+        description.MinFontSize = 14;
+        root.Add(new WeekStageUIElement
+        {
+            Frame = frame,
+            Icon = Kit.Image(root, null, (56, 56), (0, 20)),
+            Amount = Kit.Label(root, Theme.Body, (0, -32), width: 128),
+            Portrait = Kit.Image(root, null, (92, 92)),
+            Description = description,
+            ClearMark = ClearMark(root),
+        });
+    }
+
+    private static DisplayObject ClearMark(DisplayObject item)
+    {
+        var seal = Kit.Seal(item, null, (54, 54), (60, 50)).Object.Parent!;
+        Kit.Icon(seal, "Check", 32, color: Theme.Paper);
+        return seal.Hidden().PopsIn(fromScale: 2.2f);
+    }
+}
