@@ -13,8 +13,11 @@ public sealed class Screenshot : IDisposable
     public static Screenshot OfStage(float scale = 1)
     {
         var bitmap = new SKBitmap((int)(Screen.Width * scale), (int)(Screen.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        Painter.Draw(canvas, bitmap.Width, bitmap.Height, null);
+
+        // Pictures that a window has uploaded can only be drawn where they lie.
+        using var surface = Painter.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: false, bitmap.Info) : SKSurface.Create(bitmap.Info);
+        Painter.Draw(surface.Canvas, bitmap.Width, bitmap.Height, Painter.Gpu);
+        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return new Screenshot(bitmap);
     }
 
