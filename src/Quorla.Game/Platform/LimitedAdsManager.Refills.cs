@@ -49,12 +49,13 @@ public static partial class LimitedAdsManager
             return false;
         }
 
+        // The stamp first, so that no save carries the new counts without it.
+        user[RefreshKey] = now;
         if (hasStamp)
         {
             AdsCountRefreshNet();
         }
 
-        user[RefreshKey] = now;
         Parse_Tool.SaveUser();
         return hasStamp;
     });
@@ -70,7 +71,7 @@ public static partial class LimitedAdsManager
         }
     }
 
-    /// <summary>Also starts a new daily challenge. The user record is the caller's to save.</summary>
+    /// <summary>Also starts a new daily challenge.</summary>
     public static void AdsCountRefreshNet()
     {
         LocalAdsRefreshTimeNet = Clock.Now.AddHours(AdsRefreshTime);

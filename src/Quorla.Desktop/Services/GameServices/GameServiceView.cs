@@ -27,8 +27,8 @@ internal sealed class GameServiceView(LocalPlayer player, GameServiceAccount acc
     {
         var card = window.Card;
         window.CanBeDismissed(Closed);
-        Kit.Icon(Kit.Plate(card, Theme.Plum, (64, 64), (Left + 32, 340), radius: 32).Object, "Person", 38);
-        Kit.Label(card, Theme.Heading, (Left + 84, 340), player.DisplayName, TextAlign.Left, width: 560);
+        Kit.Icon(Kit.Plate(card, Theme.Plum, (64, 64), (Left + 32, 346), radius: 32).Object, "Person", 38);
+        Kit.Label(card, Theme.Heading, (Left + 84, 346), player.DisplayName, TextAlign.Left, width: 560);
         if (SignedOut is not null)
         {
             Kit.Button(card, PhoneCaptions.SignOut, (385, 350), () => window.Close(SignedOut), width: 220, height: Theme.Target);
