@@ -33,7 +33,8 @@ public abstract class AccountService<TAccount>(string name) : StandIn
     }
 
     /// <summary>Does work on the player's account in a later frame. A request that fails answers the default: false or null.</summary>
-    protected void Request<TResult>(Func<TAccount, TResult> work, Action<TResult?> done) => Answer(() => done(Use(work)), () => done(default));
+    protected void Request<TResult>(Func<TAccount, TResult> work, Action<TResult?> done) =>
+        Answer(() => done(Use(work)), () => done(default));
 
     /// <summary>A <see cref="Request"/> that has nothing to tell but whether it was carried out.</summary>
     protected void Change(Action<TAccount> change, Action<bool> done) => Request(

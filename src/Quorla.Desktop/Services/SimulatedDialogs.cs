@@ -18,11 +18,13 @@ public sealed class SimulatedDialogs : INativeDialogs
     {
         var hasTitle = title != "";
         Kit.Label(window.Card, Theme.Heading.Bold, (0, 165), title, width: 780);
-        Kit.Paragraph(window.Card, Theme.Body with { Size = 30 }, (780, hasTitle ? 200 : 270), (0, hasTitle ? 20 : 55), message).Markup = false;
+        Kit.Paragraph(
+            window.Card, Theme.Body with { Size = 30 }, (780, hasTitle ? 200 : 270), (0, hasTitle ? 20 : 55), message).Markup = false;
         foreach (var (index, button) in buttons.Index())
         {
             var x = (index - ((buttons.Length - 1) / 2f)) * ButtonPitch;
-            Kit.Button(window.Card, button.Title, (x, -155), () => window.Close(button.Pressed), 360, color: button.IsPreferred ? Theme.Amber : null);
+            Kit.Button(
+                window.Card, button.Title, (x, -155), () => window.Close(button.Pressed), 360, color: button.IsPreferred ? Theme.Amber : null);
         }
     });
 

@@ -66,5 +66,6 @@ public static class Achievements
     };
 
     /// <summary>The achievement for finishing a story. Only the four main stories have one.</summary>
-    public static string? WholeStory(int storyId) => new[] { StoryClear1, StoryClear2, StoryClear3, StoryClear4 }.ElementAtOrDefault(storyId);
+    public static string? WholeStory(int storyId) =>
+        new[] { StoryClear1, StoryClear2, StoryClear3, StoryClear4 }.ElementAtOrDefault(storyId);
 }

@@ -38,5 +38,6 @@ public sealed partial class CloudDataSystem
     }
 
     public void LoadSavedGameFromParse(string text, Action<int>? loadEndEvent) => MergeTimed(
-        text, isMerged => loadEndEvent?.Invoke(isMerged ? CloudResult.Done : CloudResult.Invalid), step => SynchronizeUpdateEvent?.Invoke(step));
+        text, isMerged => loadEndEvent?.Invoke(isMerged ? CloudResult.Done : CloudResult.Invalid),
+        step => SynchronizeUpdateEvent?.Invoke(step));
 }

@@ -58,7 +58,8 @@ public sealed class CloudPlayerData
 
     // The reader refuses null for a field, but lets it pass inside a list.
     private bool IsWhole =>
-        MainLists.SelectMany(stories => stories).Concat(OwnLists).Concat(SpecialLists).All(chapters => chapters?.TrueForAll(IsPresent) == true)
+        MainLists.SelectMany(stories => stories).Concat(OwnLists).Concat(SpecialLists)
+            .All(chapters => chapters?.TrueForAll(IsPresent) == true)
         && SongScore.Concat(SongRank).Concat(SongCombo).All(IsPresent);
 
     /// <summary>The text of a record of the progress as it is now.</summary>

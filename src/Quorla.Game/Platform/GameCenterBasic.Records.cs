@@ -12,7 +12,8 @@ public sealed partial class GameCenterBasic
 
     public void ShowLeaderboards() => ShowView(GameCenterView.Leaderboards);
 
-    public void ShowLeaderboard(string leaderBoardId, TimeScope TimeScope) => ShowView(GameCenterView.Leaderboards, leaderBoardId, TimeScope);
+    public void ShowLeaderboard(string leaderBoardId, TimeScope TimeScope) =>
+        ShowView(GameCenterView.Leaderboards, leaderBoardId, TimeScope);
 
     public void ShowAchievements() => ShowView(GameCenterView.Achievements);
 
@@ -44,7 +45,8 @@ public sealed partial class GameCenterBasic
         }
     });
 
-    public void UnlockAchievement(string AchievementID, Action<bool>? callback = null) => SubmitAchievement(AchievementID, Complete, callback);
+    public void UnlockAchievement(string AchievementID, Action<bool>? callback = null) =>
+        SubmitAchievement(AchievementID, Complete, callback);
 
     public void UnlockAchievement(IEnumerable<string> AchievementIDs, Action<bool>? callback = null)
     {

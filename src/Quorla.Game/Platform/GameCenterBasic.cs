@@ -58,7 +58,8 @@ public sealed partial class GameCenterBasic : GameServiceWrapper<GameCenterBasic
     public void GetPlayerSmallPhoto(Action<Picture?>? callback) => LoadPhoto(PhotoSize.Small, callback);
 
     /// <summary>Answers whether the service could sign the player's identity. The signature is not kept.</summary>
-    public void RetrievePlayerSignature(Action<bool>? callback) => Service.GenerateSignature(signature => callback?.Invoke(signature is not null));
+    public void RetrievePlayerSignature(Action<bool>? callback) =>
+        Service.GenerateSignature(signature => callback?.Invoke(signature is not null));
 
     /// <summary>Merges the saved game into local progress, and answers a <see cref="CloudResult"/>.</summary>
     public void FetchCloudData_AutoLoad(Action<int>? callback, Action<string>? synchronizeUpdateCllback)
@@ -73,7 +74,8 @@ public sealed partial class GameCenterBasic : GameServiceWrapper<GameCenterBasic
         }
     }
 
-    public void LoadSavedGame(SavedGame game) => Service.LoadSavedGame(game, content => MergeLoaded(content is null ? null : TextOf(content)));
+    public void LoadSavedGame(SavedGame game) =>
+        Service.LoadSavedGame(game, content => MergeLoaded(content is null ? null : TextOf(content)));
 
     /// <summary>Stores the current record, and answers a <see cref="CloudResult"/>.</summary>
     public void AutoSavedGames(Action<int>? Callback)
@@ -108,7 +110,8 @@ public sealed partial class GameCenterBasic : GameServiceWrapper<GameCenterBasic
             return;
         }
 
-        Service.SaveGame(SaveName, Encoding.UTF8.GetBytes(text), success => callback?.Invoke(success ? CloudResult.Done : CloudResult.Failed));
+        Service.SaveGame(
+            SaveName, Encoding.UTF8.GetBytes(text), success => callback?.Invoke(success ? CloudResult.Done : CloudResult.Failed));
     }
 
     private string TextOf(SavedGameContent content) =>

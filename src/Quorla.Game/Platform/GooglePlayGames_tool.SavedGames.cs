@@ -58,7 +58,8 @@ public sealed partial class GooglePlayGames_tool
 
     /// <summary>Commits data with the screen as its cover, and answers nobody.</summary>
     public void SaveGame(SavedGame game, byte[] savedData, TimeSpan totalPlaytime) =>
-        Service.CommitSavedGame(game, new(savedData, totalPlaytime, "Saved game at " + DateText.Format(Clock.Now), CaptureScreenshot()), _ => { });
+        Service.CommitSavedGame(
+            game, new(savedData, totalPlaytime, "Saved game at " + DateText.Format(Clock.Now), CaptureScreenshot()), _ => { });
 
     /// <summary>Merges a saved game by its name.</summary>
     public void OpenSavedGame(string filename) => Service.OpenSavedGame(filename, DataSource.CacheOrNetwork, LoadGameOpened);

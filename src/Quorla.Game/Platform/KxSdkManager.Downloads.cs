@@ -98,7 +98,8 @@ public sealed partial class KxSdkManager
         return cipher;
     }
 
-    private int? FormatFault(string text) => text == DecryptFailed || CloudDataFormatCheck?.Invoke(text) == false ? CloudResult.Invalid : null;
+    private int? FormatFault(string text) =>
+        text == DecryptFailed || CloudDataFormatCheck?.Invoke(text) == false ? CloudResult.Invalid : null;
 
     private void MergeUnless(int? fault, string text)
     {

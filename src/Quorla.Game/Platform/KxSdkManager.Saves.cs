@@ -38,7 +38,8 @@ public sealed partial class KxSdkManager
 
     public bool DownloadLocalSaveData() => false;
 
-    public void DownloadSyncTimerUpdate() => Preferences.SetString("DownloadSyncTimer", Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
+    public void DownloadSyncTimerUpdate() =>
+        Preferences.SetString("DownloadSyncTimer", Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Downloads the cloud's save and merges it.</summary>
     public void ReloadSave(Action<int>? callback = null, Action<string>? synchronizeUpdateCllback = null) => WhenLoggedIn(callback, () =>

@@ -43,7 +43,9 @@ public static partial class LimitedAdsManager
 
     public static void RefreshLocalMinTimer(string SaveKey) => Preferences.SetString(SaveKey + LocalSuffix, DateText.Format(Clock.Now));
 
-    /// <summary>The minutes that are left of a wait of <paramref name="ActiveTime"/> minutes. Without a stamp the wait starts now.</summary>
+    /// <summary>
+    /// The minutes that are left of a wait of <paramref name="ActiveTime"/> minutes. Without a stamp the wait starts now.
+    /// </summary>
     public static float LocalMinTimer(string SaveKey, float ActiveTime)
     {
         var stamp = Preferences.GetString(SaveKey + LocalSuffix);

@@ -5,7 +5,8 @@ public static class ReviewControllerVux
 {
     /// <summary>Asks with the game's own texts and this phone's store page.</summary>
     public static void RequestReview() => RequestReview(
-        Texts.ReviewTitle.Text, Texts.ReviewMessage.Text, Texts.ReviewAccept.Text, Texts.ReviewDecline.Text, ServiceSetting.Instance.StorePage);
+        Texts.ReviewTitle.Text, Texts.ReviewMessage.Text, Texts.ReviewAccept.Text, Texts.ReviewDecline.Text,
+        ServiceSetting.Instance.StorePage);
 
     public static void RequestReview(string title, string message, string rateTitle, string noTitle, string URL)
     {

@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace Quorla.Game.Platform;
 
-/// <summary>Text as its bare UTF-16 code units, low byte first. Unlike an encoding, this replaces nothing that it finds malformed.</summary>
+/// <summary>
+/// Text as its bare UTF-16 code units, low byte first. Unlike an encoding, this replaces nothing that it finds malformed.
+/// </summary>
 internal static class Utf16Bytes
 {
     public static byte[] Of(string text)
@@ -18,5 +20,6 @@ internal static class Utf16Bytes
 
     /// <summary>An odd last byte is a unit of its own.</summary>
     public static string ToText(byte[] bytes) =>
-        new([.. bytes.Chunk(sizeof(char)).Select(unit => (char)(unit is [var alone] ? alone : BinaryPrimitives.ReadUInt16LittleEndian(unit)))]);
+        new([.. bytes.Chunk(sizeof(char))
+            .Select(unit => (char)(unit is [var alone] ? alone : BinaryPrimitives.ReadUInt16LittleEndian(unit)))]);
 }

@@ -87,7 +87,8 @@ public class AdsTests
 
     [Fact]
     public void The_standalone_video_client_answers_when_the_game_resumes() => Fresh.Run(player =>
-        Assert.Equal(TTADSManager.AdsResult.Finished, player.Ask<TTADSManager.AdsResult>(done => TTADSManager.Instance.PlayVideo(done, 3))));
+        Assert.Equal(
+            TTADSManager.AdsResult.Finished, player.Ask<TTADSManager.AdsResult>(done => TTADSManager.Instance.PlayVideo(done, 3))));
 
     private static AdsManager Ready(Player player)
     {

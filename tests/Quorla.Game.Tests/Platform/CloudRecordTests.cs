@@ -37,7 +37,8 @@ public class CloudRecordTests
         foreach (var text in texts)
         {
             CloudPlayerData.ExportBackupData(text);
-            Assert.False(CloudDataSystem.CloudDataFormatCheck(text) || CloudPlayerData.InputBackupData() || CloudDataSystem.LoadToLocal(path), text);
+            Assert.False(
+                CloudDataSystem.CloudDataFormatCheck(text) || CloudPlayerData.InputBackupData() || CloudDataSystem.LoadToLocal(path), text);
         }
 
         Assert.Equal(0, PlayerData.Coin);
@@ -106,7 +107,9 @@ public class CloudRecordTests
         player.Wait(2);
 
         Assert.Equal(
-            "C 1,C 2,C 3,C 4,C 5,C 6,C 7,C 8,C 8.1,C 9,S 1,S 2,S 3,S 3.1,S 4,S 5,S 6,S 7,S 8,S 9,S 10,S 11,S 12,True", string.Join(',', steps));
-        Assert.Equal((7, 3, 2), (SongLibData.SongDataLib[0].Score[0], SongLibData.SongDataLib[0].MaxCombo[0], StoryStageData.StoryProgress[0]));
+            "C 1,C 2,C 3,C 4,C 5,C 6,C 7,C 8,C 8.1,C 9,S 1,S 2,S 3,S 3.1,S 4,S 5,S 6,S 7,S 8,S 9,S 10,S 11,S 12,True",
+            string.Join(',', steps));
+        Assert.Equal(
+            (7, 3, 2), (SongLibData.SongDataLib[0].Score[0], SongLibData.SongDataLib[0].MaxCombo[0], StoryStageData.StoryProgress[0]));
     });
 }

@@ -101,17 +101,18 @@ public class CloudSaveTests
     [Theory]
     [InlineData(false, "2")]
     [InlineData(true, "2 4 end:1")]
-    public void An_upload_into_an_empty_store_goes_on_only_when_it_may_create_the_save(bool mayCreate, string expected) => Fresh.Run(player =>
-    {
-        List<string> events = [];
-        CloudDataSystem.UploadingEvent += status => events.Add($"{status}");
-        CloudDataSystem.UploadEndEvent += result => events.Add($"end:{result}");
-        player.SignIn();
-        CloudDataSystem.UploadCloudData_Synchronize(mayCreate);
-        player.Wait(1);
+    public void An_upload_into_an_empty_store_goes_on_only_when_it_may_create_the_save(bool mayCreate, string expected) =>
+        Fresh.Run(player =>
+        {
+            List<string> events = [];
+            CloudDataSystem.UploadingEvent += status => events.Add($"{status}");
+            CloudDataSystem.UploadEndEvent += result => events.Add($"end:{result}");
+            player.SignIn();
+            CloudDataSystem.UploadCloudData_Synchronize(mayCreate);
+            player.Wait(1);
 
-        Assert.Equal(expected, string.Join(' ', events));
-    });
+            Assert.Equal(expected, string.Join(' ', events));
+        });
 
     [Fact]
     public void Off_the_phones_a_synchronisation_is_answered() => Fresh.Run(new Setup { Device = DevicePlatform.Desktop }, player =>
@@ -146,7 +147,8 @@ public class CloudSaveTests
         _ => done => KxSdkManager.Instance.ReloadSave(done),
     });
 
-    private static StoryLevelData Level(LevelTable table, int storyId) => table.Chapter(storyId, 1)!.First(level => level.DefClear == ClearState.Open);
+    private static StoryLevelData Level(LevelTable table, int storyId) =>
+        table.Chapter(storyId, 1)!.First(level => level.DefClear == ClearState.Open);
 
     private static void AssertBestOfBoth()
     {
@@ -155,7 +157,8 @@ public class CloudSaveTests
         Assert.Equal((900_000, RankCode.FullCombo, 70), (songs[0].Score[0], songs[0].Rank[0], songs[0].MaxCombo[0]));
         Assert.Equal((true, 1), (songs[13].isUnlocked, songs[1].MasterIsUnlock));
         Assert.Equal((StoryState.Owned, 3), (PlayerData.StoryUnlocked[1], StoryStageData.StoryProgress[0]));
-        Assert.Equal((ClearState.Placed, ClearState.Placed), (Level(StoryStageData.StageDatas, 1).Clear, Level(StoryStageData.StageDatasH, 10).Clear));
+        Assert.Equal(
+            (ClearState.Placed, ClearState.Placed), (Level(StoryStageData.StageDatas, 1).Clear, Level(StoryStageData.StageDatasH, 10).Clear));
         Assert.Equal((20, 300, 9), (PlayerData.Coin, PlayerData.UsedCoin, PlayerData.GamePlayTimes));
     }
 }

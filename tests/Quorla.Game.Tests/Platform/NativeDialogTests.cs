@@ -24,7 +24,8 @@ public class NativeDialogTests
     public void The_busy_lock_takes_taps_and_the_back_key_until_one_unlock() => Fresh.Run(player =>
     {
         var presses = 0;
-        DisplayObject.Build("Page", null, page => Kit.Button(Kit.Page(page, Layer.Toast, () => presses++), "Go", (0, -300), () => presses++));
+        DisplayObject.Build(
+            "Page", null, page => Kit.Button(Kit.Page(page, Layer.Toast, () => presses++), "Go", (0, -300), () => presses++));
         var place = player.PlaceOf("Go");
         PreloaderVux.LockScreen();
         PreloaderVux.LockScreen();

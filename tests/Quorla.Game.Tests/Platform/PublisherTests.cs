@@ -104,7 +104,8 @@ public class PublisherTests
         Assert.Equal("63683027B05EC60F", Bridge.EncryptStr("abc"));
         Assert.Equal("abc", Bridge.DecryptStr("63683027b05ec60f7"));
         Assert.Equal("a?", Bridge.DecryptStr(Bridge.EncryptStr("a灯")));
-        Assert.All(["not hex at all!!", "0011223344556677", "00"], text => Assert.Equal(KxSdkManager.DecryptFailed, Bridge.DecryptStr(text)));
+        Assert.All(
+            ["not hex at all!!", "0011223344556677", "00"], text => Assert.Equal(KxSdkManager.DecryptFailed, Bridge.DecryptStr(text)));
     });
 
     [Fact]
@@ -121,7 +122,8 @@ public class PublisherTests
         });
         Assert.Equal((0, false), Notices());
 
-        (int, bool) Notices() => player.Ask<(int, bool)>(done => Bridge.tapNotification(() => done((Bridge.tapNotificationCount, Bridge.tapTipOn))));
+        (int, bool) Notices() =>
+            player.Ask<(int, bool)>(done => Bridge.tapNotification(() => done((Bridge.tapNotificationCount, Bridge.tapTipOn))));
     });
 
     [Fact]

@@ -70,7 +70,8 @@ internal sealed class HouseAd : Component
     {
         sky.BottomColor = Color.Lerp(Theme.Plum, Theme.Rose, 0.55f);
         var poster = sky.Object;
-        (float X, float Y, float Size)[] lanterns = [(-300, -10, 430), (-90, 170, 130), (-450, -170, 110), (430, 170, 150), (300, -185, 100)];
+        (float X, float Y, float Size)[] lanterns =
+            [(-300, -10, 430), (-90, 170, 130), (-450, -170, 110), (430, 170, 150), (300, -185, 100)];
         foreach (var (index, (x, y, size)) in lanterns.Index())
         {
             Kit.Image(poster, "Art/Lantern", (size, size), (x, y)).Object.Breathes(1.06f, 1.1f + (index * 0.2f));

@@ -16,7 +16,8 @@ public sealed class SimulatedAds : StandIn, IAdUnitService, IAdPlacementService,
     /// <summary>The service starts without the network; only its loads need one.</summary>
     public void Start(string appId, Action ready) => Answer(ready, ready);
 
-    public void Load(AdFormat format, string unitId, Action<IFullScreenAd?> done) => Answer(() => done(new Ad(this, format)), () => done(null));
+    public void Load(AdFormat format, string unitId, Action<IFullScreenAd?> done) =>
+        Answer(() => done(new Ad(this, format)), () => done(null));
 
     public IBannerAd CreateBanner(string unitId, BannerPosition position) => new HouseBanner(position, loaded => Answer(loaded, () => { }));
 

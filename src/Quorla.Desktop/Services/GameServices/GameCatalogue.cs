@@ -48,13 +48,14 @@ internal static class GameCatalogue
 
     private static IEnumerable<CatalogueEntry> Stories() => StoryStageData.StoryId_Dic.SelectMany(Story);
 
-    private static IEnumerable<CatalogueEntry> Story(int storyId) => (Ladders.WholeStory(storyId), Texts.StoryTitle(storyId)?.Text) is ({ } whole, var title)
-        ?
-        [
-            .. Reached(Ladders.Chapters(storyId), "Book", n => $"{title} · {Words($"Chapter {n}", $"第 {n} 章", $"第 {n} 章", $"第 {n} 章")}"),
-            new(whole, $"{title} · {Words("The end", "完結", "完结", "完結")}", "Lantern"),
-        ]
-        : [];
+    private static IEnumerable<CatalogueEntry> Story(int storyId) =>
+        (Ladders.WholeStory(storyId), Texts.StoryTitle(storyId)?.Text) is ({ } whole, var title)
+            ?
+            [
+                .. Reached(Ladders.Chapters(storyId), "Book", n => $"{title} · {Words($"Chapter {n}", $"第 {n} 章", $"第 {n} 章", $"第 {n} 章")}"),
+                new(whole, $"{title} · {Words("The end", "完結", "完结", "完結")}", "Lantern"),
+            ]
+            : [];
 
     private static IEnumerable<CatalogueEntry> Missions()
     {

@@ -26,7 +26,8 @@ internal static class SavedGamesView
             });
             if (picker.CanCreate && games.Count < picker.MaxCount)
             {
-                Kit.PrimaryButton(window.Card, PhoneCaptions.NewSave, (0, -260), () => window.Close(() => chosen(new SavedGame(""))), 380, "Plus");
+                Kit.PrimaryButton(
+                    window.Card, PhoneCaptions.NewSave, (0, -260), () => window.Close(() => chosen(new SavedGame(""))), 380, "Plus");
             }
         });
 }

@@ -45,7 +45,9 @@ public sealed class SimulatedGameCenter() : SimulatedGameService("iphone-games")
         Change(account => account.SavedGames[name] = new SavedGameUpdate(data, TimeSpan.Zero, ""), done);
 
     public void LoadSavedGame(SavedGame game, Action<SavedGameContent?> done) => Request(
-        account => account.SavedGames.GetValueOrDefault(game.Name)?.Data is { } data ? new SavedGameContent(Encoding.UTF8.GetString(data), data) : null,
+        account => account.SavedGames.GetValueOrDefault(game.Name)?.Data is { } data
+            ? new SavedGameContent(Encoding.UTF8.GetString(data), data)
+            : null,
         done);
 
     private static DateTime StartOf(TimeScope scope) => scope switch

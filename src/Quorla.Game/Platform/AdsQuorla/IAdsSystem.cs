@@ -3,7 +3,9 @@ namespace Quorla.Game.Platform.AdsQuorla;
 /// <summary>An ad back end: the one object that talks to an ad network.</summary>
 public interface IAdsSystem
 {
-    /// <summary>Starts the service. Outcomes go to the second callback; the first runs when an attempt is over, whatever came of it.</summary>
+    /// <summary>
+    /// Starts the service. Outcomes go to the second callback; the first runs when an attempt is over, whatever came of it.
+    /// </summary>
     void Initialize(Action AdsCloseCallback, Action<AdsResult> AdsResultEvent);
 
     /// <param name="isPlay">Shows the ad as soon as it has loaded.</param>

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Quorla.Game.Platform.AdsQuorla;
 
-/// <summary>The game's end of the Android interface com.ombex.quorla.TTAdCallBack. Each call reaches the back end under its own name.</summary>
+/// <summary>
+/// The game's end of the Android interface com.ombex.quorla.TTAdCallBack. Each call reaches the back end under its own name.
+/// </summary>
 /// <param name="isLoadPlayVideo">Plays the video as soon as it is cached.</param>
 public sealed class TTAdCallBack(AdsSystem_TTADA Mgr, bool isLoadPlayVideo)
 {

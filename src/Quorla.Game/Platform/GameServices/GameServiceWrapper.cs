@@ -19,7 +19,8 @@ public abstract class GameServiceWrapper<T> : CloudStore<T>
 
     public static bool UnlockedAchIDCheck(string InputID) => UnlockedAchID.Contains(InputID);
 
-    public void Listen(Action<bool> listener, bool isAdded) => ConnectionEvent = isAdded ? ConnectionEvent + listener : ConnectionEvent - listener;
+    public void Listen(Action<bool> listener, bool isAdded) =>
+        ConnectionEvent = isAdded ? ConnectionEvent + listener : ConnectionEvent - listener;
 
     /// <summary>Empties a callback slot before calling it, since the caller may start the next request at once.</summary>
     protected static void AnswerOnce(ref Action<int>? slot, int result)
