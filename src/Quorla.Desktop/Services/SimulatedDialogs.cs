@@ -23,8 +23,8 @@ public sealed class SimulatedDialogs : INativeDialogs
         foreach (var (index, button) in buttons.Index())
         {
             var x = (index - ((buttons.Length - 1) / 2f)) * ButtonPitch;
-            Kit.Button(
-                window.Card, button.Title, (x, -155), () => window.Close(button.Pressed), 360, color: button.IsPreferred ? Theme.Amber : null);
+            var color = button.IsPreferred ? Theme.Amber : Theme.Sand;
+            Kit.Button(window.Card, button.Title, (x, -155), () => window.Close(button.Pressed), 360, color: color);
         }
     });
 

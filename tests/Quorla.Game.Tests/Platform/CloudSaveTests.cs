@@ -158,7 +158,8 @@ public class CloudSaveTests
         Assert.Equal((true, 1), (songs[13].isUnlocked, songs[1].MasterIsUnlock));
         Assert.Equal((StoryState.Owned, 3), (PlayerData.StoryUnlocked[1], StoryStageData.StoryProgress[0]));
         Assert.Equal(
-            (ClearState.Placed, ClearState.Placed), (Level(StoryStageData.StageDatas, 1).Clear, Level(StoryStageData.StageDatasH, 10).Clear));
+            (ClearState.Placed, ClearState.Placed),
+            (Level(StoryStageData.StageDatas, 1).Clear, Level(StoryStageData.StageDatasH, 10).Clear));
         Assert.Equal((20, 300, 9), (PlayerData.Coin, PlayerData.UsedCoin, PlayerData.GamePlayTimes));
     }
 }

@@ -52,7 +52,8 @@ internal static class GameCatalogue
         (Ladders.WholeStory(storyId), Texts.StoryTitle(storyId)?.Text) is ({ } whole, var title)
             ?
             [
-                .. Reached(Ladders.Chapters(storyId), "Book", n => $"{title} · {Words($"Chapter {n}", $"第 {n} 章", $"第 {n} 章", $"第 {n} 章")}"),
+                .. Reached(
+                    Ladders.Chapters(storyId), "Book", n => $"{title} · {Words($"Chapter {n}", $"第 {n} 章", $"第 {n} 章", $"第 {n} 章")}"),
                 new(whole, $"{title} · {Words("The end", "完結", "完结", "完結")}", "Lantern"),
             ]
             : [];

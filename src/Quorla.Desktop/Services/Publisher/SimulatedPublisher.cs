@@ -31,8 +31,8 @@ public sealed class SimulatedPublisher() : AccountService<PublisherAccount>("pub
         SignInTo("publisher", isLoggedIn =>
         {
             // The user id becomes the backend password, so it is the secret, and the name is its address.
-            Send(
-                isLoggedIn && SignedIn?.Identity is { } identity ? $"login|{identity.Token}|{identity.Email}|adult|verified" : "loginCancelled");
+            var identity = isLoggedIn ? SignedIn?.Identity : null;
+            Send(identity is not null ? $"login|{identity.Token}|{identity.Email}|adult|verified" : "loginCancelled");
             if (timekeeper is null && Use(account => account.PlayMinutes) is > 0 and var minutes)
             {
                 timekeeper = new DisplayObject("PlayTimeLimit").Add<Timekeeper>();
