@@ -74,10 +74,12 @@ internal static class HitEffectLayout
 
     private static Particles[] Ripple() =>
     [
-        Glow(Theme.Paper.WithAlpha(0.9f), 200),
-        Swell("Art/Ripple", Color.Hex(0x9FE8DA), 120, growth: 2.3f, seconds: 0.6f),
-        Swell("Art/Ripple", Theme.Paper, 70, growth: 2.6f, seconds: 0.75f),
-        Spray(null, 8, Color.Hex(0x9FE8DA), Theme.Paper, size: (6, 11), speed: (260, 420)),
+        Glow(Color.Hex(0xDFFAF2), 220),
+
+        // Brief and coloured, so that they are never taken for a note's circle.
+        Swell("Art/Ripple", Theme.Jade, 130, growth: 1.9f, seconds: 0.34f),
+        Swell("Art/Ripple", Color.Hex(0x9FE8DA), 80, growth: 2.1f, seconds: 0.4f),
+        Spray(null, 10, Color.Hex(0x9FE8DA), Theme.Paper, size: (7, 13), speed: (260, 460)),
     ];
 
     private static Particles[] Lantern()

@@ -79,7 +79,7 @@ public sealed class NoteLook
         var motion = ring.Object.Named("TipCircle").Motion();
         motion.ColorFlag = true;
         motion.RestStartValue = Tool_Tweenix.RestStart.TweenixForm;
-        motion.ColorSetMode = new() { Form = Light.WithAlpha(0), To = Light.WithAlpha(alpha), EaseType = TweenEaseType.easeInQuad };
+        motion.ColorSetMode = new() { Form = Light.WithAlpha(0), To = Light.WithAlpha(alpha), EaseType = TweenEaseType.easeInOutSine };
         return motion;
     }
 

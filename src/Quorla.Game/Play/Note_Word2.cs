@@ -12,7 +12,7 @@ public partial class Note_Word2 : BasisNote
     private const float WidestTipCircle = 5;
 
     /// <summary>The share of the lead time over which a note fades in, so that of several the next one is the brightest.</summary>
-    private const float AppearingShare = 0.55f;
+    private const float AppearingShare = 0.45f;
 
     private static readonly TextHalo LightHalo = new(Theme.Paper, 5, 9);
     private static readonly TextHalo DarkHalo = new(Theme.Ink.WithAlpha(0.7f), 5, 9);

@@ -101,7 +101,7 @@ public static class WordMainGameLayout
         var pictures = Kit.Node(game.MainScene, "ShowNotes");
         pictures.Scale = new(WideUnit * 1.07f, WideUnit * 1.07f, 1);
         Tool_Tweenix[] stories = [Slot(0.3f), Slot(0.3f), Slot(0.3f)];
-        Tool_Tweenix[] roles = [Slot(0.8f), Slot(0.8f), Slot(0.8f)];
+        Tool_Tweenix[] roles = [Slot(1), Slot(1), Slot(1)];
         game.ShowObj = pictures.Add(new ShowNote_Obj(roles, stories));
 
         var big = Kit.Node(game.MainScene, "BigWord");
@@ -118,7 +118,7 @@ public static class WordMainGameLayout
 
         Tool_Tweenix Slot(float alpha)
         {
-            var shaded = Color.Hex(0xA79FC4, alpha);
+            var shaded = Color.Hex(0x8F89AD, alpha);
             var motion = Kit.Image(pictures, null, (100, 100)).Object.Named("Slot").Hidden().Motion();
             motion.ColorFlag = true;
             motion.RestStartValue = Tool_Tweenix.RestStart.TweenixForm;
