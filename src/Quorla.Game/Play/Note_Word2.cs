@@ -136,6 +136,9 @@ public partial class Note_Word2 : BasisNote
         TipCircleOrgScale = TipCircle.Object.Scale;
         tipLine = TipCircle.Object.Get<Shape>();
         tipThickness = tipLine.Thickness;
+
+        // The note plays the circle's fade itself, on the song's clock.
+        TipCircle.ColorFlag = false;
         PerfectSTime = 0.1f;
         PerfectTime = 0.18f;
         GoodTime = 0.4f;
@@ -198,6 +201,7 @@ public partial class Note_Word2 : BasisNote
 
         var scale = float.Lerp(WidestTipCircle, 1, progress);
         TipCircle.Object.Scale = TipCircleOrgScale * scale;
+        tipLine.Color = Color.Lerp(TipCircle.ColorSetMode.Form, TipCircle.ColorSetMode.To, Eases.InOutSine(progress));
 
         // The line keeps its weight on the screen, however wide the circle is.
         tipLine.Thickness = tipThickness / scale;

@@ -13,6 +13,7 @@ public sealed partial class WordModeMainGame : Component
 
     private readonly List<GameNoteData> BigWordDatas = [];
     private readonly List<GameNoteData> BgNoteDatas = [];
+    private readonly Queue<double> scoreStepsDue = new();
     private int GameNoteId;
     private int BigWordId;
     private int BgNoteId;
@@ -89,7 +90,7 @@ public sealed partial class WordModeMainGame : Component
         UI_Combo.ComboSet(HitGrade, Timing);
         MGData.CalScore(HitGrade);
         Addscore = Math.Max(MGData.Score - score, 0) / ScoreSteps;
-        Run(ScoreSet());
+        ScoreSet();
     }
 
     public void ComboClose()
@@ -135,6 +136,12 @@ public sealed partial class WordModeMainGame : Component
 
     protected override void Update()
     {
+        while (scoreStepsDue.TryPeek(out var due) && due <= Clock.Seconds)
+        {
+            scoreStepsDue.Dequeue();
+            ScoreSet();
+        }
+
         if (MGData.Pause)
         {
             return;
@@ -159,13 +166,13 @@ public sealed partial class WordModeMainGame : Component
         LvText.Color = isValid ? LvColor[MGData.Difficulty - 1] : LvText.Color;
     }
 
-    private IEnumerator<Wait> ScoreSet()
+    /// <summary>One step of the count-up, which books another until the true score is reached.</summary>
+    private void ScoreSet()
     {
         ShowScore(score + Addscore);
-        while (score < MGData.Score)
+        if (score < MGData.Score)
         {
-            yield return Wait.Seconds(ScoreStepSeconds);
-            ShowScore(score + Addscore);
+            scoreStepsDue.Enqueue(Clock.Seconds + ScoreStepSeconds);
         }
     }
 

@@ -6,15 +6,15 @@ public class ShippedChartTests
 
     [Theory]
     [MemberData(nameof(Songs))]
-    public void Touches_alone_take_every_chart_to_the_top_score(int songId) => Fresh.Run(player =>
+    public void Touches_alone_take_every_chart_to_the_top_score_and_rank(int songId) => Fresh.Run(player =>
     {
         GameBasicProcess.Instance.InitialDataLoad();
         var song = SongLibData.SongDataLib[songId];
         foreach (var difficulty in Enumerable.Range(Difficulties.Easy, Difficulties.SP).Where(level => song.HasChart(level - 1)))
         {
-            player.OpenSong(songId, difficulty).PlayEveryNote();
+            player.OpenSong(songId, difficulty).PlayEveryNote().WaitFor("Result").WaitFor(() => MGData.Rank != RankCode.None);
 
-            Assert.Equal((difficulty, MGData.NoteTotal, 1_000_000f), (difficulty, MGData.Perfect_P, MGData.Score));
+            Assert.Equal((difficulty, MGData.NoteTotal, 1_000_000f, 108), (difficulty, MGData.Perfect_P, MGData.Score, MGData.Rank));
         }
     });
 }

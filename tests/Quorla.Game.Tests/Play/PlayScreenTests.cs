@@ -1,0 +1,165 @@
+using Quorla.Game.Platform;
+using static Quorla.Game.Tests.Play.OwnChart;
+
+namespace Quorla.Game.Tests.Play;
+
+public class PlayScreenTests
+{
+    private const float OneFrame = 1f / Frame.PerSecond;
+    private const int Song = 2;
+
+    [Fact]
+    public void A_late_player_gets_good_on_every_tap() => Fresh.Run(player =>
+    {
+        player.OpenSong(Song).PlayEveryNote(lateSeconds: 0.2f);
+
+        var tapsAndFlicks = PlayLoop.GameNoteDatas.Count(note => note.Type is NoteCode.Tap or NoteCode.Double or NoteCode.Arrow);
+        Assert.Equal((tapsAndFlicks, 0, 0), (MGData.Good, MGData.Bad, MGData.Miss));
+    });
+
+    [Fact]
+    public void A_player_who_does_nothing_misses_all_and_reaches_the_result() => Fresh.Run(player =>
+    {
+        player.OpenSong(Song).PlayNoNote();
+        Assert.Equal((MGData.NoteTotal, 0), (MGData.Miss, MGData.Score));
+        Assert.False(player.Wait(1.5).Sees("Full Combo"));
+
+        player.WaitFor("Result");
+    });
+
+    [Theory]
+    [InlineData(0, "LanternBanner")]
+    [InlineData(1, "GlassBanner")]
+    public void A_full_combo_shows_the_banner_of_the_note_style_and_ends_with_the_top_rank(int role, string banner) => Fresh.Run(player =>
+    {
+        Preferences.SetInt("RoleId", role);
+        player.OpenSong(Song).PlayEveryNote().Wait(1.2);
+        Assert.Subset(player.Texts.ToHashSet(), new HashSet<string> { "Full Combo", "light", "1,000,000" });
+        Assert.Contains(Stage.Find(banner)!.Children, piece => piece.IsShown);
+
+        player.WaitFor("Result").WaitFor(() => MGData.Rank == 108);
+    });
+
+    [Fact]
+    public void A_pause_holds_everything_and_the_play_goes_on_in_time() => Fresh.Run(player =>
+    {
+        player.OpenChart(Note(2), Note(3), Note(3.5f, NoteCode.Arrow), Note(4, NoteCode.Hold, 1));
+        Action[] pauses = [() => player.Escape(), () => player.Tap("Pause"), () => Frame.SetPaused(true)];
+        Action[] resumes = [() => player.Tap("Resume"), () => player.Tap("Pause"), () => player.Escape()];
+        foreach (var (i, (pause, resume)) in pauses.Zip(resumes).Index())
+        {
+            player.PlayUntil(() => Music.Position > 2.2f + (i * 0.45f));
+            pause();
+            var held = (Music.Position, PlayLoop.PhaseTimer, OnField[0].HitTime);
+            player.Wait(3);
+            Assert.Equal(held, (Music.Position, PlayLoop.PhaseTimer, OnField[0].HitTime));
+            resume();
+            player.WaitForNotes().WaitFrames(1);
+            Assert.Equal(Music.Position, PlayLoop.PhaseTimer, OneFrame);
+        }
+
+        player.PlayEveryNote();
+        Assert.Equal(4, MGData.Perfect_P);
+    });
+
+    [Fact]
+    public void A_retry_starts_the_song_and_the_count_afresh() => Fresh.Run(player =>
+    {
+        player.OpenSong(Song, Difficulties.Master).PlayUntil(() => MGData.AllNote > 30, lateSeconds: 0.2f);
+        player.Escape().Tap("Retry").WaitFor("Ready");
+        Assert.Equal((0, 0, 0), (MGData.AllNote, OnField.Count, Music.Position));
+        Assert.Contains("0", player.Texts);
+
+        player.PlayEveryNote();
+
+        Assert.Equal((MGData.NoteTotal, true), (MGData.Perfect_P, PlayLoop.UI_Combo.isAllPerfect));
+    });
+
+    [Theory]
+    [InlineData(PlayMode.SongSelection, "SelectSong")]
+    [InlineData(PlayMode.DailyMission, "Hall")]
+    public void Quitting_returns_to_where_the_play_began(PlayMode mode, string scene) => Fresh.Run(player =>
+    {
+        MGData.GameMode = mode;
+        MGData.isAdsPlayMode = mode == PlayMode.SongSelection;
+        player.OpenSong(Song).PlayUntil(() => MGData.AllNote > 3).Escape();
+
+        player.Tap("Retry").Wait(1);
+        Assert.True(player.CanTap("Resume"), "Neither a mission nor a play that an advertisement opened can be retried.");
+
+        player.Tap("Quit").WaitFor(() => MGData.NoteTotal == 0);
+        Assert.Equal(mode == PlayMode.DailyMission, GameBasicProcess.NowScene == GameBasicProcess.Scene.DailyMission);
+        Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
+        player.WaitFor(scene);
+    });
+
+    [Fact]
+    public void In_the_acceleration_mode_notes_and_music_speed_up_together_even_after_a_retry() => Fresh.Run(player =>
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        RemoteSettingsEvent.UseRemoteEvent = true;
+        player.OpenSong(Song, Difficulties.Hard).PlayUntil(() => Music.Pitch > 1.3f).Escape().Tap("Retry").WaitFor("Ready");
+        var (game, drift) = (PlayLoop, 0f);
+
+        player.PlayUntil(() => Music.IsPlaying && (drift = Math.Abs(Music.Position - game.PhaseTimer)) > OneFrame);
+
+        Assert.InRange(drift, 0, OneFrame);
+        Assert.Equal((1.35f, 1_000_000), (Music.Pitch, MGData.Score));
+        player.WaitFor("Result");
+        Assert.Equal((1, false), (MainGameSystem.EditPlaySpeed, RemoteSettingsEvent.UseRemoteEvent));
+    });
+
+    [Theory]
+    [InlineData(0.25f, 1, 1)]
+    [InlineData(0.525f, 1.175f, 0.759f)]
+    [InlineData(0.775f, 1.334f, 0.825f)]
+    [InlineData(0.95f, 1.35f, 1)]
+    public void The_special_speeds_follow_the_songs_progress(float progress, float faster, float slower) => Fresh.Run(() =>
+    {
+        Assert.Equal(faster, Main_WordGame.AccelerationEventUpdateType1(progress), 0.001f);
+        Assert.Equal(slower, Main_WordGame.DecelerationEventUpdateType(progress), 0.001f);
+    });
+
+    [Fact]
+    public void A_last_hit_during_a_pause_ends_the_play_for_good() => Fresh.Run(player =>
+    {
+        player.OpenChart(Note(2, NoteCode.Drag)).Press(At()).Until(1.9f).Escape().Wait(1);
+
+        Assert.Equal(MGData.GameStatus.End, MGData.NowGameStatus);
+        Assert.False(player.Sees("Resume"));
+        player.Release().WaitFor("Result");
+        Assert.Equal(1_000_000, MGData.Score);
+    });
+
+    [Fact]
+    public void A_chart_that_outlasts_its_music_can_be_paused_and_finished() => Fresh.Run(player =>
+    {
+        player.Patience = 300;
+        player.OpenChart(Note(200)).Until(1).WaitFor(() => !Music.IsPlaying).Wait(1).Escape();
+        var clock = PlayLoop.PhaseTimer;
+
+        player.Tap("Resume").WaitForNotes();
+        Assert.Equal((clock, false), (PlayLoop.PhaseTimer, Music.IsPlaying));
+        player.Until(200).TapAt(At());
+        Assert.Equal([Grade.PerfectPlus], Grades);
+    });
+
+    [Theory]
+    [InlineData("garbage", "chart")]
+    [InlineData("90|Song|Singer|0|4|0\n#1\n2|-60|0|0|1|0|la|0|0\n", "chart")]
+    [InlineData("90|Song|Singer|0|4|0\n#1\n\n#2\n\n", "chart")]
+    [InlineData("90|Song|Singer|0|4|0\n#1\n2|-60|0|0|1|0|la|0|0\n#2\n\n", "music")]
+    public void What_cannot_be_played_gives_a_message_and_the_way_back(string chart, string fault) => Fresh.Run(player =>
+    {
+        var shipped = ContentFolder.Root;
+        var content = new OwnContent();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "Resources"), "*", SearchOption.AllDirectories))
+        {
+            AtomicFile.WriteBytes(Path.Combine(ContentFolder.Root, Path.GetRelativePath(shipped, file)), File.ReadAllBytes(file));
+        }
+
+        content.Add($"Resources/{FreeWordTrack.NameOf("", 0, 1, Difficulties.Easy).Resource}.txt", chart);
+
+        player.OpenSong(0).WaitFor($"{fault} cannot be loaded").Wait(1).TapAt(Screen.Size / 2).WaitFor("SelectSong");
+    });
+}
