@@ -130,7 +130,7 @@ internal static class HitEffectLayout
     {
         var stars = Tumbling(Spray("Art/Play/Star", 7, Color.Hex(0xFFE27A), Color.Hex(0xFFF6D0), (24, 42), (330, 430), seconds: 0.75f));
         stars.SpreadsEvenly = true;
-        return [Glow(Color.Hex(0x6A5AE0, 0.9f), 220), Swell("Art/Play/Twinkle", Color.Hex(0xFFE27A), 170, growth: 1.7f, seconds: 0.35f), stars];
+        return [Glow(Color.Hex(0x6A5AE0, 0.9f), 220), Swell("Art/Play/Twinkle", Color.Hex(0xFFE27A, 0.8f), 150, growth: 1.5f, seconds: 0.35f), stars];
     }
 
     private static Particles[] Fireworks()

@@ -108,6 +108,7 @@ public sealed partial class Main_WordGame : Component
         GameData.StoryTest_AutoClear = false;
         GameData.ScreenAutoRotate = false;
         SceneBgObj.Instance.Creation();
+        ComSEPlayer.Instance.Creation();
         NoteDelayTimeReset();
         Run(LoadSongData());
         ShowAutoPlay();

@@ -139,7 +139,7 @@ public static class WordMainGameLayout
     {
         var bar = Kit.Node(parent, "Top");
         var time = Kit.Node(bar, "Time", (0, (Screen.Area.Y / 2) - 3));
-        time.Scale = new(WideUnit, WideUnit, 1);
+        time.Scale = new(Screen.Area.X / WordModeMainGame.BarL, WideUnit, 1);
         game.TimeBarBg = Kit.Plate(time, Theme.Paper.WithAlpha(0.22f), default, radius: 0).Object;
         game.TimeBar = Kit.Plate(time, Theme.Amber, default, radius: 0);
         game.TimePoint = Kit.Plate(time, Theme.Paper, (0.8f, 2.4f), radius: 0).Object;
@@ -157,6 +157,7 @@ public static class WordMainGameLayout
         var line = Theme.Edges.Bottom + 12;
         game.SongText = Kit.Label(bar, Theme.Body, (Theme.Edges.Left, line), align: TextAlign.Left, width: 900, color: Theme.Mist);
         game.LvText = Kit.Label(bar, Theme.Body, (Theme.Edges.Right, line), align: TextAlign.Right);
+        game.SongText.Halo = game.LvText.Halo = new(Theme.Night.WithAlpha(0.8f), 2, 4);
         game.UI_Bottom = bar.EntersFrom(Edge.Bottom, distance: BarTravel).Motion();
     }
 
@@ -191,7 +192,7 @@ public static class WordMainGameLayout
         var whole = menu.Add<Group>();
         Kit.Veil(menu);
         var card = Kit.Card(menu, (540, 500));
-        Kit.Image(card, "Art/Lantern", (170, 170), (0, 262));
+        Kit.Image(card, "Art/Lantern", (170, 170), (0, 284));
         Kit.Label(card, Theme.Title, (0, 160), PlayCaptions.Paused, width: Width);
         Kit.PrimaryButton(card, PlayCaptions.Resume, (0, 45), game.OnResume, Width, "Play");
 

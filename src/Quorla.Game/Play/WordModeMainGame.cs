@@ -17,9 +17,11 @@ public sealed partial class WordModeMainGame : Component
     private int GameNoteId;
     private int BigWordId;
     private int BgNoteId;
-    private float BarL = ScreenWidth;
     private float score;
     private float Addscore;
+
+    /// <summary>The length of the time bar in its own units.</summary>
+    public static float BarL => GameData.ScreenRatioType == GameData.screenRatioType.W16H8 ? WidestScreenWidth : ScreenWidth;
 
     /// <summary>The song clock in seconds: negative before the music starts, and then its position.</summary>
     public float PhaseTimer { get; private set; }
@@ -184,7 +186,6 @@ public sealed partial class WordModeMainGame : Component
 
     private void TimeUIInit()
     {
-        BarL = GameData.ScreenRatioType == GameData.screenRatioType.W16H8 ? WidestScreenWidth : ScreenWidth;
         TimeBarBg.Size = new(BarL, 1);
         TimeBar.Object.Size = new(BarL, 1.4f);
         ShowProgress(0);
