@@ -10,6 +10,7 @@ internal static class MissionCaptions
     public static readonly Caption HowItWorks = new("How missions work", "任務玩法", "任务玩法", "ミッションの遊び方");
 
     public static readonly Caption Daily = new("Daily challenge", "每日挑戰", "每日挑战", "デイリー");
+    public static readonly Caption EveryDay = new("New every day", "每日更新", "每日更新", "毎日更新");
     public static readonly Caption DailyHint = new("Three rewards a day", "每天三次獎勵", "每天三次奖励", "報酬は1日3回");
     public static readonly Caption Weekly = new("Weekly event", "每週活動", "每周活动", "ウィークリー");
     public static readonly Caption BasicPhase = new("Basic", "基礎", "基础", "基本");

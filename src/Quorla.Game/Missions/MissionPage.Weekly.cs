@@ -22,8 +22,7 @@ public sealed partial class MissionPage
     {
         if (WeeklyMissionData.HasMission && !IsEventFinished)
         {
-            // PENDING(WeeklyMissionPage): Choose(WeeklyFaces[WeeklyMissionData.Phase], () => WeeklyMissionPage.Instance.Show(OnMissionClosed, true, false));
-            Choose(WeeklyFaces[WeeklyMissionData.Phase], OnResume);
+            Choose(WeeklyFaces[WeeklyMissionData.Phase], () => WeeklyMissionPage.Instance.Show(OnMissionClosed, saveDifficulty: true, false));
         }
     }
 

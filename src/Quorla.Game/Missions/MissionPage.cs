@@ -40,8 +40,7 @@ public sealed partial class MissionPage : MissionPageBase<MissionPage>
         base.OnResume();
     }
 
-    // PENDING(DailyMissionPage): public void ToDailyMission() => Choose(DailyCard, () => DailyMissionPage.Instance.Show(OnMissionClosed));
-    public void ToDailyMission() => Choose(DailyCard, OnResume);
+    public void ToDailyMission() => Choose(DailyCard, () => DailyMissionPage.Instance.Show(OnMissionClosed));
 
     public void ToMonthMission(int area) => Choose(MonthCards[area], () =>
     {
@@ -104,9 +103,6 @@ public sealed partial class MissionPage : MissionPageBase<MissionPage>
     private void FillCards(int finishedPhase)
     {
         GemVideo.SetUp();
-        var clearsLeft = DailyMissionData.MaxClearTimes - DailyMissionData.ClearTimes;
-        DailyCard.ShowProgress(DailyMissionData.ClearTimes, DailyMissionData.MaxClearTimes);
-        DailyCard.Detail.Text = Texts.LeftToday.With(Math.Max(clearsLeft, 0));
         foreach (var (area, card) in MonthCards.Index())
         {
             card.ShowProgress(MonthMissionLib.GetMissionId(area), MonthMissionLib.MissionMax(area));

@@ -109,8 +109,7 @@ public abstract partial class MissionPageBase<T>
             LoadPage.Instance.FadeOut(PulseSeconds);
             if (login == LoginResult.Ready)
             {
-                // PENDING(GachaPage): Run(LeaveFor(() => GachaPage.Instance.Show(OnResume)));
-                Run(LeaveFor(OnResume));
+                Run(LeaveFor(() => GachaPage.Instance.Show(OnResume)));
                 return;
             }
 

@@ -15,15 +15,17 @@ internal static class MissionPageLayout
         (string, Action)[] tools = DefineSetting.Instance.DebugTool ? [("Settings", () => Page.ToDebugTool())] : [];
         var page = MissionKit.Page(root, Captions.Missions, () => Page.OnClose(), tools);
         var list = Kit.Node(page, "Cards", (0, 15), (1600, 640)).Add(new ScrollView { Horizontal = true, Vertical = false });
-        var daily = Card(Place(list, "DailyCard"), "Art/Missions/Daily", MissionCaptions.DailyHint, MissionCaptions.Daily, () => Page.ToDailyMission());
+        var daily = Card(Place(list), "Art/Missions/Daily", MissionCaptions.EveryDay, MissionCaptions.Daily, () => Page.ToDailyMission());
+        daily.Bar.Object.Parent!.Hide();
+        daily.Detail.Object.Add(new CaptionBinding(daily.Detail, MissionCaptions.DailyHint));
 
-        var weekly = Place(list, "WeeklyCard");
+        var weekly = Place(list);
         var basic = Card(weekly, "Art/Missions/Weekly", MissionCaptions.Weekly, null, () => Page.ToWeeklyMission());
         var advanced = Card(weekly, "Art/Missions/WeeklyAdvanced", MissionCaptions.Weekly, null, () => Page.ToWeeklyMission());
         PhaseTag(advanced, MissionCaptions.AdvancedPhase, Theme.Amber);
 
         var months = MissionSelectPageLayout.AreaPictures.Select((picture, area) =>
-            Card(Place(list, $"MonthCard{area}"), picture, MissionCaptions.Poems, MissionCaptions.Areas[area], () => Page.ToMonthMission(area)));
+            Card(Place(list), picture, MissionCaptions.Poems, MissionCaptions.Areas[area], () => Page.ToMonthMission(area)));
         var footer = Kit.Node(page, "Footer", (0, BottomRow)).EntersFrom(Edge.Bottom, distance: 60);
         var video = new AdOffer(AdPurpose.MissionGems, LimitedAdsManager.GemAdsKey, UserFields.GemAds);
         root.Add(new MissionPage
@@ -41,7 +43,7 @@ internal static class MissionPageLayout
     }
 
     /// <summary>A place in the row. The page moves and scales it; the card on it has its own entrance.</summary>
-    private static DisplayObject Place(ScrollView list, string name) => Kit.Node(list.Content, name);
+    private static DisplayObject Place(ScrollView list) => Kit.Node(list.Content, "Place");
 
     private static MissionCard Card(DisplayObject place, string picture, Caption kind, Caption? title, Action onClick)
     {

@@ -35,8 +35,7 @@ public sealed partial class WeeklyMissionPage
 
     private void PresentHeads()
     {
-        // PENDING(GachaPage): Run(LeaveFor(() => GachaPage.Instance.WeeklyRewardShow(ComeBack), FadeSeconds));
-        Run(LeaveFor(ComeBack, FadeSeconds));
+        Run(LeaveFor(() => GachaPage.Instance.WeeklyRewardShow(ComeBack), FadeSeconds));
 
         void ComeBack()
         {

@@ -8,7 +8,9 @@ public sealed partial class Parse_Tool
 
     public const int DifficultyEasing = 2;
 
-    private const string WeeklyClearKey = "WMClearTime";
+    /// <summary>The preference that holds the id of the weekly event last finished, a "*" and the time.</summary>
+    public const string WeeklyClearKey = "WMClearTime";
+
     private const int MostEasings = 3;
 
     /// <summary>Replaces the client's copy of the user record with the server's.</summary>

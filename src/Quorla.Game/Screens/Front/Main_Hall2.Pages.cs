@@ -113,8 +113,7 @@ public sealed partial class Main_Hall2
         OpenMissionHub();
     }
 
-    // PENDING(MissionPage): private void OpenMissionHub(int stampedPhase = 0) => MissionPage.Instance.Show(stampedPhase, WhenBackedOut(HallIn));
-    private void OpenMissionHub(int stampedPhase = 0) => WhenBackedOut(HallIn)(Answer.Cancelled);
+    private void OpenMissionHub(int stampedPhase = 0) => MissionPage.Instance.Show(WhenBackedOut(HallIn), stampedPhase);
 
     private IEnumerator<Wait> ReturnToMission()
     {
@@ -180,8 +179,14 @@ public sealed partial class Main_Hall2
     private IEnumerator<Wait> ToMonthMission()
     {
         yield return Wait.For(LeaveFor(ClearSeconds));
-        // PENDING(MonthMissionPage): MonthMissionPage.Instance.Show(MonthMissionLib.StageCleared, fast: false, closed);
-        // closed with 0 or -1: MissionSelectPage.Instance.Show(0, WhenBackedOut(() => OpenMissionHub())); otherwise nothing.
-        OpenMissionHub();
+        MonthMissionPage.Instance.Show(OnPoemPageClosed, isFast: false);
+    }
+
+    private void OnPoemPageClosed(int result)
+    {
+        if (result != CloseResult.ToPlay)
+        {
+            MissionSelectPage.Instance.Show(WhenBackedOut(() => OpenMissionHub()));
+        }
     }
 }
