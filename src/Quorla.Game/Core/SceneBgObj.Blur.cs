@@ -147,8 +147,11 @@ public sealed partial class SceneBgObj
     private static IEnumerator<Wait> Stepwise(float seconds, Action<float> apply)
     {
         var steps = (int)(seconds / StepSeconds);
+        var start = Clock.Seconds;
         for (var step = 1; step <= steps; step++)
         {
+            // Slow frames skip steps. The screen's next call comes on time, and would stop a change that lags halfway.
+            step = Math.Clamp((int)((Clock.Seconds - start) / StepSeconds) + 1, step, steps);
             apply((float)step / steps);
             yield return Wait.Seconds(StepSeconds);
         }

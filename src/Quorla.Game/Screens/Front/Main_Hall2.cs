@@ -194,6 +194,8 @@ public sealed partial class Main_Hall2 : Component
         BgIn(BackgroundSeconds);
         yield return Wait.Seconds(BackgroundSeconds);
 
+        // The background takes its last step in this frame, and the switch to the role's picture would stop it short.
+        yield return Wait.EndOfFrame;
         Hall_Obj.Object.Show();
         Account.SetAccountHead();
         if (BaseSetting.Instance.ReviewCN)

@@ -43,6 +43,20 @@ public sealed class HallTests
         game.Run(player => player.EnterQuietHall().WaitFor("Corvin").Wait(1).Screenshot("hall-other-role"));
     }
 
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    public void The_background_is_blurred_and_bright_again_after_a_play_however_slow_the_frames(double frameSeconds) => Fresh.Run(player =>
+    {
+        player.EnterQuietHall().Finish(perfect: 0, miss: 10).WaitForNext().Open("Hall");
+        while (Hall.MyProcess != Main_Hall2.Process.Standby)
+        {
+            player.Host.Step(frameSeconds);
+        }
+
+        Assert.Equal((20, Color.White), (SceneBgObj.Instance.Strength, SceneBgObj.Instance.RoleImage.Color));
+    });
+
     [Fact]
     public void The_back_key_asks_before_it_quits_and_waits_for_the_hall() => Fresh.Run(player =>
     {

@@ -1,4 +1,5 @@
 using Quorla.Desktop.Services;
+using Quorla.Game.Platform;
 using Quorla.Game.Screens.Front;
 using Quorla.Game.Story;
 using Quorla.Game.Tests.Online;
@@ -133,6 +134,19 @@ public sealed class ResultTests
         Assert.False(player.Sees("Retry"));
         player.Escape().WaitFor("Hall");
         Assert.Equal((page, 0), (GameBasicProcess.NowScene, MGData.NoteTotal));
+    });
+
+    [Fact]
+    public void A_full_combo_is_reported_to_the_game_service_with_the_totals() => Fresh.Run(player =>
+    {
+        Choose(player.SignIn());
+        player.Finish(perfect: 90, good: 10).WaitForNext();
+        var account = SimulatedPhone.PlayGames.Account!;
+        Assert.Equal(100, account.Achievements[GameCenter_ID.FullComboClear_Hard]);
+        Assert.Equal(1, account.StepsOf(GameCenter_ID.FullComboLv1, total: 5));
+        Assert.DoesNotContain(GameCenter_ID.AllPerfectClear, account.Achievements);
+        string[] boards = [GameCenter_ID.Leaderboard_TotalScore, GameCenter_ID.Leaderboard_ScoreHard];
+        Assert.Equivalent(boards, account.Scores.Keys, strict: true);
     });
 
     [Fact]
