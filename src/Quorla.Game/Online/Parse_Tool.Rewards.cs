@@ -25,7 +25,7 @@ public sealed partial class Parse_Tool
             yield return Wait.For(UntilDone(notice));
         }
 
-        if (data.unlockedSongs.Count + data.unlockedSongPacks.Count > 0)
+        if (data.unlockedSongs.Count + data.unlockedSongPacks.Count + data.unlockedSPChart.Count > 0)
         {
             SongLibData.SortingDataLibReset();
         }

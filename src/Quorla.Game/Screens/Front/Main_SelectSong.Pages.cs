@@ -17,7 +17,8 @@ public sealed partial class Main_SelectSong
 
     public void OnSingerPage() => ToggleSidePage(CurrentSong.SingerID == VariousSingers ? Process.SongDetailsPage : Process.SingerPage);
 
-    public void OnSongDetailsPage() => ToggleSidePage(CurrentSong.SingerID == VariousSingers ? Process.SingerPage : Process.SongDetailsPage);
+    public void OnSongDetailsPage() =>
+        ToggleSidePage(CurrentSong.SingerID == VariousSingers ? Process.SingerPage : Process.SongDetailsPage);
 
     public void OnRankButton()
     {

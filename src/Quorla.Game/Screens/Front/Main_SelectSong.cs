@@ -246,7 +246,7 @@ public sealed partial class Main_SelectSong : Component
         SceneBgObj.Instance.RoleCoverIn(SlideSeconds, alpha > 0 ? alpha : DefaultCoverAlpha);
     }
 
-    /// <summary>Starts a move from one state to the next. It replaces the one under way, which would otherwise set its state too late.</summary>
+    /// <summary>Starts a move to another state, in place of the one under way, which would otherwise set its state too late.</summary>
     private void Begin(IEnumerator<Wait> steps)
     {
         StopRoutines(Sequence);

@@ -16,6 +16,6 @@ internal static class SelectSongCaptions
         "上下拖动列表，或滚动鼠标滚轮，就能挑选歌曲。",
         "リストを上下にドラッグするか、マウスホイールを回して曲を選びます。");
 
-    public static readonly Caption DifficultyTip = new("Tap to change the difficulty", "點一下切換難度", "点一下切换难度", "タップで難易度を変更");
+    public static readonly Caption DifficultyTip = new("Tap to change difficulty", "點一下切換難度", "点一下切换难度", "タップで難易度を変更");
     public static readonly Caption SettingTip = new("Note speed and timing", "調整速度與延遲", "调整速度与延迟", "速度とタイミングの調整");
 }

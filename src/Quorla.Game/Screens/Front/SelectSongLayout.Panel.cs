@@ -41,7 +41,8 @@ internal static partial class SelectSongLayout
         Kit.Label(movie, Theme.Body, (26, 15), Texts.WatchAd, width: 190);
 
         Kit.IconButton(panel, "Help", (PanelAt.X - 315, ButtonRowY), null, Theme.ButtonHeight, Theme.Plum).OnClick(screen.OnTeachingPage);
-        var rank = Kit.Button(page, SelectSongCaptions.Ranking, (PanelAt.X - 112, ButtonRowY), screen.OnRankButton, 280, "Trophy", Theme.Plum);
+        var rank = Kit.Button(
+            page, SelectSongCaptions.Ranking, (PanelAt.X - 112, ButtonRowY), screen.OnRankButton, 280, "Trophy", Theme.Plum);
         screen.RankIcon = rank.Object.Named("RankButton").FadesIn();
 
         screen.SongSet = panel.Add(new SongSetObj

@@ -39,14 +39,14 @@ internal static partial class SelectSongLayout
         var top = height / 2;
 
         var original = Kit.Node(card, "Original");
-        Kit.Label(original, Theme.Small, (SideLeft, 0), SelectSongCaptions.WordsBy, TextAlign.TopLeft, color: Theme.SoftInk).Object.Pivot = new(0, 1);
+        Credit(original, SideLeft, 0, SelectSongCaptions.WordsBy);
 
         var lyrics = Kit.Node(card, "Lyrics");
         Kit.Rule(lyrics, SideTextWidth, (0, -8));
         var scroll = Kit.Scroll(lyrics, (SideTextWidth, 0), (0, -90));
         scroll.Object.Pivot = scroll.Bar!.Object.Pivot = new(0.5f, 1);
-        var switcher = Kit.Button(lyrics, null, (175, -50), () => holder.Get<SongDetailsPage>().SwitchInfo(), 310, "Swap", height: Theme.Target);
-        switcher.Object.Named("SwitchInfo");
+        var switcher = Kit.Button(lyrics, null, (175, -50), null, 310, "Swap", height: Theme.Target);
+        switcher.OnClick(_ => holder.Get<SongDetailsPage>().SwitchInfo()).Object.Named("SwitchInfo");
 
         return holder.Add(new SongDetailsPage
         {
@@ -71,9 +71,9 @@ internal static partial class SelectSongLayout
     }
 
     /// <summary>Small print that hangs down from its top left corner.</summary>
-    private static Label Credit(DisplayObject parent, float left, float top)
+    private static Label Credit(DisplayObject parent, float left, float top, Caption? text = null)
     {
-        var credit = Kit.Label(parent, Theme.Small, (left, top), align: TextAlign.TopLeft, color: Theme.SoftInk);
+        var credit = Kit.Label(parent, Theme.Small, (left, top), text, TextAlign.TopLeft, color: Theme.SoftInk);
         credit.Object.Pivot = new(0, 1);
         credit.Object.Size = new(-SideLeft - left, 0);
         credit.Wrap = true;

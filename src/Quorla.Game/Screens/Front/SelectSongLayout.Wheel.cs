@@ -2,7 +2,7 @@ using Xy = (float X, float Y);
 
 namespace Quorla.Game.Screens.Front;
 
-// The wheel, its card and the OK button. The newer look has items of dark glass that bend to the right; the older, paper slips bending left.
+// The wheel, its card and the OK button. The newer look has items of dark glass bending right; the older, paper slips bending left.
 internal static partial class SelectSongLayout
 {
     private const float CardWidth = 760, CardHeight = 176;
@@ -11,7 +11,8 @@ internal static partial class SelectSongLayout
 
     private static readonly Xy WheelAt = (135, -25);
 
-    private static Picture?[] BadgePictures => [.. Enumerable.Range(Difficulties.Easy, Difficulties.SP).Select(d => Kit.Art($"Art/Difficulties/{d}"))];
+    private static Picture?[] BadgePictures =>
+        [.. Enumerable.Range(Difficulties.Easy, Difficulties.SP).Select(d => Kit.Art($"Art/Difficulties/{d}"))];
 
     private static void Wheel(DisplayObject page, Main_SelectSong screen)
     {

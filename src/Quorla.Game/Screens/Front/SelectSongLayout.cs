@@ -12,6 +12,9 @@ internal static partial class SelectSongLayout
 
     private static readonly string[] MarkIcons = ["Check", "Star", "Sparkle", "Crown"];
 
+    private static readonly Color[] RoleInks =
+        [Theme.Jade, Theme.Seal, Theme.Difficulties[1], Theme.Difficulties[2], Theme.Paper, Theme.Rose, Theme.Difficulties[3], Theme.Amber];
+
     [Scene(Main_SelectSong.SceneName, 4)]
     private static void Build(DisplayObject root)
     {
@@ -48,14 +51,14 @@ internal static partial class SelectSongLayout
         var holder = Kit.Node(page, "Role", (RoleX, 95));
         var portrait = Kit.Node(holder, "Portrait");
         Tool_Tweenix[] inks = GameData.HasNewLook
-            ? [Ink(portrait, "Art/Glow", 620, default)]
-            : [Ink(portrait, "Art/Glow", 560, (-40, 40)), Ink(portrait, "Art/Glow", 480, (60, -50)), Ink(portrait, "Art/Ripple", 460, default)];
+            ? [Ink(portrait, "Art/Glow", 620)]
+            : [Ink(portrait, "Art/Glow", 560, (-40, 40)), Ink(portrait, "Art/Glow", 480, (60, -50)), Ink(portrait, "Art/Ripple", 460)];
         screen.RoleObj = holder.Add(new RolePictureObj
         {
             RolePortraitImage = Kit.Image(portrait, null, (390, 390)),
             RoleObj = portrait.PopsIn().Hidden(),
             Inks = inks,
-            InkColors = [Theme.Jade, Theme.Seal, Theme.Difficulties[1], Theme.Difficulties[2], Theme.Paper, Theme.Rose, Theme.Difficulties[3], Theme.Amber],
+            InkColors = RoleInks,
         });
 
         screen.accountHeadObj = AccountHeadObjLayout.Build(page, (RoleX, -180));
@@ -64,7 +67,7 @@ internal static partial class SelectSongLayout
         screen.FilterText = ListButton(page, "Filter", -353, 0.2f, screen.OnFilterSet);
     }
 
-    private static Tool_Tweenix Ink(DisplayObject portrait, string picture, float size, Xy at)
+    private static Tool_Tweenix Ink(DisplayObject portrait, string picture, float size, Xy at = default)
     {
         var color = Theme.Amber.WithAlpha(0.5f);
         var ink = Kit.Image(portrait, picture, (size, size), at).Object.Motion();
@@ -82,10 +85,10 @@ internal static partial class SelectSongLayout
 
     private static void Tips(DisplayObject page, Main_SelectSong screen)
     {
-        var badge = (WheelAt.X + BadgeX - 70, WheelAt.Y - (CardHeight / 2) - 34);
-        screen.OuterDiffTipRoot = Bubble(page, SelectSongCaptions.DifficultyTip, badge, pointsAt: (0.42f, 1));
+        var badge = (WheelAt.X + BadgeX - 38, WheelAt.Y - (CardHeight / 2) - 34);
+        screen.OuterDiffTipRoot = Bubble(page, SelectSongCaptions.DifficultyTip, badge, pointsAt: (0.26f, 1));
         screen.InnerDiffTipRoot = Bubble(page, SelectSongCaptions.DifficultyTip, (PanelAt.X + DifficultyAt.X, -268), pointsAt: (0, 1));
-        screen.SettingTip = Bubble(page, SelectSongCaptions.SettingTip, (Theme.Edges.Right - 255, Theme.TopBar), pointsAt: (1, 0));
+        screen.SettingTip = Bubble(page, SelectSongCaptions.SettingTip, (Theme.Edges.Right - 232, Theme.TopBar), pointsAt: (1, 0));
 
         var tip = Kit.Node(page, "ScrollTip");
         Kit.Veil(tip).Object.Add(new UIButton { ClickMaxTime = 0 }).MouseUpAsButtonEvent.Add(screen.ShowTip);
@@ -103,7 +106,7 @@ internal static partial class SelectSongLayout
     /// <summary>A few words with a point towards what they are about. The pointer passes through.</summary>
     private static DisplayObject Bubble(DisplayObject page, Caption text, Xy at, Xy pointsAt)
     {
-        const float Width = 340, Height = 48;
+        const float Width = 296, Height = 48;
         var bubble = Kit.Node(page, "Tip", at);
         var point = Kit.Plate(bubble, Theme.Plum, (22, 22), (pointsAt.X * ((Width / 2) - 3), pointsAt.Y * Height / 2), radius: 3);
         point.Object.Angles = new(0, 0, 45);

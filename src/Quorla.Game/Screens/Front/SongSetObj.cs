@@ -1,6 +1,6 @@
 namespace Quorla.Game.Screens.Front;
 
-/// <summary>The song panel's display: the song, its chart and record, and the start button. <see cref="Main_SelectSong"/> drives it.</summary>
+/// <summary>What the song panel shows: the song, its chart and record, and the start button.</summary>
 public sealed class SongSetObj : Component
 {
     private const int LongestEmptyLyrics = 4;

@@ -69,7 +69,8 @@ public class MainRoadTests
         // On the panel, in the list, and in the player's own row.
         bool IsOnBoard() => player.Texts.Count(text => text == Record) == 3;
         player.WaitFor(IsOnBoard).Wait(1).Screenshot($"{road}-9-leaderboard");
-        player.Tap(UI_LeaderBoard.Instance.Kinds.Tabs[(int)UI_LeaderBoard.Type.World].Object).WaitFor(() => !IsOnBoard()).WaitFor(IsOnBoard);
+        player.Tap(UI_LeaderBoard.Instance.Kinds.Tabs[(int)UI_LeaderBoard.Type.World].Object);
+        player.WaitFor(() => !IsOnBoard()).WaitFor(IsOnBoard);
         player.Tap("Difficulty").WaitUntilGone(Record).Wait(3);
         Assert.False(player.Sees(Record));
         player.Tap("Difficulty").Tap("Difficulty").Tap("Difficulty").WaitFor(IsOnBoard).Tap("Close").WaitFor(State.SetSong);

@@ -7,7 +7,7 @@ public static class SelectSongMoves
 {
     private static Main_SelectSong.Process? State => Main_SelectSong.Instance?.MyProcess;
 
-    /// <summary>From a fresh start to the wheel of a player who has seen the tips and the tutorial, with no song on special offer.</summary>
+    /// <summary>From a fresh start to the wheel of a player who has seen the tips and the tutorial, with no special offers.</summary>
     public static Player EnterWheel(this Player player, int song = 0, int difficulty = Difficulties.Easy)
     {
         AnnouncementData.enable = false;

@@ -42,7 +42,7 @@ public class SongWheelTests
     [Fact]
     public void Each_tip_shows_once_and_the_first_holds_the_wheel_still() => Fresh.Run(new Setup { Scene = "SelectSong" }, player =>
     {
-        var tip = "Tap to change the difficulty";
+        var tip = "Tap to change difficulty";
         player.WaitFor(State.WaitTip).Wait(0.5).Screenshot("select-first-tip").Escape().Scroll("GotIt", -2).Wait(1);
         Assert.Equal((State.WaitTip, 0), (Selection.MyProcess, MGData.SortingID));
 
