@@ -11,6 +11,7 @@ public static class GameSetup
         Layouts.RegisterAll(typeof(GameSetup).Assembly);
         NoteTemplates.Register();
         HitEffectLayout.Register();
+        DemoTemplates.Register();
     }
 
     /// <summary>Asks for a scene, by default the first.</summary>

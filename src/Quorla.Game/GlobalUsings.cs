@@ -15,5 +15,6 @@ global using Quorla.Game.Core;
 global using Quorla.Game.Missions;
 global using Quorla.Game.Online;
 global using Quorla.Game.Play;
+global using Quorla.Game.Screens.Side;
 global using Quorla.Game.UI;
 global using Quorla.ParseClient;

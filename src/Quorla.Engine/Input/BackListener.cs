@@ -9,7 +9,7 @@ public sealed class BackListener : Component
     public Action? Pressed { get; set; }
 
     /// <summary>Whether this listener takes the key on an iPhone too, where it can only come from a keyboard.</summary>
-    public bool HearsIPhone { get; init; }
+    public bool HearsIPhone { get; set; }
 
     internal void Hear()
     {

@@ -33,6 +33,8 @@ public sealed partial class RoleDialog
     /// <summary>Fades the box away, and leaves the portraits.</summary>
     public void DialogOut(float OutTime)
     {
+        // A single line that still waits for its speaker would bring the box back.
+        StopRoutines(nameof(ShowDialog));
         StopRoutines(nameof(DialogOut));
         Run(FadeBox(OutTime), nameof(DialogOut));
     }

@@ -52,7 +52,7 @@ public sealed partial class RoleDialog : BasisDialog
     public void ShowDialog(int RoleId, string dialog, int roleFocus, int _DialogFocus)
     {
         SideOf(roleFocus)?.RoleEffect = 0;
-        Run(Show(RoleId, RoleId, dialog, roleFocus, _DialogFocus));
+        Run(Show(RoleId, RoleId, dialog, roleFocus, _DialogFocus), nameof(ShowDialog));
     }
 
     /// <summary>Shows one line of the current story's script, without its effect.</summary>
