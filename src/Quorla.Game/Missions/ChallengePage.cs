@@ -4,8 +4,6 @@ namespace Quorla.Game.Missions;
 public abstract class ChallengePage<T> : MissionPageBase<T>
     where T : ChallengePage<T>
 {
-    private const string TutorialPlayedKey = "PlayTeaching";
-
     protected abstract PlayMode Mode { get; }
 
     /// <summary>Shows the tutorial, and then plays.</summary>
@@ -14,7 +12,7 @@ public abstract class ChallengePage<T> : MissionPageBase<T>
     /// <summary>Closes the page and plays; a player who has never seen the tutorial is taught first.</summary>
     protected void StartPlay()
     {
-        if (Preferences.GetInt(TutorialPlayedKey) != 1)
+        if (!TeachingPage.HasBeenSeen)
         {
             OnTeachingPage();
             return;
@@ -46,9 +44,7 @@ public abstract class ChallengePage<T> : MissionPageBase<T>
         ComBGMPlayer.Instance.FadeOut(FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         MyProcess = Process.Teaching;
-
-        // PENDING(TeachingPage): TeachingPage.Instance.Show(() => Run(HandOver(0))); in place of the line below
-        Run(HandOver(0));
+        TeachingPage.Instance.Show(() => Run(HandOver(0)));
     }
 
     private IEnumerator<Wait> HandOver(float delay)

@@ -6,8 +6,6 @@ namespace Quorla.Game.Story;
 // The ways on from the page: to the song, the tutorial and the settings.
 public sealed partial class Main_StoryStage
 {
-    private const string TutorialKey = "PlayTeaching";
-
     /// <summary>The start button.</summary>
     public void OnChallengeBtn()
     {
@@ -17,7 +15,7 @@ public sealed partial class Main_StoryStage
         }
 
         ComSEPlayer.Instance.Play_Click();
-        if (Preferences.GetInt(TutorialKey, 0) == 1)
+        if (TeachingPage.HasBeenSeen)
         {
             ToGame();
         }
@@ -82,8 +80,7 @@ public sealed partial class Main_StoryStage
         yield return Wait.Seconds(0.3f);
         ComBGMPlayer.Instance.FadeOut(0.5f);
         yield return Wait.Seconds(0.5f);
-        // PENDING(TeachingPage): in place of the line below, TeachingPage.Instance.Show(TeachingEndToGame);
-        TeachingEndToGame();
+        TeachingPage.Instance.Show(TeachingEndToGame);
         yield return Wait.Seconds(0.2f);
         MyProcess = Process.Teaching;
     }

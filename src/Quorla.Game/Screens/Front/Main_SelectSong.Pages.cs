@@ -140,11 +140,10 @@ public sealed partial class Main_SelectSong
         ComBGMPlayer.Instance.FadeOut(0.4f);
         yield return Wait.Seconds(0.2f);
 
-        // PENDING(TeachingPage): TeachingPage.Instance.Show(ended); and remove the last line of this method
+        TeachingPage.Instance.Show(ended);
         yield return Wait.Seconds(1.3f);
 
         MyProcess = Process.Teaching;
-        ended();
     }
 
     private void TeachingEnd() => Begin(_CloseTeachingPage());

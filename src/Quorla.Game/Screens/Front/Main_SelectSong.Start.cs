@@ -8,8 +8,6 @@ public sealed partial class Main_SelectSong
     /// <summary>The state to return to after a dialog.</summary>
     private Process PreviousProcess;
 
-    private static bool HasSeenTutorial => Preferences.GetInt("PlayTeaching") == 1;
-
     public void OnStartButton()
     {
         if (!IsOnPanel)
@@ -219,7 +217,7 @@ public sealed partial class Main_SelectSong
     private void ToGame(bool inEventMode)
     {
         RemoteSettingsEvent.UseRemoteEvent = inEventMode;
-        if (HasSeenTutorial)
+        if (TeachingPage.HasBeenSeen)
         {
             StopRoutines();
             Begin(_ToGame());

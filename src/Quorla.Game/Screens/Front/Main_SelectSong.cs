@@ -122,7 +122,7 @@ public sealed partial class Main_SelectSong : Component
                 Begin(ReturnFromSidePage());
                 break;
             case Process.Teaching:
-                // PENDING(TeachingPage): TeachingPage.Instance.OnClose();
+                TeachingPage.Instance.OnClose();
                 break;
         }
     }
@@ -133,15 +133,15 @@ public sealed partial class Main_SelectSong : Component
         GameBasicProcess.NowScene = GameBasicProcess.Scene.Song;
         GameBasicProcess.Instance.InitialDataLoad();
 
-        // PENDING(CorrectionPage): CorrectionPage.Instance.Creation();
-        // PENDING(TeachingPage): TeachingPage.Instance.Creation();
+        CorrectionPage.Instance.Creation();
+        TeachingPage.Instance.Creation();
         UI_MessageBuy.Instance.Creation();
         UI_MessageReward.Instance.Creation();
         SongLibData.EventSongCheck();
         SongLibData.SortingSongDataLib();
         RemoteSettingsEvent.CheckAllEvent();
         RankIcon.Hide();
-        SettingTip.SetShown(!HasSeenTutorial);
+        SettingTip.SetShown(!TeachingPage.HasBeenSeen);
     }
 
     protected override void OnEnable() => _SwitchSongEvent += SwitchSong;

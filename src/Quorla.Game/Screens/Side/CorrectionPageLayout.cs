@@ -59,7 +59,7 @@ internal static class CorrectionPageLayout
         screen.BgDelayText = Kit.Label(well, Theme.Display with { Size = 76 }, width: 290);
         Step("Minus", -ButtonX, IfEarly, adds: false);
         Step("Plus", ButtonX, IfLate, adds: true);
-        Kit.PrimaryButton(card, Done, (0, -262), screen.Close);
+        Kit.PrimaryButton(card, Done, (0, -262), screen.Close).Object.Named("Done");
 
         void Step(string icon, float x, Caption when, bool adds)
         {
