@@ -18,6 +18,7 @@ internal static class Main_StoryLayout
         var page = Kit.Page(Kit.Node(root, "ChapterPage"), Layer.Page + 10, () => Page.OnBack());
 
         var wheel = Kit.Node(page, "Wheel").FadesIn();
+        StoryKit.TopShade(wheel);
         var ring = Kit.Node(wheel, "Ring", (0, -74));
         var items = Enumerable.Range(0, StoryItemObj.RingSize).Select(_ => Item(ring)).ToArray();
         var introduction = Kit.Card(wheel, (1160, 240), (0, -262)).EntersFrom(Edge.Bottom);
@@ -44,8 +45,8 @@ internal static class Main_StoryLayout
             StoryPlayTitleText = Kit.Label(cover, Theme.Title with { Size = 42 }, (0, -160), width: PanelWidth - 60),
             StoryPlayPicture = picture,
             StoryPreviewBtns = [.. Enumerable.Range(0, MostSections).Select(i => Section(sections, i))],
-            StoryChallengeH = Challenge(challenges, Difficulties.Hard, StoryCaptions.HardChallenge, 0, ("Flag", "Trophy"), new(1, 0, 0, 0.65f)),
-            StoryChallengeM = Challenge(challenges, Difficulties.Master, StoryCaptions.MasterChallenge, -116, ("Star", "Crown"), new(0.7f, 0, 1, 0.65f)),
+            StoryChallengeH = Challenge(challenges, Difficulties.Hard, 0, ("Flag", "Trophy"), new(1, 0, 0, 0.65f)),
+            StoryChallengeM = Challenge(challenges, Difficulties.Master, -116, ("Star", "Crown"), new(0.7f, 0, 1, 0.65f)),
         });
     }
 
@@ -95,10 +96,10 @@ internal static class Main_StoryLayout
         };
     }
 
-    private static ChallengeButton Challenge(
-        DisplayObject parent, int difficulty, Caption title, float y, (string Open, string Completed) icons, Color classicTint)
+    private static ChallengeButton Challenge(DisplayObject parent, int difficulty, float y, (string Open, string Completed) icons, Color classicTint)
     {
         const float Height = 92;
+        var title = difficulty == Difficulties.Hard ? StoryCaptions.HardChallenge : StoryCaptions.MasterChallenge;
         var ground = Kit.Plate(parent, Theme.Paper, (PanelWidth, Height), (0, y), Shape.Round);
         ground.Shadow = Theme.Lift;
         Kit.Label(ground.Object, Theme.Heading, (30, 0), title, width: PanelWidth - 160);

@@ -108,7 +108,7 @@ public sealed partial class Main_StoryStage : AmbitSingletonP<Main_StoryStage>
         yield return Wait.Until(() => isLoaded);
 
         var title = StoryInfoData.StoryTitle[StoryId][ChapterId - 1];
-        Heading.Text = IsStoryMode ? title : $"{title} · {Texts.StageDifficultyName(StoryStageData.Diff).Text}";
+        Heading.Text = IsStoryMode ? title : $"{title} · {Texts.DifficultyName(StoryStageData.Diff).Text}";
         StoryStageObj.Object.Replay();
         StoryPuzzle.PuzzleSet(ChapterId);
         StageInfoObj.Object.Hide();

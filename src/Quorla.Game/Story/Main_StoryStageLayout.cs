@@ -17,6 +17,7 @@ internal static class Main_StoryStageLayout
     private static void Build(DisplayObject root)
     {
         var page = Kit.Page(Kit.Node(root, "StagePage"), Layer.Page + 20, () => Page.OnBack());
+        StoryKit.TopShade(page);
         var header = StoryKit.Header(page, null, () => Page.OnBack());
         var settings = Kit.IconButton(page, "Settings", (Theme.Edges.Right - 32, Theme.TopBar), () => Page.ToSetting());
 
@@ -39,6 +40,10 @@ internal static class Main_StoryStageLayout
         Kit.Label(difficulty, Theme.Small, (0, -54), StoryCaptions.StoryDifficulty, width: 250, color: Theme.SoftInk);
         var switcher = Kit.Button(difficulty, null, (0, -150), () => Page.OnSetStoryDiff(), 250, "Swap", Theme.Night);
         switcher.Object.Named("Difficulty");
+
+        // Only the story's wide sheet has room for it, so it comes and goes with the difficulty button.
+        var ornament = Kit.Plate(difficulty, Theme.Night, (160, 160), (-1300, -112), Shape.Round).Object;
+        Kit.Image(ornament, "Art/Lantern", (150, 150));
 
         root.Add(new Main_StoryStage
         {
