@@ -71,7 +71,6 @@ public sealed class RoleDialogTests
             player.Wait(0.4);
             var isShotAtNobody = (effect, id) == (3, 2);
             Assert.Equal(!isShotAtNobody, Dialog.StoryFX.Any(sparks => sparks.Count > 0));
-            if (effect == 4) { player.Screenshot($"story-hit{id}"); }
 
             player.Wait(2.5);
             Assert.All(moved.Zip(places), pair => Assert.Equal(0, Vector3.Distance(pair.First.Position, pair.Second), 0.1f));
