@@ -10,7 +10,8 @@ public sealed class DialogSide
     /// <summary>The portrait's colour in the light, by colour style: normal, silhouette, translucent.</summary>
     public static IReadOnlyList<Color> FocusColor { get; } = [Color.White, new(0, 0, 0, 0.75f), new(1, 1, 1, 0.75f)];
 
-    public static IReadOnlyList<Color> NonFocusColor { get; } = [new(0.5f, 0.5f, 0.5f, 1), new(0, 0, 0, 0.5f), new(0.5f, 0.5f, 0.5f, 0.75f)];
+    public static IReadOnlyList<Color> NonFocusColor { get; } =
+        [new(0.5f, 0.5f, 0.5f, 1), new(0, 0, 0, 0.5f), new(0.5f, 0.5f, 0.5f, 0.75f)];
 
     /// <summary>The portrait. Its move settings lead from off stage to its home.</summary>
     public required Tool_Tweenix Role { get; init; }

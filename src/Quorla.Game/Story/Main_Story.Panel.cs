@@ -202,7 +202,9 @@ public sealed partial class Main_Story
     private void StoryChallengeIconSet()
     {
         ChallengeHStatus = StatusOfChallenge(LevelModes.Hard);
-        ChallengeMStatus = ChallengeHStatus == ChallengeStatus.Completed ? StatusOfChallenge(LevelModes.Master) : ChallengeStatus.Unavailable;
+        ChallengeMStatus = ChallengeHStatus == ChallengeStatus.Completed
+            ? StatusOfChallenge(LevelModes.Master)
+            : ChallengeStatus.Unavailable;
         StoryChallengeH.Draw(ChallengeHStatus);
         StoryChallengeM.Draw(ChallengeMStatus);
     }

@@ -96,7 +96,8 @@ internal static class Main_StoryLayout
         };
     }
 
-    private static ChallengeButton Challenge(DisplayObject parent, int difficulty, float y, (string Open, string Completed) icons, Color classicTint)
+    private static ChallengeButton Challenge(
+        DisplayObject parent, int difficulty, float y, (string Open, string Completed) icons, Color classicTint)
     {
         const float Height = 92;
         var title = difficulty == Difficulties.Hard ? StoryCaptions.HardChallenge : StoryCaptions.MasterChallenge;

@@ -99,7 +99,8 @@ internal static class Main_StoryStageLayout
             Size = (18, 54),
             Spin = (-160, 160),
         });
-        Kit.Node(sparks.Object, "Flash").Add(new Particles { Picture = Kit.Art("Art/Glow"), Color = Theme.Paper, Burst = 2, Size = (520, 620) });
+        Kit.Node(sparks.Object, "Flash")
+            .Add(new Particles { Picture = Kit.Art("Art/Glow"), Color = Theme.Paper, Burst = 2, Size = (520, 620) });
         return sparks;
     }
 

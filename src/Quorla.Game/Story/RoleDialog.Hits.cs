@@ -79,7 +79,7 @@ public sealed partial class RoleDialog
         }
     }
 
-    /// <summary>A random place for sparks: in the world around the left (1) or right (2) portrait, or else a local one on the scene.</summary>
+    /// <summary>A random place for sparks: in the world by the left (1) or right (2) portrait, else a local one on the scene.</summary>
     public Vector3 GetFXPos(int Mode) => SideOf(Mode) is { } side
         ? side.RoleImage.Object.WorldPosition + new Vector3(Dice.Range(-30, 30) * Step, Dice.Range(20, 65) * Step, SparkDepth)
         : new Vector3(Dice.Range(-50, 50) * Step, Dice.Range(-50, -10) * Step, SparkDepth);

@@ -73,9 +73,11 @@ public sealed partial class RoleDialog : BasisDialog
     {
         var lines = StoryDialogData.GetDialogDataList(PlayerData.StoryId, ChId, PId) ?? [];
         OptimizationObj.Show();
-        OptimizationDialogTitle.Text = string.Concat(lines.Where(line => line.DialogFocus == DialogBoxes.Caption).Select(line => line.Dialog));
-        OptimizationDialog.Text = string.Concat(lines.Select(line =>
-            (line.RoleNameId >= 0 ? line.RoleName : "") + (line.DialogFocus is >= DialogBoxes.Speech and <= DialogBoxes.Verse ? line.Dialog : "")));
+        OptimizationDialogTitle.Text = string.Concat(lines.Select(line => line.DialogFocus == DialogBoxes.Caption ? line.Dialog : ""));
+        OptimizationDialog.Text = string.Concat(lines.Select(line => Speaker(line) + Body(line)));
+
+        static string Speaker(DialogData line) => line.RoleNameId >= 0 ? line.RoleName : "";
+        static string Body(DialogData line) => line.DialogFocus is >= DialogBoxes.Speech and <= DialogBoxes.Verse ? line.Dialog : "";
     }
 
     public void OnSkipAll()

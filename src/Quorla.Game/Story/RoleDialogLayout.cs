@@ -64,7 +64,8 @@ internal static class RoleDialogLayout
         });
     }
 
-    private static Sound?[] Sounds(string name, int count) => [.. Enumerable.Range(0, count).Select(i => Resources.Sound($"Sounds/{name}{i}"))];
+    private static Sound?[] Sounds(string name, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Resources.Sound($"Sounds/{name}{i}"))];
 
     // The pictures are cut off at the waist, so they reach a little below the screen, where a shake cannot bare the cut.
     private static (Tool_Tweenix Role, Image Picture) Portrait(DisplayObject parent, Edge side)
@@ -128,7 +129,12 @@ internal static class RoleDialogLayout
             Spin = (-240, 240),
         });
 
-        return [Burst("Blow", Theme.Amber, (0, 360), 900), Burst("Sword", Theme.Jade, (120, 150), 1400), Burst("Shot", Theme.Rose, (70, 110), 1600)];
+        return
+        [
+            Burst("Blow", Theme.Amber, (0, 360), 900),
+            Burst("Sword", Theme.Jade, (120, 150), 1400),
+            Burst("Shot", Theme.Rose, (70, 110), 1600),
+        ];
     }
 
     private static DisplayObject Narration(DisplayObject box) => Kit.Card(box, BoxSize, (0, BoxY), Theme.Night.WithAlpha(0.92f));
@@ -154,7 +160,8 @@ internal static class RoleDialogLayout
     private static Label NamePlate(DisplayObject box, int direction)
     {
         const float Width = 320;
-        var plate = Kit.Plate(box, Theme.Plum, (Width, 60), (direction * ((BoxSize.X - Width - 80) / 2), BoxY + (BoxHeight / 2)), Shape.Round);
+        var x = direction * (BoxSize.X - Width - 80) / 2;
+        var plate = Kit.Plate(box, Theme.Plum, (Width, 60), (x, BoxY + (BoxHeight / 2)), Shape.Round);
         plate.Shadow = Theme.Lift;
         return Kit.Label(plate.Object.Named("NamePlate"), Theme.Body with { Size = 32 }, width: Width - 40);
     }
@@ -164,8 +171,8 @@ internal static class RoleDialogLayout
     {
         var area = Kit.Node(root, "NextLine", size: (Screen.Area.X, Screen.Area.Y)).FadesIn(seconds: 0.5f).Hidden();
         area.Add(new UIButton { ClickMaxTime = 0 }).MouseUpAsButtonEvent.Add(() => Player.OnSkip());
-        var disc = Kit.Plate(area, Theme.Amber, (48, 48), ((BoxSize.X / 2) - 40, Theme.Edges.Bottom + 6), Shape.Round).Object.Breathes(1.15f, 0.6f);
-        Kit.Icon(disc, "Down", 28);
+        var disc = Kit.Plate(area, Theme.Amber, (48, 48), ((BoxSize.X / 2) - 40, Theme.Edges.Bottom + 6), Shape.Round).Object;
+        Kit.Icon(disc.Breathes(1.15f, 0.6f), "Down", 28);
         return area;
     }
 

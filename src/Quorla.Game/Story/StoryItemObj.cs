@@ -1,6 +1,6 @@
 namespace Quorla.Game.Story;
 
-/// <summary>A chapter on the wheel. Four of them make a ring: one that leaves at one end comes back at the other as another chapter.</summary>
+/// <summary>A chapter on the wheel. Four make a ring: one that leaves at one end returns at the other as another chapter.</summary>
 public sealed class StoryItemObj : Component
 {
     public const int RingSize = 4;

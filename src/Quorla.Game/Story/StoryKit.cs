@@ -5,7 +5,7 @@ internal static class StoryKit
 {
     private const float HeaderWidth = 760;
 
-    /// <summary>The way back with the page's title. It enters from beyond the screen's edge, so sending it back there takes it away.</summary>
+    /// <summary>The way back with the page's title. It enters from beyond the screen's edge, and can be sent back there.</summary>
     public static Tool_Tweenix Header(DisplayObject page, Caption? title, Action onBack)
     {
         var header = Kit.BackButton(page, title, onBack).Object.Parent!;

@@ -6,7 +6,8 @@ public static class StoryPictureObjLayout
     private const float Rim = 8;
     private const float CaptionHeight = 48;
 
-    public static StoryPictureObj Build(DisplayObject parent, (float X, float Y) size, (float X, float Y) at, Action<StoryPictureObj> onPress)
+    public static StoryPictureObj Build(
+        DisplayObject parent, (float X, float Y) size, (float X, float Y) at, Action<StoryPictureObj> onPress)
     {
         var tile = Kit.Plate(parent, Theme.Night, size, at).Object.Named("PictureTile");
         var window = (size.X - (2 * Rim), size.Y - Rim - CaptionHeight);

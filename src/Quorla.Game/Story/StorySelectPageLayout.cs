@@ -49,7 +49,8 @@ internal static class StorySelectPageLayout
         place.CornerRadius = 10;
         int[] leads = StoryStageData._StoryMaxChapter(story) > 1 ? [2 * story, (2 * story) + 1] : [Wick];
         var portraits = leads.Select((role, i) => (role, Kit.Image(card, null, (140, 140), ((i - ((leads.Length - 1) / 2f)) * 150, -82))));
-        Kit.Paragraph(card, Theme.Title with { Size = 46 }, (InnerWidth - 20, 116), (0, -214), new Caption(() => StoryCaptions.StoryTitle(story)));
+        var title = new Caption(() => StoryCaptions.StoryTitle(story));
+        Kit.Paragraph(card, Theme.Title with { Size = 46 }, (InnerWidth - 20, 116), (0, -214), title);
         card.Add(new StoryEntry(story)
         {
             Place = place,

@@ -9,7 +9,8 @@ public sealed class RoleDialogTests
     [Fact]
     public void A_speaker_stays_for_the_next_line_and_makes_way_for_another() => Fresh.Run(player =>
     {
-        Play(null, Line("one", role: 1, focus: 1), Line("two", role: 2, focus: 2), Line("three", role: 1, focus: 1), Line("four", role: 3, focus: 1));
+        Play(null, Line("one", role: 1, focus: 1), Line("two", role: 2, focus: 2),
+            Line("three", role: 1, focus: 1), Line("four", role: 3, focus: 1));
         player.WaitFor("one").Wait(0.6).Tap("NextLine").WaitFor("two").Wait(0.6).Tap("NextLine");
         Assert.Equal("three", Dialog.DialogText.Text);
         Assert.Equal((true, false), (player.Sees("Wren"), player.Sees("Saffi")));
@@ -63,7 +64,8 @@ public sealed class RoleDialogTests
     {
         Play(null, Line("one", role: 1, focus: 1), Line("two", role: 0, focus: 2));
         player.WaitFor("one").Wait(0.6).Tap("NextLine").WaitFor("two").Wait(1);
-        DisplayObject[] moved = [Dialog.MainObj, .. new[] { Dialog.Left, Dialog.Right }.SelectMany(side => side.Role.Object.SelfAndDescendants())];
+        DisplayObject[] moved =
+            [Dialog.MainObj, .. Dialog.Left.Role.Object.SelfAndDescendants(), .. Dialog.Right.Role.Object.SelfAndDescendants()];
         var places = moved.Select(item => item.Position).ToList();
         foreach (var (effect, id) in from effect in Enumerable.Range(3, 3) from id in Enumerable.Range(0, 5) select (effect, id))
         {
@@ -86,6 +88,7 @@ public sealed class RoleDialogTests
         Assert.True(Dialog.ShowComboDialog(0, 0, ended, 0));
     }
 
-    private static DialogData Line(string text, int role = -1, int focus = 0, int box = 0, int effect = 0, int id = 0, int value = 0, int hold = 0) =>
+    private static DialogData Line(
+        string text, int role = -1, int focus = 0, int box = 0, int effect = 0, int id = 0, int value = 0, int hold = 0) =>
         new([.. $"1,,{role},{role},{focus},0,,{box},,,{effect},{id},{value},{hold}".Split(','), text, text, text, text]);
 }

@@ -52,7 +52,7 @@ public sealed class StoryJourneyTests
     [InlineData("zh-TW")]
     [InlineData("zh-CN")]
     [InlineData("ja-JP")]
-    public void Every_chapter_is_finished_and_every_line_fits_its_box(string language) => Fresh.Run(new Setup { Language = language }, player =>
+    public void Every_chapter_ends_and_every_line_fits(string language) => Fresh.Run(new Setup { Language = language }, player =>
     {
         player.EnterStories().CheckTexts().OpenStory();
         var chapters = 0;

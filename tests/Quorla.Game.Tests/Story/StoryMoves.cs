@@ -29,7 +29,7 @@ public static class StoryMoves
     public static Player ReadDialogue(this Player player) =>
         player.WaitFor("NextLine").TapUntil("NextLine", () => !RoleDialog.Instance.isComboDialog);
 
-    /// <summary>On the stage page: gets the chosen level's result without playing or watching it, and returns to the hall's scene.</summary>
+    /// <summary>Gets the stage page's chosen level a full score without playing it, and returns to the hall's scene.</summary>
     public static Player WinLevel(this Player player)
     {
         Main_StoryStage.Instance.Close(StageResult.Play);

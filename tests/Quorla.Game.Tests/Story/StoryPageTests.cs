@@ -109,7 +109,7 @@ public sealed class StoryPageTests
 
         player.Tap("Start").WaitFor("WordMainGame");
         Assert.Equal((PlayMode.Story, 1, 3), (MGData.GameMode, MGData.SongID, MGData.Difficulty));
-        Assert.Contains(File.ReadAllLines(DataFolder.PathOf(SimulatedAnalytics.FileName)), line => line.Contains("Sectio_3", StringComparison.Ordinal));
+        Assert.Contains("Sectio_3", File.ReadAllText(DataFolder.PathOf(SimulatedAnalytics.FileName)), StringComparison.Ordinal);
         player.WaitForNotes().Wait(1).Escape().Tap("Quit").WaitForStage();
         Assert.Equal(3, StoryStageData.SectioId);
     });
