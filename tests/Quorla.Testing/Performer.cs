@@ -100,7 +100,8 @@ public sealed class Performer(WordModeMainGame game, float lateSeconds = 0)
 
     private bool Flick()
     {
-        if (Array.Find(fingers, static finger => finger is { Note.Type: NoteCode.Arrow, IsSettled: true }) is not { Note: { } arrow } flicking)
+        var flicking = Array.Find(fingers, static finger => finger is { Note.Type: NoteCode.Arrow, IsSettled: true });
+        if (flicking?.Note is not { } arrow)
         {
             return false;
         }

@@ -40,7 +40,8 @@ public static class PlayMoves
 
     private static Player RunSong(this Player player, Func<bool> stop, Action? act)
     {
-        for (var deadline = Clock.Seconds + LongestSongSeconds; MGData.NowGameStatus != MGData.GameStatus.End && !stop(); player.Host.Step())
+        var deadline = Clock.Seconds + LongestSongSeconds;
+        while (MGData.NowGameStatus != MGData.GameStatus.End && !stop())
         {
             if (Clock.Seconds > deadline)
             {
@@ -48,6 +49,7 @@ public static class PlayMoves
             }
 
             act?.Invoke();
+            player.Host.Step();
         }
 
         return player;

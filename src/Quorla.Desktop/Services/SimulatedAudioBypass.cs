@@ -5,7 +5,7 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Desktop.Services;
 
-/// <summary>The phone's low-latency player, on the mixer. It plays each sound once and in the middle, at the mean of the two volumes.</summary>
+/// <summary>The phone's low-latency player, on the mixer. It plays each sound once, at the mean of the two volumes.</summary>
 public sealed class SimulatedAudioBypass : IAudioBypass
 {
     private const int Failed = -1;

@@ -63,7 +63,9 @@ public sealed class DoubleLine : Component
     public void SizeSet(float Value) => SpriteObj.Object.Size = targetSize = new(Value, Thickness);
 
     public void LineOut() =>
-        Tween.Value(Object, SpriteObj.Color, Color.White.WithAlpha(0), TweenSeconds, ColorSet).Eased(Eases.InOutSine).OnComplete(CompleteClose);
+        Tween.Value(Object, SpriteObj.Color, Color.White.WithAlpha(0), TweenSeconds, ColorSet)
+            .Eased(Eases.InOutSine)
+            .OnComplete(CompleteClose);
 
     public void ColorSet(Color Value) => SpriteObj.Color = Value;
 

@@ -1,6 +1,6 @@
 namespace Quorla.Game.Play;
 
-/// <summary>The effect ids that a note's removal and the hit-effect events take. A note removed with one below 0 vanishes at once.</summary>
+/// <summary>The effect ids of a note's removal and of the hit-effect events. Below 0, a note vanishes at once.</summary>
 public static class HitEffect
 {
     /// <summary>The note was not judged at all.</summary>

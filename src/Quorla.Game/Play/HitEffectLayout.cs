@@ -130,12 +130,15 @@ internal static class HitEffectLayout
     {
         var stars = Tumbling(Spray("Art/Play/Star", 7, Color.Hex(0xFFE27A), Color.Hex(0xFFF6D0), (24, 42), (330, 430), seconds: 0.75f));
         stars.SpreadsEvenly = true;
-        return [Glow(Color.Hex(0x6A5AE0, 0.9f), 220), Swell("Art/Play/Twinkle", Color.Hex(0xFFE27A, 0.8f), 150, growth: 1.5f, seconds: 0.35f), stars];
+        var twinkle = Swell("Art/Play/Twinkle", Color.Hex(0xFFE27A, 0.8f), 150, growth: 1.5f, seconds: 0.35f);
+        return [Glow(Color.Hex(0x6A5AE0, 0.9f), 220), twinkle, stars];
     }
 
     private static Particles[] Fireworks()
     {
-        return [Glow(Theme.Seal.WithAlpha(0.7f), 190), Shell(16, Color.Hex(0xFF5E7A), Theme.Amber, 560), Shell(9, Color.Hex(0x62E0FF), Ice, 270)];
+        var outer = Shell(16, Color.Hex(0xFF5E7A), Theme.Amber, speed: 560);
+        var inner = Shell(9, Color.Hex(0x62E0FF), Ice, speed: 270);
+        return [Glow(Theme.Seal.WithAlpha(0.7f), 190), outer, inner];
 
         static Particles Shell(int count, Color color, Color other, float speed)
         {

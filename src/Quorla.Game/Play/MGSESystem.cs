@@ -2,7 +2,7 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Play;
 
-/// <summary>Plays the hit sound that the player chose: on Android through the phone's low-latency player, elsewhere through the mixer.</summary>
+/// <summary>Plays the chosen hit sound: on Android through the phone's low-latency player, elsewhere through the mixer.</summary>
 public sealed class MGSESystem : AmbitSingletonG<MGSESystem>
 {
     public const int MaxSECount = 10;

@@ -16,7 +16,8 @@ public sealed partial class Main_WordGame
     private FullComboObj Banner => PlayerData.NoteStyle == PlayField.PaperStyle ? WordMainGame.fullComboObj1 : WordMainGame.fullComboObj2;
 
     /// <summary>Seconds of music still to come; null when it is not playing.</summary>
-    private float? MusicLeft => WordMainGame.BGMPlayer is { IsPlaying: true, Sound: { } sound } music ? sound.Length - music.Position : null;
+    private float? MusicLeft =>
+        WordMainGame.BGMPlayer is { IsPlaying: true, Sound: { } sound } music ? sound.Length - music.Position : null;
 
     /// <summary>Ends the play. Only the first call counts.</summary>
     public void GameEndEvent(int results)

@@ -60,7 +60,8 @@ public sealed partial class Main_WordGame
         var progress = WordMainGame.SongProgressRatio;
         if (progress > ChangeBegins)
         {
-            PlaySpeedSet(isSpecialMode == SpecialMode.Deceleration ? DecelerationEventUpdateType(progress) : AccelerationEventUpdateType1(progress));
+            var slows = isSpecialMode == SpecialMode.Deceleration;
+            PlaySpeedSet(slows ? DecelerationEventUpdateType(progress) : AccelerationEventUpdateType1(progress));
         }
     }
 

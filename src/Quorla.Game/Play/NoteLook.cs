@@ -42,7 +42,7 @@ public sealed class NoteLook
     /// <summary>The path of one of the style's pictures: Tap, Plain, Double, Drag, Flick, Hold, Arrow, Ring, Line or Guide.</summary>
     public string Art(string name) => $"Art/Play/{folder}/{name}";
 
-    /// <summary>Makes <paramref name="root"/> a note of a kind, run by <paramref name="note"/>. A plain tap has a mark in place of a word.</summary>
+    /// <summary>Makes an object a note of a kind, run by <paramref name="note"/>. A plain tap has a mark in place of a word.</summary>
     public T AddNote<T>(DisplayObject root, T note, NoteType kind, bool isPlain = false)
         where T : Note_Word2
     {

@@ -209,11 +209,7 @@ public partial class Note_Word2 : BasisNote
 
     private void ReleaseWord(bool isHit)
     {
-        if (isHit)
-        {
-            WordText.Color = WordHitColor;
-        }
-
+        WordText.Color = isHit ? WordHitColor : Theme.Mist;
         WordText.Halo = Theme.TextOn(WordText.Color) == Theme.Paper ? LightHalo : DarkHalo;
         WordAnimator.Play(isHit ? HitState : MissedState);
     }

@@ -2,7 +2,7 @@ using Ratio = Quorla.Game.Core.GameData.screenRatioType;
 
 namespace Quorla.Game.Play;
 
-/// <summary>One picture slot of <see cref="ShowNote_Obj"/>. A note's SP value names the picture, and with it how that is laid out.</summary>
+/// <summary>One picture slot of <see cref="ShowNote_Obj"/>. A note's SP value chooses the picture and its layout.</summary>
 public sealed class ShowNote_Data(Tool_Tweenix imageObj, bool isRoleObj)
 {
     private const float FadeInSeconds = 1;

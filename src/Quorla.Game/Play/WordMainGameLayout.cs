@@ -55,7 +55,8 @@ public static class WordMainGameLayout
         var autoPlay = Kit.Button(debug, null, default, null, 260, height: Theme.Target);
         var screen = root.Add(new Main_WordGame { WordMainGame = game, DebugCanvas = debug, AutoPlayText = autoPlay.Title() });
         autoPlay.MouseUpAsButtonEvent.Add(screen.OnAutoPlay);
-        Action[] ends = [screen.Test_EndGame, screen.Test_ClearGame, screen.Test_PerfectEndGame, screen.Test_GoodEndGame, screen.Test_OkEndGame];
+        Action[] ends =
+            [screen.Test_EndGame, screen.Test_ClearGame, screen.Test_PerfectEndGame, screen.Test_GoodEndGame, screen.Test_OkEndGame];
         foreach (var (i, end) in ends.Index())
         {
             Kit.Button(debug, end.Method.Name, (0, -70 * (i + 1)), end, 260, height: Theme.Target);

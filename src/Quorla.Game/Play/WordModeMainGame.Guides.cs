@@ -64,7 +64,8 @@ public sealed partial class WordModeMainGame
             point.TipMoveEnd += TipMoveEndEvent;
         }
 
-        TipPiontPool = Pools.Of<TipPiontObj>(NoteTemplates.FreeGuide + style, 40, GuidePool, point => point.OriginPosition = OriginPosition);
+        TipPiontPool = Pools.Of<TipPiontObj>(
+            NoteTemplates.FreeGuide + style, 40, GuidePool, point => point.OriginPosition = OriginPosition);
     }
 
     private void SplitGuideTargets()
@@ -170,7 +171,7 @@ public sealed partial class WordModeMainGame
         }
     }
 
-    /// <summary>The last note of the main track before a time. With limits it must still be to come, and leave a flight of a good length.</summary>
+    /// <summary>The last note of the main track before a time. With limits: one still to come, and a good flight away.</summary>
     private GameNoteData? MainNoteBefore(float time, bool withLimits)
     {
         GameNoteData? found = null;

@@ -83,7 +83,8 @@ public class JudgeTests
     {
         (float Late, string[] Shown)[] hits =
         [
-            (0, ["1", "⟐ Perfect ⟐"]), (-0.2f, ["2", "⟐ Good ⟐", "Early"]), (0.35f, ["3", "．Bad．", "Late"]), (0.5f, []), (0, ["1", "Perfect"]),
+            (0, ["1", "⟐ Perfect ⟐"]), (-0.2f, ["2", "⟐ Good ⟐", "Early"]), (0.35f, ["3", "．Bad．", "Late"]),
+            (0.5f, []), (0, ["1", "Perfect"]),
         ];
         player.OpenChart([.. hits.Select((_, i) => Note(Beat + i)), Note(20)]);
         PlayerData.TimingTip = true;

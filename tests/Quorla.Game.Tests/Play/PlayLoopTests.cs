@@ -88,7 +88,8 @@ public class PlayLoopTests
         player.Until(3.4f);
         Assert.Empty(Shown());
 
-        IEnumerable<Visual> Shown() => player.Host.ShownVisuals().Select(item => item.Visual).Where(item => item.Object.IsWithin(big.Object));
+        IEnumerable<Visual> Shown() =>
+            player.Host.ShownVisuals().Select(item => item.Visual).Where(item => item.Object.IsWithin(big.Object));
     });
 
     [Fact]

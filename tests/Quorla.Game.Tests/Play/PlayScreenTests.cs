@@ -1,3 +1,4 @@
+using Quorla.Game.Missions;
 using Quorla.Game.Platform;
 using static Quorla.Game.Tests.Play.OwnChart;
 
@@ -107,6 +108,26 @@ public class PlayScreenTests
         Assert.Equal((1.35f, 1_000_000), (Music.Pitch, MGData.Score));
         player.WaitFor("Result");
         Assert.Equal((1, false), (MainGameSystem.EditPlaySpeed, RemoteSettingsEvent.UseRemoteEvent));
+    });
+
+    [Theory]
+    [InlineData(2, 0.65f, true)]
+    [InlineData(3, 1, false)]
+    public void A_weekly_stage_can_slow_the_song_or_take_its_guides_away(int mode, float slowest, bool hasGuides) => Fresh.Run(player =>
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        player.WaitFor(() => WeeklyMissionData.CurrentChallengeData != null);
+        WeeklyMissionData.WeeklyStageLib!.DataLibs[0][0] = new WeeklyStageData { Mode = mode };
+        MGData.GameMode = PlayMode.WeeklyMission;
+
+        player.OpenSong(Song);
+        var slowestAt = PlayLoop.MaxTime * 0.65f;
+        player.PlayUntil(() => Music.IsPlaying && Music.Position > slowestAt);
+
+        Assert.Equal(slowest, Music.Pitch, 0.01f);
+        Assert.Equal(Music.Position, PlayLoop.PhaseTimer, OneFrame);
+        Assert.Equal(MGData.AllNote, MGData.Perfect_P);
+        Assert.Equal(hasGuides, PlayLoop.GuidePool.Children.Any(point => point.Position != Vector3.Zero));
     });
 
     [Theory]
