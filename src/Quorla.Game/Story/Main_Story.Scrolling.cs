@@ -6,9 +6,6 @@ public sealed partial class Main_Story
     /// <summary>Chapters for a drag across the whole screen.</summary>
     private const float ScrollSpeed = 4;
 
-    private const float InertiaSpeed = 6;
-    private const float MoveEasing = 0.1f;
-    private const float GlideSnap = 0.005f;
     private const float Overscroll = 0.2f;
     private const float SpringEasing = 0.2f;
     private const float SpringSnap = 0.02f;
@@ -20,8 +17,6 @@ public sealed partial class Main_Story
     private const float BackgroundDelay = 0.5f;
 
     private readonly SlideGesture gesture = new();
-    private bool inertia;
-    private float glideTarget;
     private Tween? move;
 
     /// <summary>Where the wheel stands, in chapters.</summary>
@@ -55,29 +50,24 @@ public sealed partial class Main_Story
 
     private void StopWheel()
     {
-        gesture.Cancel();
-        inertia = false;
+        gesture.Stop(NowIdPos);
         move?.Stop();
     }
 
     private void Scroll()
     {
-        switch (gesture.Read(inertia))
+        switch (gesture.Read())
         {
-            case SlideGesture.Phase.Pressed when gesture.StartControl:
-                inertia = false;
-                break;
             case SlideGesture.Phase.Dragging:
                 Drag(gesture.Step);
                 break;
             case SlideGesture.Phase.Released:
-                inertia = true;
-                glideTarget = MathF.Round(NowIdPos + (InertiaSpeed * gesture.Fling));
+                gesture.GlideTo(MathF.Round(NowIdPos + gesture.Fling));
                 break;
             case SlideGesture.Phase.Idle when SlideGesture.WheelTurn != 0:
                 StoryObjsMoveTo(Math.Clamp(NowId + SlideGesture.WheelTurn, 1, LastChapter));
                 break;
-            case SlideGesture.Phase.Idle when inertia:
+            case SlideGesture.Phase.Idle when gesture.IsGliding:
                 Glide();
                 break;
             case SlideGesture.Phase.Idle:
@@ -99,13 +89,12 @@ public sealed partial class Main_Story
     {
         if (NowIdPos < 1 - Overscroll || NowIdPos > LastChapter + Overscroll)
         {
-            inertia = false;
-            return;
+            StopWheel();
         }
-
-        var next = float.Lerp(NowIdPos, glideTarget, MoveEasing);
-        inertia = Math.Abs(glideTarget - next) >= GlideSnap;
-        MoveStoryObjs((inertia ? next : glideTarget) - NowIdPos);
+        else
+        {
+            MoveStoryObjs(gesture.Glide(NowIdPos));
+        }
     }
 
     private void SpringBack()

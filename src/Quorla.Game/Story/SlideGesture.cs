@@ -1,11 +1,14 @@
 namespace Quorla.Game.Story;
 
 /// <summary>
-/// Follows a sideways drag anywhere on the screen, by the first finger on a phone and by the mouse elsewhere.
-/// Distances are shares of the screen's width, and positive to the left.
+/// Follows a sideways drag anywhere on the screen, by the first finger on a phone and by the mouse elsewhere, and the glide after it.
 /// </summary>
 public sealed class SlideGesture
 {
+    private const float InertiaSpeed = 6;
+    private const float MoveEasing = 0.1f;
+    private const float GlideSnap = 0.005f;
+
     /// <summary>Where the pointer was at the last three steps that were taken, newest first.</summary>
     private readonly float[] slidePoint = new float[3];
     private float startPoint;
@@ -27,18 +30,22 @@ public sealed class SlideGesture
     /// <summary>Whether a drag is under way.</summary>
     public bool StartControl { get; private set; }
 
-    /// <summary>How far the pointer has come since the last step that was taken.</summary>
+    /// <summary>How far the pointer has come to the left since the last step that was taken, in screen widths.</summary>
     public float Step => (startPoint - x) / Screen.Width;
 
-    /// <summary>How far it has come over the last steps: the strength of a fling.</summary>
-    public float Fling => (slidePoint[^1] - x) / Screen.Width;
+    /// <summary>How many items the speed of the last steps would carry the list.</summary>
+    public float Fling => InertiaSpeed * (slidePoint[^1] - x) / Screen.Width;
+
+    public bool IsGliding { get; private set; }
+
+    /// <summary>Where the last glide was heading.</summary>
+    public float Target { get; private set; }
 
     /// <summary>Which way the mouse wheel was turned in this frame: 1 onwards, -1 back, else 0.</summary>
     public static int WheelTurn => Math.Sign(Mouse.Wheel.X - Mouse.Wheel.Y);
 
     /// <summary>Reads the pointer. Call once a frame.</summary>
-    /// <param name="isGliding">Whether the list is gliding; a finger that then moves catches it like a new press.</param>
-    public Phase Read(bool isGliding)
+    public Phase Read()
     {
         if (!Device.IsPhone)
         {
@@ -51,7 +58,7 @@ public sealed class SlideGesture
         }
 
         var ends = touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled;
-        return Follow(touch.Position.X, touch.Phase == TouchPhase.Began || (isGliding && touch.Phase == TouchPhase.Moved), !ends, ends);
+        return Follow(touch.Position.X, touch.Phase == TouchPhase.Began || (IsGliding && touch.Phase == TouchPhase.Moved), !ends, ends);
     }
 
     public void TakeStep()
@@ -60,14 +67,27 @@ public sealed class SlideGesture
         startPoint = x;
     }
 
-    public void Cancel() => StartControl = false;
+    public void GlideTo(float target) => (IsGliding, Target) = (true, target);
+
+    /// <summary>One frame's way from a position towards the target. The glide ends with the step that arrives.</summary>
+    public float Glide(float position)
+    {
+        var step = EasedStep(position);
+        IsGliding = Math.Abs(Target - position - step) >= GlideSnap;
+        return IsGliding ? step : Target - position;
+    }
+
+    public float EasedStep(float position) => (Target - position) * MoveEasing;
+
+    /// <summary>Ends the drag and the glide, with the list to come to rest at a position.</summary>
+    public void Stop(float restingPlace) => (StartControl, IsGliding, Target) = (false, false, restingPlace);
 
     private Phase Follow(float place, bool begins, bool isDown, bool ends)
     {
         x = place;
         if (begins)
         {
-            StartControl = true;
+            (StartControl, IsGliding) = (true, false);
             startPoint = x;
             Array.Fill(slidePoint, x);
         }

@@ -11,17 +11,12 @@ public sealed partial class StorySelectObj
     /// <summary>Entries for a drag across the whole screen.</summary>
     private const float ScrollSpeed = 3;
 
-    private const float InertiaSpeed = 6;
-    private const float MoveEasing = 0.1f;
-    private const float GlideSnap = 0.005f;
     private const float Bounce = 0.5f;
     private const float RestMargin = 0.05f;
     private const float RestDistance = 0.01f;
     private const float Lowest = ListStartPos - MinLimit;
 
     private readonly SlideGesture gesture = new();
-    private bool inertia;
-    private float glideTarget;
 
     /// <summary>The scroll position, in entries.</summary>
     public float NowPos { get; private set; }
@@ -35,21 +30,19 @@ public sealed partial class StorySelectObj
             return;
         }
 
-        switch (gesture.Read(inertia))
+        switch (gesture.Read())
         {
-            case SlideGesture.Phase.Pressed when gesture.StartControl:
-                inertia = false;
-                break;
             case SlideGesture.Phase.Dragging:
                 Drag(gesture.Step);
                 break;
             case SlideGesture.Phase.Released:
-                GlideTo(NowPos + (InertiaSpeed * gesture.Fling));
+                gesture.GlideTo(NowPos + gesture.Fling);
                 break;
             case SlideGesture.Phase.Idle when SlideGesture.WheelTurn != 0:
-                GlideTo(Math.Clamp((inertia ? glideTarget : NowPos) + SlideGesture.WheelTurn, ListStartPos, ListEndPos));
+                var from = gesture.IsGliding ? gesture.Target : NowPos;
+                gesture.GlideTo(Math.Clamp(from + SlideGesture.WheelTurn, ListStartPos, ListEndPos));
                 break;
-            case SlideGesture.Phase.Idle when inertia:
+            case SlideGesture.Phase.Idle when gesture.IsGliding:
                 Glide();
                 break;
             case SlideGesture.Phase.Idle:
@@ -60,8 +53,7 @@ public sealed partial class StorySelectObj
 
     private void ContentPosReset()
     {
-        gesture.Cancel();
-        inertia = false;
+        gesture.Stop(ListStartPos);
         MoveContentObjs(ListStartPos - NowPos);
     }
 
@@ -80,20 +72,16 @@ public sealed partial class StorySelectObj
         }
     }
 
-    private void GlideTo(float target) => (inertia, glideTarget) = (true, target);
-
     private void Glide()
     {
         if (NowPos < Lowest || NowPos > Highest)
         {
-            inertia = false;
-            glideTarget = TurnedBack(glideTarget);
-            return;
+            gesture.Stop(TurnedBack(gesture.Target));
         }
-
-        var next = float.Lerp(NowPos, glideTarget, MoveEasing);
-        inertia = Math.Abs(glideTarget - next) >= GlideSnap;
-        MoveContentObjs((inertia ? next : glideTarget) - NowPos);
+        else
+        {
+            MoveContentObjs(gesture.Glide(NowPos));
+        }
     }
 
     /// <summary>Where a glide that has run off an end comes to rest: the harder it hit, the further back.</summary>
@@ -115,9 +103,9 @@ public sealed partial class StorySelectObj
     private void SpringBack()
     {
         var isPastAnEnd = NowPos < ListStartPos - RestMargin || NowPos > ListEndPos + RestMargin;
-        if (isPastAnEnd && Math.Abs(glideTarget - NowPos) > RestDistance)
+        if (isPastAnEnd && Math.Abs(gesture.Target - NowPos) > RestDistance)
         {
-            MoveContentObjs((glideTarget - NowPos) * MoveEasing);
+            MoveContentObjs(gesture.EasedStep(NowPos));
         }
     }
 }

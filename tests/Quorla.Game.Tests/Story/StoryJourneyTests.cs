@@ -1,3 +1,4 @@
+using Quorla.Game.Screens.Side;
 using Quorla.Game.Story;
 
 namespace Quorla.Game.Tests.Story;
@@ -15,7 +16,8 @@ public sealed class StoryJourneyTests
             player.Tap("Piece5");
             Assert.Equal(1, StoryStageData.SectioId);
 
-            player.Tap("Start").PlayNoNote().WaitFor("Not yet").WaitForNext().Tap("Next").WaitForStage();
+            Preferences.Delete(TeachingPage.SeenKey);
+            player.Tap("Start").SkipTutorial().PlayNoNote().WaitFor("Not yet").WaitForNext().Tap("Next").WaitForStage();
             Assert.Equal((1, ClearState.Open), (StoryStageData.SectioId, StoryStageData.NowLevelData!.Clear));
 
             var coins = PlayerData.Coin;

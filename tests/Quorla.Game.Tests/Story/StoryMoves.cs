@@ -1,3 +1,4 @@
+using Quorla.Game.Screens.Side;
 using Quorla.Game.Story;
 
 namespace Quorla.Game.Tests;
@@ -8,7 +9,7 @@ public static class StoryMoves
     /// <summary>From a fresh start to the carousel, for a player who has seen the tutorial.</summary>
     public static Player EnterStories(this Player player)
     {
-        Preferences.SetInt("PlayTeaching", 1);
+        Preferences.SetInt(TeachingPage.SeenKey, 1);
         return player.EnterQuietHall().Tap(Captions.Story.Text).WaitForCarousel();
     }
 
