@@ -15,9 +15,9 @@ public class WeeklyEventTests
     {
         string[] records =
         [
-            "# a comment", "no header", "9\t1\t7\t2027/3", "\"12\"\t2.5\t7\t2027/\n3/8/ignored", Stage(reward: 1),
-            "T\t繁\t简\tx\tSecond becomes English", "M\tlost\tlost", "#c", Stage(reward: 2),
-            "M\t\t简\tx\t日本", "0\t1\t2\t3\t4\t5", " 3\t 4 \t5\t2\t-4\t3\t20\textra ", Stage(reward: 3), "T", "T2",
+            "# a comment", "no header", "9\t1\t7\t2027/3", "\"12\"\t2.5\t7\t2027/\n3/8/ignored", Level(reward: 1),
+            "T\t繁\t简\tx\tSecond becomes English", "M\tlost\tlost", "#c", Level(reward: 2),
+            "M\t\t简\tx\t日本", "0\t1\t2\t3\t4\t5", " 3\t 4 \t5\t2\t-4\t3\t20\textra ", Level(reward: 3), "T", "T2",
         ];
         var definition = new WeeklyStageLib(string.Join("|\n", records), keepsQuotes: false);
 
@@ -42,7 +42,7 @@ public class WeeklyEventTests
         Fresh.Run(new Setup { Language = language }, _ =>
         {
             GameData.LanguageInit();
-            Assert.Equal(expected, new WeeklyStageLib(Event(phase, Stage()), keepsQuotes: false).MissionTitle(1));
+            Assert.Equal(expected, new WeeklyStageLib(Event(phase, Level()), keepsQuotes: false).MissionTitle(1));
         });
 
     [Theory]
@@ -55,7 +55,7 @@ public class WeeklyEventTests
     public void An_event_runs_on_its_days_in_a_version_that_may_show_it(string now, string header, bool runs) =>
         Fresh.Run(new Setup { Date = Utc(now) }, player =>
         {
-            player.Publish(Event(Phase("A"), Stage()).Replace(Header, header)).SignIn().Wait(AnswerSeconds);
+            player.Publish(Event(Phase("A"), Level()).Replace(Header, header)).SignIn().Wait(AnswerSeconds);
             Assert.Equal(runs, WeeklyMissionData.HasMission);
         });
 
@@ -63,12 +63,12 @@ public class WeeklyEventTests
     public void The_first_sound_definition_that_runs_is_the_event() => Fresh.Run(player =>
     {
         player.Publish(
-            Event(Phase("A letter for a song"), Stage().Replace($"\t{Song}\t", "\tx\t")),
-            Event(Phase("No such day"), Stage()).Replace("3/8", "2/30"),
-            Event(Phase("No stage"), Phase("Too late"), Stage()),
-            string.Join('|', Header, Phase("Too few records"), Stage(), Stage()),
-            Event(Phase("First"), Stage()),
-            Event(Phase("Second"), Stage()));
+            Event(Phase("A letter for a song"), Level().Replace($"\t{Song}\t", "\tx\t")),
+            Event(Phase("No such day"), Level()).Replace("3/8", "2/30"),
+            Event(Phase("No stage"), Phase("Too late"), Level()),
+            string.Join('|', Header, Phase("Too few records"), Level(), Level()),
+            Event(Phase("First"), Level()),
+            Event(Phase("Second"), Level()));
         player.SignIn().Wait(AnswerSeconds);
 
         Assert.Equal(("First", 4), (WeeklyMissionData.MissionTitle, WeeklyMissionData.WeeklyStageLibs.Count));
@@ -78,7 +78,7 @@ public class WeeklyEventTests
     [Fact]
     public void An_event_that_is_found_only_after_the_log_in_still_takes_the_accounts_place() => Fresh.Run(player =>
     {
-        player.Publish(Event(Phase("A"), Stage(), Stage()));
+        player.Publish(Event(Phase("A"), Level(), Level()));
         SimulatedPhone.Handset.IsOnline = false;
         GameBasicProcess.Instance.InitialDataLoad();
         SimulatedPhone.Handset.IsOnline = true;

@@ -30,7 +30,7 @@ public static class WeeklyMoves
     public static string Phase(string title) => $"T\t{title}\t{title}";
 
     /// <summary>An easy stage that asks for a score of 500,000.</summary>
-    public static string Stage(int rewardKind = RewardKind.Coins, int reward = 100, int mode = 0) =>
+    public static string Level(int rewardKind = RewardKind.Coins, int reward = 100, int mode = 0) =>
         $"{mode}\t{Difficulties.Easy}\t{Song}\t{TargetKind.Score}\t500000\t{rewardKind}\t{reward}";
 
     public static ParseObject Account(this Player player) => player.RowsOnServer(ParseNames.UserClass).Single();

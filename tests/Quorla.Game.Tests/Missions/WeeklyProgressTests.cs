@@ -11,7 +11,7 @@ public class WeeklyProgressTests
     private const int RareHead = 1000;
     private const int LockedRole = 7;
 
-    private static readonly string TwoPhases = Event(Phase("A"), Stage(), Stage(), Phase("B"), Stage(), Stage());
+    private static readonly string TwoPhases = Event(Phase("A"), Level(), Level(), Phase("B"), Level(), Level());
 
     public static IEnumerable<object[]> Rewards =>
         from kind in new[] { RewardKind.Coins, RewardKind.Song, RewardKind.Gems, RewardKind.HeadDraws, RewardKind.SpecialHead, RewardKind.Role }
@@ -104,7 +104,7 @@ public class WeeklyProgressTests
     [InlineData(true, new[] { "12-0-1", "12-1-0", "12-1-1", "12-2-0" })]
     public void The_last_stage_of_the_last_phase_finishes_the_event(bool hasAdvancedPhase, string[] places) => Fresh.Run(player =>
     {
-        player.Publish(hasAdvancedPhase ? TwoPhases : Event(Phase("A"), Stage(), Stage())).LogIn();
+        player.Publish(hasAdvancedPhase ? TwoPhases : Event(Phase("A"), Level(), Level())).LogIn();
         foreach (var place in places)
         {
             Assert.Equal("", PlayerPrefsEncrypt.Load("WMClearTime", ""));

@@ -1,0 +1,96 @@
+using Quorla.Game.Platform;
+using Quorla.Game.Screens.Front;
+using Quorla.Game.Story;
+using Quorla.Game.Tests.Online;
+
+namespace Quorla.Game.Tests.Missions;
+
+/// <summary>The ways to and from the daily and the weekly page.</summary>
+public static class ChallengeMoves
+{
+    public const string PlayScene = "WordMainGame";
+
+    /// <summary>Enough that the request for a review has come and gone.</summary>
+    private const int PlaysBehind = 10;
+
+    public static bool DailyPageWaits => DailyMissionPage.Existing is { MyProcess: DailyMissionPage.Process.Show };
+
+    public static bool WeeklyPageWaits => WeeklyMissionPage.Existing is { MyProcess: WeeklyMissionPage.Process.Show };
+
+    private static bool OpenerWaits => Main_Hall2.Instance is { MyProcess: Main_Hall2.Process.Standby };
+
+    /// <summary>A player in the hall who has an account, and has seen the tutorial and the missions' help.</summary>
+    public static Player ArriveAsRegular(this Player player, int coins = 0)
+    {
+        AnnouncementData.enable = false;
+        Preferences.SetInt("PlayTeaching", 1);
+        Preferences.SetInt("FirstMission", 1);
+        player.LogIn();
+        LimitedAdsManager.Initialize();
+        PlayerData.GamePlayTimes = PlaysBehind;
+        PlayerData.Coin = coins;
+        return player.EnterQuietHall();
+    }
+
+    public static Player OpenDaily(this Player player) => player.Return(GameBasicProcess.Scene.DailyMission).WaitFor(() => DailyPageWaits);
+
+    public static Player OpenWeekly(this Player player) => player.Return(GameBasicProcess.Scene.WeeklyMission).WaitFor(() => WeeklyPageWaits);
+
+    public static Player StartChallenge(this Player player) => player.Tap("Challenge").WaitFor(PlayScene);
+
+    /// <summary>Ends the play under way at once, as a flawless one or one without a hit. Its own coins are left out of the balance.</summary>
+    public static Player SkipPlay(this Player player, bool wins)
+    {
+        var coins = PlayerData.Coin;
+        player.WaitForNotes().Finish(perfect: wins ? 100 : 0, miss: wins ? 0 : 100).WaitFrames(2);
+        PlayerData.Coin = coins;
+        return player;
+    }
+
+    /// <summary>Taps through whatever comes until a page, or what opened it, takes input again. It returns the notices that were shown.</summary>
+    /// <param name="retryButton">How to answer when the reward could not be stored.</param>
+    public static List<string> TapThrough(this Player player, string retryButton = "Confirm")
+    {
+        List<string> notices = [];
+        while (true)
+        {
+            player.WaitFor(() => ToastWaits() || NextButton() is not null || DailyPageWaits || WeeklyPageWaits || OpenerWaits);
+            if (ToastWaits())
+            {
+                player.TapAt(Screen.Size / 2);
+            }
+            else if (NextButton() is { } button)
+            {
+                notices.AddRange(button == "OK" ? UI_MessageReward.Instance.Object.FindAllBelow<Label>().Where(IsRead).Select(Words) : []);
+                player.Tap(button);
+            }
+            else
+            {
+                return notices;
+            }
+
+            player.Wait(0.5);
+        }
+
+        static bool IsRead(Label label) => label.Object.IsVisible;
+
+        static string Words(Label label) => label.Text;
+
+        static bool ToastWaits() => UIMessage.Existing is { Status: UIMessage.status.Show, Skip: true };
+
+        string? NextButton() =>
+            UI_MessageReward.Existing is { Status: UI_MessageReward.status.Show } ? "OK"
+            : UI_MessageBuy.Existing is { Status: UI_MessageBuy.status.Show } ? retryButton
+            : Stage.Find<Main_Result>() is not { } result ? null
+            : UI_StoryResult.MyStatus == UI_StoryResult.Status.Show ? "Dismiss"
+            : result.MyProcess == Main_Result.Process.Standby ? "Next"
+            : null;
+    }
+
+    /// <summary>Comes back to the hall as from a play of that mission.</summary>
+    public static Player Return(this Player player, GameBasicProcess.Scene page)
+    {
+        GameBasicProcess.NowScene = page;
+        return player.Open(Main_Hall2.SceneName);
+    }
+}
