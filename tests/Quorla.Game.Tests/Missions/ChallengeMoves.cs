@@ -17,7 +17,9 @@ public static class ChallengeMoves
 
     public static bool WeeklyPageWaits => WeeklyMissionPage.Existing is { MyProcess: WeeklyMissionPage.Process.Show };
 
-    private static bool OpenerWaits => Main_Hall2.Instance is { MyProcess: Main_Hall2.Process.Standby };
+    public static bool HubWaits => MissionPage.Existing is { MyProcess: MissionPage.Process.Show };
+
+    private static bool HallWaits => Main_Hall2.Instance is { MyProcess: Main_Hall2.Process.Standby };
 
     /// <summary>A player in the hall who has an account, and has seen the tutorial and the missions' help.</summary>
     public static Player ArriveAsRegular(this Player player, int coins = 0)
@@ -32,9 +34,13 @@ public static class ChallengeMoves
         return player.EnterQuietHall();
     }
 
-    public static Player OpenDaily(this Player player) => player.Return(GameBasicProcess.Scene.DailyMission).WaitFor(() => DailyPageWaits);
+    /// <summary>From the hall, unless the hub is open already.</summary>
+    public static Player OpenHub(this Player player) => (HallWaits ? player.Tap("Missions") : player).WaitFor(() => HubWaits);
 
-    public static Player OpenWeekly(this Player player) => player.Return(GameBasicProcess.Scene.WeeklyMission).WaitFor(() => WeeklyPageWaits);
+    public static Player OpenDaily(this Player player) => player.OpenHub().Tap("Daily").WaitFor(() => DailyPageWaits);
+
+    public static Player OpenWeekly(this Player player) =>
+        player.OpenHub().Tap(WeeklyMissionData.Phase == 0 ? "Weekly" : "WeeklyAdvanced").WaitFor(() => WeeklyPageWaits);
 
     public static Player StartChallenge(this Player player) => player.Tap("Challenge").WaitFor(PlayScene);
 
@@ -54,7 +60,7 @@ public static class ChallengeMoves
         List<string> notices = [];
         while (true)
         {
-            player.WaitFor(() => ToastWaits() || NextButton() is not null || DailyPageWaits || WeeklyPageWaits || OpenerWaits);
+            player.WaitFor(() => ToastWaits() || NextButton() is not null || DailyPageWaits || WeeklyPageWaits || HubWaits || HallWaits);
             if (ToastWaits())
             {
                 player.TapAt(Screen.Size / 2);
@@ -81,16 +87,10 @@ public static class ChallengeMoves
         string? NextButton() =>
             UI_MessageReward.Existing is { Status: UI_MessageReward.status.Show } ? "OK"
             : UI_MessageBuy.Existing is { Status: UI_MessageBuy.status.Show } ? retryButton
+            : GachaPage.Existing is not null && player.CanTap("Next") ? "Next"
             : Stage.Find<Main_Result>() is not { } result ? null
             : UI_StoryResult.MyStatus == UI_StoryResult.Status.Show ? "Dismiss"
             : result.MyProcess == Main_Result.Process.Standby ? "Next"
             : null;
-    }
-
-    /// <summary>Comes back to the hall as from a play of that mission.</summary>
-    public static Player Return(this Player player, GameBasicProcess.Scene page)
-    {
-        GameBasicProcess.NowScene = page;
-        return player.Open(Main_Hall2.SceneName);
     }
 }

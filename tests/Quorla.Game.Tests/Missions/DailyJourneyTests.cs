@@ -71,7 +71,7 @@ public class DailyJourneyTests
         player.ArriveAsRegular();
         Preferences.Delete("FirstMission");
         MGData.Difficulty = Difficulties.SP;
-        player.Return(GameBasicProcess.Scene.DailyMission).WaitFor("MissionTutorial").Wait(1).Escape().WaitFor("DifficultyHint");
+        player.OpenHub().Tap("Daily").WaitFor("MissionTutorial").Wait(1).Escape().WaitFor("DifficultyHint");
         player.WaitFor("+40").Tap("Difficulty").WaitFor("+20").Tap("Back").TapThrough();
 
         Assert.Equal(Difficulties.Normal, Preferences.GetInt("SongDifficulty"));

@@ -37,7 +37,7 @@ public class WeeklyJourneyTests
         ComeBackAfter(player, hours: 5.5).WaitFor("<1 hr");
         Assert.Equal((0, 1), (WeeklyMissionData.Life, ComeBackAfter(player, hours: 1).Account().Get<int>(UserFields.WeeklyLife)));
         Assert.Contains(Texts.WeeklyPhaseComplete.Text, player.StartChallenge().SkipPlay(wins: true).TapThrough());
-        Assert.Equal((false, "12-1-0", 5), (WeeklyPageWaits, player.WeeklyPlaceOnServer(), player.GemsOnServer()));
+        Assert.Equal((true, "12-1-0", 5), (HubWaits, player.WeeklyPlaceOnServer(), player.GemsOnServer()));
 
         // A video gives one life, and coins give all three.
         player.OpenWeekly().WaitFor("Night").Tap("Video").WaitFor(() => WeeklyMissionData.Life == 1);
@@ -69,7 +69,7 @@ public class WeeklyJourneyTests
                 player.Link().Mend();
                 if (!WeeklyPageWaits)
                 {
-                    notices.AddRange(player.Return(GameBasicProcess.Scene.WeeklyMission).Wait(1).TapThrough());
+                    notices.AddRange(player.OpenHub().Tap("Weekly").Wait(2).TapThrough());
                 }
 
                 if (player.WeeklyPlaceOnServer() == "12-0-0")
@@ -114,7 +114,7 @@ public class WeeklyJourneyTests
         player.Publish(Event(Phase("Dusk"), Level(), Level())).ArriveAsRegular().OpenWeekly();
         player.WriteElsewhere(UserFields.WeeklyProgress, "12-0-1").Tap("Challenge").WaitFor(Texts.ServerError.Text).TapThrough();
 
-        Assert.False(WeeklyPageWaits);
+        Assert.True(HubWaits);
         player.OpenWeekly();
         Assert.Equal(("Clear Current", 3), (Row, WeeklyMissionData.Life));
     });
@@ -126,8 +126,8 @@ public class WeeklyJourneyTests
         Assert.Equal(1, Page.ProgressBar.FillAmount);
         Assert.Contains(Texts.WeeklyPhaseComplete.Text, player.StartChallenge().SkipPlay(wins: true).TapThrough());
 
-        player.Return(GameBasicProcess.Scene.WeeklyMission).WaitFor(Texts.ServerError.Text).TapThrough();
-        Assert.False(WeeklyPageWaits);
+        player.OpenHub().Tap("WeeklyAdvanced").WaitFor(Texts.ServerError.Text).TapThrough();
+        Assert.True(HubWaits);
     });
 
     private static Player ComeBackAfter(Player player, double hours)
