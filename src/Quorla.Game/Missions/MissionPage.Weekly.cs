@@ -22,7 +22,10 @@ public sealed partial class MissionPage
     {
         if (WeeklyMissionData.HasMission && !IsEventFinished)
         {
-            Choose(WeeklyFaces[WeeklyMissionData.Phase], () => WeeklyMissionPage.Instance.Show(OnMissionClosed, saveDifficulty: true, false));
+            // A reward is still to be shown when the page could not open on the way back from the play.
+            Choose(
+                WeeklyFaces[WeeklyMissionData.Phase],
+                () => WeeklyMissionPage.Instance.Show(OnMissionClosed, saveDifficulty: true, WeeklyMissionData.StageCleared));
         }
     }
 

@@ -94,6 +94,10 @@ public sealed partial class MissionPage : MissionPageBase<MissionPage>
         {
             OnResume();
         }
+        else if (result == CloseResult.PhaseFinished)
+        {
+            Run(Open(WeeklyMissionData.Phase));
+        }
         else if (result == CloseResult.Abandoned)
         {
             Close(CloseResult.Back);

@@ -26,6 +26,8 @@ internal static class WeeklyMissionLayout
         var entering = Kit.Node(info, "Entrance").EntersFrom(Edge.Right, delay: 0.05f);
         var frame = Kit.Plate(entering, Theme.Glass, default, radius: 1.5f * Theme.CardRadius / FrameScale).Object.Named("Frame");
         (frame.Pivot, frame.Scale) = (new(0.5f, 0), new(FrameScale));
+        var card = MissionKit.StageCard(entering, 980, (0, 188));
+        card.Mode_Diff.Object.Hide();
 
         var road = Kit.Panel(page, (1520, 190), (0, -208)).Named("Road").EntersFrom(Edge.Bottom, delay: 0.08f, distance: 60);
         var bar = RefillPageKit.BottomBar(page, () => Page.OnChallengeBtn());
@@ -37,7 +39,7 @@ internal static class WeeklyMissionLayout
             Dates = Kit.Label(poster, Theme.Small, (0, -168), width: 422, color: Theme.SoftInk),
             InfoGroup = info.Add<Group>(),
             InfoFrame = frame,
-            Card = MissionKit.StageCard(entering, 980, (0, 188)),
+            Card = card,
             Subtitle = Kit.Label(entering, Theme.Body, (0, 385), width: 940, color: Theme.Amber),
             ProgressBar = Kit.Bar(road, Theme.Jade, (RowWidth, 14)),
             StageRow = Kit.Node(road, "Stages", size: (RowWidth, 0)),

@@ -109,6 +109,22 @@ public class WeeklyJourneyTests
     }
 
     [Fact]
+    public void The_page_comes_back_from_its_side_pages_and_leaves_the_difficulty_as_it_was() => Fresh.Run(player =>
+    {
+        player.Publish(Event(Phase("Dusk"), Level(), Level())).ArriveAsRegular();
+        MGData.Difficulty = Difficulties.Master;
+        var texts = player.OpenWeekly().Wait(1).Texts;
+        foreach (var button in new[] { "HeadDraw", "Help" })
+        {
+            player.Tap(button).Wait(4).Escape().WaitFor(() => WeeklyPageWaits).Wait(1);
+            Assert.Equal(texts, player.Texts);
+        }
+
+        player.Escape().WaitFor(() => HubWaits);
+        Assert.Equal(Difficulties.Master, MGData.Difficulty);
+    });
+
+    [Fact]
     public void A_stage_that_another_phone_has_cleared_is_refused_without_costing_a_life() => Fresh.Run(player =>
     {
         player.Publish(Event(Phase("Dusk"), Level(), Level())).ArriveAsRegular().OpenWeekly();
@@ -132,7 +148,7 @@ public class WeeklyJourneyTests
 
     private static Player ComeBackAfter(Player player, double hours)
     {
-        player.Escape().TapThrough();
+        player.Tap("Back").TapThrough();
         player.Host.Calendar.Advance(TimeSpan.FromHours(hours));
         return player.OpenWeekly();
     }
