@@ -8,6 +8,7 @@ namespace Quorla.Game.Tests.Screens.Front;
 public class MainRoadTests
 {
     private const int Song = 1;
+    private const int TutorialSeconds = 90;
     private const string Record = "1000000";
 
     [Theory]
@@ -24,6 +25,7 @@ public class MainRoadTests
             Assert.Contains(ComBGMPlayer.PreviewName(Song), ComBGMPlayer.Instance.BGMPlayer.Sound!.Name);
             Assert.True(ComBGMPlayer.Instance.BGMPlayer.IsPlaying);
             player.Wait(1).Screenshot($"{road}-3-wheel").ChooseSong().Screenshot($"{road}-4-panel").Tap("Start");
+            AttendTutorial(player, toItsEnd: isOnline, road);
 
             var coinsBefore = PlayerData.Coin;
             player.PlayUntil(() => MGData.Combo >= 10).Screenshot($"{road}-6-play").PlayEveryNote();
@@ -52,6 +54,20 @@ public class MainRoadTests
         SimulatedPhone.Handset.IsOnline = isOnline;
         player.WaitFor("Invitation").Wait(1).Screenshot($"{road}-1-title").Tap("Invitation");
         player.WaitForHall().Screenshot($"{road}-2-hall").Tap("Songs").WaitForWheel();
+    }
+
+    private static void AttendTutorial(Player player, bool toItsEnd, string road)
+    {
+        player.WaitForLesson(0).Wait(3.5).Screenshot($"{road}-5-tutorial");
+        if (toItsEnd)
+        {
+            player.Patience = TutorialSeconds;
+            player.WaitFor("WordMainGame");
+        }
+        else
+        {
+            player.SkipTutorial();
+        }
     }
 
     /// <summary>Looks for the record on the wheel and on both boards, and leaves the song's panel open.</summary>
