@@ -1,3 +1,5 @@
+using Quorla.Game.Editor;
+
 namespace Quorla.Game;
 
 /// <summary>How a host's program makes the game known to the engine and starts it.</summary>
@@ -12,6 +14,8 @@ public static class GameSetup
         NoteTemplates.Register();
         HitEffectLayout.Register();
         DemoTemplates.Register();
+        ChartNoteTemplates.Register();
+        FreeWordNoteTemplates.Register();
     }
 
     /// <summary>Asks for a scene, by default the first.</summary>

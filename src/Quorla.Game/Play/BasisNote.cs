@@ -217,6 +217,8 @@ public class BasisNote : Component, IChartNote
         }
     }
 
+    public virtual void RaiseHitSound() => (MyNoteType == NoteType.DragNote ? MGData.HitNoteSE_Drag : MGData.HitNoteSE)?.Invoke();
+
     protected static void FreezeTweens(DisplayObject target, bool frozen)
     {
         if (frozen)
@@ -264,8 +266,6 @@ public class BasisNote : Component, IChartNote
         MGData.ComboSet(grade, HitTiming.None);
         RaiseHitEffect(HitEffect.Of(grade));
     }
-
-    protected void RaiseHitSound() => (MyNoteType == NoteType.DragNote ? MGData.HitNoteSE_Drag : MGData.HitNoteSE)?.Invoke();
 
     protected void RaiseHitEffect(int FXID) =>
         (MyNoteType == NoteType.DragNote ? MGData.HitNoteFX_Drag : MGData.HitNoteFX)?.Invoke(FXID, this);

@@ -13,7 +13,7 @@ public class CheckArea_Drag : Component, ITriggerHandler
 
     public virtual void OnTriggerEnter(Collider other)
     {
-        if (WaitingDrag(other) is { } note && note.CheckTime < BadTime)
+        if (WaitingDrag(other) is { } note && Lateness(note) < BadTime)
         {
             HitNote(note);
         }
@@ -25,9 +25,10 @@ public class CheckArea_Drag : Component, ITriggerHandler
 
     public virtual void HitNote(BasisNote HitObj)
     {
-        if (HitObj.CheckTime > -GoodEarlyTime && HitObj.CheckTime < 0)
+        var early = -Lateness(HitObj);
+        if (early > 0 && early < GoodEarlyTime)
         {
-            Run(DelayHit(HitObj, -HitObj.CheckTime));
+            Run(DelayHit(HitObj, early));
         }
         else
         {
@@ -55,9 +56,12 @@ public class CheckArea_Drag : Component, ITriggerHandler
             ? note
             : null;
 
+    /// <summary>Seconds since the note's moment, as this area reckons it.</summary>
+    protected virtual float Lateness(BasisNote note) => note.CheckTime;
+
     private static void Hit(BasisNote note)
     {
-        if (MGData.MidiMode && note is ISoundingNote sounding)
+        if (MGData.MidiMode && note is Note sounding)
         {
             MGData.HitMidiSE_Drag?.Invoke(sounding);
         }

@@ -13,8 +13,7 @@ public static partial class MGData
 
     public delegate void SEEvent();
 
-    // PENDING(Note): the parameter's type is Note
-    public delegate void MidiSEEvent(ISoundingNote N);
+    public delegate void MidiSEEvent(Note N);
 
     public delegate void FXEvent(int FXID, BasisNote HitObj);
 

@@ -6,7 +6,7 @@ namespace Quorla.Game.Play;
 /// One of the two note styles, and the layouts of all that is drawn in it. They are measured in field units, lie flat on the field,
 /// and take their camera and drawing order from their parent.
 /// </summary>
-public sealed class NoteLook
+public sealed partial class NoteLook
 {
     /// <summary>The side of a note's picture, its glow included. The note itself is about 18 across.</summary>
     public const float PictureSize = 27;
@@ -133,7 +133,7 @@ public sealed class NoteLook
         return word;
     }
 
-    private static Label NoteWord(DisplayObject parent, float width)
+    internal static Label NoteWord(DisplayObject parent, float width)
     {
         const float HitScale = 1.45f;
         var word = Word(parent, WordScale, Theme.Ink);
@@ -156,7 +156,7 @@ public sealed class NoteLook
         void Fade(float alpha) => word.Alpha = alpha;
     }
 
-    private DisplayObject Arrow(DisplayObject root)
+    internal DisplayObject Arrow(DisplayObject root)
     {
         const string Nudging = "Nudge";
         const float Period = 0.45f;
@@ -172,17 +172,7 @@ public sealed class NoteLook
         note.HoldTip.Fill = FillKind.Anticlockwise;
         note.HoldBar2 = Bead("Start", 1.6f);
         note.HoldBar = Bead("Hand", 2.8f);
-        note.HoldFX = Kit.Node(root, "Sparks").Add(new Particles
-        {
-            Color = Light,
-            OtherColor = Theme.Jade,
-            Rate = 36,
-            Radius = (RingRadius, RingRadius),
-            Speed = (10, 26),
-            Drag = 2,
-            Size = (0.7f, 1.5f),
-            Lifetime = (0.3f, 0.6f),
-        });
+        note.HoldFX = HoldSparks(root);
 
         DisplayObject Bead(string name, float size)
         {
@@ -191,4 +181,16 @@ public sealed class NoteLook
             return hand;
         }
     }
+
+    private Particles HoldSparks(DisplayObject root) => Kit.Node(root, "Sparks").Add(new Particles
+    {
+        Color = Light,
+        OtherColor = Theme.Jade,
+        Rate = 36,
+        Radius = (RingRadius, RingRadius),
+        Speed = (10, 26),
+        Drag = 2,
+        Size = (0.7f, 1.5f),
+        Lifetime = (0.3f, 0.6f),
+    });
 }

@@ -3,7 +3,7 @@ using static Quorla.Game.Content.Charts.BasisNoteData;
 namespace Quorla.Game.Play;
 
 /// <summary>The note of the play screen: a word at a fixed place, with a circle that closes on it.</summary>
-public partial class Note_Word2 : BasisNote
+public partial class Note_Word2 : HoldableNote
 {
     public const string RestingState = "TextDef";
     public const string HitState = "TextHit";
@@ -89,22 +89,6 @@ public partial class Note_Word2 : BasisNote
         }
     }
 
-    public override void AutoPlay()
-    {
-        if (IsDueInAutoPlay())
-        {
-            PlayItself();
-        }
-        else if (CheckTime > GoodTime && MyNoteType != NoteType.HoldNote)
-        {
-            JudgeItself(Grade.Miss, HitEffect.Bad);
-        }
-        else if (CheckTime > GoodTime && (!isHoldHit || HoldLength_Hit >= HoldLength))
-        {
-            CheckHoldNote();
-        }
-    }
-
     public override void DelNote(int FXID)
     {
         base.DelNote(FXID);
@@ -169,15 +153,13 @@ public partial class Note_Word2 : BasisNote
     /// <summary>Puts a word on the label, or hides the label for an empty or blank one.</summary>
     protected void SetWord(string word)
     {
-        isWord = word is not ("" or " ");
-        WordText.Text = word;
+        isWord = WordText.ShowWord(word);
         WordText.Color = WordOrgColor;
         WordText.Halo = null;
         WordText.Object.Scale = WordOrgScale;
 
         // The word stays upright on a note that is turned.
         WordText.Object.Angles = new(0, 0, Object.Angles.Y);
-        WordText.Object.SetShown(isWord);
     }
 
     private static Color HitColorOf(int effectStyle) => effectStyle switch
@@ -212,23 +194,5 @@ public partial class Note_Word2 : BasisNote
         WordText.Color = isHit ? WordHitColor : Theme.Mist;
         WordText.Halo = Theme.TextOn(WordText.Color) == Theme.Paper ? LightHalo : DarkHalo;
         WordAnimator.Play(isHit ? HitState : MissedState);
-    }
-
-    private void PlayItself()
-    {
-        var grade = OwnGrade();
-        if (grade != Grade.Miss)
-        {
-            RaiseHitSound();
-        }
-
-        if (MyNoteType == NoteType.HoldNote)
-        {
-            BeginHold(inTime: grade != Grade.Miss);
-        }
-        else
-        {
-            JudgeItself(grade, Math.Max(HitEffect.Of(grade), HitEffect.Bad));
-        }
     }
 }

@@ -6,7 +6,7 @@ internal static class TeachingPageLayout
     private const float Zoom = 4.7f;
 
     /// <summary>The height on the plane that shows in the middle of the window.</summary>
-    private const float PlaneMiddle = 31;
+    private const float PlaneMiddle = 27;
 
     private static readonly (float X, float Y) WindowSize = (940, 520);
     private static readonly (float X, float Y) WindowAt = (290, 70);
@@ -37,14 +37,14 @@ internal static class TeachingPageLayout
         Kit.Pill(window, TeachingCaptions.JustWatch, Theme.Plum, (180, 40), (0, (WindowSize.Y / 2) - 40));
 
         var focus = Kit.Node(field.Plane, "Focus");
-        var ring = Kit.Plate(focus, Theme.Amber, (30, 30), radius: Shape.Round);
+        var ring = Kit.Plate(focus, Theme.Amber, (26, 26), radius: Shape.Round);
         ring.Thickness = 1;
         ring.Object.Breathes(1.1f, 0.5f);
         page.Focus = focus.PopsIn(fromScale: 2).Hidden().Motion();
         page.Pool = field.Plane.AddChild("Pool");
 
         var label = field.Sheet("NoteLabel");
-        page.TapTitleText = Kit.Pill(label, null, Theme.Paper, (150, 44), (20, 100));
+        page.TapTitleText = Kit.Pill(label, null, Theme.Paper, (150, 44), (20, 76));
         page.TapTitleObj = label.FadesIn().Hidden().Motion();
         (page.HandTipsObj, page.HandSprite) = Hand(field.Plane, isLeft: false);
         (page.HandTipsObj2, page.HandSprite2) = Hand(field.Plane, isLeft: true);
@@ -54,7 +54,7 @@ internal static class TeachingPageLayout
     {
         var fingertip = new Vector2(63 / 160f, 185 / 192f);
         var hand = Kit.Node(plane, "Hand").Hidden();
-        var picture = Kit.Image(hand, "Art/Hand", (25, 30));
+        var picture = Kit.Image(hand, "Art/Hand", (20, 24));
         picture.MirrorsX = isLeft;
         picture.Object.Pivot = isLeft ? fingertip with { X = 1 - fingertip.X } : fingertip;
         return (hand.Motion(), picture.Object.FadesIn(seconds: 0.2f).Motion());

@@ -1,0 +1,49 @@
+namespace Quorla.Game.Play;
+
+/// <summary>The judge of the lanes: a touch anywhere in the lower half of the screen stands for the place on the judge line above it.</summary>
+public class CheckArea_Bnt() : ChartJudge(new(PerfectS_Time: 0.06f, PerfectTime: 0.12f, GoodTime: 0.25f, BadTime: 0.3f))
+{
+    private const int Grades = 3;
+
+    /// <summary>The x in the world that the screen's right edge stands for.</summary>
+    public float LineRange { get; set; } = 120;
+
+    /// <summary>The judge line's animation, which starts over at every tap that is judged.</summary>
+    public Animator? Line { get; init; }
+
+    /// <summary>The templates for Perfect, Good and Bad drags, or none.</summary>
+    public IReadOnlyList<string> DragFX { get; init; } = [];
+
+    /// <summary>The templates for Perfect, Good and Bad arrows, or none.</summary>
+    public IReadOnlyList<string> ArrowFX { get; init; } = [];
+
+    // A mouse button may be let go anywhere.
+    protected override bool Hears(Touch touch) =>
+        touch.Position.Y < Screen.Height / 2 || (!Device.IsPhone && touch.Phase == TouchPhase.Ended);
+
+    protected override Vector3? FieldPoint(Vector2 screenPoint)
+    {
+        var middle = Screen.Width / 2;
+        return new(LineRange * (screenPoint.X - middle) / middle, 0, Note.JudgePlane);
+    }
+
+    protected override float Distance(BasisNote note, Vector3 point) => Math.Abs(note.ScenePosition.X - point.X);
+
+    protected override Vector3 DragAreaPlace(Vector3 area, Vector3 point) => area with { X = point.X };
+
+    protected override void Tap(BasisNote note)
+    {
+        Line?.Replay();
+        base.Tap(note);
+    }
+
+    protected override (EffectPools Taps, EffectPools? Drags, EffectPools? Arrows) MakeEffects() => (
+        new(Object.AddChild("BntFXPool"), [FXPerfect, FXGood, FXBad], 5, 5, 5),
+        DragFX.Count < Grades ? null : new(Object.AddChild("DragFXPool"), DragFX, 8, 4, 4),
+        ArrowFX.Count < Grades ? null : new(Object.AddChild("ArrowFXPool"), ArrowFX, 2, 2, 2));
+
+    protected override void Place(DisplayObject effect, int FXID, BasisNote note) =>
+        effect.WorldPosition = FXID == HitEffect.PerfectPlus && MGData.HitParticleFXShow
+            ? new(note.ScenePosition.X, 0, Note.JudgePlane)
+            : note.ScenePosition;
+}
