@@ -11,8 +11,8 @@ internal sealed class DrawAnimations(DrawBox box, Image rays, Particles burst, D
     /// <summary>Where the box stands between draws.</summary>
     public const float RestY = -110;
 
-    private const float SunkY = -235;
-    private const float SunkScale = 0.5f;
+    private const float SunkY = -255;
+    private const float SunkScale = 0.44f;
     private const float RestingLight = 0.3f;
     private const float FlightSeconds = 0.45f;
     private const float StampSeconds = 0.15f;

@@ -24,8 +24,8 @@ internal static class GachaPageLayout
         var rays = Kit.Image(stage, "Art/Draw/Rays", (1000, 1000), (0, -30));
         rays.Object.RotateAdd(new(0, 0, -360), 60).Eased(Eases.Linear).Looping(Loop.Restart);
         var box = MissionKit.Box(stage, (0, DrawAnimations.RestY), scale: 1);
-        var single = Slot(stage, (0, 50), scale: 1.3f);
-        var five = Enumerable.Range(-2, GachaPage.Five).Select(place => Slot(stage, (place * 296, 80 - (place * place * 22)), 1)).ToList();
+        var single = Slot(stage, (0, 45), scale: 1.25f);
+        var five = Enumerable.Range(-2, GachaPage.Five).Select(place => Slot(stage, (place * 296, 65 - (place * place * 22)), 1)).ToList();
         var eventText = Kit.Label(stage, Theme.Title with { Size = 64 }, (0, 60), width: 1200);
         eventText.Halo = new(Theme.Night, 4, 8);
         var animator = stage.Add<Animator>();
@@ -51,7 +51,7 @@ internal static class GachaPageLayout
             SingleSlot = single,
             FiveSlots = five,
             EventText = eventText,
-            PoetText = Kit.Paragraph(page, Theme.Heading, (900, 100), (0, 275)),
+            PoetText = Kit.Paragraph(page, Theme.Heading, (900, 100), (0, 285)),
             DrawControls = controls,
             DrawFiveBtn = DrawButton(controls, MissionCaptions.DrawFive, GachaPage.Five, x: 190, Theme.Amber),
             RemainText = Kit.Label(controls, Theme.Body, (0, -275), width: 700),

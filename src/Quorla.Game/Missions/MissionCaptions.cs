@@ -22,7 +22,7 @@ internal static class MissionCaptions
     public static readonly Caption PoemsFinished = new("Poems finished", "已完成詩篇", "已完成诗篇", "完成した詩");
     public static readonly Caption LastPoem = new("The scroll ends here", "卷終", "卷终", "この巻はここまで");
     public static readonly Caption PoemHint = new(
-        "Each song you clear writes one missing word.", "每通過一首歌，就補上一個字。", "每通过一首歌，就补上一个字。", "1曲クリアするごとに、欠けた文字がひとつ埋まります。");
+        "Each song you clear\nwrites one missing word.", "每通過一首歌，就補上一個字。", "每通过一首歌，就补上一个字。", "1曲クリアするごとに、\n欠けた文字がひとつ埋まります。");
 
     public static readonly Caption HeadDraw = new("Avatar draw", "抽頭像", "抽头像", "アイコンくじ");
     public static readonly Caption DrawOne = new("Draw 1", "抽 1 次", "抽 1 次", "1回引く");
@@ -32,7 +32,7 @@ internal static class MissionCaptions
     /// <summary>The names of the month missions' areas.</summary>
     public static readonly Caption[] Areas =
     [
-        new("Crescent Scroll", "新月之卷", "新月之卷", "三日月の巻"),
         new("Full Moon Scroll", "滿月之卷", "满月之卷", "満月の巻"),
+        new("Crescent Scroll", "新月之卷", "新月之卷", "三日月の巻"),
     ];
 }

@@ -14,7 +14,7 @@ internal static class MissionKit
     {
         const float ButtonPitch = 78;
         var page = Kit.Page(Kit.Node(root, "Page").Hidden(), Layer.Page, onBack);
-        Kit.Veil(page, Theme.Night.WithAlpha(0.45f));
+        Kit.Veil(page, Theme.Plum.WithAlpha(0.45f));
         Kit.Lanterns(page, perSecond: 0.25f);
         Kit.BackButton(page, title, onBack);
 
@@ -74,7 +74,7 @@ internal static class MissionKit
     {
         var row = Kit.Plate(parent, Theme.Glass, (250, 84), at, Shape.Round).Object.Named("Lives");
         var places = Enumerable.Range(0, MissionLives.Max).Select(index => ((index - 1) * 72f, 0f)).ToList();
-        places.ForEach(place => Kit.Image(row, "Art/Life", (72, 72), place).Color = Theme.Plum.WithAlpha(0.6f));
+        places.ForEach(place => Kit.Image(row, "Art/Life", (72, 72), place).Color = Theme.Mist.WithAlpha(0.22f));
         return row.Add(new LifeRow(lives, hoursSuffix)
         {
             LifeIcon = places.ConvertAll(place => Kit.Image(row, "Art/Life", (72, 72), place)),

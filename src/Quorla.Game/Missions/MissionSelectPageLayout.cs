@@ -51,8 +51,8 @@ internal static class MissionSelectPageLayout
         var drawer = Kit.Node(root, "Drawer");
         var panel = Kit.Plate(drawer, Theme.Paper, (ListWidth - 24, PanelHeight + 20), (0, Gap + ((PanelHeight + 20) / 2))).Object;
         var details = Kit.Node(panel, "Details", (0, -16));
-        Kit.Label(details, Theme.Small, (-10, 76), MissionCaptions.WordsWon, TextAlign.Left, width: 250, Theme.SoftInk);
-        var reward = MissionKit.CaptionedLine(details, MissionCaptions.Reward, -10, 0);
+        Kit.Label(details, Theme.Small, (-10, 82), MissionCaptions.WordsWon, TextAlign.Left, width: 250, Theme.SoftInk);
+        var reward = MissionKit.CaptionedLine(details, MissionCaptions.Reward, -10, 14);
         Kit.PrimaryButton(details, MissionCaptions.OpenPoem, (210, -66), () => root.Get<MonthMissionObj>().OnMissionGo(), width: 440);
 
         var bar = Kit.Plate(root, Theme.Plum, (ListWidth, BarHeight), (0, -BarHeight / 2));
@@ -66,8 +66,8 @@ internal static class MissionSelectPageLayout
             ClearIcon = Kit.Seal(bar.Object, MissionCaptions.Complete, (140, 52), (376, 0)).Object.Parent!,
             TweenContent = drawer,
             Preview = PoemLayout.Grid(details, (390, 208), (-235, 0), leastPitch: 0),
-            ProgressText = Kit.Label(details, Theme.Body, (430, 76), align: TextAlign.Right),
-            ProgressBar = Kit.Bar(details, Theme.Seal, (440, 12), (210, 46)),
+            ProgressText = Kit.Label(details, Theme.Body, (430, 82), align: TextAlign.Right),
+            ProgressBar = Kit.Bar(details, Theme.Seal, (440, 12), (210, 54)),
             Reward = MissionKit.RewardChip(reward, 340, default),
         });
     }

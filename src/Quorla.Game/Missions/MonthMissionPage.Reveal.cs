@@ -51,6 +51,7 @@ public sealed partial class MonthMissionPage
         yield return Wait.Seconds(0.2f);
         ComSEPlayer.Instance.Play_Unlocked2();
         FX_WordHit.Play();
+        square.Get<PoemCell>().Cover.Object.Hide();
         yield return Wait.Seconds(0.15f);
         ShowPoem(poem, step + 1);
         PoetWord.Object.Hide();

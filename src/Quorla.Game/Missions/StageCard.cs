@@ -10,7 +10,7 @@ public sealed class StageCard : Component
     /// <summary>The chart's difficulty. Its parent is a pill, which a page may make a button.</summary>
     public required Label Song_Diff { get; init; }
 
-    /// <summary>The mission's own word for that difficulty.</summary>
+    /// <summary>The mission's own word for that difficulty, where it has one.</summary>
     public required Label Mode_Diff { get; init; }
 
     public required Label ChallengeInfo { get; init; }
@@ -27,6 +27,7 @@ public sealed class StageCard : Component
         Song_Diff.Text = Texts.DifficultyName(difficulty).Text;
         Song_Diff.Object.Parent!.Get<Shape>().Color = Theme.Difficulties[difficulty - 1];
         Mode_Diff.Text = Texts.StageDifficultyName(difficulty).Text;
+        Mode_Diff.Object.SetShown(Mode_Diff.Text != Song_Diff.Text);
         ChallengeInfo.Text = level.GetTargetInfo();
         Reward.Show(new(level.RewardType, level.GetRewardValue()));
         Reward.Object.Parent!.SetShown(level.RewardType != RewardKind.None);
