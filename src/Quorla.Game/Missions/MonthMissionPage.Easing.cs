@@ -53,7 +53,7 @@ public sealed partial class MonthMissionPage
         Parse_Tool.Instance.MissionTargetAdjust(kind, _ =>
         {
             button.Motion().ColorOut(0.3f);
-            UpdateChallengeInfo();
+            ShowChallenge();
             After(0.35f, Resume);
         });
     }

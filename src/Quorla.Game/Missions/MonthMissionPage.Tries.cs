@@ -5,8 +5,6 @@ namespace Quorla.Game.Missions;
 // The ways to a play: a life, coins or a video.
 public sealed partial class MonthMissionPage
 {
-    private const int MonthRefill = 2;
-
     public void OnChallengeBtn()
     {
         if (IsInteractive && MonthMissionLib.Life <= 0 && !CoinChallengeOK)
@@ -24,11 +22,11 @@ public sealed partial class MonthMissionPage
     {
         if (TakePress() && !RefusedOffline())
         {
-            UI_MessageBuy.Instance.ShowChallengeAgain(MonthMissionLib.RechallengePrice, false, IfBought(() => Run(ShowRefill())), MonthRefill);
+            OfferRefill(MonthMissionLib.RechallengePrice, UI_MessageBuy.MonthMission, () => Run(ShowRefill()));
         }
     }
 
-    public void PlayAdChallenge() => WatchAd(AdChallenge, () =>
+    protected override void RewardVideo()
     {
         if (AdsPlayNow)
         {
@@ -36,14 +34,12 @@ public sealed partial class MonthMissionPage
         }
         else
         {
-            LoadPage.Instance.FadeOut(0.3f);
+            LoadPage.Instance.FadeOut(OverlayAfterVideoSeconds);
             Lives.ReturnOne();
             ChallengeBtnUpdate();
             Resume();
         }
-
-        AdChallenge.Record();
-    });
+    }
 
     /// <summary>An answer for the purchase dialog: the player may go on unless something was bought.</summary>
     private Action<int> IfBought(Action bought) => answer => (answer == Answer.Confirmed ? bought : Resume)();
@@ -106,8 +102,7 @@ public sealed partial class MonthMissionPage
 
     private IEnumerator<Wait> ShowRefill()
     {
-        CloudDataSystem.UploadCloudData_Synchronize(UploadNewData: false);
-        AdChallenge.SetUp();
+        AdChallenge.Withdraw();
         ChallengeBtnUpdate();
         yield return Wait.For(Lives.ShowRefill());
         Resume();

@@ -3,7 +3,7 @@ using Quorla.Game.Platform;
 namespace Quorla.Game.Missions;
 
 /// <summary>The page of one poem: the words won so far, the step to play next, and the lives and easings that it can be played with.</summary>
-public sealed partial class MonthMissionPage : ChallengePage<MonthMissionPage>
+public sealed partial class MonthMissionPage : RefillPage<MonthMissionPage>
 {
     private const int NeverDrawn = -1;
 
@@ -24,8 +24,6 @@ public sealed partial class MonthMissionPage : ChallengePage<MonthMissionPage>
 
     public required DisplayObject MissionCleared { get; init; }
 
-    public required StageCard Step { get; init; }
-
     public required LifeRow Lives { get; init; }
 
     public required Label ChallengeTipText { get; init; }
@@ -34,17 +32,14 @@ public sealed partial class MonthMissionPage : ChallengePage<MonthMissionPage>
 
     public required UIButton ChallengeBtn { get; init; }
 
-    public required AdOffer AdChallenge { get; init; }
-
-    /// <summary>Whether a watched video starts a play at once instead of returning a life.</summary>
-    public bool AdsPlayNow { get; set; }
-
     /// <summary>The plays that can still be bought for coins today.</summary>
     public int CoinPlayCount { get; private set; }
 
     public bool CoinChallengeOK => _CoinChallengeOK || DefineSetting.Instance.CoinChallengeFast;
 
     protected override PlayMode Mode => PlayMode.MonthMission;
+
+    protected override bool HasUsedATry => MonthMissionLib.Life < MonthMissionLib.maxLife;
 
     /// <summary>Whether the poem on show is the one in progress.</summary>
     private static bool IsInProgress => MonthMissionLib.SelectMissionId == MonthMissionLib.MissionId && !MonthMissionLib.NowStages.Cleared;
@@ -105,6 +100,23 @@ public sealed partial class MonthMissionPage : ChallengePage<MonthMissionPage>
 
     protected override void OnHandOver() => MonthMissionLib.MissionChallengeTimes++;
 
+    protected override void ShowChallenge()
+    {
+        DrawStepOnce();
+        var step = MonthMissionLib.CurrentChallengeData;
+        step.TargetAdjustSet();
+        Card.Offer(step);
+        Lives.Refresh();
+
+        _CoinChallengeOK = false;
+        ChallengeBtnUpdate();
+        LimitedAdsManager.CheckAdsCount(LimitedAdsManager.MCoinKey, left =>
+        {
+            (CoinPlayCount, _CoinChallengeOK) = (left, left > 0);
+            ChallengeBtnUpdate();
+        });
+    }
+
     /// <summary>A step's random song and target are drawn when it is first seen, and then stay.</summary>
     private static void DrawStepOnce()
     {
@@ -125,8 +137,8 @@ public sealed partial class MonthMissionPage : ChallengePage<MonthMissionPage>
         MissionCleared.SetShown(!IsInProgress);
         if (IsInProgress)
         {
-            AdChallenge.SetUp(() => AdsPlayNow || MonthMissionLib.Life < MonthMissionLib.maxLife);
-            UpdateChallengeInfo();
+            AdChallengeInitSet();
+            ShowChallenge();
             AdjustBtnInit();
         }
 
@@ -141,28 +153,11 @@ public sealed partial class MonthMissionPage : ChallengePage<MonthMissionPage>
         ClearReward.Show(new(poem.RewardType, poem.RewardValue));
     }
 
-    private void UpdateChallengeInfo()
-    {
-        DrawStepOnce();
-        var step = MonthMissionLib.CurrentChallengeData;
-        step.TargetAdjustSet();
-        Step.Offer(step);
-        Lives.Refresh();
-
-        _CoinChallengeOK = false;
-        ChallengeBtnUpdate();
-        LimitedAdsManager.CheckAdsCount(LimitedAdsManager.MCoinKey, left =>
-        {
-            (CoinPlayCount, _CoinChallengeOK) = (left, left > 0);
-            ChallengeBtnUpdate();
-        });
-    }
-
     private void ChallengeBtnUpdate()
     {
         var lives = MonthMissionLib.Life;
         ChallengeTipText.Text = Texts.TriesLeft.With(lives);
-        RefillBtn.SetShown(lives < MonthMissionLib.maxLife);
+        RefillBtn.SetShown(HasUsedATry);
         ChallengeBtn.Title().Text = (lives > 0 ? Texts.Challenge : CoinChallengeOK ? Texts.ChallengeForCoins : Texts.NoTriesToday).Text;
         ChallengeBtn.Object.Get<Shape>().Color = lives > 0 || CoinChallengeOK ? Theme.Amber : Theme.Mist;
     }

@@ -40,7 +40,7 @@ internal static class MonthMissionPageLayout
             MissionCleared = Finished(page),
             MissionProgressObj = banner,
             MissionProgressText = Kit.Label(banner, Theme.Display, (0, -35), color: Theme.Amber),
-            Step = MissionKit.StageCard(step, SideWidth, (0, 145)),
+            Card = MissionKit.StageCard(step, SideWidth, (0, 145)),
             TargetAdjustBtn = EasingButton(step, Texts.EaseTarget, () => Page.OnTargetAdjust()),
             DiffAdjustBtn = EasingButton(step, Texts.LowerDifficulty, () => Page.OnDiffAdjust()),
             Lives = MissionKit.Lives(step, MonthMissionLib.Lives, "hr", (-135, -170)),

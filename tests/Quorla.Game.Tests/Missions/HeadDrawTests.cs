@@ -44,7 +44,7 @@ public sealed class HeadDrawTests
     {
         player.ArriveAsRegular().GiveGems(100).OpenDraw().Wait(1).Link().Break(fault, nth);
         player.Tap("Draw 5").TapThrough();
-        var drawn = player.Sees("Next") ? 5 : 0;
+        var drawn = player.Wait(1).Sees("Next") ? 5 : 0;
         Assert.Equal((100 - (20 * drawn), Parse_Tool.Gems), (Parse_Tool.Gems, player.GemsOnServer()));
         Assert.Equal(drawn, player.PropertyOnServer()!.GetList<int>(PropertyFields.Heads).Count);
         Assert.Equal(drawn + HeadData.BasicHeadAmount, PlayerData.UnlockedHead.Sum());

@@ -9,6 +9,7 @@ namespace Quorla.Game.Tests.Missions;
 public sealed class MonthJourneyTests
 {
     private const string EaseTarget = "Ease the target";
+    private const string CoinTry = "Retry for coins";
     private const string LowerDifficulty = "Lower the difficulty";
 
     [Fact]
@@ -32,7 +33,7 @@ public sealed class MonthJourneyTests
 
         // No life is left: the day's one try for coins, then a video, then a refill.
         PlayerData.Coin = 150;
-        player.Tap("Retry for coins").Tap("Confirm").WaitFor(PlayScene).SkipPlay(wins: true).TapThrough();
+        player.Tap(CoinTry).Tap("Confirm").WaitFor(PlayScene).SkipPlay(wins: true).TapThrough();
         AssertWon(player, "唱", step: 3);
         player.Tap("Back tomorrow").Wait(1).Screenshot("poem-no-tries").Tap("Video").WaitFor("Tries left: 1").WaitFor("Left today: 19");
         player.Tap("Refill").Tap("Confirm").WaitFor("Tries left: 3").WaitFor(() => PoemWaits);
@@ -73,7 +74,7 @@ public sealed class MonthJourneyTests
     public void A_word_is_revealed_only_when_the_step_has_been_saved(string retryButton, int won) => Fresh.Run(player =>
     {
         player.ArriveAsRegular().OpenPoem().StartChallenge().WaitForNotes();
-        player.Link().Break(LinkFault.Fail, nth: 1, matching: "GET users");
+        player.Link().Break(LinkFault.Fail, nth: 1, matching: "GET classes/_User");
         player.SkipPlay(wins: true).TapThrough(retryButton);
         Assert.Equal(((0, won), won == 1, 10 * won), (player.PoemOnServer(), player.Sees("火"), PlayerData.Coin));
         Assert.True(PoemWaits);
@@ -82,17 +83,24 @@ public sealed class MonthJourneyTests
     [Theory]
     [InlineData(EaseTarget)]
     [InlineData("Refill")]
-    [InlineData("Retry for coins")]
+    [InlineData(CoinTry)]
     public void A_purchase_is_paid_once_or_not_at_all_whichever_request_fails(string button) => EachRequest.Run((player, nth) =>
     {
         player.ArriveAsRegular(coins: 100).GiveGems(100);
         (MonthMissionLib.Life, MonthMissionLib.MissionChallengeTimes) = (0, 1);
         player.OpenPoem().Wait(1).Link().Break(LinkFault.Fail, nth);
-        player.Tap(button).Wait(0.1).TapThrough();
-        player.Wait(1);
+        player.Tap(button).WaitFor(() => player.CanTap("Confirm") || player.Sees(Texts.ServerError.Text));
+        var isPlaying = button == CoinTry && player.CanTap("Confirm");
+        if (isPlaying)
+        {
+            player.Tap("Confirm").WaitForNotes();
+        }
+        else
+        {
+            player.TapThrough();
+        }
 
         var (coinsPaid, gemsPaid) = (100 - PlayerData.Coin, 100 - player.GemsOnServer());
-        var isPlaying = Stage.Find<WordModeMainGame>() is not null;
         var isRefilled = player.Account()[UserFields.MonthLife] is 3;
         Assert.Equal((isPlaying ? 50 : isRefilled ? 100 : 0, MonthMissionLib.TargetAdjust(0) ? 100 : 0), (coinsPaid, gemsPaid));
         Assert.True(player.Link().HasStruck || coinsPaid + gemsPaid > 0);

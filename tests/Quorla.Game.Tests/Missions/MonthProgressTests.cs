@@ -87,7 +87,7 @@ public sealed class MonthProgressTests
     [Fact]
     public void A_reward_stored_for_one_area_does_not_stand_in_for_the_other_areas() => Fresh.Run(player =>
     {
-        player.LogIn().Reach(area: 0, poem: 0, step: 0).Link().Break(LinkFault.Fail, nth: 1, matching: "PUT users");
+        player.LogIn().Reach(area: 0, poem: 0, step: 0).Link().Break(LinkFault.Fail, nth: 1, matching: "PUT classes/_User");
         Assert.Equal(RewardAnswer.Failed, Claim(player, RewardKind.Gems, 5));
         Assert.Equal(RewardAnswer.Confirmed, Claim(player.Reach(area: 1, poem: 0, step: 0), RewardKind.Gems, 100));
         Assert.Equal(RewardAnswer.Confirmed, Claim(player.Reach(area: 0, poem: 0, step: 0), RewardKind.Gems, 5));
@@ -103,7 +103,7 @@ public sealed class MonthProgressTests
         player.LogIn().Reach(area: 1, poem: 6, step: 0);
         var step = MonthMissionLib.CurrentChallengeData;
         var (difficulty, eased) = (step.Diff, MonthMissionData.GetTargetAdjust(step.GetTarget, step.GetType));
-        player.Link().Break(LinkFault.Fail, missed, matching: "PUT users");
+        player.Link().Break(LinkFault.Fail, missed, matching: "PUT classes/_User");
         for (var bought = 1; bought <= 3; bought++)
         {
             var kind = bought == 1 ? Parse_Tool.TargetEasing : Parse_Tool.DifficultyEasing;
