@@ -40,7 +40,7 @@ internal static class GachaPageLayout
         }
 
         DrawButton(controls, MissionCaptions.DrawOne, amount: 1, x: -190, Theme.Paper);
-        Kit.Button(controls, MissionCaptions.Odds, (650, BottomRow), () => Page.OnTip(), 220, "Info", Theme.Glass, 64);
+        Kit.Button(controls, MissionCaptions.Odds, (650, BottomRow), () => Page.OnTip(), 220, "Info", Theme.Glass, 64).Object.Named("Odds");
         var (badge, reward) = MissionKit.VideoButton(controls, Texts.FreeGems, (-625, BottomRow), () => Page.PlayAds());
         reward.Text = "+1";
 
@@ -71,7 +71,7 @@ internal static class GachaPageLayout
         button.Title().Object.Size = new(220, 48);
         Kit.Image(button.Object, "Art/Gem", (58, 58), (-112, 0));
         Kit.Label(button.Object, Theme.Small, (30, -23), new(() => Texts.DrawCost.With(amount * Parse_Gacha.HeadPrice)), width: 220);
-        return button.Object;
+        return button.Object.Named($"Draw{amount}");
     }
 
     private static HeadSlot Slot(DisplayObject stage, Xy at, float scale)

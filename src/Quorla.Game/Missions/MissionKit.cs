@@ -65,7 +65,7 @@ internal static class MissionKit
         return chip.Add(new RewardChip
         {
             Icon = Kit.Image(chip, null, (42, 42), (21, 0)),
-            Text = Kit.Label(chip, Theme.Body, (52, 0), align: TextAlign.Left, width: width - 52),
+            Text = Kit.Paragraph(chip, Theme.Body, (width - 52, 56), ((width + 52) / 2, 0), align: TextAlign.Left),
         });
     }
 

@@ -52,8 +52,9 @@ internal static class MissionSelectPageLayout
         var panel = Kit.Plate(drawer, Theme.Paper, (ListWidth - 24, PanelHeight + 20), (0, Gap + ((PanelHeight + 20) / 2))).Object;
         var details = Kit.Node(panel, "Details", (0, -16));
         Kit.Label(details, Theme.Small, (-10, 82), MissionCaptions.WordsWon, TextAlign.Left, width: 250, Theme.SoftInk);
-        var reward = MissionKit.CaptionedLine(details, MissionCaptions.Reward, -10, 14);
-        Kit.PrimaryButton(details, MissionCaptions.OpenPoem, (210, -66), () => root.Get<MonthMissionObj>().OnMissionGo(), width: 440);
+        var reward = MissionKit.CaptionedLine(details, MissionCaptions.Reward, -10, 10);
+        Kit.PrimaryButton(details, MissionCaptions.OpenPoem, (210, -66), () => root.Get<MonthMissionObj>().OnMissionGo(), width: 440)
+            .Object.Named("OpenPoem");
 
         var bar = Kit.Plate(root, Theme.Plum, (ListWidth, BarHeight), (0, -BarHeight / 2));
         Kit.Pressable(bar.Object.Named("Title"), () => root.Get<MonthMissionObj>().OnMissionObj()).AutoDown = false;

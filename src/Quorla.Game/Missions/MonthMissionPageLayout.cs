@@ -23,6 +23,7 @@ internal static class MonthMissionPageLayout
         word.Object.Hidden().PopsIn(fromScale: 5).Motion().ScaleSetMode.EaseType = TweenEaseType.easeOutCubic;
 
         var step = Kit.Node(page, "Step", (SideX, 0)).EntersFrom(Edge.Right);
+        Kit.Plate(step, Theme.Glass, (SideWidth, 84), (0, -170), Shape.Round);
         var banner = Kit.Panel(page, (SideWidth, 300), (SideX, -45)).Hidden().PopsIn();
         Kit.Label(banner, Theme.Heading, (0, 80), MissionCaptions.WordsWon, width: SideWidth - 60);
         var video = new AdOffer(AdPurpose.MonthMission, LimitedAdsManager.MAdsKey, UserFields.MonthAds);
@@ -44,8 +45,8 @@ internal static class MonthMissionPageLayout
             TargetAdjustBtn = EasingButton(step, Texts.EaseTarget, () => Page.OnTargetAdjust()),
             DiffAdjustBtn = EasingButton(step, Texts.LowerDifficulty, () => Page.OnDiffAdjust()),
             Lives = MissionKit.Lives(step, MonthMissionLib.Lives, "hr", (-135, -170)),
-            ChallengeTipText = Kit.Label(step, Theme.Body, (8, -170), align: TextAlign.Left, width: 180),
-            RefillBtn = Kit.IconButton(step, "Plus", (228, -170), () => Page.LifeRecover()).Object.Named("Refill"),
+            ChallengeTipText = Kit.Label(step, Theme.Body, (0, -170), align: TextAlign.Left, width: 176),
+            RefillBtn = Kit.IconButton(step, "Plus", (218, -170), () => Page.LifeRecover(), color: Theme.Paper).Object.Named("Refill"),
             AdChallenge = MissionKit.AdButton(step, video, MissionCaptions.OneMoreTry, (-125, -266), () => Page.PlayAdChallenge()),
             ChallengeBtn = Kit.PrimaryButton(step, null, (0, -367), () => Page.OnChallengeBtn(), SideWidth),
         });

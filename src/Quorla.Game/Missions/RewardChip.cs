@@ -2,7 +2,7 @@ using Quorla.Game.Story;
 
 namespace Quorla.Game.Missions;
 
-/// <summary>A reward on one line: its picture and its amount or name.</summary>
+/// <summary>A reward at a glance: its picture and its amount or name.</summary>
 public sealed class RewardChip : Component
 {
     public required Image Icon { get; init; }

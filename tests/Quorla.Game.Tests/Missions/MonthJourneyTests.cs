@@ -119,6 +119,27 @@ public sealed class MonthJourneyTests
         player.Choose("Month2").WaitFor("0/7").WaitFor(() => ListWaits);
     });
 
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("zh-TW")]
+    [InlineData("zh-CN")]
+    [InlineData("ja-JP")]
+    public void The_pages_texts_fit_in_every_language(string language) => Fresh.Run(new Setup { Language = language }, player =>
+    {
+        player.ArriveAsRegular().GiveGems(100).Reach(area: 0, poem: 2, step: 2);
+        (MonthMissionLib.Life, MonthMissionLib.MissionChallengeTimes) = (0, 1);
+        Check(player.Tap(Captions.Missions.Text).WaitFor(() => HubWaits), "hub");
+        Check(player.Tap("Month").WaitFor(() => ListWaits), "list");
+        Check(player.Tap("OpenPoem").WaitFor(() => PoemWaits), "poem");
+        Check(player.Escape().WaitFor(() => ListWaits).Escape().Choose("HeadDraw").WaitFor(() => DrawWaits), "draw");
+        Check(player.Tap("Odds"), "odds");
+        Check(player.Escape().WaitFor(() => DrawWaits).Tap("Draw5").WaitFor(() => DrawWaits), "heads");
+        UI_Help.Instance.Show(HelpType.MissionTutorial, null);
+        Check(player, "help");
+
+        void Check(Player viewer, string page) => viewer.Wait(1).Screenshot($"missions-{language}-{page}").CheckTexts();
+    });
+
     private static void AssertWon(Player player, string word, int step) =>
         Assert.Equal((true, true, (0, step)), (player.Sees(word), player.Sees($"{step}/4"), player.PoemOnServer()));
 }
