@@ -19,6 +19,9 @@ public static class ChallengeMoves
 
     public static bool HubWaits => MissionPage.Existing is { MyProcess: MissionPage.Process.Show };
 
+    private static bool APageWaits =>
+        DailyPageWaits || WeeklyPageWaits || MonthMoves.ListWaits || MonthMoves.PoemWaits || MonthMoves.DrawWaits || HubWaits || HallWaits;
+
     private static bool HallWaits => Main_Hall2.Instance is { MyProcess: Main_Hall2.Process.Standby };
 
     /// <summary>A player in the hall who has an account, and has seen the tutorial and the missions' help.</summary>
@@ -60,7 +63,7 @@ public static class ChallengeMoves
         List<string> notices = [];
         while (true)
         {
-            player.WaitFor(() => ToastWaits() || NextButton() is not null || DailyPageWaits || WeeklyPageWaits || HubWaits || HallWaits);
+            player.WaitFor(() => ToastWaits() || NextButton() is not null || APageWaits);
             if (ToastWaits())
             {
                 player.TapAt(Screen.Size / 2);
@@ -87,7 +90,7 @@ public static class ChallengeMoves
         string? NextButton() =>
             UI_MessageReward.Existing is { Status: UI_MessageReward.status.Show } ? "OK"
             : UI_MessageBuy.Existing is { Status: UI_MessageBuy.status.Show } ? retryButton
-            : GachaPage.Existing is not null && player.CanTap("Next") ? "Next"
+            : GachaPage.Existing is { MyProcess: GachaPage.Process.WeeklyReward } && player.CanTap("Next") ? "Next"
             : Stage.Find<Main_Result>() is not { } result ? null
             : UI_StoryResult.MyStatus == UI_StoryResult.Status.Show ? "Dismiss"
             : result.MyProcess == Main_Result.Process.Standby ? "Next"

@@ -11,8 +11,6 @@ public static class MonthMoves
 
     public static bool DrawWaits => GachaPage.Existing is { MyProcess: GachaPage.Process.Show or GachaPage.Process.Draw };
 
-    public static bool APageWaits => ListWaits || PoemWaits || DrawWaits;
-
     /// <summary>Taps one of the hub's cards or buttons, as soon as the hub takes input.</summary>
     public static Player Choose(this Player player, string card) => player.OpenHub().Tap(card);
 
