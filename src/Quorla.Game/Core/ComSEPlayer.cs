@@ -43,6 +43,9 @@ public sealed class ComSEPlayer : AmbitSingletonP<ComSEPlayer>
         SEPlayer.PlayOneShot(clip);
     }
 
+    /// <summary>Keeps the button that was pressed in this frame from clicking by itself.</summary>
+    public void SkipClick() => LastPlayedInFrame = Clock.FrameCount;
+
     public void Play_Click() => PlayOneShot(SE_Click);
 
     public void Play_ClickS() => PlayOneShot(SE_ClickS);

@@ -52,6 +52,19 @@ public static partial class PlayerData
         }
     }
 
+    /// <summary>Gives the player each head that is the reward for having collected every copy of another.</summary>
+    public static void GrantRewardHeads()
+    {
+        for (var index = 0; index < UnlockedHead.Count; index++)
+        {
+            if (HeadData.Max[index] == 1 && HeadData.CheckReward(HeadData.HeadRewardType.Head, index + 1))
+            {
+                UnlockedHead[index] = 1;
+                PlayerPrefsEncrypt.Save_Fast(HeadKey + index, 1);
+            }
+        }
+    }
+
     /// <summary>Loads the player's state anew, and makes the heads those that everybody starts with plus one copy for each id.</summary>
     public static void ReplaceHeads(List<int> ids)
     {

@@ -3,7 +3,9 @@ namespace Quorla.Game.Missions;
 // Presenting drawn heads. The animation paces it, through the events at its key frames.
 public sealed partial class GachaPage
 {
-    private const string NewHeadKey = "NewHead";
+    /// <summary>With a head's id, the preference that is 1 until the player has looked at the head in the picker.</summary>
+    public const string NewHeadKey = "NewHead";
+
     private const float HushedVolume = 0.2f;
 
     private float oringinalBgmVol;

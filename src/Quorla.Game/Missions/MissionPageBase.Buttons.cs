@@ -15,8 +15,7 @@ public abstract partial class MissionPageBase<T>
     {
         if (TakePress())
         {
-            // PENDING(SettingPage): Run(LeaveFor(() => SettingPage.Instance.Show(OnResume)));
-            Run(LeaveFor(OnResume));
+            Run(LeaveFor(() => SettingPage.Instance.Show(OnResume)));
         }
     }
 

@@ -6,6 +6,7 @@ public sealed class ServiceSetting : SingletonScriptableObject<ServiceSetting>
     public string storePageAndroid = "";
     public string storePageIPhone = "";
     public string socialPage = "";
+    public string privacyPage = "";
 
     // The ad-unit service: the app, and its three units.
     public string GAdMob_App_ID = "";

@@ -52,6 +52,14 @@ public sealed class MGSESystem : AmbitSingletonG<MGSESystem>
         }
     }
 
+    /// <summary>Chooses, stores and loads the next or the previous sound, round the ends.</summary>
+    public void StepChoice(bool forward)
+    {
+        SEClip1_ID = (Choice + MaxSECount + (forward ? 1 : -1)) % MaxSECount;
+        Preferences.SetInt(ChoiceKey, SEClip1_ID);
+        LoadSEClip();
+    }
+
     /// <summary>Plays the chosen sound once, even with hit sounds switched off.</summary>
     public void Load_PreviewPlay()
     {

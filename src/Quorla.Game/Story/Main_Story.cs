@@ -133,7 +133,7 @@ public sealed partial class Main_Story : AmbitSingletonP<Main_Story>
 
     protected override void Initialize()
     {
-        // PENDING(SettingPage): SettingPage.Instance.Creation();
+        SettingPage.Instance.Creation();
         RoleDialog.Instance.Creation();
         StoryStageData.CheckStoryChapterProgress();
         GameBasicProcess.Instance.InitialDataLoad();

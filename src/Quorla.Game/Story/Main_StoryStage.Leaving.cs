@@ -35,8 +35,7 @@ public sealed partial class Main_StoryStage
 
     public void ToSetting()
     {
-        // PENDING(SettingPage): add && SettingPage.Instance.MyStatus == SettingPage.status.Ready
-        if (MyProcess == Process.Show)
+        if (MyProcess == Process.Show && SettingPage.Instance.MyStatus == SettingPage.status.Ready)
         {
             ComSEPlayer.Instance.Play_Click();
             Run(OpenSettings());
@@ -89,8 +88,7 @@ public sealed partial class Main_StoryStage
     {
         Close(StageResult.Aside);
         yield return Wait.Seconds(0.6f);
-        // PENDING(SettingPage): in place of the line below, SettingPage.Instance.Show(CloseSetting);
-        CloseSetting();
+        SettingPage.Instance.Show(CloseSetting);
         yield return Wait.Seconds(0.5f);
         MyProcess = Process.Setting;
     }

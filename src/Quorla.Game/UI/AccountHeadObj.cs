@@ -4,6 +4,8 @@ namespace Quorla.Game.UI;
 public sealed class AccountHeadObj : Component
 {
     private const string HeadBundle = "playericon0";
+    private const string HeadNumberKey = "CurrentHead";
+    private const string HeadIdKey = "CurrentHeadId";
     private const string UnknownHead = "PlayerIcon0";
     private const string RatingPattern = "#0.000";
 
@@ -11,12 +13,20 @@ public sealed class AccountHeadObj : Component
     public static bool ResultShowing { get; set; }
 
     /// <summary>The chosen head's place in the head table, counted from 1. The special heads follow the normal ones.</summary>
-    public static int CurrentHeadNumber => PlayerPrefsEncrypt.Load("CurrentHeadId", 1) switch
+    public static int CurrentHeadNumber
     {
-        <= 1 => PlayerPrefsEncrypt.Load("CurrentHead", 1),
-        >= HeadData.FirstSpecialID and var id => HeadData.NormalHeadCount + id - HeadData.FirstSpecialID + 1,
-        var id => id,
-    };
+        get => PlayerPrefsEncrypt.Load(HeadIdKey, 1) switch
+        {
+            <= 1 => PlayerPrefsEncrypt.Load(HeadNumberKey, 1),
+            >= HeadData.FirstSpecialID and var id => HeadData.NormalHeadCount + id - HeadData.FirstSpecialID + 1,
+            var id => id,
+        };
+        set
+        {
+            PlayerPrefsEncrypt.Save_Fast(HeadNumberKey, value);
+            PlayerPrefsEncrypt.Save_Fast(HeadIdKey, HeadData.ID[value - 1]);
+        }
+    }
 
     public required Image CurrentHead { get; init; }
 
@@ -26,13 +36,16 @@ public sealed class AccountHeadObj : Component
 
     public required Label RatingChangeText { get; init; }
 
-    public void SetAccountHead()
+    public static void PutChosenHeadOn(Image image)
     {
         var picture = HeadData.HeadName.ElementAtOrDefault(CurrentHeadNumber - 1) ?? UnknownHead;
-        Tool_AssetBundle.Instance.GetSprite(HeadBundle, picture, head => CurrentHead.Picture = head ?? CurrentHead.Picture);
+        Tool_AssetBundle.Instance.GetSprite(HeadBundle, picture, head => image.Picture = head ?? image.Picture);
+    }
 
-        var nickname = Preferences.GetString("Nickname");
-        NicknameText.Text = nickname.Length > 0 ? nickname : Texts.DefaultNickname.Text;
+    public void SetAccountHead()
+    {
+        PutChosenHeadOn(CurrentHead);
+        NicknameText.Text = StoredAccount.DisplayName;
 
         var rating = SongLibData.GetAccountRating();
         RatingText.Text = $"{Texts.Rating.Text}: {NumberText.Format(rating, RatingPattern)}";

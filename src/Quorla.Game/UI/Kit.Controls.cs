@@ -135,6 +135,13 @@ public static partial class Kit
         view.ScrollToStart();
     }
 
+    /// <summary>Gives a button a handler that is told which button was pressed.</summary>
+    public static UIButton OnClick(this UIButton button, Action<UIButton> onClick)
+    {
+        button.MouseUpAsButtonEvent.Add(() => onClick(button));
+        return button;
+    }
+
     /// <summary>The label of a button made by the kit.</summary>
     public static Label Title(this UIButton button) => button.Object.FindAllBelow<Label>().First();
 

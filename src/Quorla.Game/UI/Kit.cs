@@ -46,12 +46,12 @@ public static partial class Kit
     }
 
     /// <summary>Makes a root a page: on its own layer, fading in, blocking all beneath, and taking the back key.</summary>
-    public static DisplayObject Page(DisplayObject root, int layer, Action? onBack)
+    public static DisplayObject Page(DisplayObject root, int layer, Action? onBack, bool hearsIPhone = false)
     {
         root.Order = layer;
         root.Size = Screen.Area;
         root.Add<HitArea>();
-        root.Add(new BackListener { Pressed = onBack });
+        root.Add(new BackListener { Pressed = onBack, HearsIPhone = hearsIPhone });
         return root.FadesIn();
     }
 

@@ -86,8 +86,7 @@ public sealed partial class Main_Hall2
 
     public void ToSetting()
     {
-        // PENDING(SettingPage): if (SettingPage.Instance.MyStatus == SettingPage.status.Ready && TakePress())
-        if (TakePress())
+        if (SettingPage.Instance.MyStatus == SettingPage.status.Ready && TakePress())
         {
             Run(ToSettingPage());
         }

@@ -47,8 +47,7 @@ public sealed partial class Main_Hall2
     private IEnumerator<Wait> ToSettingPage()
     {
         yield return Wait.For(SceneOut());
-        // PENDING(SettingPage): SettingPage.Instance.Show(() => Run(SceneIn()));
-        Run(SceneIn());
+        SettingPage.Instance.Show(() => Run(SceneIn()));
     }
 
     private IEnumerator<Wait> ToStore()

@@ -50,8 +50,7 @@ public sealed partial class Main_SelectSong
 
     public void ToSetting()
     {
-        // PENDING(SettingPage): add to the condition: && SettingPage.Instance.MyStatus == SettingPage.status.Ready
-        if (myProcess is Process.SelectSong or Process.SetSong)
+        if (myProcess is Process.SelectSong or Process.SetSong && SettingPage.Instance.MyStatus == SettingPage.status.Ready)
         {
             ComSEPlayer.Instance.Play_Click();
             SettingCloseProcess = myProcess;
@@ -169,11 +168,10 @@ public sealed partial class Main_SelectSong
 
         yield return Wait.Seconds(0.4f);
 
-        // PENDING(SettingPage): SettingPage.Instance.Show(CloseSetting); and remove the last line of this method
+        SettingPage.Instance.Show(CloseSetting);
         yield return Wait.Seconds(0.5f);
 
         MyProcess = Process.Setting;
-        CloseSetting();
     }
 
     private void CloseSetting()

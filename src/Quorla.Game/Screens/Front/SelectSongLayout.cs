@@ -135,10 +135,4 @@ internal static partial class SelectSongLayout
         Kit.Icon(disc, icon, size * 0.7f);
         return disc.Hidden();
     })];
-
-    private static UIButton OnClick(this UIButton button, Action<UIButton> onClick)
-    {
-        button.MouseUpAsButtonEvent.Add(() => onClick(button));
-        return button;
-    }
 }

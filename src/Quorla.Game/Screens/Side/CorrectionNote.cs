@@ -78,7 +78,7 @@ public sealed class CorrectionNote : Component
 
         if (FXMode)
         {
-            // PENDING(FXPage): FXPage.OnHitNote(Object.Position);
+            FXPage.OnHitNote(Object.Position);
         }
         else
         {

@@ -8,7 +8,6 @@ internal static class CorrectionPageLayout
 
     private static readonly Caption Title = new("Timing", "延遲校正", "延迟校正", "タイミング調整");
     private static readonly Caption Offset = new("Offset", "偏移", "偏移", "補正値");
-    private static readonly Caption Done = new("Done", "完成", "完成", "完了");
 
     private static readonly Caption Instruction = new(
         "Listen to the beat and watch the note.\nAdjust until it flashes right on the beat.",
@@ -23,8 +22,7 @@ internal static class CorrectionPageLayout
     private static void Build(DisplayObject root)
     {
         var screen = new CorrectionPage();
-        var page = Kit.Page(root.AddChild("Page"), Layer.SubSubPage, screen.Close);
-        page.Get<BackListener>().HearsIPhone = true;
+        var page = Kit.Page(root.AddChild("Page"), Layer.SubSubPage, screen.Close, hearsIPhone: true);
         screen.CorrectionPageObj = page.Motion();
         Kit.Veil(page);
         Kit.BackButton(page, Title, screen.Close);
@@ -59,7 +57,7 @@ internal static class CorrectionPageLayout
         screen.BgDelayText = Kit.Label(well, Theme.Display with { Size = 76 }, width: 290);
         Step("Minus", -ButtonX, IfEarly, adds: false);
         Step("Plus", ButtonX, IfLate, adds: true);
-        Kit.PrimaryButton(card, Done, (0, -262), screen.Close).Object.Named("Done");
+        Kit.PrimaryButton(card, SettingCaptions.Done, (0, -262), screen.Close).Object.Named("Done");
 
         void Step(string icon, float x, Caption when, bool adds)
         {

@@ -15,7 +15,7 @@ internal static class TeachingPageLayout
     private static void Build(DisplayObject root)
     {
         var page = new TeachingPage();
-        Kit.Page(root, Layer.SubSubPage, page.OnBackKey).Get<BackListener>().HearsIPhone = true;
+        Kit.Page(root, Layer.SubSubPage, page.OnBackKey, hearsIPhone: true);
         Kit.Veil(root);
         Demonstration(page, root);
         Banner(page, root);
