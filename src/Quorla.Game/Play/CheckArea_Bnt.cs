@@ -1,6 +1,6 @@
 namespace Quorla.Game.Play;
 
-/// <summary>The judge of the lanes: a touch anywhere in the lower half of the screen stands for the place on the judge line above it.</summary>
+/// <summary>The judge of the lanes: a touch in the lower half of the screen stands for a place on the judge line.</summary>
 public class CheckArea_Bnt() : ChartJudge(new(PerfectS_Time: 0.06f, PerfectTime: 0.12f, GoodTime: 0.25f, BadTime: 0.3f))
 {
     private const int Grades = 3;

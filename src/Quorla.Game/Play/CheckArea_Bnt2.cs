@@ -1,6 +1,6 @@
 namespace Quorla.Game.Play;
 
-/// <summary>A judge of falling notes that are touched where they are. It goes by a lead time of its own, and takes holds for taps.</summary>
+/// <summary>A judge of falling notes that are touched where they are. It has its own lead time, and takes holds for taps.</summary>
 public sealed class CheckArea_Bnt2() : ChartJudge(new(PerfectS_Time: 0.08f, PerfectTime: 0.125f, GoodTime: 0.25f, BadTime: 0.28f))
 {
     private const float RayLength = 600;

@@ -2,7 +2,7 @@ using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Play;
 
-/// <summary>The chart editor's note: it falls along z, meets the judge line at its moment, and carries the pitches that it sounds.</summary>
+/// <summary>The chart editor's note: it falls along z, meets the judge line at its moment, and carries its pitches.</summary>
 public class Note : HoldableNote, ISoundingNote
 {
     /// <summary>The z of the judge line.</summary>

@@ -41,7 +41,8 @@ public class FreeWordNoteTests
         note.SetWord(" ");
         Assert.Equal((true, false), (note.isWord, note.WordText.Object.IsShown));
         note.RestNote();
-        Assert.Equal((4f, "", false, false, 0, 0), (note.MusicTime, note.Word, note.isWord, note.isEndTip, note.TipStartMode, note.trackPos()));
+        Assert.Equal((4f, 0), (note.MusicTime, note.trackPos()));
+        Assert.Equal(("", false, false, 0), (note.Word, note.isWord, note.isEndTip, note.TipStartMode));
     });
 
     [Fact]
@@ -55,7 +56,8 @@ public class FreeWordNoteTests
 
         handle.RestNote(arrow, 7);
         Assert.Equal(0, Vector3.Distance(new(10, 5, 0), handle.Object.Position), 0.001f);
-        Assert.Equal(("7", "up", -45f, Color.White), (handle.IdText.Text, handle.WordText.Text, handle.Arrow.Parent!.Angles.Z, handle.NoteObj.Color));
+        Assert.Equal(("7", "up"), (handle.IdText.Text, handle.WordText.Text));
+        Assert.Equal((-45f, Color.White), (handle.Arrow.Parent!.Angles.Z, handle.NoteObj.Color));
 
         handle.RestNote(unplayed, 8);
         handle.Object.Position = new(3, -7, 0);

@@ -36,7 +36,8 @@ internal sealed class FallingField : Component
     }
 
     /// <summary>Lets a note fall, with an arrow's angle or a hold's length.</summary>
-    public Note Drop(NoteType kind, float lane = 0, float value = 0) => Drop(Templates.Create<Note>(ChartNoteTemplates.Plain(kind), Object), lane, value);
+    public Note Drop(NoteType kind, float lane = 0, float value = 0) =>
+        Drop(Templates.Create<Note>(ChartNoteTemplates.Plain(kind), Object), lane, value);
 
     public Note Drop(Note note, float lane, float value)
     {

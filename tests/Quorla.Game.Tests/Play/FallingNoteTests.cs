@@ -124,7 +124,8 @@ public class FallingNoteTests
         return field;
     }
 
-    private static Player Until(Player player, Note note, float late) => player.WaitFor(() => note.CheckTime >= late || !note.IsLive, "the moment");
+    private static Player Until(Player player, Note note, float late) =>
+        player.WaitFor(() => note.CheckTime >= late || !note.IsLive, "the moment");
 
     private static Grade Outcome(Player player, FallingField field)
     {

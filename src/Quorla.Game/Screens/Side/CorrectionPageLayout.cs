@@ -15,8 +15,11 @@ internal static class CorrectionPageLayout
         "听着节拍，看着音符，\n调整到闪光正好落在拍子上。",
         "ビートを聴きながらノーツを見て、\n光がビートと重なるように調整しよう。");
 
-    private static readonly Caption IfEarly = new("Flash comes\nbefore the beat", "閃光比\n節拍早", "闪光比\n节拍早", "光がビートより\n早いとき");
-    private static readonly Caption IfLate = new("Flash comes\nafter the beat", "閃光比\n節拍晚", "闪光比\n节拍晚", "光がビートより\n遅いとき");
+    private static readonly Caption IfEarly =
+        new("Flash comes\nbefore the beat", "閃光比\n節拍早", "闪光比\n节拍早", "光がビートより\n早いとき");
+
+    private static readonly Caption IfLate =
+        new("Flash comes\nafter the beat", "閃光比\n節拍晚", "闪光比\n节拍晚", "光がビートより\n遅いとき");
 
     [Template("prefab/Com/CorrectionPage")]
     private static void Build(DisplayObject root)

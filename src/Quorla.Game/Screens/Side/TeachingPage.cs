@@ -176,7 +176,8 @@ public sealed partial class TeachingPage : AmbitSingletonP<TeachingPage>
 
     private void OptimizationText()
     {
-        TextId[] lines = [.. Lessons.Order().Select(lesson => Texts.LessonExplanation((int)lesson)), Texts.TutorialEndPaper, Texts.TutorialEndGlass];
+        var explanations = Lessons.Order().Select(lesson => Texts.LessonExplanation((int)lesson));
+        TextId[] lines = [.. explanations, Texts.TutorialEndPaper, Texts.TutorialEndGlass];
         OptimizationDialog.Text = string.Concat(lines.Select(line => line.Text)) + StoryDialogData.GetRoleName(PlayerData.RoleStyle);
     }
 

@@ -44,7 +44,7 @@ internal static class TeachingPageLayout
         page.Pool = field.Plane.AddChild("Pool");
 
         var label = field.Sheet("NoteLabel");
-        page.TapTitleText = Kit.Pill(label, null, Theme.Paper, (150, 44), (20, 76));
+        page.TapTitleText = Kit.Pill(label, null, Theme.Paper, (150, 44), (0, 84));
         page.TapTitleObj = label.FadesIn().Hidden().Motion();
         (page.HandTipsObj, page.HandSprite) = Hand(field.Plane, isLeft: false);
         (page.HandTipsObj2, page.HandSprite2) = Hand(field.Plane, isLeft: true);
@@ -76,7 +76,8 @@ internal static class TeachingPageLayout
         var lesson = Kit.Node(root, "Lesson", (WindowAt.X, 0)).FadesIn().Hidden();
         page.TopTapTitleObj = lesson.Motion();
         page.TopTapTitle = Kit.Label(lesson, Theme.Title, (0, Y), width: 320);
-        page.MouseHint = Kit.Label(lesson, Theme.Body, (0, WindowAt.Y - (WindowSize.Y / 2) + 42), width: WindowSize.X - 60, color: Theme.Mist);
+        var foot = WindowAt.Y - (WindowSize.Y / 2);
+        page.MouseHint = Kit.Label(lesson, Theme.Body, (0, foot + 36), width: WindowSize.X - 60, color: Theme.Mist);
 
         page.SkipBtn_P = Skip("Left", "Previous", -ArrowX, Theme.Paper);
         page.SkipBtn_N = Skip("Right", "NextLesson", ArrowX, Theme.Amber);

@@ -26,7 +26,7 @@ public class CorrectionPageTests
     [InlineData(0.49f, "Plus", 0.5f, "0.50s")]
     [InlineData(-1.99f, "Minus", -2f, "-2.00s")]
     [InlineData(-0.03f, "Plus", 0f, "0.00s")]
-    public void The_offset_moves_in_steps_within_its_limits_and_is_saved(float from, string button, float to, string text) => Fresh.Run(player =>
+    public void The_offset_steps_within_its_limits_and_is_saved(float from, string button, float to, string text) => Fresh.Run(player =>
     {
         Open(player, from);
 

@@ -42,6 +42,21 @@ public class TutorialTests
         Assert.Equal(1, ends);
     });
 
+    [Theory]
+    [InlineData("zh-TW", 1200)]
+    [InlineData("zh-CN", 1980)]
+    public void In_the_paper_style_it_fits_other_shapes_of_screen(string language, int width) =>
+        Fresh.Run(new Setup { Language = language, Screen = (width, 900) }, player =>
+        {
+            GameBasicProcess.Instance.InitialDataLoad();
+            MGData.GameMode = PlayMode.Story;
+            Open(player, () => { });
+            player.WaitForLesson(0).Wait(3.2f).Screenshot($"tutorial-{language}");
+            Assert.Equal(PlayField.PaperStyle, Page.NoteStyle);
+            Assert.DoesNotContain(Page.Object.FindAllBelow<Label>(), label => label.Object.IsVisible && label.HasMissingGlyphs);
+            player.SkipTutorial();
+        });
+
     [Fact]
     public void Lessons_can_be_stepped_through_even_while_one_is_explained() => Fresh.Run(player =>
     {
