@@ -44,7 +44,7 @@ internal static class TeachingPageLayout
         page.Pool = field.Plane.AddChild("Pool");
 
         var label = field.Sheet("NoteLabel");
-        page.TapTitleText = Kit.Pill(label, null, Theme.Paper, (150, 44), (0, 84));
+        page.TapTitleText = Kit.Pill(label, null, Theme.Paper, (150, 44), (30, 84));
         page.TapTitleObj = label.FadesIn().Hidden().Motion();
         (page.HandTipsObj, page.HandSprite) = Hand(field.Plane, isLeft: false);
         (page.HandTipsObj2, page.HandSprite2) = Hand(field.Plane, isLeft: true);

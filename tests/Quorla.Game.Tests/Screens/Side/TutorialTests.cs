@@ -48,8 +48,7 @@ public class TutorialTests
     public void In_the_paper_style_it_fits_other_shapes_of_screen(string language, int width) =>
         Fresh.Run(new Setup { Language = language, Screen = (width, 900) }, player =>
         {
-            GameBasicProcess.Instance.InitialDataLoad();
-            MGData.GameMode = PlayMode.Story;
+            Preferences.SetInt("RoleId", 0);
             Open(player, () => { });
             player.WaitForLesson(0).Wait(3.2f).Screenshot($"tutorial-{language}");
             Assert.Equal(PlayField.PaperStyle, Page.NoteStyle);
