@@ -107,6 +107,15 @@ public sealed class MonthJourneyTests
     });
 
     [Fact]
+    public void A_video_can_be_set_to_start_a_play_that_costs_no_life() => Fresh.Run(player =>
+    {
+        player.ArriveAsRegular();
+        MonthMissionPage.Instance.AdsPlayNow = true;
+        player.OpenPoem().Tap("Video").WaitForNotes();
+        Assert.Equal((PlayMode.MonthMission, 3, 19), (MGData.GameMode, MonthMissionLib.Life, player.Account()[UserFields.MonthAds]));
+    });
+
+    [Fact]
     public void Without_the_server_the_list_and_the_poem_give_way_to_what_opened_them() => Fresh.Run(player =>
     {
         player.ArriveAsRegular().OpenPoem();
