@@ -4,7 +4,7 @@ using Quorla.Game.Story;
 
 namespace Quorla.Game.Missions;
 
-/// <summary>The daily challenge: a random level, kept on this device, that pays gems for as many clears as the account has left today.</summary>
+/// <summary>The daily challenge: a random level, kept on this device, that pays gems for each of the account's clears of the day.</summary>
 public static class DailyMissionData
 {
     /// <summary>Rewarded clears for each day of the server.</summary>

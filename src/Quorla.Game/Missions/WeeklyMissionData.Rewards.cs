@@ -15,7 +15,7 @@ public static partial class WeeklyMissionData
     /// <inheritdoc cref="RewardClerk.Heads"/>
     public static List<int> TempHeadID => Clerk.Heads;
 
-    /// <summary>Grants the reward and advances the account. It answers a <see cref="RewardAnswer"/>; a retry grants nothing twice.</summary>
+    /// <summary>Grants the reward and advances the account. It answers a <see cref="RewardAnswer"/>, and is safe to retry.</summary>
     public static void CheckCloudReward(int rewardType, int rewardValue, Action<int> callback) =>
         Clerk.Claim(CheckProgressIlligal, [new(rewardType, rewardValue)], callback);
 

@@ -17,7 +17,8 @@ public static partial class WeeklyMissionData
 
     private static bool isReconciled;
 
-    public static MissionLives Lives { get; } = new(UserFields.WeeklyLife, UserFields.WeeklyRefreshTime, HoursPerLife, withoutUser: maxLife);
+    public static MissionLives Lives { get; } =
+        new(UserFields.WeeklyLife, UserFields.WeeklyRefreshTime, HoursPerLife, withoutUser: maxLife);
 
     /// <summary>The last play has earned a reward that the page is still to show.</summary>
     public static bool StageCleared { get; set; }
@@ -48,7 +49,7 @@ public static partial class WeeklyMissionData
 
     public static void UpdateLifeRefreshTime(Action? callback) => Lives.RunTimer(callback);
 
-    /// <summary>Takes the account's place in the current event. An account that is new to it starts at the beginning, with all lives.</summary>
+    /// <summary>Takes the account's place in the current event. One that is new to it starts at the beginning, with all lives.</summary>
     public static void Reconcile(ParseUser user)
     {
         if (MissionEventId < 0)

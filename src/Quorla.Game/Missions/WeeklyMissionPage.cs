@@ -215,8 +215,9 @@ public sealed partial class WeeklyMissionPage : RefillPage<WeeklyMissionPage>
             return;
         }
 
+        var isAdvanced = WeeklyMissionData.Phase == WeeklyMissionData.AdvancedPhase;
         Card.Offer(stage.CharllengeData);
-        Poster.Picture = Kit.Art(WeeklyMissionData.Phase == WeeklyMissionData.BasicPhase ? "Art/Missions/Weekly" : "Art/Missions/WeeklyAdvanced");
+        Poster.Picture = Kit.Art(isAdvanced ? "Art/Missions/WeeklyAdvanced" : "Art/Missions/Weekly");
         Title.Text = WeeklyMissionData.MissionTitle;
         Dates.Text = $"{DayText(running.StartDate)} ~ {DayText(running.LastDate)}";
         Subtitle.Text = WeeklyMissionData.MissionMinTitle ?? "";

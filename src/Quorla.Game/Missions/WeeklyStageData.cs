@@ -7,10 +7,10 @@ public sealed class WeeklyStageData
 {
     public const int TitleSlots = 5;
 
-    /// <summary>The special way to play: 1 speeds up, 2 slows down in the middle, 3 has no guide ball. Anything else is a normal play.</summary>
+    /// <summary>A <see cref="Main_WordGame.SpecialMode"/>. Any other number is a normal play.</summary>
     public int Mode { get; init; }
 
-    /// <summary>In traditional Chinese, simplified Chinese, English and Japanese, and a fifth that is not shown. Any may be absent.</summary>
+    /// <summary>In traditional and simplified Chinese, English and Japanese, and a fifth that is not shown. Any may be absent.</summary>
     public IReadOnlyList<string?> Title { get; init; } = new string?[TitleSlots];
 
     public int Diff { get; init; } = Difficulties.Hard;

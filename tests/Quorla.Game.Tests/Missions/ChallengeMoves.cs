@@ -47,7 +47,7 @@ public static class ChallengeMoves
 
     public static Player StartChallenge(this Player player) => player.Tap("Challenge").WaitFor(PlayScene);
 
-    /// <summary>Ends the play under way at once, as a flawless one or one without a hit. Its own coins are left out of the balance.</summary>
+    /// <summary>Ends the play under way at once, flawless or without a hit. Its own coins are left out of the balance.</summary>
     public static Player SkipPlay(this Player player, bool wins)
     {
         var coins = PlayerData.Coin;
@@ -56,7 +56,7 @@ public static class ChallengeMoves
         return player;
     }
 
-    /// <summary>Taps through whatever comes until a page, or what opened it, takes input again. It returns the notices that were shown.</summary>
+    /// <summary>Taps through whatever comes until a page, or what opened it, takes input again. It returns the notices' texts.</summary>
     /// <param name="retryButton">How to answer when the reward could not be stored.</param>
     public static List<string> TapThrough(this Player player, string retryButton = "Confirm")
     {

@@ -19,7 +19,8 @@ public class WeeklyJourneyTests
     public void An_event_is_won_through_both_phases_while_the_lives_run_out_and_come_back() => Fresh.Run(player =>
     {
         player.Publish(Event(
-            Phase("Dusk"), "M\t快\t快\tFaster", Level(RewardKind.Coins, 150, mode: 1), Level(RewardKind.HeadDraws, 1), Level(RewardKind.Gems, 5),
+            Phase("Dusk"), "M\t快\t快\tFaster",
+            Level(RewardKind.Coins, 150, mode: 1), Level(RewardKind.HeadDraws, 1), Level(RewardKind.Gems, 5),
             Phase("Night"), Level(RewardKind.Song, StoreSong), Level(RewardKind.SpecialHead, RareHead)));
         player.ArriveAsRegular().OpenWeekly().WaitFor("Dusk").WaitFor("Faster").WaitFor("03/08 ~ 03/14").StartChallenge().WaitForNotes();
         Assert.Equal(Main_WordGame.SpecialMode.Acceleration, Stage.Find<Main_WordGame>()!.isSpecialMode);

@@ -14,7 +14,7 @@ public class WeeklyProgressTests
     private static readonly string TwoPhases = Event(Phase("A"), Level(), Level(), Phase("B"), Level(), Level());
 
     public static IEnumerable<object[]> Rewards =>
-        from kind in new[] { RewardKind.Coins, RewardKind.Song, RewardKind.Gems, RewardKind.HeadDraws, RewardKind.SpecialHead, RewardKind.Role }
+        from kind in Enumerable.Range(RewardKind.Song, RewardKind.Role - RewardKind.Song + 1).Prepend(RewardKind.Coins)
         from fault in new[] { LinkFault.Fail, LinkFault.LoseReply }
         select new object[] { kind, fault };
 
@@ -120,9 +120,10 @@ public class WeeklyProgressTests
         Assert.Equal(hasAdvancedPhase, File.Exists(sent) && File.ReadAllText(sent).Contains("WeeklyMission_End"));
     });
 
-    private static int Claim(Player player, int kind, int value) => player.Ask<int>(answer => WeeklyMissionData.CheckCloudReward(kind, value, answer));
+    private static int Claim(Player player, int kind, int value) =>
+        player.Ask<int>(answer => WeeklyMissionData.CheckCloudReward(kind, value, answer));
 
-    /// <summary>Claims a reward in a fresh game for each of its requests, with that request failing, and tries once more after a failure.</summary>
+    /// <summary>Claims a reward in a fresh game for each of its requests, with that request failing, and retries a failure.</summary>
     private static void ForEachRequest(LinkFault fault, int kind, int value, Action<Player> prepare, Action<Player> check)
     {
         var (hasStruck, retries) = (true, 0);
