@@ -116,6 +116,16 @@ public sealed class MonthJourneyTests
     });
 
     [Fact]
+    public void The_poem_and_the_list_come_back_intact_from_the_settings() => Fresh.Run(player =>
+    {
+        player.ArriveAsRegular().OpenPoem().Tap("Settings").Wait(3);
+        Assert.False(player.Sees("First Light"));
+        player.Escape().WaitFor(() => PoemWaits).WaitFor("Tries left: 3").Escape().WaitFor(() => ListWaits).Tap("Settings").Wait(3);
+        Assert.False(player.Sees("First Light"));
+        player.Escape().WaitFor(() => ListWaits).Tap("Open").WaitFor(() => PoemWaits).StartChallenge();
+    });
+
+    [Fact]
     public void Without_the_server_the_list_and_the_poem_give_way_to_what_opened_them() => Fresh.Run(player =>
     {
         player.ArriveAsRegular().OpenPoem();
