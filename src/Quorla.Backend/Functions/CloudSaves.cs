@@ -14,8 +14,8 @@ internal static class CloudSaves
         return "OK";
     }
 
-    /// <summary>Empty when the user has never saved.</summary>
-    public static async Task<string> Get(FunctionCall call) => (await Find(call))?.Get<string>(Fields.Snapshot) ?? "";
+    /// <summary>An empty record when the user has never saved: the game uploads only after a fetch that it could merge.</summary>
+    public static async Task<string> Get(FunctionCall call) => (await Find(call))?.Get<string>(Fields.Snapshot) ?? "{}";
 
     private static Task<ParseDocument?> Find(FunctionCall call) =>
         call.Store.FirstAsync(new ParseCriteria(Classes.CloudSave).Where(Fields.User, call.SessionUser));

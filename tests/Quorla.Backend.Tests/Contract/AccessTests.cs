@@ -39,7 +39,8 @@ public sealed class AccessTests : ContractTest
             Assert.Equal(row.UpdatedAt, (await Operator.GetObjectAsync(className, row.ObjectId!)).UpdatedAt);
         }
 
-        Assert.Equal(0, await NoneIfRefused(async () => (await intruder.Call("GetCloudSave", new { userId = victim.UserId() })).Length));
+        Assert.Equal(0, await NoneIfRefused(async () =>
+            await intruder.Call("GetCloudSave", new { userId = victim.UserId() }) == "{}" ? 0 : 1));
     }
 
     [Theory]
@@ -140,7 +141,7 @@ public sealed class AccessTests : ContractTest
 
         var after = await player.Property();
         Assert.Equal((40, before.UpdatedAt), (after.Get<int>("specialCoin"), after.UpdatedAt));
-        Assert.Equal("", await player.Call("GetCloudSave"));
+        Assert.Equal("{}", await player.Call("GetCloudSave"));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public sealed class AccountTests : ContractTest
     public async Task The_cloud_save_comes_back_as_it_was_last_stored()
     {
         var player = await NewPlayerAsync();
-        Assert.Equal("", await player.Call("GetCloudSave", new { t = "t" }));
+        Assert.Equal("{}", await player.Call("GetCloudSave", new { t = "t" }));
 
         var snapshot = $$"""{"name":"鷦兒 🏮 \"'","scores":[{{string.Join(',', Enumerable.Range(0, 50_000))}}]}""";
         await player.Call("UpdateCloudSave", new { snapshot = "{}" });

@@ -139,6 +139,7 @@ public sealed class AccountHeadPage : AmbitSingletonP<AccountHeadPage>
     {
         Selector.SetParent(Target);
         Selector.Position = Vector3.Zero;
+        Selector.SiblingIndex = 0;
     }
 
     /// <summary>Shows a head and, if the player owns it, makes it the chosen one.</summary>

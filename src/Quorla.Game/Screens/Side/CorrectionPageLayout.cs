@@ -26,7 +26,7 @@ internal static class CorrectionPageLayout
     {
         var screen = new CorrectionPage();
         var page = Kit.Page(root.AddChild("Page"), Layer.SubSubPage, screen.Close, hearsIPhone: true);
-        screen.CorrectionPageObj = page.Motion();
+        screen.PageObj = page.Motion();
         Kit.Veil(page);
         Kit.BackButton(page, Title, screen.Close);
         Demonstration(screen, page);
@@ -52,7 +52,7 @@ internal static class CorrectionPageLayout
     {
         const float ButtonX = 250;
         var card = Kit.Card(page, (740, Height), (320, Middle)).EntersFrom(Edge.Right);
-        screen.CorrectionSetPage = card.Motion();
+        screen.SetPage = card.Motion();
         Kit.Paragraph(card, Theme.Body with { Size = 32 }, (660, 130), (0, 245), Instruction);
         Kit.Rule(card, 640, (0, 160));
         Kit.Label(card, Theme.Body, (0, 112), Offset, color: Theme.SoftInk);

@@ -1,11 +1,9 @@
 namespace Quorla.Game.Screens.Side;
 
 /// <summary>Lets the player choose the hit effect and the hit sound, and shows both at work on notes that hit themselves.</summary>
-public sealed class FXPage : AmbitSingletonP<FXPage>
+public sealed class FXPage : DemoPage<FXPage>
 {
     private const float NoteInterval = 0.8f;
-    private const float CloseSeconds = 0.5f;
-    private const float FoldSeconds = 0.3f;
     private const int NoteCount = 4;
     private const int TipPointCount = 2;
 
@@ -16,38 +14,14 @@ public sealed class FXPage : AmbitSingletonP<FXPage>
     private static readonly Vector3 TipPointStart = new(-180, 20, 0);
     private static readonly Vector3 FXClosePos = new(100_000);
 
-    private (Pool<CorrectionNote> Notes, Pool<CorrectionTipPiontObj> TipPoints) paper, glass;
     private Vector3[] Paths = [];
     private float[] PathsTime = [];
-    private float PlayTime;
-    private int PlayCount;
-    private Action? OnEndEvent;
 
     public delegate void HitEvent(Vector3 Pos);
 
     public static event HitEvent? _HitEvent;
 
-    public enum Process
-    {
-        Ready = 0,
-
-        /// <summary>Opening or closing.</summary>
-        Wait = 1,
-        Show = 2,
-
-        /// <summary>The player is being told that a locked effect cannot be kept.</summary>
-        ShowTip = 3,
-    }
-
-    public static Process MyProcess { get; private set; }
-
-    public Tool_Tweenix FXPageObj { get; set; } = null!;
-
-    public Tool_Tweenix GamePage { get; set; } = null!;
-
     public Tool_Tweenix GamePageBg { get; set; } = null!;
-
-    public Tool_Tweenix FXSetPage { get; set; } = null!;
 
     public DisplayObject LockImage { get; set; } = null!;
 
@@ -63,30 +37,9 @@ public sealed class FXPage : AmbitSingletonP<FXPage>
     /// <summary>The effect of each style.</summary>
     public IReadOnlyList<Particles> HitFXPool { get; set; } = [];
 
-    public int NoteStyle { get; private set; } = PlayField.PaperStyle;
-
     public Particles currentHitFX { get; private set; } = null!;
 
-    private Pool<CorrectionNote> NotePool => (NoteStyle == PlayField.PaperStyle ? paper : glass).Notes;
-
-    private Pool<CorrectionTipPiontObj> TipPiontPool => (NoteStyle == PlayField.PaperStyle ? paper : glass).TipPoints;
-
     public static void OnHitNote(Vector3 Pos) => _HitEvent?.Invoke(Pos);
-
-    /// <returns>False if the page is open already; it then keeps the end event that it has.</returns>
-    public bool Show(Action? endEvent = null)
-    {
-        if (MyProcess != Process.Ready)
-        {
-            return false;
-        }
-
-        OnEndEvent = endEvent;
-        FXPageObj.Object.Show();
-        Object.Show();
-        Run(Open());
-        return true;
-    }
 
     /// <summary>Keeps the chosen effect and leaves; with a locked one, refuses.</summary>
     public void Close()
@@ -138,20 +91,28 @@ public sealed class FXPage : AmbitSingletonP<FXPage>
 
     protected override void Initialize()
     {
-        var pool = GamePage.Object.AddChild("Pool");
-        paper = PoolsOf(PlayField.PaperStyle);
-        glass = PoolsOf(PlayField.GlassStyle);
-        Object.Hide();
+        BuildPools(NoteCount, TipPointCount, fxMode: true);
         Paths = [.. PathsObj.Select(marker => marker.Position)];
         PathsTime = [.. PathsObj.Select(_ => NoteInterval)];
-
-        (Pool<CorrectionNote>, Pool<CorrectionTipPiontObj>) PoolsOf(int style) =>
-            (DemoTemplates.Notes(style, NoteCount, pool, fxMode: true), DemoTemplates.TipPoints(style, TipPointCount, pool));
     }
 
     protected override void OnEnable() => _HitEvent += HitNote;
 
     protected override void OnDisable() => _HitEvent -= HitNote;
+
+    protected override IEnumerator<Wait> Open()
+    {
+        PlayerData.FXUnlockCheck();
+        foreach (var effect in HitFXPool)
+        {
+            effect.Object.Hide();
+            effect.Object.WorldPosition = FXClosePos;
+        }
+
+        ShowStyle();
+        ShowHitSound();
+        return BeginDemonstration();
+    }
 
     protected override void Update()
     {
@@ -197,44 +158,5 @@ public sealed class FXPage : AmbitSingletonP<FXPage>
         effect.Object.WorldPosition = FXClosePos;
         yield return Wait.Seconds(1);
         effect.Object.SetShown(effect == currentHitFX);
-    }
-
-    private IEnumerator<Wait> Open()
-    {
-        MyProcess = Process.Wait;
-        PlayerData.FXUnlockCheck();
-        foreach (var effect in HitFXPool)
-        {
-            effect.Object.Hide();
-            effect.Object.WorldPosition = FXClosePos;
-        }
-
-        ShowStyle();
-        ShowHitSound();
-        yield return Wait.Seconds(0.8f);
-
-        NoteStyle = PlayerData.NoteStyle;
-        NotePool.Rewind();
-        TipPiontPool.Rewind();
-        (PlayTime, PlayCount) = (0, 0);
-        MyProcess = Process.Show;
-    }
-
-    private IEnumerator<Wait> Leave()
-    {
-        MyProcess = Process.Wait;
-        FXSetPage.MoveTo(FXSetPage.MoveSetMode.Form, FoldSeconds);
-        GamePage.ScaleTo(false, new Vector3(0, 1, 1), FoldSeconds);
-        FXPageObj.ColorOut(CloseSeconds);
-        yield return Wait.Seconds(CloseSeconds);
-
-        Array.ForEach(NotePool.Items, note => note.CloseNote());
-        Array.ForEach(TipPiontPool.Items, point => point.CloseNote());
-        Object.Hide();
-        MyProcess = Process.Ready;
-
-        // Taken first: the callback may open this page again and leave a new one.
-        (var ended, OnEndEvent) = (OnEndEvent, null);
-        ended?.Invoke();
     }
 }

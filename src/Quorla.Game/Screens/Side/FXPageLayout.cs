@@ -13,7 +13,7 @@ internal static class FXPageLayout
     {
         var screen = new FXPage();
         var page = Kit.Page(root.AddChild("Page"), Layer.SubSubPage, screen.Close, hearsIPhone: true);
-        screen.FXPageObj = page.Motion();
+        screen.PageObj = page.Motion();
         Kit.BackButton(page, SettingCaptions.HitEffect, screen.Close);
         Demonstration(screen, page);
         Choosers(screen, page);
@@ -46,7 +46,7 @@ internal static class FXPageLayout
     private static void Choosers(FXPage screen, DisplayObject page)
     {
         var card = Kit.Card(page, (Width, 200), (0, -310)).EntersFrom(Edge.Bottom);
-        screen.FXSetPage = card.Motion();
+        screen.SetPage = card.Motion();
         screen.FXText = Chooser(card, "Effect", SettingCaptions.HitEffect, -470, screen.SetFX);
         screen.SETypeText = Chooser(card, "Sound", SettingCaptions.HitSound, 90, screen.SetSE);
         screen.LockImage = Kit.Icon(screen.FXText.Object.Parent!, "Lock", 36, (-128, 0), Theme.SealInk).Object;
