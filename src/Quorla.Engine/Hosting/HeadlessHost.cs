@@ -125,7 +125,7 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void OpenLink(string address) => OpenedLinks.Add(address);
 
-    public void StartTyping(Rect field) => IsTyping = true;
+    public void StartTyping(Rect field, bool isAddress = false) => IsTyping = true;
 
     public void StopTyping() => IsTyping = false;
 

@@ -18,7 +18,7 @@ public interface IHost
     void OpenLink(string address);
 
     /// <summary>Starts delivering typed text; the input method shows its candidates beside <paramref name="field"/> (screen pixels).</summary>
-    void StartTyping(Rect field);
+    void StartTyping(Rect field, bool isAddress = false);
 
     void StopTyping();
 

@@ -128,13 +128,17 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         }
     }
 
-    public void StartTyping(Rect field)
+    public void StartTyping(Rect field, bool isAddress = false)
     {
         var topLeft = window.ScreenToWindow(new Vector2(field.Left, field.Top));
         var size = window.ScreenToWindow(new Vector2(field.Right, field.Bottom)) - topLeft;
         var area = new SDL_Rect { x = (int)topLeft.X, y = (int)topLeft.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(window.Handle, &area, 0);
-        SDL_StartTextInput(window.Handle);
+        var keyboard = isAddress ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_EMAIL : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
+        var properties = SDL_CreateProperties();
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTINPUT_TYPE_NUMBER, (long)keyboard);
+        SDL_StartTextInputWithProperties(window.Handle, properties);
+        SDL_DestroyProperties(properties);
     }
 
     public void StopTyping() => SDL_StopTextInput(window.Handle);

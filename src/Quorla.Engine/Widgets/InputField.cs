@@ -52,6 +52,9 @@ public sealed partial class InputField : Component, IPointerHandler, IDragHandle
         }
     }
 
+    /// <summary>Asks an on-screen keyboard for its e-mail layout: Latin letters, and no capitals by themselves.</summary>
+    public bool IsAddress { get; set; }
+
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit
     {
@@ -85,7 +88,7 @@ public sealed partial class InputField : Component, IPointerHandler, IDragHandle
         (Keyboard.Focus as InputField)?.EndEditing();
         Keyboard.Focus = this;
         lastActivity = Clock.RealSeconds;
-        Device.Host.StartTyping(Object.ScreenBounds);
+        Device.Host.StartTyping(Object.ScreenBounds, IsAddress);
     }
 
     /// <summary>Gives the keyboard back.</summary>

@@ -16,6 +16,8 @@ public sealed partial class ComBGMPlayer
     private const float StorySwitchSeconds = 0.7f;
     private const float StoryFadeInSeconds = 0.7f;
 
+    private Sound? menuIntro;
+
     /// <summary>The note style whose menu or result music was chosen last.</summary>
     public int BGMStyle { get; private set; } = FirstStyle;
 
@@ -103,6 +105,7 @@ public sealed partial class ComBGMPlayer
 
         Load(ThemeBundle, "BGM_MainIn" + BGMStyle, intro =>
         {
+            menuIntro = intro;
             Cue(intro, loop: false);
             BGMPlayer.Play();
         });
@@ -135,11 +138,11 @@ public sealed partial class ComBGMPlayer
         Load("storybgm", $"BGM_Story{StoryBGMId:00}", clip => FadeInLoop(clip, StoryFadeInSeconds));
     }
 
-    private void FadeInLoop(Sound? clip, float seconds)
+    private void FadeInLoop(Sound? clip, float seconds, float volume = 1)
     {
         SongBGMClip = clip;
         Cue(clip, loop: true);
         BGMPlayer.Volume = 0;
-        FadeIn(seconds);
+        FadeIn(seconds, volume);
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class ComBGMPlayer : AmbitSingletonP<ComBGMPlayer>
     /// <summary>The music that <see cref="NowBGMType"/> names is on its way out, so asking for it must start it again.</summary>
     private bool isGivingWay;
 
+    /// <summary>A fade-out came during the menu music's intro, so the loop that was to follow it never will by itself.</summary>
+    private bool isIntroCutShort;
+
     /// <summary>The kinds of music.</summary>
     public enum BGMType
     {
@@ -50,11 +53,20 @@ public sealed partial class ComBGMPlayer : AmbitSingletonP<ComBGMPlayer>
             BGMPlayer.Volume = 0;
             BGMPlayer.Pause();
         }
+
+        isIntroCutShort = menuIntro is not null && BGMPlayer.Sound == menuIntro;
     }
 
     /// <summary>Starts the channel if it is not playing, and fades to a volume.</summary>
     public void FadeIn(float InTime, float volume = 1)
     {
+        if (isIntroCutShort)
+        {
+            Begin(BGMType.Main);
+            Load(ThemeBundle, "BGM_Main" + BGMStyle, clip => FadeInLoop(clip, InTime, volume));
+            return;
+        }
+
         if (!BGMPlayer.IsPlaying)
         {
             BGMPlayer.Play();
@@ -92,6 +104,7 @@ public sealed partial class ComBGMPlayer : AmbitSingletonP<ComBGMPlayer>
         StopRoutines();
         operation++;
         isGivingWay = true;
+        isIntroCutShort = false;
     }
 
     private void Begin(BGMType type)

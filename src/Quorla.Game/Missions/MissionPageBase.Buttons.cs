@@ -13,7 +13,7 @@ public abstract partial class MissionPageBase<T>
 
     public void ToSetting()
     {
-        if (TakePress())
+        if (SettingPage.Instance.MyStatus == SettingPage.status.Ready && TakePress())
         {
             Run(LeaveFor(() => SettingPage.Instance.Show(OnResume)));
         }

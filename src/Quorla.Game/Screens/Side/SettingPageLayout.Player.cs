@@ -31,8 +31,10 @@ internal static partial class SettingPageLayout
         screen.NickName = Kit.Label(tab, Theme.Title, (TextX, UpperY), align: TextAlign.Left, width: 580);
         screen.NickName.Markup = false;
         Button("ChangeNickname", SettingCaptions.Nickname, "Edit", (ButtonX, UpperY), screen.OnNicknameButton);
-        screen.LoginBtn = Button("LogIn", SettingCaptions.LogIn, "Person", (TextX + (ButtonWidth / 2), LowerY), screen.OnLoginButton, Theme.Amber);
-        screen.DeleteAccountBtn = Button("DeleteAccount", SettingCaptions.DeleteAccount, "Trash", (ButtonX, LowerY), screen.OnDeleteAccount);
+        screen.LoginBtn =
+            Button("LogIn", SettingCaptions.LogIn, "Person", (TextX + (ButtonWidth / 2), LowerY), screen.OnLoginButton, Theme.Amber);
+        screen.DeleteAccountBtn =
+            Button("DeleteAccount", SettingCaptions.DeleteAccount, "Trash", (ButtonX, LowerY), screen.OnDeleteAccount);
 
         var account = Kit.Node(tab, "AccountId", (TextX + 300, LowerY), (600, Theme.Target));
         Kit.Icon(account, "Person", 30, (-285, 0), Theme.JadeInk);
@@ -87,11 +89,13 @@ internal static partial class SettingPageLayout
         var automatic = Kit.Button(block, null, ((HalfWidth - SwitchWidth) / 2, HeadingY), screen.OnAutoCloud, SwitchWidth, height: 48);
         screen.AutoCloudText = automatic.Title();
         automatic.Object.Named("AutoSave");
-        Kit.Label(block, Theme.Small, ((HalfWidth / 2) - SwitchWidth - 12, HeadingY), SettingCaptions.AutoSave, TextAlign.Right, 130, Theme.SoftInk);
+        var besideSwitch = ((HalfWidth / 2) - SwitchWidth - 12, HeadingY);
+        Kit.Label(block, Theme.Small, besideSwitch, SettingCaptions.AutoSave, TextAlign.Right, 130, Theme.SoftInk);
 
         var buttons = ServiceRow(block);
         screen.Icon_Synchronous = ServiceButton(buttons, "Synchronize", "Cloud", SettingCaptions.Synchronize, screen.OnSynchronousData);
-        screen.ScoreSyncBtn = PlaceOf(ServiceButton(buttons, "SyncScores", "Swap", SettingCaptions.SyncScores, _ => screen.SyncLeaderBoardScores()));
+        screen.ScoreSyncBtn =
+            PlaceOf(ServiceButton(buttons, "SyncScores", "Swap", SettingCaptions.SyncScores, _ => screen.SyncLeaderBoardScores()));
         screen.Icon_Upload = ServiceButton(buttons, "Upload", "Up", SettingCaptions.Upload, screen.OnUploadData);
         screen.UploadBtn = PlaceOf(screen.Icon_Upload);
 

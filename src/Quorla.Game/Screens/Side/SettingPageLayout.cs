@@ -54,7 +54,8 @@ internal static partial class SettingPageLayout
         screen.OtherPageRoot = coupons;
         screen.CuponCode = Coupon("Personal", "Gift", SettingCaptions.PersonalCode, SettingCaptions.PersonalHint, 265, screen.AskCupon);
         screen.CuponCom = Coupon("Shared", "Ticket", SettingCaptions.SharedCode, SettingCaptions.SharedHint, 15, screen.AskCuponCom);
-        Kit.Button(coupons, SettingCaptions.Credits, (200 - Side, FootY), screen.ShowStaff, 400, "Scroll", height: 64).Object.Named("Credits");
+        Kit.Button(coupons, SettingCaptions.Credits, (200 - Side, FootY), screen.ShowStaff, 400, "Scroll", height: 64)
+            .Object.Named("Credits");
 
         var credits = Kit.Node(tab, "StaffWindow").FadesIn(delay: 0.15f);
         screen.StaffWindow = credits;
@@ -63,7 +64,8 @@ internal static partial class SettingPageLayout
         screen.StaffCloseBtn = Kit.IconButton(credits, "Close", (Side - 10, 300), null).OnClick(screen.ShowStaff_Resume).Object;
 
         Kit.Rule(tab, 2 * Side, (0, -228));
-        Kit.Button(tab, SettingCaptions.Privacy, (Side - 200, FootY), screen.ToPrivacyPage, 400, "Link", height: 64).Object.Named("Privacy");
+        Kit.Button(tab, SettingCaptions.Privacy, (Side - 200, FootY), screen.ToPrivacyPage, 400, "Link", height: 64)
+            .Object.Named("Privacy");
 
         InputField Coupon(string name, string icon, Caption title, Caption hint, float y, Action<UIButton> redeem)
         {
@@ -71,6 +73,7 @@ internal static partial class SettingPageLayout
             Kit.Label(coupons, Theme.Heading, (68 - Side, y), title, TextAlign.Left, width: 700);
             var field = Kit.Field(coupons, hint, 810, (405 - Side, y - 90));
             field.Object.Named(name + "Code");
+            field.IsAddress = true;
             var button = Kit.Button(coupons, SettingCaptions.Redeem, (Side - 130, y - 90), null, 260, color: Theme.Plum, height: 68);
             button.OnClick(redeem).Object.Named("Redeem" + name);
             field.Submitted += _ => redeem(button);
@@ -84,8 +87,10 @@ internal static partial class SettingPageLayout
         screen.StoryPictureObjs = [.. places.Select(at => StoryPictureObjLayout.Build(tab, (470, 292), at, screen.OnStoryPictureObj))];
         screen.GallerySetValue = [.. GalleryEntries()];
         screen.GalleryBarText = Kit.Label(tab, Theme.Body, (0, -312), width: 900, color: Theme.Plum);
-        Kit.IconButton(tab, "Left", (-534, 26), () => screen.GalleryContentControl(true), color: Theme.Plum).Object.Named("PreviousPictures");
-        Kit.IconButton(tab, "Right", (534, 26), () => screen.GalleryContentControl(false), color: Theme.Plum).Object.Named("NextPictures");
+        Kit.IconButton(tab, "Left", (-534, 26), () => screen.GalleryContentControl(true), color: Theme.Plum)
+            .Object.Named("PreviousPictures");
+        Kit.IconButton(tab, "Right", (534, 26), () => screen.GalleryContentControl(false), color: Theme.Plum)
+            .Object.Named("NextPictures");
     }
 
     /// <summary>The roles' pictures first, since a new player has one of them; then every chapter of every story.</summary>

@@ -74,7 +74,8 @@ public sealed class AccountSettingTests
         PlayerData.ReplaceHeads([29, 29, 29, 29, 29, 8]);
         PlayerPrefsEncrypt.Save("CurrentHeadId", 500);
         OpenPicker(player).Tap("Info").WaitFor("Star").WaitFor("x1");
-        Assert.Equal((1, 0, 1), (PlayerData.UnlockedHeadCount_Local(49), PlayerData.UnlockedHeadCount_Local(50), AccountHeadObj.CurrentHeadNumber));
+        Assert.Equal(
+            (1, 0, 1), (PlayerData.UnlockedHeadCount_Local(49), PlayerData.UnlockedHeadCount_Local(50), AccountHeadObj.CurrentHeadNumber));
     });
 
     [Fact]
@@ -130,5 +131,6 @@ public sealed class AccountSettingTests
 
     private static Player WaitForPicker(Player player) => player.WaitFor(() => Picker.MyProcess == AccountHeadPage.Process.Show);
 
-    private static string FieldOnServer(Player player, string field) => player.RowsOnServer(ParseNames.UserClass).Single().Get<string>(field);
+    private static string FieldOnServer(Player player, string field) =>
+        player.RowsOnServer(ParseNames.UserClass).Single().Get<string>(field);
 }

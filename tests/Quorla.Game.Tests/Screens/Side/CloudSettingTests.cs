@@ -27,8 +27,12 @@ public sealed class CloudSettingTests
     });
 
     [Fact]
-    public void An_iPhone_that_is_signed_out_is_sent_to_its_own_settings() => Fresh.Run(new Setup { Device = DevicePlatform.IPhone }, player =>
-        player.EnterQuietHall().OpenSettings("Player").Tap("SignIn").WaitFor(Texts.GameServiceSignInTip.Text).Tap("Okay").WaitForSettings());
+    public void An_iPhone_that_is_signed_out_is_sent_to_its_own_settings() =>
+        Fresh.Run(new Setup { Device = DevicePlatform.IPhone }, player =>
+        {
+            player.EnterQuietHall().OpenSettings("Player").Tap("SignIn");
+            player.WaitFor(Texts.GameServiceSignInTip.Text).Tap("Okay").WaitForSettings();
+        });
 
     [Fact]
     public void Synchronising_makes_the_first_copy_on_the_backend_and_restores_it_on_another_phone()

@@ -20,7 +20,8 @@ public sealed class SettingPageTests
         {
             player.EnterQuietHall().OpenSettings();
             player.Tap("SpeedUp").Tap("VolumeUp").Tap("SoundDown").Tap("TimingTips").Tap("TouchRipples");
-            player.Tap("Latency").WaitFor(() => CorrectionPage.MyProcess == CorrectionPage.Process.Show).Tap("Plus").Escape().WaitForSettings();
+            player.Tap("Latency").WaitFor(() => CorrectionPage.MyProcess == CorrectionPage.Process.Show);
+            player.Tap("Plus").Escape().WaitForSettings();
             player.Tap("AudioBuffer").Wait(1.5).Tap("Buffer2048").Tap("Done").WaitForSettings();
             player.Tap("HitEffect").Wait(1.5).Tap("PreviousEffect").Tap("PreviousSound").Tap("Done").WaitForSettings();
             Check(player);
@@ -68,7 +69,8 @@ public sealed class SettingPageTests
             player.OpenSettings().Tap("English").WaitFor("Note speed").Tap("Back").WaitForHall();
             Assert.Equal(1, reloads);
             Assert.Contains(Captions.Songs.Text, player.Texts);
-            Assert.DoesNotContain(player.Texts, text => text is "Songs" or "Traveller" || text.StartsWith("Rating", StringComparison.Ordinal));
+            Assert.DoesNotContain(
+                player.Texts, text => text is "Songs" or "Traveller" || text.StartsWith("Rating", StringComparison.Ordinal));
             player.Screenshot("hall-after-language-switch").OpenSettings().WaitFor("ノーツ速度").WaitFor("オン");
         });
         game.Run(player => player.EnterQuietHall().OpenSettings().WaitFor("ノーツ速度"));

@@ -10,6 +10,8 @@ public sealed class SoundAndEffectPageTests
         Mixer.BufferSizeChanged += reopenings.Add;
         player.EnterQuietHall();
         ComBGMPlayer.Instance.PlayMainBGM();
+
+        // The menu music is still in its intro when the page silences it.
         player.OpenSettings().Tap("AudioBuffer").WaitFor("Dsp buffer: 1024").Wait(1);
         player.Tap("Buffer128").WaitFor("Dsp buffer: 128").Wait(1);
         Assert.Empty(reopenings);
@@ -19,7 +21,7 @@ public sealed class SoundAndEffectPageTests
         Assert.Equal([128], reopenings);
         Assert.Contains(player.Host.Listen(1), sample => sample > 0.02f);
 
-        player.Escape().WaitForSettings().Wait(1);
+        player.Escape().WaitForSettings().Wait(5);
         Assert.Equal([128], reopenings);
         Assert.Equal((false, true), (DspBufferPage.Instance.BGMPlayer.IsPlaying, ComBGMPlayer.Instance.BGMPlayer.IsPlaying));
     });
