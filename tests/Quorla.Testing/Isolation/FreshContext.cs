@@ -7,7 +7,7 @@ namespace Quorla.Testing.Isolation;
 /// A second copy of the project's own assemblies, with statics of its own. Libraries are shared with the rest of the process,
 /// so they are compiled, and their fonts loaded, only once.
 /// </summary>
-internal sealed class FreshContext() : AssemblyLoadContext("Fresh start", isCollectible: true)
+internal sealed class FreshContext(bool isCollectible) : AssemblyLoadContext("Fresh start", isCollectible)
 {
     private const string OwnPrefix = "Quorla.";
 
