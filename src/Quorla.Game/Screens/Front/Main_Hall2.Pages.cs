@@ -66,8 +66,7 @@ public sealed partial class Main_Hall2
         OpenStore();
     }
 
-    // PENDING(Main_Store): => Main_Store.Instance.Show(first page, HallIn);
-    private void OpenStore() => HallIn();
+    private void OpenStore() => Main_Store.Instance.Show(HallIn);
 
     private IEnumerator<Wait> ToStorySelect()
     {

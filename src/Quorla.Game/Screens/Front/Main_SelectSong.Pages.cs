@@ -209,9 +209,7 @@ public sealed partial class Main_SelectSong
         yield return Wait.Seconds(0.55f);
 
         ComBGMPlayer.Instance.ToMainBGM();
-
-        // PENDING(Main_Store): Main_Store.Instance.Show(3 (the SP charts), BackSetSong); replaces the line below
-        BackSetSong();
+        Main_Store.Instance.Show(StorePages.SPCharts, BackSetSong);
         yield return Wait.Seconds(0.05f);
 
         Object.Hide();

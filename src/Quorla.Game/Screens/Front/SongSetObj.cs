@@ -4,8 +4,6 @@ namespace Quorla.Game.Screens.Front;
 public sealed class SongSetObj : Component
 {
     private const int LongestEmptyLyrics = 4;
-    private const int SingersPerStory = 2, LastStory = 3, ChaptersPerStory = 8;
-
     private static readonly Vector3 ShakeReach = new(8, 8, 0);
 
     /// <summary>The player's role, who stands where the side pages open.</summary>
@@ -55,7 +53,7 @@ public sealed class SongSetObj : Component
     public void ShowSong(SongData song)
     {
         RoleLibData.NowRoleData?.GetHalfRoleSprite(RoleImage);
-        CoverOf(song).PutOn(Cover, fromBundle: true);
+        BackgroundPicture.OfSong(song).PutOn(Cover, fromBundle: true);
         SongName.Text = song.SongNameR;
         SingerNameText.Text = GameData.Language.IsChinese() ? $"{Texts.SingerLabel.Text} {song.Singer}" : song.Singer;
         InfoIcon.SetShown(song.SingerID >= 0);
@@ -87,13 +85,4 @@ public sealed class SongSetObj : Component
 
     /// <summary>Shakes what stands in the way: the lock, or an advertisement that has run out.</summary>
     public void ShakeLock() => (MovieIcon.IsShown ? MovieIcon : StartLockIcon).ShakePosition(ShakeReach, 0.5f);
-
-    /// <summary>A song borrows its picture from its singer's story: the first chapter's for that story's first song, and so on.</summary>
-    private static BackgroundPicture CoverOf(SongData song)
-    {
-        var earlier = SongLibData.SongDataLib.Take(song.SongID).Count(other => StoryOf(other) == StoryOf(song));
-        return BackgroundPicture.OfChapter(StoryOf(song), (earlier % ChaptersPerStory) + 1, isLow: false);
-
-        static int StoryOf(SongData song) => Math.Clamp(song.SingerID / SingersPerStory, 0, LastStory);
-    }
 }

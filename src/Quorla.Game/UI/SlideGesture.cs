@@ -1,4 +1,4 @@
-namespace Quorla.Game.Story;
+namespace Quorla.Game.UI;
 
 /// <summary>
 /// Follows a sideways drag anywhere on the screen, by the first finger on a phone and by the mouse elsewhere, and the glide after it.

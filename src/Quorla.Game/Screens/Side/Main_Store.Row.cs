@@ -1,0 +1,180 @@
+using Aspect = Quorla.Game.Core.GameData.screenRatioType;
+
+namespace Quorla.Game.Screens.Side;
+
+// The row of tiles: its slots, and scrolling it by a drag, a flick or the mouse wheel. Scroll positions count tiles.
+public sealed partial class Main_Store
+{
+    /// <summary>The distance between the slots of a row that scrolls, in the units of a page's container.</summary>
+    public const float SlotWidth = 450;
+
+    /// <summary>The same distance in the units that <see cref="ItemContent"/> moves in.</summary>
+    public const float ScrollWidth = 90;
+
+    private const int MostTilesAtRest = 3;
+
+    /// <summary>How far a drag may push past each end.</summary>
+    private const float MinLimit = 0.3f;
+
+    /// <summary>Tiles for a drag across the whole screen.</summary>
+    private const float ScrollSpeed = 4;
+
+    private const float InertiaSpeed = 6;
+    private const float MoveEasing = 0.1f;
+    private const float CoastSnap = 0.005f;
+
+    /// <summary>A row that is pulled back stops this near to its end, or to where it was heading.</summary>
+    private const float EndTolerance = 0.05f, TargetTolerance = 0.01f;
+
+    private readonly SlideGesture gesture = new();
+    private float WideScreen = ScrollWidth;
+    private bool inertia;
+    private float TagetInertiaPos;
+
+    /// <summary>The first slot.</summary>
+    public Vector3 ItemStartPos { get; private set; }
+
+    public Vector3 ItemDistance { get; private set; }
+
+    /// <summary>What scrolling moves: the parent of the pages' containers.</summary>
+    public DisplayObject ItemContent { get; set; } = null!;
+
+    public bool LockSlideControl { get; private set; }
+
+    public float NowPos { get; private set; }
+
+    public float ListStartPos { get; private set; }
+
+    public float ListEndPos { get; private set; }
+
+    private float LowestPos => ListStartPos - MinLimit;
+
+    private float HighestPos => ListEndPos + MinLimit;
+
+    /// <summary>The row's measures for this shape of screen. Scrolling runs from Start to the number of tiles less InView.</summary>
+    private static (float SpacingOfThree, float Travel, float Start, float InView) RowMeasures => GameData.ScreenRatioType switch
+    {
+        Aspect.W16H10 => (490, 1, -0.25f, 3.6f),
+        Aspect.W3H2 => (470, 0.97f, -0.35f, 3.5f),
+        Aspect.W10H7 => (450, 0.965f, -0.4f, 3.45f),
+        Aspect.W4H3 => (450, 0.95f, -0.5f, 3.3f),
+        _ => (500, 1, 0, 3.7f),
+    };
+
+    public void CalItemStartPos(int Itemcount)
+    {
+        var (start, spacing) = Itemcount switch
+        {
+            > MostTilesAtRest => (-630f, SlotWidth),
+            3 => (-RowMeasures.SpacingOfThree, RowMeasures.SpacingOfThree),
+            2 => (-250, 500),
+            _ => (0, 500),
+        };
+        (ItemStartPos, ItemDistance) = (new(start, 0, 0), new(spacing, 0, 0));
+    }
+
+    /// <summary>Sets the scroll limits for the page that is shown, and takes the row back to its start.</summary>
+    public void SlideControlInitializeSet()
+    {
+        var count = StorePageId switch
+        {
+            StorePages.SongPacks => Item_Song.Count,
+            StorePages.Coins => Item_Money.Count,
+            StorePages.SPCharts => Item_SPChart.Count,
+            StorePages.SingleSongs => Item_SPSong.Count,
+            _ => 0,
+        };
+        EmptyNotice.SetShown(count == 0);
+        WideScreen = ScrollWidth * RowMeasures.Travel;
+        LockSlideControl = count <= MostTilesAtRest;
+        (ListStartPos, ListEndPos) = LockSlideControl ? (0, 0.1f) : (RowMeasures.Start, count - RowMeasures.InView);
+        ContentPosReset();
+    }
+
+    public void ContentPosReset()
+    {
+        gesture.Cancel();
+        inertia = false;
+        MoveContentTo(TagetInertiaPos = ListStartPos);
+    }
+
+    public void MoveContentObjs(float Add) => MoveContentTo(NowPos + Add);
+
+    /// <summary>One frame of scrolling, by the first finger on a phone and by the mouse elsewhere.</summary>
+    public void ScrollControl()
+    {
+        if (LockSlideControl)
+        {
+            return;
+        }
+
+        switch (gesture.Read(inertia))
+        {
+            case SlideGesture.Phase.Pressed when gesture.StartControl:
+                inertia = false;
+                break;
+            case SlideGesture.Phase.Dragging when gesture.Step > 0 ? NowPos < HighestPos : gesture.Step < 0 && NowPos > LowestPos:
+                MoveContentObjs(gesture.Step * ScrollSpeed);
+                gesture.TakeStep();
+                break;
+            case SlideGesture.Phase.Released:
+                CoastTo(NowPos + (InertiaSpeed * gesture.Fling));
+                break;
+            case SlideGesture.Phase.Idle when SlideGesture.WheelTurn != 0:
+                CoastTo(Math.Clamp((inertia ? TagetInertiaPos : NowPos) + SlideGesture.WheelTurn, ListStartPos, ListEndPos));
+                break;
+            case SlideGesture.Phase.Idle when inertia:
+                Coast();
+                break;
+            case SlideGesture.Phase.Idle:
+                PullBack();
+                break;
+        }
+    }
+
+    private void Place(IReadOnlyList<StoreTile> tiles, bool fromEnd)
+    {
+        CalItemStartPos(tiles.Count);
+        foreach (var (index, tile) in tiles.Index())
+        {
+            tile.Object.Position = ItemStartPos + (ItemDistance * (fromEnd ? tiles.Count - 1 - index : index));
+        }
+    }
+
+    private void MoveContentTo(float position)
+    {
+        NowPos = position;
+        ItemContent.X = -WideScreen * NowPos;
+    }
+
+    private void CoastTo(float target) => (inertia, TagetInertiaPos) = (true, target);
+
+    private void Coast()
+    {
+        if (NowPos < LowestPos || NowPos > HighestPos)
+        {
+            inertia = false;
+            TagetInertiaPos = Rebound(TagetInertiaPos);
+            return;
+        }
+
+        var next = float.Lerp(NowPos, TagetInertiaPos, MoveEasing);
+        inertia = Math.Abs(TagetInertiaPos - next) >= CoastSnap;
+        MoveContentTo(inertia ? next : TagetInertiaPos);
+    }
+
+    /// <summary>Where a row that has overshot comes to rest: the harder it was flung, the further back.</summary>
+    private float Rebound(float target) =>
+        target < LowestPos ? Math.Min(LowestPos + ((LowestPos - target) / 2), ListStartPos)
+        : target > HighestPos ? Math.Max(HighestPos - ((target - HighestPos) / 2), ListEndPos)
+        : Math.Clamp(NowPos, ListStartPos, ListEndPos);
+
+    private void PullBack()
+    {
+        var isPastAnEnd = NowPos < ListStartPos - EndTolerance || NowPos > ListEndPos + EndTolerance;
+        if (isPastAnEnd && Math.Abs(TagetInertiaPos - NowPos) > TargetTolerance)
+        {
+            MoveContentTo(float.Lerp(NowPos, TagetInertiaPos, MoveEasing));
+        }
+    }
+}
