@@ -8,7 +8,7 @@ public sealed partial class ComBGMPlayer
     private const string PreviewBundle = "previewsong";
     private const int SongsPerBundle = 10;
     private const float PreviewDelaySeconds = 0.5f;
-    private const int NoPreview = -1;
+    public const int NoPreview = -1;
 
     /// <summary>The song whose store preview is running, or -1.</summary>
     public int PreviewId { get; set; } = NoPreview;

@@ -18,5 +18,8 @@ public readonly record struct TextId(int Group, int Id)
     }
 
     /// <summary>The message with a number in place of its "*".</summary>
-    public string With(int number) => Text.Replace("*", number.ToString(CultureInfo.InvariantCulture));
+    public string With(int number) => With(number.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The message with a name in place of its "*".</summary>
+    public string With(string name) => Text.Replace("*", name);
 }

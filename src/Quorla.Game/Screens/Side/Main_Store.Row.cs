@@ -19,17 +19,11 @@ public sealed partial class Main_Store
     /// <summary>Tiles for a drag across the whole screen.</summary>
     private const float ScrollSpeed = 4;
 
-    private const float InertiaSpeed = 6;
-    private const float MoveEasing = 0.1f;
-    private const float CoastSnap = 0.005f;
-
     /// <summary>A row that is pulled back stops this near to its end, or to where it was heading.</summary>
     private const float EndTolerance = 0.05f, TargetTolerance = 0.01f;
 
     private readonly SlideGesture gesture = new();
     private float WideScreen = ScrollWidth;
-    private bool inertia;
-    private float TagetInertiaPos;
 
     /// <summary>The first slot.</summary>
     public Vector3 ItemStartPos { get; private set; }
@@ -93,9 +87,8 @@ public sealed partial class Main_Store
 
     public void ContentPosReset()
     {
-        gesture.Cancel();
-        inertia = false;
-        MoveContentTo(TagetInertiaPos = ListStartPos);
+        gesture.Stop(ListStartPos);
+        MoveContentTo(ListStartPos);
     }
 
     public void MoveContentObjs(float Add) => MoveContentTo(NowPos + Add);
@@ -108,22 +101,20 @@ public sealed partial class Main_Store
             return;
         }
 
-        switch (gesture.Read(inertia))
+        switch (gesture.Read())
         {
-            case SlideGesture.Phase.Pressed when gesture.StartControl:
-                inertia = false;
-                break;
             case SlideGesture.Phase.Dragging when gesture.Step > 0 ? NowPos < HighestPos : gesture.Step < 0 && NowPos > LowestPos:
                 MoveContentObjs(gesture.Step * ScrollSpeed);
                 gesture.TakeStep();
                 break;
             case SlideGesture.Phase.Released:
-                CoastTo(NowPos + (InertiaSpeed * gesture.Fling));
+                gesture.GlideTo(NowPos + gesture.Fling);
                 break;
             case SlideGesture.Phase.Idle when SlideGesture.WheelTurn != 0:
-                CoastTo(Math.Clamp((inertia ? TagetInertiaPos : NowPos) + SlideGesture.WheelTurn, ListStartPos, ListEndPos));
+                var from = gesture.IsGliding ? gesture.Target : NowPos;
+                gesture.GlideTo(Math.Clamp(from + SlideGesture.WheelTurn, ListStartPos, ListEndPos));
                 break;
-            case SlideGesture.Phase.Idle when inertia:
+            case SlideGesture.Phase.Idle when gesture.IsGliding:
                 Coast();
                 break;
             case SlideGesture.Phase.Idle:
@@ -147,20 +138,16 @@ public sealed partial class Main_Store
         ItemContent.X = -WideScreen * NowPos;
     }
 
-    private void CoastTo(float target) => (inertia, TagetInertiaPos) = (true, target);
-
     private void Coast()
     {
         if (NowPos < LowestPos || NowPos > HighestPos)
         {
-            inertia = false;
-            TagetInertiaPos = Rebound(TagetInertiaPos);
-            return;
+            gesture.Stop(Rebound(gesture.Target));
         }
-
-        var next = float.Lerp(NowPos, TagetInertiaPos, MoveEasing);
-        inertia = Math.Abs(TagetInertiaPos - next) >= CoastSnap;
-        MoveContentTo(inertia ? next : TagetInertiaPos);
+        else
+        {
+            MoveContentObjs(gesture.Glide(NowPos));
+        }
     }
 
     /// <summary>Where a row that has overshot comes to rest: the harder it was flung, the further back.</summary>
@@ -172,9 +159,9 @@ public sealed partial class Main_Store
     private void PullBack()
     {
         var isPastAnEnd = NowPos < ListStartPos - EndTolerance || NowPos > ListEndPos + EndTolerance;
-        if (isPastAnEnd && Math.Abs(TagetInertiaPos - NowPos) > TargetTolerance)
+        if (isPastAnEnd && Math.Abs(gesture.Target - NowPos) > TargetTolerance)
         {
-            MoveContentTo(float.Lerp(NowPos, TagetInertiaPos, MoveEasing));
+            MoveContentObjs(gesture.EasedStep(NowPos));
         }
     }
 }

@@ -151,7 +151,7 @@ public sealed partial class Main_Store : AmbitSingletonP<Main_Store>
     {
         if (!IsStandby)
         {
-            gesture.Cancel();
+            gesture.Stop(NowPos);
             return;
         }
 

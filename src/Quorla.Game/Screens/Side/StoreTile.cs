@@ -93,12 +93,7 @@ public abstract class StoreTile : Component
 
     protected void Refuse()
     {
-        // One shake on top of another would leave the tile out of its slot.
-        if (!Tween.IsAnyRunning(Object))
-        {
-            Object.ShakePosition(ShakeReach, ShakeSeconds);
-        }
-
+        Object.ShakePosition(ShakeReach, ShakeSeconds);
         ComSEPlayer.Instance.Play_Cancel();
     }
 }

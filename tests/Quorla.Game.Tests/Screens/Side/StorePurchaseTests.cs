@@ -14,7 +14,7 @@ public sealed class StorePurchaseTests
     [Fact]
     public void A_new_player_is_refused_a_chart_without_gems_then_buys_it_with_first_rewards_and_plays_it() => Fresh.Run(player =>
     {
-        player.LogIn().EnterQuietHall().Tap("Store").WaitForStore().Tap("ChartsTab");
+        player.EnterWheel(SongWithSP, Difficulties.Master).LogIn().Escape().WaitForHall().Tap("Store").WaitForStore().Tap("ChartsTab");
         var tile = ChartTile(SongWithSP);
         player.Buy(tile).Dismiss(Texts.NotEnoughGems).WaitForStore();
         Assert.True(player.Ask<bool>(answer => Parse_Tool.Instance.RedeemGem(tile.Price + 5, answer)));
@@ -23,7 +23,7 @@ public sealed class StorePurchaseTests
         Assert.Equal((5, "5", Texts.SoldOut.Text), (player.GemsOnServer(), Store.GemText.Text, tile.CostText.Text));
         player.Buy(ChartTile(6)).Dismiss(Texts.NotEnoughGems).WaitForStore().Tap("Back").WaitForHall();
 
-        player.EnterWheel(SongWithSP, Difficulties.Master).ChooseSong().Tap("Difficulty").Tap("StartButton");
+        player.Tap("Songs").WaitForWheel().ChooseSong().Tap("Difficulty").Tap("StartButton");
         player.PlayEveryNote().WaitFor("Result");
         Assert.Equal((SongWithSP, Difficulties.SP, SongData.MaxScore), (MGData.SongID, MGData.Difficulty, (int)MGData.Score));
     });
@@ -31,7 +31,7 @@ public sealed class StorePurchaseTests
     [Fact]
     public void A_locked_chart_leads_from_the_song_panel_to_the_store_and_back() => Fresh.Run(player =>
     {
-        player.LogIn().GiveGems(100).EnterWheel(SongWithSP).ChooseSong();
+        player.EnterWheel(SongWithSP).LogIn().GiveGems(100).ChooseSong();
         MGData.Difficulty = Difficulties.SP;
         player.Tap("StartButton").WaitForStore().Screenshot("store-from-songs").Buy(ChartTile(SongWithSP)).Tap("OK").WaitForStore();
         player.Escape().WaitFor(Main_SelectSong.Process.SetSong).Tap("StartButton").WaitFor("WordMainGame");

@@ -23,7 +23,8 @@ public sealed class StoreTests
         {
             player.LogIn().GiveGems(75).EnterQuietHall();
             LimitedAdsManager.Initialize();
-            player.Tap("Store").WaitForStore().Tap("ChartsTab").Tap("Back").WaitForHall().Tap("Store").WaitForStore();
+            player.Tap(Captions.Store.Text).WaitForStore().Tap("ChartsTab").Tap("Back").WaitForHall();
+            player.Tap(Captions.Store.Text).WaitForStore();
             Assert.Equal(GameBasicProcess.Scene.Store, GameBasicProcess.NowScene);
             foreach (var tab in (string[])["CoinsTab", "ChartsTab", "PacksTab"])
             {
@@ -64,14 +65,14 @@ public sealed class StoreTests
     [Fact]
     public void One_icon_plays_across_filters_and_pages_and_a_pack_released_later_is_whole() => Fresh.Run(player =>
     {
-        new OwnContent().Add("Resources/Sheet/StoreItemSheetGroup.csv", """
-            index,hide,buytype,price,type,itemvalue,songid1,songid2,songid3,songid4,isnew,timelimit,group
-            0,0,0,0,0,1,0,1,2,3,0,,1
-            1,0,0,0,0,1,13,14,-1,-1,0,,2
-            2,0,0,0,0,1,15,-1,-1,-1,0,2027/04/01,2
-            3,0,0,60,4,2,2,-1,-1,-1,0,,0
-            """);
-        player.LogIn().OpenStore(StorePages.SongPacks).Screenshot("store-packs");
+        player.LogIn();
+        StoreItemLib.StoreItemList[StoreItemType.SongPack] =
+        [
+            new(new() { Itemvalue = 1, Group = 1, Songid1 = 0, Songid2 = 1, Songid3 = 2, Songid4 = 3 }),
+            new(new() { Itemvalue = 1, Group = 2, Songid1 = 13, Songid2 = 14, Songid3 = -1, Songid4 = -1 }),
+            new(new() { Itemvalue = 1, Group = 2, Songid1 = 15, Songid2 = -1, Songid3 = -1, Songid4 = -1, Timelimit = "2027/04/01" }),
+        ];
+        player.OpenStore(StorePages.SongPacks).Screenshot("store-packs");
         var (first, second, late) = (Store.Item_cache[0], Store.Item_cache[1], Store.Item_cache[2]);
         Assert.Equal([first, second], Store.Item_Song);
         Assert.Equal((250, Texts.SoldOut.Text), (first.Object.X, first.CostText.Text));
@@ -86,8 +87,8 @@ public sealed class StoreTests
         Listen(second.Songs, 0);
 
         player.Tap("ChartsTab");
-        Listen(Store.Item_SPChart[0].Songs, 0);
-        player.Tap("Preview").Wait(0.5);
+        Listen(Store.Item_SPChart[1].Songs, 0);
+        player.Tap(PlayingIcons.Single().Object.Parent!).Wait(0.5);
         Assert.Equal((0, ComBGMPlayer.NoPreview), (PlayingIcons.Count(), ComBGMPlayer.Instance.PreviewId));
         player.Tap("PacksTab");
         Assert.Equal([second, late], Store.Item_Song);
