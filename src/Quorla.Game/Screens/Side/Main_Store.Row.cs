@@ -13,16 +13,10 @@ public sealed partial class Main_Store
 
     private const int MostTilesAtRest = 3;
 
-    /// <summary>How far a drag may push past each end.</summary>
-    private const float MinLimit = 0.3f;
-
     /// <summary>Tiles for a drag across the whole screen.</summary>
     private const float ScrollSpeed = 4;
 
-    /// <summary>A row that is pulled back stops this near to its end, or to where it was heading.</summary>
-    private const float EndTolerance = 0.05f, TargetTolerance = 0.01f;
-
-    private readonly SlideGesture gesture = new();
+    private readonly SlidingRow row = new(ScrollSpeed);
     private float WideScreen = ScrollWidth;
 
     /// <summary>The first slot.</summary>
@@ -35,15 +29,11 @@ public sealed partial class Main_Store
 
     public bool LockSlideControl { get; private set; }
 
-    public float NowPos { get; private set; }
+    public float NowPos => row.Position;
 
     public float ListStartPos { get; private set; }
 
     public float ListEndPos { get; private set; }
-
-    private float LowestPos => ListStartPos - MinLimit;
-
-    private float HighestPos => ListEndPos + MinLimit;
 
     /// <summary>The row's measures for this shape of screen. Scrolling runs from Start to the number of tiles less InView.</summary>
     private static (float SpacingOfThree, float Travel, float Start, float InView) RowMeasures => GameData.ScreenRatioType switch
@@ -87,39 +77,23 @@ public sealed partial class Main_Store
 
     public void ContentPosReset()
     {
-        gesture.Stop(ListStartPos);
-        MoveContentTo(ListStartPos);
+        row.Reset(ListStartPos, ListEndPos);
+        PlaceContent();
     }
 
-    public void MoveContentObjs(float Add) => MoveContentTo(NowPos + Add);
+    public void MoveContentObjs(float Add)
+    {
+        row.Position += Add;
+        PlaceContent();
+    }
 
     /// <summary>One frame of scrolling, by the first finger on a phone and by the mouse elsewhere.</summary>
     public void ScrollControl()
     {
-        if (LockSlideControl)
+        if (!LockSlideControl)
         {
-            return;
-        }
-
-        switch (gesture.Read())
-        {
-            case SlideGesture.Phase.Dragging when gesture.Step > 0 ? NowPos < HighestPos : gesture.Step < 0 && NowPos > LowestPos:
-                MoveContentObjs(gesture.Step * ScrollSpeed);
-                gesture.TakeStep();
-                break;
-            case SlideGesture.Phase.Released:
-                gesture.GlideTo(NowPos + gesture.Fling);
-                break;
-            case SlideGesture.Phase.Idle when SlideGesture.WheelTurn != 0:
-                var from = gesture.IsGliding ? gesture.Target : NowPos;
-                gesture.GlideTo(Math.Clamp(from + SlideGesture.WheelTurn, ListStartPos, ListEndPos));
-                break;
-            case SlideGesture.Phase.Idle when gesture.IsGliding:
-                Coast();
-                break;
-            case SlideGesture.Phase.Idle:
-                PullBack();
-                break;
+            row.Scroll();
+            PlaceContent();
         }
     }
 
@@ -132,36 +106,5 @@ public sealed partial class Main_Store
         }
     }
 
-    private void MoveContentTo(float position)
-    {
-        NowPos = position;
-        ItemContent.X = -WideScreen * NowPos;
-    }
-
-    private void Coast()
-    {
-        if (NowPos < LowestPos || NowPos > HighestPos)
-        {
-            gesture.Stop(Rebound(gesture.Target));
-        }
-        else
-        {
-            MoveContentObjs(gesture.Glide(NowPos));
-        }
-    }
-
-    /// <summary>Where a row that has overshot comes to rest: the harder it was flung, the further back.</summary>
-    private float Rebound(float target) =>
-        target < LowestPos ? Math.Min(LowestPos + ((LowestPos - target) / 2), ListStartPos)
-        : target > HighestPos ? Math.Max(HighestPos - ((target - HighestPos) / 2), ListEndPos)
-        : Math.Clamp(NowPos, ListStartPos, ListEndPos);
-
-    private void PullBack()
-    {
-        var isPastAnEnd = NowPos < ListStartPos - EndTolerance || NowPos > ListEndPos + EndTolerance;
-        if (isPastAnEnd && Math.Abs(gesture.Target - NowPos) > TargetTolerance)
-        {
-            MoveContentObjs(gesture.EasedStep(NowPos));
-        }
-    }
+    private void PlaceContent() => ItemContent.X = -WideScreen * NowPos;
 }

@@ -151,7 +151,7 @@ public sealed partial class Main_Store : AmbitSingletonP<Main_Store>
     {
         if (!IsStandby)
         {
-            gesture.Stop(NowPos);
+            row.Stop();
             return;
         }
 

@@ -6,6 +6,9 @@ internal static class Main_StoreLayout
     /// <summary>Interface units to one unit of a tab bar.</summary>
     private const float TabUnit = 3.3f;
 
+    /// <summary>Interface units to one unit of a title's place in its tab.</summary>
+    private const float TitleUnit = 0.2f;
+
     /// <summary>The screen's height in the units of a tile.</summary>
     private const float TileSpaceHeight = 1000;
 
@@ -95,7 +98,10 @@ internal static class Main_StoreLayout
             tab.Object.Named(name).Scale = new(1 / TabUnit);
             tab.Object.SetShown(title is not null);
             tabs.Add(tab);
-            texts.Add(Kit.Label(tab.Object, Theme.Body with { Size = 26 }, text: title, width: 126));
+            var titleSpace = Kit.Node(tab.Object, "Title", (17, 0));
+            titleSpace.Scale = new(TitleUnit);
+            texts.Add(Kit.Label(titleSpace, Theme.Body with { Size = 26 }, text: title, width: 136));
+            texts[^1].Object.Scale = new(1 / TitleUnit);
             if (icon is not null)
             {
                 Kit.Icon(Kit.Plate(tab.Object, Theme.Plum, (44, 44), (-77, 0), Shape.Round).Object, icon, 26);
