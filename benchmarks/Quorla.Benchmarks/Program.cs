@@ -23,6 +23,12 @@ internal static class Program
             return Measure(Benchmarks.Single(type => type.Name == name));
         }
 
+        if (arguments is [SavingGame.Option, var dataFolder])
+        {
+            SavingGame.Run(dataFolder);
+            return 1;
+        }
+
         var chosen = Array.FindAll(
             Benchmarks,
             type => arguments.Length == 0 || arguments.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));

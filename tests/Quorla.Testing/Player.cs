@@ -71,18 +71,18 @@ public sealed partial class Player(HeadlessHost host, App app)
         {
             if (Clock.RealSeconds > deadline)
             {
-                throw GiveUp(complaint);
+                throw GiveUp($"{complaint} in {Patience} s");
             }
         }
 
         return this;
     }
 
-    private JourneyException GiveUp(string complaint)
+    internal JourneyException GiveUp(string complaint)
     {
         var sight = new Sight(host);
         return new JourneyException($"""
-            {complaint} in {Patience} s, in the scene "{Stage.SceneName}".
+            {complaint}, in the scene "{Stage.SceneName}".
             Texts on screen: {string.Join(" | ", sight.Texts)}
             Controls in reach: {string.Join(" | ", sight.Controls)}
             Picture: {Save(Path.Combine("failures", Path.GetFileName(app.Options.DataFolder)))}

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Quorla.Engine.Text;
+using Quorla.Engine.Widgets;
 
 namespace Quorla.Testing;
 
@@ -34,10 +35,23 @@ internal sealed partial class Sight
 
     public IEnumerable<string> Texts => texts.Select(entry => entry.Text);
 
+    /// <summary>The things that would take a tap now, each with its place.</summary>
+    public IEnumerable<(DisplayObject Object, Vector2 Place)> Targets =>
+        from area in Stage.FindAll<HitArea>()
+        where IsControl(area.Object)
+        let place = PlaceToTap(area.Object)
+        where place is not null
+        select (area.Object, place.Value);
+
     /// <summary>The names of the things that would take a tap now.</summary>
-    public IEnumerable<string> Controls => Stage.FindAll<HitArea>()
-        .Where(area => IsControl(area.Object) && PlaceToTap(area.Object) is not null)
-        .Select(area => area.Object.Name);
+    public IEnumerable<string> Controls => Targets.Select(target => target.Object.Name);
+
+    /// <summary>The texts that run out of their box or lack a glyph. What is typed into a field may be longer than the field.</summary>
+    public IEnumerable<string> FlawedTexts =>
+        from entry in texts
+        let label = entry.Object.Get<Label>()
+        where (label.Overflows && entry.Object.FindAbove<InputField>() is null) || label.HasMissingGlyphs
+        select $"{entry.Object}: {entry.Text}";
 
     /// <summary>Whether a text on screen holds these words, or something on screen has this name.</summary>
     public bool Shows(string what) => Texts.Any(text => text.Contains(Plain(what), StringComparison.Ordinal)) || Named(what).Any();

@@ -165,7 +165,7 @@ public static class InputQueue
         {
             Touches.Lift(finger);
         }
-        else if (Device.IsPhone)
+        else
         {
             Touches.Press(finger, Mouse.Position);
         }

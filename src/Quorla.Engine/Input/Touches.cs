@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Quorla.Engine.Input;
 
 /// <summary>
-/// The fingers in this frame. On a phone the left mouse button is finger 0, and Z and X are fingers 1 and 2 at the pointer.
+/// The fingers in this frame. The left mouse button is finger 0, and Z and X are fingers 1 and 2 at the pointer.
 /// A finger that lands and lifts between two frames begins in one and ends in the next.
 /// </summary>
 public static class Touches

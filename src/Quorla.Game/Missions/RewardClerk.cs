@@ -5,7 +5,7 @@ namespace Quorla.Game.Missions;
 
 /// <summary>
 /// Pays a mission's rewards and advances its progress, so that each reward arrives once however often a failed attempt is repeated.
-/// What the account keeps is stored first and remembered until the advance succeeds; what the device keeps is given after the advance.
+/// What the account keeps is stored first and remembered, over a restart too, until the advance succeeds; what the device keeps is given after it.
 /// </summary>
 /// <param name="place">Names the stage or step that is being rewarded.</param>
 /// <param name="advance">Moves the progress on the server, and answers whether it did.</param>
@@ -20,7 +20,7 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
     private delegate void Deposit(Action<bool> stored);
 
     /// <summary>Whether the current place's rewards are stored while its progress has not moved yet.</summary>
-    public bool HasRedeemed => unsettled.TryGetValue(place(), out var deposits) && deposits.Count == 0;
+    public bool HasRedeemed => Preferences.GetInt(DueKey(place()), -1) == 0;
 
     /// <summary>The heads of the last head reward. One that was paid in gems is listed as <see cref="HeadData.FirstSpecialID"/>.</summary>
     public List<int> Heads { get; } = [];
@@ -78,6 +78,11 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
     /// <param name="beyondStock">How many more were won than remain to be drawn. Each is paid in gems.</param>
     public void PayHeads(int drawn, int beyondStock, Action<bool> done) => Settle(HeadDeposits(drawn, beyondStock), done);
 
+    /// <summary>The preference that counts a place's outstanding deposits, from the first one made until the advance.</summary>
+    private static string DueKey(string place) => $"RewardsDue-{place}";
+
+    private static string HeadsKey(string place) => $"RewardHeads-{place}";
+
     private static void GiveOnDevice(MissionReward reward)
     {
         switch (reward.Kind)
@@ -114,7 +119,8 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
         var rewarded = place();
         if (!unsettled.TryGetValue(rewarded, out var due))
         {
-            due = unsettled[rewarded] = new(deposits);
+            due = unsettled[rewarded] = new(deposits.TakeLast(Preferences.GetInt(DueKey(rewarded), int.MaxValue)));
+            RecallHeads(rewarded);
         }
 
         MakeNext();
@@ -136,6 +142,9 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
             if (stored)
             {
                 due.Dequeue();
+                Preferences.SetInt(DueKey(rewarded), due.Count);
+                Preferences.SetString(HeadsKey(rewarded), string.Join(',', Heads));
+                Preferences.Flush();
                 MakeNext();
             }
             else
@@ -149,6 +158,8 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
             if (advanced)
             {
                 unsettled.Remove(rewarded);
+                Preferences.Delete(DueKey(rewarded));
+                Preferences.Delete(HeadsKey(rewarded));
             }
 
             done(advanced);
@@ -201,6 +212,16 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
             stored(heads is not null);
         });
     };
+
+    /// <summary>Heads that an earlier run stored are still to be shown.</summary>
+    private void RecallHeads(string rewarded)
+    {
+        if (Preferences.Has(HeadsKey(rewarded)))
+        {
+            var ids = Preferences.GetString(HeadsKey(rewarded)).Split(',');
+            ListHeads(ids.Select(text => int.TryParse(text, out var id) ? id : 0).Where(id => id > 0));
+        }
+    }
 
     private void ListHeads(IEnumerable<int> ids)
     {

@@ -34,7 +34,10 @@ public sealed partial class CloudDataSystem : AmbitSingletonG<CloudDataSystem>
             return;
         }
 
-        (ConnectionEvent, SynchronizeEvent, SynchronizeUpdateEvent) = (connectionCallback, synchronizeCallback, synchronizeUpdate);
+        // Whoever asks during a sign-in joins those who already wait for it.
+        ConnectionEvent += connectionCallback;
+        SynchronizeEvent += synchronizeCallback;
+        SynchronizeUpdateEvent = synchronizeUpdate;
         if (isConnection)
         {
             ConnectionEndToSynchronize(true);
@@ -55,15 +58,17 @@ public sealed partial class CloudDataSystem : AmbitSingletonG<CloudDataSystem>
 
     public static void ConnectionEndToSynchronize(bool signedIn)
     {
-        ConnectionEvent?.Invoke(signedIn);
+        var (connected, synchronized) = (ConnectionEvent, SynchronizeEvent);
+        (ConnectionEvent, SynchronizeEvent) = (null, null);
         SocietySystem.ConnectionEventSet(ConnectionEndToSynchronize, false);
+        connected?.Invoke(signedIn);
         if (signedIn && Phone.IsOnline)
         {
-            InitialSynchronize(SynchronizeEvent, SynchronizeUpdateEvent);
+            InitialSynchronize(synchronized, SynchronizeUpdateEvent);
         }
         else
         {
-            SynchronizeEvent?.Invoke(CloudResult.Unavailable);
+            synchronized?.Invoke(CloudResult.Unavailable);
         }
     }
 

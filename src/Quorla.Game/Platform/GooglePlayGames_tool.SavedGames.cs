@@ -13,9 +13,6 @@ public sealed partial class GooglePlayGames_tool
 
     private const string FirstSaveName = "save_0";
 
-    private bool isSaveNull;
-    private Action<int>? SaveEndEvent;
-
     /// <summary>The whole screen as a PNG picture.</summary>
     public static byte[] CaptureScreenshot()
     {
@@ -32,9 +29,11 @@ public sealed partial class GooglePlayGames_tool
     /// <summary>Stores the current record in the saved game that the player chooses.</summary>
     public void OpenCloudSaveList(uint maxSaveCount, Action<int>? Callback, bool showCreationUI, bool showDelUI)
     {
-        if (BeginSave(Callback, isBlank: false))
+        if (RequireSignIn(Callback))
         {
-            Service.ShowSavedGames(new("Select saved game to save", maxSaveCount, showCreationUI, showDelUI), SavedGameSelected);
+            Service.ShowSavedGames(
+                new("Select saved game to save", maxSaveCount, showCreationUI, showDelUI),
+                game => SavedGameSelected(game, isBlank: false, Callback));
         }
     }
 
@@ -70,64 +69,47 @@ public sealed partial class GooglePlayGames_tool
     private static string NewSaveName() =>
         "save" + DateTime.SpecifyKind(Clock.Now, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture);
 
-    private bool BeginSave(Action<int>? callback, bool isBlank)
-    {
-        isSaveNull = isBlank;
-        if (!RequireSignIn(callback))
-        {
-            return false;
-        }
-
-        SaveEndEvent = callback;
-        return true;
-    }
-
-    private void EndSave(int result) => AnswerOnce(ref SaveEndEvent, result);
-
     private void AutoSave(Action<int>? callback, bool isBlank)
     {
-        if (BeginSave(callback, isBlank))
+        if (!RequireSignIn(callback))
         {
-            Service.ListSavedGames(AutoSaveCloud);
-        }
-    }
-
-    private void AutoSaveCloud(IReadOnlyList<SavedGame>? games)
-    {
-        if (games is not [])
-        {
-            SavedGameSelected(games?[0]);
-        }
-        else if (RequireSignIn(EndSave))
-        {
-            SavedGameSelected(new SavedGame(FirstSaveName));
-        }
-    }
-
-    private void SavedGameSelected(SavedGame? game)
-    {
-        if (game is null)
-        {
-            EndSave(CloudResult.Failed);
             return;
         }
 
-        Service.OpenSavedGame(game.Name == "" ? NewSaveName() : game.Name, DataSource.NetworkOnly, SavedGameOpened);
+        Service.ListSavedGames(games =>
+        {
+            if (games is not [] || RequireSignIn(callback))
+            {
+                SavedGameSelected(games is [] ? new SavedGame(FirstSaveName) : games?[0], isBlank, callback);
+            }
+        });
     }
 
-    private void SavedGameOpened(SavedGame? game)
+    private void SavedGameSelected(SavedGame? game, bool isBlank, Action<int>? callback)
     {
-        var text = isSaveNull && GetCloudData is not null ? BlankRecord : GetCloudDataJson();
+        if (game is null)
+        {
+            callback?.Invoke(CloudResult.Failed);
+            return;
+        }
+
+        Service.OpenSavedGame(
+            game.Name == "" ? NewSaveName() : game.Name, DataSource.NetworkOnly, opened => SavedGameOpened(opened, isBlank, callback));
+    }
+
+    private void SavedGameOpened(SavedGame? game, bool isBlank, Action<int>? callback)
+    {
+        var text = isBlank && GetCloudData is not null ? BlankRecord : GetCloudDataJson();
         if (game is null || text == "")
         {
-            EndSave(CloudResult.Failed);
+            callback?.Invoke(CloudResult.Failed);
             return;
         }
 
         var count = Preferences.GetInt(SaveCountKey) + 1;
         Preferences.SetInt(SaveCountKey, count);
         var update = new SavedGameUpdate(Utf16Bytes.Of(text), TimeSpan.FromSeconds(count), "Saved Game at " + DateText.Format(Clock.Now));
-        Service.CommitSavedGame(game, update, success => EndSave(success ? CloudResult.Done : CloudResult.Failed));
+        Service.CommitSavedGame(game, update, success => callback?.Invoke(success ? CloudResult.Done : CloudResult.Failed));
     }
 
     private void LoadGameSelected(SavedGame? game)

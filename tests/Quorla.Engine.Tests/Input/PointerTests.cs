@@ -76,9 +76,9 @@ public class PointerTests
     });
 
     [Theory]
-    [InlineData(DevicePlatform.Android, "0 Began, 1 Began | 0 Ended, 1 Stationary | 1 Moved, 0 Began | 1 Stationary, 0 Ended")]
-    [InlineData(DevicePlatform.Desktop, " |  |  | ")]
-    public void On_a_phone_mouse_and_keys_are_fingers_and_two_clicks_in_a_frame_are_both_seen(DevicePlatform device, string expected) =>
+    [InlineData(DevicePlatform.Android)]
+    [InlineData(DevicePlatform.Desktop)]
+    public void Mouse_and_keys_are_fingers_and_two_clicks_in_a_frame_are_both_seen(DevicePlatform device) =>
         Fresh.Run(new Setup { Device = device }, player =>
         {
             InputQueue.MouseButton(down: true);
@@ -94,7 +94,7 @@ public class PointerTests
                 return string.Join(", ", Touches.All.ToArray().Select(touch => $"{touch.FingerId} {touch.Phase}"));
             });
 
-            Assert.Equal(expected, string.Join(" | ", frames));
+            Assert.Equal(["0 Began, 1 Began", "0 Ended, 1 Stationary", "1 Moved, 0 Began", "1 Stationary, 0 Ended"], frames);
         });
 
     [Fact]

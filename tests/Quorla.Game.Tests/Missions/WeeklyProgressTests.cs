@@ -90,6 +90,27 @@ public class WeeklyProgressTests
             Assert.Equal(1, PlayerData.UnlockedHeadCount_Local(HeadData.FirstSpecialID));
         });
 
+    [Theory]
+    [InlineData(RewardKind.Gems)]
+    [InlineData(RewardKind.HeadDraws)]
+    public void A_reward_stored_before_a_failed_advance_is_not_paid_again_after_a_restart(int kind)
+    {
+        using var game = new Installation();
+        game.Run(player =>
+        {
+            player.Publish(TwoPhases).LogIn().Link().Break(LinkFault.Fail, matching: "PUT classes/_User");
+            Assert.Equal((RewardAnswer.Failed, true), (Claim(player, kind, 5), WeeklyMissionData.hasRedeemed));
+        });
+        game.Run(player =>
+        {
+            Assert.Equal(RewardAnswer.Confirmed, Claim(player.Publish(TwoPhases).LogIn(), kind, 5));
+
+            var heads = player.PropertyOnServer()!.GetList<int>(PropertyFields.Heads);
+            Assert.Equal((5, "12-0-1"), (player.GemsOnServer() + heads.Count, player.WeeklyPlaceOnServer()));
+            Assert.Equal(heads.Order(), WeeklyMissionData.TempHeadID.Order());
+        });
+    }
+
     [Fact]
     public void A_play_earns_nothing_when_another_phone_has_cleared_the_stage() => Fresh.Run(player =>
     {

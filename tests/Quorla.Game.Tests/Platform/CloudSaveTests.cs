@@ -15,6 +15,28 @@ public class CloudSaveTests
     private static StandIn GameService => Device.Platform == DevicePlatform.IPhone ? SimulatedPhone.GameCenter : SimulatedPhone.PlayGames;
 
     [Theory]
+    [InlineData(DevicePlatform.Android)]
+    [InlineData(DevicePlatform.IPhone)]
+    public void Callers_whose_requests_overlap_are_each_answered_once(DevicePlatform device) => Fresh.Run(new Setup { Device = device }, player =>
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        Action<Action<int>>[] requests =
+        [
+            answer => CloudDataSystem.ConnectionSynchronize(null, answer),
+            answer => CloudDataSystem.UploadCloudData(answer),
+            answer => CloudDataSystem.SynchronizeCloudData(answer),
+        ];
+        foreach (var request in requests)
+        {
+            List<string> answered = [];
+            request(_ => answered.Add("first"));
+            request(_ => answered.Add("second"));
+            player.Wait(10);
+            Assert.Equal(["first", "second"], answered);
+        }
+    });
+
+    [Theory]
     [InlineData(SavedGame, DevicePlatform.Android)]
     [InlineData(SavedGame, DevicePlatform.IPhone)]
     [InlineData(Backend, DevicePlatform.Android)]

@@ -17,4 +17,12 @@ public class ShippedChartTests
             Assert.Equal((difficulty, MGData.NoteTotal, 1_000_000f, 108), (difficulty, MGData.Perfect_P, MGData.Score, MGData.Rank));
         }
     });
+
+    [Fact]
+    public void The_mouse_plays_on_the_desktop_profile_too() => Fresh.Run(new Setup { Device = DevicePlatform.Desktop }, player =>
+    {
+        player.OpenSong(0, Difficulties.Hard).PlayEveryNote();
+
+        Assert.Equal(MGData.NoteTotal, MGData.Perfect_P);
+    });
 }

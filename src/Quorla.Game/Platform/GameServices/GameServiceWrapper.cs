@@ -44,7 +44,7 @@ public abstract class GameServiceWrapper<T> : CloudStore<T>
         return isSignedIn;
     }
 
-    /// <summary>Makes the caller the one that a load answers, unless the player is signed out.</summary>
+    /// <summary>Adds the caller to those whom the next finished load answers, unless the player is signed out.</summary>
     protected bool BeginLoad(Action<int>? callback, Action<string>? update)
     {
         if (!RequireSignIn(callback))
@@ -52,7 +52,8 @@ public abstract class GameServiceWrapper<T> : CloudStore<T>
             return false;
         }
 
-        (LoadEndEvent, SynchronizeUpdateEvent) = (callback, update);
+        LoadEndEvent += callback;
+        SynchronizeUpdateEvent = update;
         return true;
     }
 

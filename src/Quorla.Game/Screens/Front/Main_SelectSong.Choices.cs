@@ -3,9 +3,6 @@ namespace Quorla.Game.Screens.Front;
 // The order of the list, its filter, and the difficulty.
 public sealed partial class Main_SelectSong
 {
-    /// <summary>The latest year can be chosen only by a player who owns a song from this place of the catalogue on.</summary>
-    private const int FirstSongOfLatestYear = 237;
-
     private static readonly TextId[] SortingNames =
         [Texts.SortDefault, Texts.SortName, Texts.SortSinger, Texts.SortDifficulty, Texts.Score, Texts.TargetRank, Texts.SortAdded];
 
@@ -15,8 +12,9 @@ public sealed partial class Main_SelectSong
 
     private static bool OrderDependsOnDifficulty => SongLibData.SortingMode is SongOrder.Level or SongOrder.Score or SongOrder.Rank;
 
-    private static int YearsOnOffer =>
-        SongLibData.AllYear.Count - (SongLibData.SongDataLib.Skip(FirstSongOfLatestYear).Any(song => song.isUnlocked) ? 0 : 1);
+    /// <summary>The latest year can be chosen only by a player who owns one of its songs.</summary>
+    private static int YearsOnOffer => SongLibData.AllYear.Count
+        - (SongLibData.SongDataLib.Exists(song => song.isUnlocked && song.AddYear == SongLibData.AllYear.LastOrDefault()) ? 0 : 1);
 
     private DisplayObject SortingBtn => SortingText.Object.Parent!;
 

@@ -105,19 +105,12 @@ public sealed partial class SettingPage
     {
         if (!CloudDataSystem.isParseConnection)
         {
-            Announce(Texts.SyncFinished.Text + "-0", null);
+            Run(AnnounceInTurn(Texts.SyncFinished.Text + "-0"));
             return;
         }
 
-        Queue<string> unread = [];
         Parse_LeaderBoard.Instance.SyncAllScores(answer =>
-        {
-            unread.Enqueue(answer == Parse_LeaderBoard.NotSent ? Texts.SyncFailed.Text : Texts.SyncFinished.Text + "-Finish");
-            if (unread.Count == 1)
-            {
-                AnnounceInTurn(unread);
-            }
-        });
+            Run(AnnounceInTurn(answer == Parse_LeaderBoard.NotSent ? Texts.SyncFailed.Text : Texts.SyncFinished.Text + "-Finish")));
     }
 
     /// <summary>Does nothing: <see cref="OnSynchronousData"/> sends the backend its copy.</summary>
@@ -125,16 +118,11 @@ public sealed partial class SettingPage
     {
     }
 
-    private static void AnnounceInTurn(Queue<string> unread)
+    /// <summary>A notice that is open would lose its callback, and with it whichever screen is waiting for that.</summary>
+    private static IEnumerator<Wait> AnnounceInTurn(string message)
     {
-        if (unread.TryPeek(out var message))
-        {
-            Announce(message, () =>
-            {
-                unread.Dequeue();
-                AnnounceInTurn(unread);
-            });
-        }
+        yield return Wait.Until(() => UI_MessageReward.Instance.Status == UI_MessageReward.status.Ready);
+        Announce(message, null);
     }
 
     private static void ShowBusy(TextId message) => UIMessage.Instance.ShowMessage(message.Text, skip: false, null);

@@ -38,7 +38,7 @@ internal static partial class SettingPageLayout
 
         var account = Kit.Node(tab, "AccountId", (TextX + 300, LowerY), (600, Theme.Target));
         Kit.Icon(account, "Person", 30, (-285, 0), Theme.JadeInk);
-        screen.Account = Kit.Paragraph(account, Theme.Small, (560, Theme.Target), (20, 0), align: TextAlign.Left, color: Theme.SoftInk);
+        screen.Account = Kit.Paragraph(account, Theme.Small, (560, 84), (20, 0), align: TextAlign.Left, color: Theme.SoftInk);
         screen.Account.Markup = false;
         screen.AccountGroup = Kit.Pressable(account, screen.swichAppleAccountId).Object;
 

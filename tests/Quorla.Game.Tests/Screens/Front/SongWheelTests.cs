@@ -57,6 +57,18 @@ public class SongWheelTests
     });
 
     [Fact]
+    public void The_latest_year_is_offered_to_a_player_who_owns_one_of_its_songs() => Fresh.Run(player =>
+    {
+        player.EnterWheel();
+        var song = SongLibData.SongDataLib[^1];
+        song.UnlockSong();
+        SongLibData.SortingDataLibReset();
+
+        player.Tap("FilterButton").Wait(1).Tap("FilterButton").WaitFor($"{song.AddYear}");
+        Assert.All(SongLibData.SortingDataLib, shown => Assert.Equal(song.AddYear, shown.AddYear));
+    });
+
+    [Fact]
     public void Sorting_and_filtering_keep_to_the_song_and_the_SP_filter_fixes_the_difficulty() => Fresh.Run(player =>
     {
         const int SongWithSP = 2;

@@ -103,6 +103,17 @@ public sealed class CloudSettingTests
         player.WaitUntilGone("OK").WaitForHall().OpenSettings();
     });
 
+    [Fact]
+    public void A_late_answer_of_the_score_sync_waits_for_the_notice_that_would_free_the_page() => Fresh.Run(player =>
+    {
+        player.SignIn();
+        SimulatedPhone.PlayGames.Mood = StandInMood.Failing;
+        player.LogIn().EnterQuietHall().OpenSettings("Player").Tap("AutoSave").Link().Break(LinkFault.Stall);
+        player.Tap("SyncScores").Tap("AutoSave").WaitFor(Texts.SyncFailed.Text).Link().Mend();
+
+        player.Wait(2).TapUntil("OK", () => !player.Sees("OK")).WaitForSettings();
+    });
+
     private static Player WaitForNewHall(Player player)
     {
         var old = Main_Hall2.Instance;
