@@ -108,10 +108,14 @@ public sealed class CloudSettingTests
     {
         player.SignIn();
         SimulatedPhone.PlayGames.Mood = StandInMood.Failing;
-        player.LogIn().EnterQuietHall().OpenSettings("Player").Tap("AutoSave").Link().Break(LinkFault.Stall);
+        player.LogIn().EnterQuietHall();
+        player.Ask<int>(done => Parse_LeaderBoard.Instance.UpdateCloudHighScore(600_000, 0, Difficulties.Easy, RankCode.D, done));
+        SongLibData.NowSongData.SaveScore(950_000, autoRank: true);
+        player.OpenSettings("Player").Tap("AutoSave").Link().Break(LinkFault.Stall);
         player.Tap("SyncScores").Tap("AutoSave").WaitFor(Texts.SyncFailed.Text).Link().Mend();
 
-        player.Wait(2).TapUntil("OK", () => !player.Sees("OK")).WaitForSettings();
+        Assert.True(player.Wait(2).Sees(Texts.SyncFailed.Text));
+        player.Tap("OK").WaitFor(Texts.SyncFinished.Text + "-Finish").WaitForSettings();
     });
 
     private static Player WaitForNewHall(Player player)
