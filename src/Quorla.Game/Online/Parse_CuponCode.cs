@@ -62,6 +62,8 @@ public static class Parse_CuponCode
         LoadPage.Instance.FadeOut(OverlayFadeSeconds);
         if (answer.StartsWith(RewardListMark))
         {
+            // The code's gems must not be mistaken for an equal reward whose upload failed, and be taken back.
+            DoubtfulUpload.ForgetAll(StoredAccount.ObjectId);
             Client.DistrustProperty();
             Client.Achieve(CuponRewardData.Parse(answer), cloudArchive, onCompelete);
         }

@@ -43,6 +43,34 @@ public sealed partial class Parse_PropertyData
         return true;
     }
 
+    /// <summary>As <see cref="BuySPChart"/>, but sends only the chart list, and the price for the server to deduct.</summary>
+    public bool BuySPChartInPlace(int SongId, int price, Action<int, string?>? callback)
+    {
+        if (!CanPay(price) || PropertyCloudData is not { } record)
+        {
+            return false;
+        }
+
+        record[PropertyFields.SPCharts] = UnlockedSPChart.Append(SongId).ToList();
+        record.Increment(PropertyFields.Gems, -price);
+        Parse_Tool.Instance.savePlayerProperty(record, (result, error) =>
+        {
+            if (result != SaveResult.Saved)
+            {
+                record.Revert(PropertyFields.SPCharts);
+                record.Revert(PropertyFields.Gems);
+                Parse_Tool.Instance.RecoverProperty(() => callback?.Invoke(result, error));
+                return;
+            }
+
+            specialCoin -= price;
+            owned[PropertyFields.SPCharts].Add(SongId);
+            SyncToLocal();
+            callback?.Invoke(result, error);
+        });
+        return true;
+    }
+
     private bool CanPay(int price) => specialCoin >= price && PropertyCloudData is not null;
 
     private bool Buy(string list, int id, int price, Action<int, string?>? callback)
@@ -50,6 +78,18 @@ public sealed partial class Parse_PropertyData
         if (!CanPay(price))
         {
             return false;
+        }
+
+        if (Parse_Tool.Instance.PropertyMayDiffer)
+        {
+            Parse_Tool.Instance.GetPropertyData((lookup, fresh) =>
+            {
+                if (fresh?.Buy(list, id, price, callback) != true)
+                {
+                    callback?.Invoke(SaveResult.Failed, lookup == Lookup.Failed ? "" : NoGem);
+                }
+            });
+            return true;
         }
 
         Commit(Pay, (result, error) =>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quorla.Game.Online;
 
 /// <summary>
@@ -8,6 +10,7 @@ public sealed partial class Parse_PropertyData
 {
     private readonly Dictionary<string, List<int>> owned = PropertyFields.Lists.ToDictionary(key => key, _ => new List<int>());
     private readonly List<string> cupon = [];
+    private readonly string userId = Parse_Tool.CurrentUser?.ObjectId ?? "";
     private int specialCoin;
     private bool gemHead;
 
@@ -113,6 +116,7 @@ public sealed partial class Parse_PropertyData
         var gemsAdded = specialCoin - gemsBefore;
         var idsAdded = owned.SelectMany(list => list.Value.Skip(countsBefore[list.Key]), (list, id) => (list.Key, Id: id)).ToList();
 
+        var sent = HoldingsText();
         LocalBaseUpload((result, error) =>
         {
             if (result == SaveResult.Failed)
@@ -121,6 +125,7 @@ public sealed partial class Parse_PropertyData
                 idsAdded.ForEach(added => owned[added.Key].Remove(added.Id));
 
                 // The change may have reached the server all the same, with only its answer lost or as part of another upload.
+                DoubtfulUpload.Remember(userId, sent, HoldingsText());
                 if (Parse_Tool.ParsePlayerProperty == this)
                 {
                     LocalBaseUpload();
@@ -130,6 +135,27 @@ public sealed partial class Parse_PropertyData
             callback?.Invoke(result, error);
         });
     }
+
+    /// <summary>For a record just fetched: takes back a change that is on the server although its caller was told it failed.</summary>
+    internal void UndoDoubtfulUpload()
+    {
+        if (DoubtfulUpload.Behind(userId, HoldingsText(), PropertyCloudData?.UpdatedAt) is not { } upload)
+        {
+            DoubtfulUpload.ForgetAll(userId);
+            return;
+        }
+
+        var restored = JsonSerializer.Deserialize<Holdings>(upload.Restored)!;
+        SpecialCoin = restored.Gems;
+        foreach (var (key, ids) in restored.Owned)
+        {
+            SetIds(key, ids);
+        }
+
+        LocalBaseUpload();
+    }
+
+    private string HoldingsText() => JsonSerializer.Serialize(new Holdings(specialCoin, owned));
 
     private List<int> Ids(string key) => [.. owned[key]];
 
@@ -175,7 +201,14 @@ public sealed partial class Parse_PropertyData
         {
             // Before the callback, whose own changes must stay marked.
             isDirty = result != SaveResult.Saved;
+            if (!isDirty)
+            {
+                DoubtfulUpload.ForgetAll(userId);
+            }
+
             callback?.Invoke(result, error);
         }
     }
+
+    private sealed record Holdings(int Gems, Dictionary<string, List<int>> Owned);
 }

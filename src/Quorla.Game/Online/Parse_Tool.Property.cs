@@ -14,6 +14,9 @@ public sealed partial class Parse_Tool
     /// <summary>The gem balance to show.</summary>
     public static int Gems => ParsePlayerProperty?.SpecialCoin ?? 0;
 
+    /// <summary>Whether the server's record may hold something that the cache lacks, which an upload would overwrite.</summary>
+    internal bool PropertyMayDiffer => propertyIsStale;
+
     /// <summary>Fetches the user's record and makes it the cache. Without a record, or on failure, the cache stays.</summary>
     public void GetPropertyData(Action<int, Parse_PropertyData?>? callback = null)
     {
@@ -25,6 +28,7 @@ public sealed partial class Parse_Tool
             if (records is [var first, ..])
             {
                 ParsePlayerProperty = new(first);
+                ParsePlayerProperty.UndoDoubtfulUpload();
                 callback?.Invoke(Lookup.Found, ParsePlayerProperty);
             }
             else

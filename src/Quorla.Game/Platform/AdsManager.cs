@@ -4,7 +4,7 @@ namespace Quorla.Game.Platform;
 
 /// <summary>
 /// Shows an advertisement and tells the caller how it ended: once, after it has closed and the game has the focus. A new request takes
-/// the place of one that is still waiting. Whether an ad may be offered at all is for <see cref="LimitedAdsManager"/> to say.
+/// the place of one that is still waiting, which ends there. Whether an ad may be offered is for <see cref="LimitedAdsManager"/> to say.
 /// </summary>
 public sealed class AdsManager : AmbitSingletonG<AdsManager>
 {
@@ -93,7 +93,12 @@ public sealed class AdsManager : AmbitSingletonG<AdsManager>
         }
     }
 
-    private void Await(Action<AdsResult>? callback) => (RewardedEvent, NowAdsResult, hasClosed) = (callback, AdsResult.Null, false);
+    private void Await(Action<AdsResult>? callback)
+    {
+        var (displaced, outcome) = (RewardedEvent, NowAdsResult);
+        (RewardedEvent, NowAdsResult, hasClosed) = (callback, AdsResult.Null, false);
+        displaced?.Invoke(outcome == AdsResult.Null ? AdsResult.Closed : outcome);
+    }
 
     private void End(AdsResult result)
     {

@@ -25,6 +25,14 @@ public abstract class CloudStore<T> : AmbitSingletonG<T>
     /// <summary>The text to store; empty without the hook.</summary>
     public string GetCloudDataJson() => GetCloudData?.Invoke() ?? "";
 
+    /// <summary>Forgets the callers before answering them, since they may start the next request at once.</summary>
+    protected static void AnswerOnce<TResult>(ref Action<TResult>? callers, TResult result)
+    {
+        var waiting = callers;
+        callers = null;
+        waiting?.Invoke(result);
+    }
+
     protected override void OnDestroy() => (GetCloudData, SynchronizeCloudData, CloudDataFormatCheck) = (null, null, null);
 
     protected void WireCloudSave()

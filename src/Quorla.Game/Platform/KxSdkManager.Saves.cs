@@ -44,7 +44,8 @@ public sealed partial class KxSdkManager
     /// <summary>Downloads the cloud's save and merges it.</summary>
     public void ReloadSave(Action<int>? callback = null, Action<string>? synchronizeUpdateCllback = null) => WhenLoggedIn(callback, () =>
     {
-        (SynchronizeEndEvent, SynchronizeUpdateEvent, ReloadCallbackEnd) = (callback, synchronizeUpdateCllback, false);
+        SynchronizeEndEvent += callback;
+        (SynchronizeUpdateEvent, ReloadCallbackEnd) = (synchronizeUpdateCllback, false);
         DownloadSyncTimerUpdate();
         Service.ReloadSave();
     });
@@ -52,7 +53,7 @@ public sealed partial class KxSdkManager
     /// <summary>Uploads the save that lies on the device.</summary>
     public void UploadSave(Action<int>? callback = null) => WhenLoggedIn(callback, () =>
     {
-        UploadSaveEvent = callback;
+        UploadSaveEvent += callback;
         Service.UploadSave();
     });
 
@@ -69,7 +70,7 @@ public sealed partial class KxSdkManager
     /// <summary>Brings the save on the device up to the current record.</summary>
     public void UpdateSave(Action<bool>? callback = null) => WhenLoggedIn(_ => callback?.Invoke(false), () =>
     {
-        UpdateSaveEvent = callback;
+        UpdateSaveEvent += callback;
         Service.UpdateSave(EncryptStr(GetCloudDataJson()));
     });
 
@@ -107,21 +108,19 @@ public sealed partial class KxSdkManager
                 DownloadSaveCallback(fields);
                 break;
             case "uploadSaveResult":
-                UploadSaveEvent?.Invoke(fields is [_, Success, ..] ? CloudResult.Done : CloudResult.Failed);
+                AnswerOnce(ref UploadSaveEvent, fields is [_, Success, ..] ? CloudResult.Done : CloudResult.Failed);
                 break;
             case "createSaveResult":
-                CreateSaveEvent?.Invoke(HasSucceeded(fields));
+                AnswerOnce(ref CreateSaveEvent, HasSucceeded(fields));
                 break;
             case "updateSaveResult":
-                UpdateSaveEvent?.Invoke(HasSucceeded(fields));
+                AnswerOnce(ref UpdateSaveEvent, HasSucceeded(fields));
                 break;
         }
     }
 
     private void WhenLoggedIn(Action<int>? refused, Action request) => Login(isLoggedIn =>
     {
-        // A later log-in message must not start the request a second time.
-        LoginEvent = null;
         if (isLoggedIn)
         {
             request();
@@ -134,7 +133,7 @@ public sealed partial class KxSdkManager
 
     private void Create(string text, Action<bool>? callback)
     {
-        CreateSaveEvent = callback;
+        CreateSaveEvent += callback;
         Service.CreateSave(EncryptStr(text));
     }
 
@@ -188,5 +187,5 @@ public sealed partial class KxSdkManager
         EndSynchronize(result);
     }
 
-    private void EndSynchronize(int result) => SynchronizeEndEvent?.Invoke(result);
+    private void EndSynchronize(int result) => AnswerOnce(ref SynchronizeEndEvent, result);
 }

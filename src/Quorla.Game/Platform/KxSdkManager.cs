@@ -4,7 +4,7 @@ namespace Quorla.Game.Platform;
 
 /// <summary>
 /// The bridge to the publisher's service of the Cn edition: log-in, cloud save, play-time limit and news feed. The service answers
-/// with texts of '|'-separated fields, of which the first names the kind. Each kind of answer has one callback, which a new call replaces.
+/// with texts of '|'-separated fields, of which the first names the kind. An answer names no request, so it goes to all who wait for its kind.
 /// </summary>
 public sealed partial class KxSdkManager : CloudStore<KxSdkManager>, IMessageReceiver
 {
@@ -85,7 +85,7 @@ public sealed partial class KxSdkManager : CloudStore<KxSdkManager>, IMessageRec
             return;
         }
 
-        LoginEvent = callback;
+        LoginEvent += callback;
         Service.LogIn();
     }
 
@@ -168,7 +168,7 @@ public sealed partial class KxSdkManager : CloudStore<KxSdkManager>, IMessageRec
                 break;
             case "loginCancelled":
                 Preferences.SetInt(DeclinedKey, 1);
-                LoginEvent?.Invoke(false);
+                AnswerOnce(ref LoginEvent, false);
                 break;
             case "onLogoutSucess" or "loginOutWithUserName":
                 QuitGame();
@@ -206,7 +206,7 @@ public sealed partial class KxSdkManager : CloudStore<KxSdkManager>, IMessageRec
             AdsManager.Instance.UserIDSet(UserName);
         }
 
-        LoginEvent?.Invoke(isAccepted);
+        AnswerOnce(ref LoginEvent, isAccepted);
     }
 
     private bool AcceptUser(string[] fields)

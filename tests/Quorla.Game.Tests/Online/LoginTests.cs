@@ -158,4 +158,17 @@ public class LoginTests
         var (name, token) = (SocietySystem.PlayerEmail, SocietySystem.PlayerToken);
         Assert.Equal(AccountResult.Done, player.Ask<int>(done => Parse_Tool.Instance.LoggingIn(name, token, done)));
     });
+
+    [Fact]
+    public void A_deleted_account_leaves_nothing_on_the_server_and_is_forgotten_at_the_next_check() => Fresh.Run(player =>
+    {
+        var client = Parse_Tool.Instance;
+        Assert.True(player.LogIn().GiveGems(5).Ask<bool>(client.CheckNowUser));
+        Assert.NotEqual(Parse_Tool.Failed, player.Ask<string>(done => client.DeleteAccount(null, done)));
+        Assert.Empty(player.RowsOnServer(ParseNames.UserClass).Concat(player.RowsOnServer(PropertyFields.ClassName)));
+
+        client.LogOut();
+        Assert.False(player.Ask<bool>(client.CheckNowUser));
+        Assert.Equal(-1, client.CheckUserStatus());
+    });
 }

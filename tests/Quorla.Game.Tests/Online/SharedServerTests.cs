@@ -9,15 +9,11 @@ public sealed class SharedServerTests
 {
     private const string Flawless = "1000000";
 
-    private static readonly string? RealUrl = Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URL");
-
     [Fact]
     public void Two_players_see_each_other_on_a_board_and_a_mission_pays_for_a_draw()
     {
         using var first = new Installation();
-        first.Setup = RealUrl is null
-            ? new Setup { Scene = "Start", Database = Path.Combine(first.DataFolder, "shared.db") }
-            : new Setup { Scene = "Start", Backend = new Uri(RealUrl), Date = DateTime.UtcNow };
+        first.Setup = TestServer.Setup with { Scene = "Start", Database = Path.Combine(first.DataFolder, "shared.db") };
         using var second = new Installation(first.Setup with { Seed = 2 });
         var lateScore = "";
 

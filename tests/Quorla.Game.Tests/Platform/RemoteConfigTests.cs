@@ -1,5 +1,6 @@
 using Quorla.Desktop.Services;
 using Quorla.Game.Platform;
+using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Platform;
 
@@ -96,6 +97,21 @@ public class RemoteConfigTests
     [InlineData("0/x/1", 1990, 1, 1)]
     public void A_malformed_date_reads_as_1990(string text, int year, int month, int day) =>
         Assert.Equal(new DateTime(year, month, day), RemoteSettingsEvent.ParseDateTime(text));
+
+    [Theory]
+    [InlineData("2027/3/10,1,7", 1)]
+    [InlineData("2027/3/8,3,7", 1)]
+    [InlineData("2027/3/8,2,7", 0)]
+    [InlineData("2027/3/11,5,7", 0)]
+    [InlineData("2027/3/10,x,7", 0)]
+    public void An_event_runs_from_its_first_midnight_for_its_days(string value, int expected) => Fresh.Run(player =>
+    {
+        Override($$"""{"RemoteEvent": "{{value}}"}""");
+        GameBasicProcess.Instance.InitialDataLoad();
+        RemoteSyetem.ForceUpdate();
+        Assert.Equal(expected, player.Wait(1).Ask<int>(RemoteSettingsEvent.ComEventCheck));
+        Assert.Equal(expected, player.Ask<int>(done => RemoteSettingsEvent.EventCheck("RemoteEvent", done)));
+    });
 
     private static void Override(string json) => File.WriteAllText(DataFolder.PathOf(SimulatedRemoteConfig.OverrideFileName), json);
 }

@@ -22,14 +22,6 @@ public abstract class GameServiceWrapper<T> : CloudStore<T>
     public void Listen(Action<bool> listener, bool isAdded) =>
         ConnectionEvent = isAdded ? ConnectionEvent + listener : ConnectionEvent - listener;
 
-    /// <summary>Empties a callback slot before calling it, since the caller may start the next request at once.</summary>
-    protected static void AnswerOnce(ref Action<int>? slot, int result)
-    {
-        var waiting = slot;
-        slot = null;
-        waiting?.Invoke(result);
-    }
-
     protected void RaiseConnection(bool isSignedIn) => ConnectionEvent?.Invoke(isSignedIn);
 
     /// <summary>Answers the caller at once while signed out, and tells whether the request may go on.</summary>

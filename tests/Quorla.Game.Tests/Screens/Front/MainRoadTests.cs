@@ -1,5 +1,6 @@
 using Quorla.Desktop.Services;
 using Quorla.Game.Screens.Front;
+using Quorla.Game.Tests.Online;
 using State = Quorla.Game.Screens.Front.Main_SelectSong.Process;
 
 namespace Quorla.Game.Tests.Screens.Front;
@@ -16,7 +17,7 @@ public class MainRoadTests
     [InlineData(false)]
     public void A_first_play_earns_a_record_and_coins_that_are_still_there_after_a_restart(bool isOnline)
     {
-        using var game = new Installation(new Setup { Scene = "Start" });
+        using var game = new Installation(TestServer.Setup with { Scene = "Start" });
         var road = isOnline ? "road" : "road-offline";
         game.Run(player =>
         {
