@@ -83,6 +83,13 @@ public sealed partial class KxSdkManager
         }
     }
 
+    public void UploadSaveCallback(string[] fields) =>
+        AnswerOnce(ref UploadSaveEvent, fields is [_, Success, ..] ? CloudResult.Done : CloudResult.Failed);
+
+    public void CreateSaveCallback(string[] fields) => AnswerOnce(ref CreateSaveEvent, HasSucceeded(fields));
+
+    public void UpdateSaveCallback(string[] fields) => AnswerOnce(ref UpdateSaveEvent, HasSucceeded(fields));
+
     public void ReloadSaveCallback(string[] fields) => Run(_ReloadSaveCallback(fields));
 
     /// <summary>The same without the waits.</summary>
@@ -108,13 +115,13 @@ public sealed partial class KxSdkManager
                 DownloadSaveCallback(fields);
                 break;
             case "uploadSaveResult":
-                AnswerOnce(ref UploadSaveEvent, fields is [_, Success, ..] ? CloudResult.Done : CloudResult.Failed);
+                UploadSaveCallback(fields);
                 break;
             case "createSaveResult":
-                AnswerOnce(ref CreateSaveEvent, HasSucceeded(fields));
+                CreateSaveCallback(fields);
                 break;
             case "updateSaveResult":
-                AnswerOnce(ref UpdateSaveEvent, HasSucceeded(fields));
+                UpdateSaveCallback(fields);
                 break;
         }
     }

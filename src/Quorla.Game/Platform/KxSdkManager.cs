@@ -4,7 +4,7 @@ namespace Quorla.Game.Platform;
 
 /// <summary>
 /// The bridge to the publisher's service of the Cn edition: log-in, cloud save, play-time limit and news feed. The service answers
-/// with texts of '|'-separated fields, of which the first names the kind. An answer names no request, so it goes to all who wait for its kind.
+/// with texts of '|'-separated fields, of which the first names the kind. An answer goes to all who wait for its kind.
 /// </summary>
 public sealed partial class KxSdkManager : CloudStore<KxSdkManager>, IMessageReceiver
 {

@@ -17,7 +17,7 @@ public class CloudSaveTests
     [Theory]
     [InlineData(DevicePlatform.Android)]
     [InlineData(DevicePlatform.IPhone)]
-    public void Callers_whose_requests_overlap_are_each_answered_once(DevicePlatform device) => Fresh.Run(new Setup { Device = device }, player =>
+    public void Overlapping_callers_are_each_answered_once(DevicePlatform device) => Fresh.Run(new Setup { Device = device }, player =>
     {
         GameBasicProcess.Instance.InitialDataLoad();
         Action<Action<int>>[] requests =
