@@ -11,16 +11,18 @@ public static class ComboLayout
     {
         var root = Kit.Node(parent, "Combo", at);
         var shown = Kit.Node(root, "Shown").Hidden();
-        var number = Kit.Label(shown, new TextStyle(88), color: Theme.Paper);
+        var number = Kit.Label(shown, new TextStyle(76), color: Theme.Paper);
 
         // The frames around a grade have the fixed size 50, so the label is written large and scaled down.
-        var grade = Kit.Label(shown, new TextStyle(60), (0, -58));
-        grade.Object.Scale = new(0.5f);
-        var fade = grade.Object.Add<Group>();
+        var grade = Kit.Label(shown, new TextStyle(60), (0, -52));
+        grade.Object.Scale = new(0.58f);
+        grade.Bold = true;
+
+        // The notes' circles pass behind it.
+        grade.Halo = new(Theme.Night, 5, 6);
         var animator = shown.Add(new Animator { DefaultState = Beat });
         animator.Add(new Animation(Beat, 0.2f))
-            .Track(y => number.Object.Y = y, Eases.OutCubic, (0, 9), (0.2f, 0))
-            .Track(alpha => fade.Alpha = alpha, Eases.OutQuad, (0, 0.4f), (0.12f, 1));
+            .Track(y => number.Object.Y = y, Eases.OutCubic, (0, 7), (0.2f, 0));
 
         return root.Add(new UICombo
         {
@@ -31,7 +33,7 @@ public static class ComboLayout
             UI_GradeTextGradient = grade.Object.Add<TextGradient>(),
             UI_TimingTipText = Kit.Label(shown, Theme.Body, (115, -6), align: TextAlign.Left),
             TimingColor = [Color.Hex(0x8FCBFF), Color.Hex(0xFF9C8A), Theme.Paper],
-            AllPerfectColor = new(Color.Hex(0xFFE9A8), Color.Hex(0xFF9DB5)),
+            AllPerfectColor = new(Color.Hex(0xFFF6D6), Color.Hex(0xFFB8C9)),
             GoldComboColor = new(Color.Hex(0xFFD98A), Theme.Amber),
             SilverComboColor = new(Color.White, Color.Hex(0xA9C4DE)),
             ComboColor = new(Theme.Paper, Theme.Mist),

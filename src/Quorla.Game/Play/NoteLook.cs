@@ -18,6 +18,9 @@ public sealed partial class NoteLook
     private const float ArrowRest = 13.2f;
     private const float RingRadius = 10.8f;
 
+    /// <summary>How strong a circle starts: plain to see, yet of several the one that closes next is the brightest.</summary>
+    private const float FirstCircleShare = 0.35f;
+
     private static readonly NoteLook Paper = new("Paper", Theme.Paper, Theme.Amber, turnsDrags: false);
     private static readonly NoteLook Glass = new("Glass", Color.Hex(0xD9F6FF), Color.Hex(0x62C8FF), turnsDrags: true);
 
@@ -50,7 +53,7 @@ public sealed partial class NoteLook
         root.Angles = PlayField.Flat;
         note.MyNoteType = kind;
         note.Presence = root.Add<Group>();
-        note.TipCircle = TipCircle(root, isDrag ? 7 : 19.5f, isDrag ? 0.3f : 0.95f);
+        note.TipCircle = TipCircle(root, isDrag ? 7 : 19.5f, isDrag ? 0.4f : 1);
         note.NoteSprite = Kit.Image(root, Art(isPlain ? "Plain" : PictureOf(kind)), (PictureSize, PictureSize));
         switch (kind)
         {
@@ -71,15 +74,20 @@ public sealed partial class NoteLook
         return root.Add(note);
     }
 
-    /// <summary>A ring that fades in whenever it is shown, over the time of its colour settings.</summary>
+    /// <summary>A ring that brightens whenever it is shown, over the time of its colour settings.</summary>
     public Tool_Tweenix TipCircle(DisplayObject parent, float diameter, float alpha)
     {
         var ring = Kit.Plate(parent, Light, (diameter, diameter), radius: Shape.Round);
-        ring.Thickness = 0.6f;
+        ring.Thickness = 0.7f;
         var motion = ring.Object.Named("TipCircle").Motion();
         motion.ColorFlag = true;
         motion.RestStartValue = Tool_Tweenix.RestStart.TweenixForm;
-        motion.ColorSetMode = new() { Form = Light.WithAlpha(0), To = Light.WithAlpha(alpha), EaseType = TweenEaseType.easeInOutSine };
+        motion.ColorSetMode = new()
+        {
+            Form = Light.WithAlpha(alpha * FirstCircleShare),
+            To = Light.WithAlpha(alpha),
+            EaseType = TweenEaseType.easeInOutSine,
+        };
         return motion;
     }
 
@@ -138,6 +146,7 @@ public sealed partial class NoteLook
         const float HitScale = 1.45f;
         var word = Word(parent, WordScale, Theme.Ink);
         word.Object.Size = new Vector2(width, 16) / WordScale;
+        word.Bold = true;
         word.BestFit = true;
         word.MinFontSize = 45;
         var animator = word.Object.Add<Animator>();

@@ -11,8 +11,8 @@ public partial class Note_Word2 : HoldableNote
 
     private const float WidestTipCircle = 5;
 
-    /// <summary>The share of the lead time over which a note fades in, so that of several the next one is the brightest.</summary>
-    private const float AppearingShare = 0.45f;
+    /// <summary>Just long enough not to flash: the word must be readable for all of the lead time.</summary>
+    private const float AppearingSeconds = 0.08f;
 
     private static readonly TextHalo LightHalo = new(Theme.Paper, 5, 9);
     private static readonly TextHalo DarkHalo = new(Theme.Ink.WithAlpha(0.7f), 5, 9);
@@ -174,7 +174,7 @@ public partial class Note_Word2 : HoldableNote
     private void TipCircleUpdate()
     {
         var progress = Math.Clamp(HitTime / NoteTime, 0, 1);
-        Presence.Alpha = Eases.OutQuad(Math.Min(progress / AppearingShare, 1));
+        Presence.Alpha = Eases.OutQuad(Math.Clamp(HitTime / AppearingSeconds, 0, 1));
         if (HitTime >= NoteTime)
         {
             TipCircle.Object.Hide();

@@ -1,18 +1,23 @@
 namespace Quorla.Game.Play;
 
-/// <summary>The play screen, from the back: pictures and big words, the combo, the field, the bars and the pause menu.</summary>
+/// <summary>The play screen, from the back: pictures and big words, the field, the combo, the bars and the pause menu.</summary>
 public static class WordMainGameLayout
 {
-    private const int ComboOrder = 2;
     private const int LineOrder = 4;
     private const int EffectOrder = 6;
+    private const int CircleOrder = 7;
+    private const int GuideOrder = 7;
     private const int NoteOrder = 8;
+    private const int ComboOrder = 10;
     private const int BarOrder = 20;
     private const int MenuOrder = 30;
     private const int PauseButtonOrder = 31;
 
     private const float PauseButtonSize = 64;
     private const float BarTravel = 170;
+
+    /// <summary>Raises the combo, so that its grade stands clear of the highest notes.</summary>
+    private const float ComboLift = 20;
 
     /// <summary>Interface units to one unit of the time bar and the show notes.</summary>
     private static readonly float WideUnit = Screen.DesignArea.X / WordModeMainGame.ScreenWidth;
@@ -22,10 +27,10 @@ public static class WordMainGameLayout
     /// <summary>Builds the play loop with all that it shows. The parent must stand at the origin, in the interface's space.</summary>
     public static WordModeMainGame Build(DisplayObject parent)
     {
-        var game = new WordModeMainGame { LvColor = Theme.Difficulties, EffectOrder = EffectOrder };
+        var game = new WordModeMainGame { LvColor = Theme.Difficulties, EffectOrder = EffectOrder, CircleOrder = CircleOrder };
         game.MainScene = parent.AddChild("MainScene");
         Backdrop(game);
-        game.UI_Combo = ComboLayout.Build(game.MainScene, (0, Theme.TopBar));
+        game.UI_Combo = ComboLayout.Build(game.MainScene, (0, Theme.TopBar + ComboLift));
         game.UI_Combo.Object.Order = ComboOrder;
         Field(game);
         game.MainScene.Hide();
@@ -92,6 +97,7 @@ public static class WordMainGameLayout
         game.LinePool.Order = LineOrder;
         game.Pool = field.AddChild("Notes");
         game.GuidePool = field.AddChild("Guides");
+        game.GuidePool.Order = GuideOrder;
         game.fullComboObj1 = BannerLayout.Lanterns(field);
         game.fullComboObj2 = BannerLayout.Panes(field);
     }

@@ -14,6 +14,9 @@ public sealed partial class WordModeMainGame
     /// <summary>The drawing order of the hit effects: just beneath the notes.</summary>
     public int EffectOrder { get; set; }
 
+    /// <summary>The drawing order of the notes' circles, which must not cross the words of other notes.</summary>
+    public int CircleOrder { get; set; }
+
     /// <summary>The parent of the notes.</summary>
     public DisplayObject Pool { get; set; } = null!;
 

@@ -80,8 +80,11 @@ public sealed partial class WordModeMainGame
         ArrowNotePool = Notes(NoteTemplates.Arrow, 20);
         HoldNotePool = Notes(NoteTemplates.Hold, 20);
 
-        Pool<Note_Word2> Notes(string template, int size) =>
-            Pools.Of<Note_Word2>(template + style, size, Pool, note => note.StartPos = OriginPosition);
+        Pool<Note_Word2> Notes(string template, int size) => Pools.Of<Note_Word2>(template + style, size, Pool, note =>
+        {
+            note.StartPos = OriginPosition;
+            note.TipCircle.Object.Order = CircleOrder;
+        });
     }
 
     /// <summary>Spawns at most one chord, so that no frame has much to do.</summary>

@@ -8,7 +8,12 @@ public sealed class WordWarmUp(DisplayObject shelf)
     public void Prepare(List<GameNoteData> playable, List<GameNoteData> background, List<GameNoteData> big, Label readyText)
     {
         shelf.DestroyChildren();
-        var words = playable.Concat(background).Select(note => note.word).GroupBy(WordSize.Of);
+        foreach (var sameSize in playable.Select(note => note.word).GroupBy(WordSize.Of))
+        {
+            Write(string.Concat(sameSize.Distinct()), sameSize.Key, bold: true);
+        }
+
+        var words = background.Select(note => note.word).GroupBy(WordSize.Of);
         var bigWords = big.Select(note => note.word).GroupBy(word => WordSize.OfBigWord(word.Length));
         foreach (var sameSize in words.Concat(bigWords))
         {
@@ -16,12 +21,12 @@ public sealed class WordWarmUp(DisplayObject shelf)
         }
 
         Write(Texts.Ready.Text + Texts.Start.Text, readyText.FontSize);
-        Write(Texts.Miss.Text + Texts.Bad.Text + Texts.Good.Text + Texts.Perfect.Text + "⟐．", ComboGradeSize);
+        Write(Texts.Miss.Text + Texts.Bad.Text + Texts.Good.Text + Texts.Perfect.Text + "⟐．", ComboGradeSize, bold: true);
     }
 
-    private void Write(string text, float size)
+    private void Write(string text, float size, bool bold = false)
     {
-        var label = shelf.AddChild("Words").Add(new Label { Text = text, FontSize = size, Markup = false });
+        var label = shelf.AddChild("Words").Add(new Label { Text = text, FontSize = size, Bold = bold, Markup = false });
         label.Object.Size = new(label.PreferredWidth, label.PreferredHeight);
     }
 }
