@@ -14,6 +14,9 @@ public partial class Note_Word2 : HoldableNote
     /// <summary>Just long enough not to flash: the word must be readable for all of the lead time.</summary>
     private const float AppearingSeconds = 0.08f;
 
+    /// <summary>A drag's small picture grows by this much to hold a word.</summary>
+    private const float WordedDragScale = 1.4f;
+
     private static readonly TextHalo LightHalo = new(Theme.Paper, 5, 9);
     private static readonly TextHalo DarkHalo = new(Theme.Ink.WithAlpha(0.7f), 5, 9);
 
@@ -157,6 +160,7 @@ public partial class Note_Word2 : HoldableNote
         WordText.Color = WordOrgColor;
         WordText.Halo = null;
         WordText.Object.Scale = WordOrgScale;
+        NoteSprite.Object.Scale = new(isWord && MyNoteType == NoteType.DragNote ? WordedDragScale : 1);
 
         // The word stays upright on a note that is turned.
         WordText.Object.Angles = new(0, 0, Object.Angles.Y);
