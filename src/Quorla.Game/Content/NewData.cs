@@ -158,15 +158,17 @@ public sealed class NewData
         else if (Phone.IsOnline)
         {
             isInitCheck = WaitingForDate;
-            ServerDate.Ask(CheckDate);
+            var load = NewInfoData.LoadCount;
+            ServerDate.Ask(now => CheckDate(now, isCurrent: load == NewInfoData.LoadCount));
         }
     }
 
-    private void CheckDate(DateTime now)
+    // After a change of language the record has been read again, and its newer item is the one to show.
+    private void CheckDate(DateTime now, bool isCurrent)
     {
         isInitCheck = ServerDate.IsReal(now) ? Decided : Undecided;
         isActive = isInitCheck == Decided && now >= StartDate && (Days < 0 || (now - StartDate).Days < Days);
-        if (isActive)
+        if (isActive && isCurrent)
         {
             NewInfoData.NewDataLibAdd(this);
         }

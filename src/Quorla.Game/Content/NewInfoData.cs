@@ -22,6 +22,9 @@ public static partial class NewInfoData
         set => field = value < 0 ? Math.Max(MaxPage - 1, 0) : value < MaxPage ? value : 0;
     }
 
+    /// <summary>How often the news have been loaded.</summary>
+    internal static int LoadCount { get; private set; }
+
     private static string BuiltInText => Resources.Text(GameData.AreaVer == GameData.areaVer.Cn ? "Data/NewInfo_CN" : "Data/NewInfo") ?? "";
 
     /// <summary>Loads the news, once. Remote items join later, when the server date arrives.</summary>
@@ -99,6 +102,7 @@ public static partial class NewInfoData
     {
         NewDataLib.AddRange(Records(BuiltInText).Select(record => new NewData(record, isBuiltIn: true)).Where(item => item.isActive));
         isInitialized = true;
+        LoadCount++;
     }
 
     private static IEnumerable<string> Records(string text) => text.Split('>').Where(record => record.Length > 1 && record[0] != '#');

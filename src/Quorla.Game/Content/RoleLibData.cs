@@ -38,7 +38,7 @@ public static class RoleLibData
     {
         if (RoleDataList.Count == 0)
         {
-            var rows = RoleNameSheet.Load().DataRows.Where(row => row.Sortid >= 0);
+            var rows = RoleNameSheet.Load().dataArray.Where(row => row is { Index: not "#", Sortid: >= 0 });
             RoleDataList.AddRange(rows.Select(row => new RoleData(row)));
         }
 

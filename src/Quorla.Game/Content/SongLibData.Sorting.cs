@@ -44,25 +44,17 @@ public static partial class SongLibData
     /// <summary>Builds the filtered list and moves the chosen difficulty to suit it.</summary>
     public static void FilterSongDataLib(int filterMode)
     {
+        SortingDataLib_Tmp = Filtered(filterMode);
         switch (filterMode)
         {
-            case SongFilter.None:
-                SortingDataLib_Tmp = SortingDataLib_Main;
-                LeaveSPDifficulty();
+            case SongFilter.None or SongFilter.Year when MGData.Difficulty == Difficulties.SP:
+                MGData.Difficulty = lastDifficulty;
                 break;
             case >= Difficulties.Easy and <= Difficulties.Master:
-                SortingDataLib_Tmp = SortingDataLib_Main.FindAll(song => song.DifficultyValue[filterMode - 1] > 0);
                 MGData.Difficulty = filterMode;
                 break;
-            case SongFilter.SP:
-                SortingDataLib_Tmp = SortingDataLib_Main.FindAll(song => song.SPIsOpen);
-                lastDifficulty = MGData.Difficulty == Difficulties.SP ? lastDifficulty : MGData.Difficulty;
-                MGData.Difficulty = Difficulties.SP;
-                break;
-            case SongFilter.Year:
-                var year = AllYear.ElementAtOrDefault(MGData.SortingYear);
-                SortingDataLib_Tmp = SortingDataLib_Main.FindAll(song => year > 0 && song.AddYear == year);
-                LeaveSPDifficulty();
+            case SongFilter.SP when MGData.Difficulty != Difficulties.SP:
+                (lastDifficulty, MGData.Difficulty) = (MGData.Difficulty, Difficulties.SP);
                 break;
         }
 
@@ -105,12 +97,21 @@ public static partial class SongLibData
         SortingSongDataLib();
     }
 
-    private static void LeaveSPDifficulty()
+    private static List<SongData> Filtered(int filterMode) => filterMode switch
     {
-        if (MGData.Difficulty == Difficulties.SP)
-        {
-            MGData.Difficulty = lastDifficulty;
-        }
+        SongFilter.None => SortingDataLib_Main,
+        >= Difficulties.Easy and <= Difficulties.Master => SortingDataLib_Main.FindAll(song => song.DifficultyValue[filterMode - 1] > 0),
+        SongFilter.SP => SortingDataLib_Main.FindAll(song => song.SPIsOpen),
+        SongFilter.Year =>
+            SortingDataLib_Main.FindAll(song => song.AddYear > 0 && song.AddYear == AllYear.ElementAtOrDefault(MGData.SortingYear)),
+        _ => SortingDataLib_Tmp,
+    };
+
+    /// <summary>Follows the main list's gains and losses. The songs that stay keep their order.</summary>
+    private static void RefreshFiltered()
+    {
+        var passing = Filtered(FilterMode);
+        SortingDataLib_Tmp = [.. SortingDataLib_Tmp.Intersect(passing).Union(passing)];
     }
 
     private static bool GoesBefore(SongData a, SongData b, int order)

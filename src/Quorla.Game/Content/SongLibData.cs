@@ -95,6 +95,7 @@ public static partial class SongLibData
     {
         SortingDataLib_SPReset();
         SortingDataLib_MainReset();
+        RefreshFiltered();
         MGData.SortingID = GetSortingId(MGData.SongID);
     }
 

@@ -1,4 +1,7 @@
+using System.Text.Json;
+using Quorla.Desktop.Services;
 using Quorla.Game.Content.Sheets;
+using Quorla.Game.Platform;
 
 namespace Quorla.Game.Tests.Content;
 
@@ -123,5 +126,27 @@ public class ContentLibraryTests
         Assert.Equal(0, NewInfoData.PageId);
 
         static string Record(string date, string english) => $">0\t{date}\t標題\t內文\thttps://a.example\t\t\t{english}\tSome text\t\t";
+    });
+
+    [Fact]
+    public void Remote_news_show_within_their_days_and_once_after_a_reload() => Fresh.Run(player =>
+    {
+        var today = Clock.Now;
+        string[] records = [Record("Third day", -2, 3), Record("Over", -3, 3), Record("Soon", 1, 3), Record("Endless", -90, -1)];
+        var values = records.Index().ToDictionary(entry => $"NewsDataN{entry.Index + 1}", entry => entry.Item);
+        File.WriteAllText(DataFolder.PathOf(SimulatedRemoteConfig.OverrideFileName), JsonSerializer.Serialize(values));
+        RemoteSyetem.ForceUpdate();
+        player.WaitFor(() => RemoteSyetem.initFetchCompleted);
+        new OwnContent();
+
+        // The first load's items are still waiting for the server date when the second begins.
+        NewInfoData.DataInitialize();
+        NewInfoData.ResetData();
+        player.Wait(2);
+
+        Assert.Equal(["Third day", "Endless"], NewInfoData.NewDataLib.Select(item => item.Title));
+
+        string Record(string title, int startsIn, int days) =>
+            FormattableString.Invariant($"{today.AddDays(startsIn):yyyy/M/d}\t{days}\t標題\t內文\t\t\t\t{title}\tSome text");
     });
 }

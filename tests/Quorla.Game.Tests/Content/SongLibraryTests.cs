@@ -78,6 +78,39 @@ public class SongLibraryTests
     });
 
     [Fact]
+    public void A_filtered_list_gains_a_bought_song_and_loses_a_relocked_one() => Fresh.Run(() =>
+    {
+        Load(Song(row => row.Unlocktype = UnlockTypes.Store), Song(row => row.Sort = 2), Song(row => row.Sort = 1));
+        SongLibData.FilterMode = Difficulties.Hard;
+
+        SongLibData.SongDataLib[0].UnlockSong();
+        SongLibData.SortingDataLibReset();
+        Assert.Equal([2, 1, 0], Shown);
+
+        SongLibData.SongDataLibReset();
+        Assert.Equal([2, 1], Shown);
+    });
+
+    [Fact]
+    public void Cleared_charts_earn_their_achievements() => Fresh.Run(player =>
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        SocietySystem.Connection();
+        player.WaitFor(() => SimulatedPhone.PlayGames.Account != null).Wait(1);
+        SongLibData.SongDataLib[..5].ForEach(song => song.ResultSave(900_000, RankCode.FullCombo, 0, Difficulties.Easy));
+        SongLibData.SongDataLibStats();
+
+        SongLibData.CheckSongAchievement();
+        SongLibData.CheckTotalClearAchievement(Difficulties.Easy);
+        player.Wait(1);
+
+        Assert.Equivalent(
+            new[] { GameCenter_ID.FullComboClear, GameCenter_ID.EasyLevelSong_1, GameCenter_ID.EasyLevelSong_5 },
+            SimulatedPhone.PlayGames.Account!.Achievements.Keys,
+            strict: true);
+    });
+
+    [Fact]
     public void Totals_leave_out_hidden_songs_and_SP_scores_but_the_rating_takes_all() => Fresh.Run(() =>
     {
         Load(

@@ -141,6 +141,34 @@ public class PlayScreenTests
         Assert.Equal(slower, Main_WordGame.DecelerationEventUpdateType(progress), 0.001f);
     });
 
+    [Theory]
+    [InlineData("Test_EndGame", false)]
+    [InlineData("Test_GoodEndGame", true)]
+    public void The_debug_panel_forces_an_end(string button, bool clearsStory) =>
+        Fresh.Run(new Setup { Device = DevicePlatform.Desktop }, player =>
+        {
+            player.OpenChart(Note(2), Note(60));
+            Stage.Find<Main_WordGame>()!.DebugCanvas.Show();
+
+            player.Tap("AutoPlayFalse").Until(3).Tap(button);
+
+            Assert.Equal((1, clearsStory), (MGData.Perfect_P, GameData.StoryTest_AutoClear));
+            player.WaitFor("Result");
+        });
+
+    [Fact]
+    public void Without_blur_the_background_is_greyed_for_the_play_and_restored_on_quitting() => Fresh.Run(player =>
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        SceneBgObj.DisabledBlur = true;
+
+        player.OpenChart(Note(60)).Until(1);
+        Assert.Equal(0.6f, SceneBgObj.Instance.RoleImage.Color.R, 0.01f);
+
+        player.Escape().Tap("Quit").WaitFor(() => MGData.NoteTotal == 0);
+        Assert.Equal(1, SceneBgObj.Instance.RoleImage.Color.R, 0.01f);
+    });
+
     [Fact]
     public void A_last_hit_during_a_pause_ends_the_play_for_good() => Fresh.Run(player =>
     {
