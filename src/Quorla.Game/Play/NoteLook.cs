@@ -70,7 +70,7 @@ public sealed partial class NoteLook
                 break;
         }
 
-        note.WordText = NoteWord(root, isDrag ? 11 : 16);
+        note.WordText = isDrag ? NoteWord(root, width: 11, height: 9) : NoteWord(root, width: 16);
         return root.Add(note);
     }
 
@@ -141,11 +141,11 @@ public sealed partial class NoteLook
         return word;
     }
 
-    internal static Label NoteWord(DisplayObject parent, float width)
+    internal static Label NoteWord(DisplayObject parent, float width, float height = 16)
     {
         const float HitScale = 1.45f;
         var word = Word(parent, WordScale, Theme.Ink);
-        word.Object.Size = new Vector2(width, 16) / WordScale;
+        word.Object.Size = new Vector2(width, height) / WordScale;
         word.Bold = true;
         word.BestFit = true;
         word.MinFontSize = 45;
