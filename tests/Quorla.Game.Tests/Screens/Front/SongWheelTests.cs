@@ -56,17 +56,30 @@ public class SongWheelTests
         Assert.False(player.Sees(tip));
     });
 
-    [Fact]
-    public void The_latest_year_is_offered_to_a_player_who_owns_one_of_its_songs() => Fresh.Run(player =>
-    {
-        player.EnterWheel();
-        var song = SongLibData.SongDataLib[^1];
-        song.UnlockSong();
-        SongLibData.SortingDataLibReset();
+    [Theory]
+    [InlineData(false, new[] { 2024, 2025 })]
+    [InlineData(true, new[] { 2024, 2025, 2026 })]
+    public void The_filter_offers_each_year_but_the_latest_only_to_an_owner_of_one_of_its_songs(bool ownsLatest, int[] years) =>
+        Fresh.Run(player =>
+        {
+            player.EnterWheel();
+            if (ownsLatest)
+            {
+                SongLibData.SongDataLib[^1].UnlockSong();
+                SongLibData.SortingDataLibReset();
+            }
 
-        player.Tap("FilterButton").Wait(1).Tap("FilterButton").WaitFor($"{song.AddYear}");
-        Assert.All(SongLibData.SortingDataLib, shown => Assert.Equal(song.AddYear, shown.AddYear));
-    });
+            foreach (var year in years)
+            {
+                player.Tap("FilterButton").WaitFor($"{year}").Wait(1);
+                Assert.All(SongLibData.SortingDataLib, shown => Assert.Equal(year, shown.AddYear));
+                Assert.Contains(ComBGMPlayer.PreviewName(MGData.SongID), ComBGMPlayer.Instance.BGMPlayer.Sound!.Name);
+                AssertItemsAgree();
+            }
+
+            player.Tap("FilterButton");
+            Assert.Equal(SongFilter.SP, SongLibData.FilterMode);
+        });
 
     [Fact]
     public void Sorting_and_filtering_keep_to_the_song_and_the_SP_filter_fixes_the_difficulty() => Fresh.Run(player =>
@@ -81,8 +94,10 @@ public class SongWheelTests
         }
 
         Assert.Equal(Difficulties.Master, MGData.Difficulty);
-        player.Tap("FilterButton").WaitFor($"{SongLibData.AllYear[0]}").Tap("FilterButton").Tap("WheelDifficulty");
-        Assert.Equal((Difficulties.SP, SongWithSP), (MGData.Difficulty, MGData.SongID));
+        player.Tap("FilterButton").WaitFor($"{SongLibData.AllYear[0]}");
+        Assert.Equal(SongWithSP, MGData.SongID);
+        player.TapUntil("FilterButton", () => SongLibData.FilterMode == SongFilter.SP).Tap("WheelDifficulty");
+        Assert.Equal(Difficulties.SP, MGData.Difficulty);
         Assert.All(SongLibData.SortingDataLib, song => Assert.True(song.SPIsOpen));
         player.Scroll("SongCard", -5).Wait(2);
         AssertItemsAgree();
