@@ -17,8 +17,13 @@ internal sealed partial class Sight
     private readonly HashSet<DisplayObject> drawn = [];
 
     public Sight(HeadlessHost host)
+        : this(host.ShownVisuals())
     {
-        foreach (var (visual, _) in host.ShownVisuals().Where(shown => shown.Opacity >= LeastOpacity))
+    }
+
+    public Sight(IEnumerable<(Visual Visual, float Opacity)> visuals)
+    {
+        foreach (var (visual, _) in visuals.Where(shown => shown.Opacity >= LeastOpacity))
         {
             if (visual is Label label && Plain(label.Text) is { Length: > 0 } text)
             {

@@ -102,6 +102,14 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         return new FrameCost(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped));
     }
 
+    /// <summary>The visuals that a frame would draw now, each with its opacity. Draws nothing.</summary>
+    public static IEnumerable<(Visual Visual, float Opacity)> ShownVisuals()
+    {
+        var shown = new DrawList();
+        shown.CollectStage();
+        return shown.Visuals;
+    }
+
     public void SetIcon(Picture icon) => Background.Run(() => icon.Rasterise(IconPixels / icon.Size.X), image =>
     {
         using (image)

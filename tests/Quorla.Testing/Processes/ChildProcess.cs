@@ -18,7 +18,12 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Starts a program. It inherits no display, so that no test reaches the real one.</summary>
     public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         foreach (var (name, value) in environment)
@@ -57,6 +62,9 @@ public sealed class ChildProcess : IDisposable
 
         throw new TimeoutException($"Waited in vain for {what}. The program said:\n{string.Join('\n', output.Concat(errors))}");
     }
+
+    /// <summary>Writes a line to the program's standard input.</summary>
+    public void Tell(string line) => process.StandardInput.WriteLine(line);
 
     public void WaitForLine(string line) => WaitUntil(() => output.Contains(line), $"the line '{line}'");
 

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Quorla.Game;
+
+namespace Quorla.Testing.Processes;
+
+/// <summary>
+/// Plays the real executable in its window, in real time, with the mouse of a <see cref="VirtualDisplay"/>. It finds things as
+/// <see cref="Player"/> does, through a <see cref="Glimpse"/> that only looks, so it depends on no layout and no machine's speed.
+/// </summary>
+public sealed class WindowPlayer : IDisposable
+{
+    private const int LooksBeforeClick = 3;
+
+    /// <summary>A control still there after so many looks has ignored its click. A sooner one might hit the next screen.</summary>
+    private const int LooksBeforeNextClick = 20;
+
+    /// <summary>Window pixels from one look to the next. Slower than this a thing has arrived, though it may bob or pulse.</summary>
+    private const float RestingSpeed = 3;
+
+    private static readonly Vector2 WindowSize = new(640, 360);
+    private static readonly TimeSpan LookInterval = TimeSpan.FromSeconds(0.2);
+
+    /// <summary>Enough for a whole song on a loaded machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    private readonly VirtualDisplay display;
+    private readonly ChildProcess game;
+
+    public WindowPlayer(VirtualDisplay display, string dataFolder)
+    {
+        this.display = display;
+        game = ChildProcess.OfAssembly(
+            "Quorla.Desktop",
+            ["--data", dataFolder],
+            display.Variable,
+            ("SDL_AUDIO_DRIVER", "dummy"),
+            ("LANG", "en_US.UTF-8"),
+            ("DOTNET_STARTUP_HOOKS", typeof(StartupHook).Assembly.Location));
+    }
+
+    /// <summary>Waits for the window, and puts it in the display's corner at a size that is cheap to draw.</summary>
+    public WindowPlayer TakeWindow()
+    {
+        game.WaitUntil(() => display.PixelAt(VirtualDisplay.Width / 2, VirtualDisplay.Height / 2) != 0, "a picture");
+        display.Do($"search --name {GameSetup.Title} windowmove 0 0 windowsize {WindowSize.X} {WindowSize.Y} windowfocus");
+        return this;
+    }
+
+    /// <summary>Waits until the scene of this name is loaded or, for any other name or text, until that is in reach.</summary>
+    public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { });
+
+    /// <summary>Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes.</summary>
+    public WindowPlayer ClickUntil(string what, string outcome)
+    {
+        Vector2? last = null;
+        var (restingLooks, looksNeeded) = (0, LooksBeforeClick);
+        return Until(outcome, () =>
+        {
+            var place = Look(what).Place * WindowSize;
+            restingLooks = (place - last)?.Length() <= RestingSpeed ? restingLooks + 1 : 0;
+            last = place;
+            if (restingLooks >= looksNeeded && place is { } target)
+            {
+                display.Do($"mousemove {(int)target.X} {(int)target.Y} click 1");
+                (restingLooks, looksNeeded) = (0, LooksBeforeNextClick);
+            }
+        });
+    }
+
+    /// <summary>Ends the game as the system does at shutdown, and answers its exit code.</summary>
+    public int Terminate() => game.Terminate();
+
+    public void Dispose() => game.Dispose();
+
+    private WindowPlayer Until(string outcome, Action meanwhile)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Look(outcome) is { HasCome: false } glimpse)
+        {
+            if (waited.Elapsed > Patience)
+            {
+                throw new JourneyException($"\"{outcome}\" did not come, in {glimpse.Surroundings}");
+            }
+
+            meanwhile();
+            Thread.Sleep(LookInterval);
+        }
+
+        return this;
+    }
+
+    private Glimpse Look(string what)
+    {
+        var earlier = game.Output.Count(Glimpse.IsAnswer);
+        game.Tell(what);
+        game.WaitUntil(() => game.Output.Count(Glimpse.IsAnswer) > earlier, $"a look for \"{what}\"");
+        return Glimpse.Parse(game.Output.Last(Glimpse.IsAnswer));
+    }
+}
