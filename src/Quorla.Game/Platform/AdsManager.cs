@@ -34,17 +34,11 @@ public sealed class AdsManager : AmbitSingletonG<AdsManager>
     }
 
     /// <summary>As <see cref="ShowRewardedAd"/>, and an iPhone may be held any way while the ad plays.</summary>
-    public void ShowRewardedAdInAnyOrientation(Action<AdsResult> callback, AdPurpose purpose)
-    {
-        AllowEveryOrientation(true);
-        ShowRewardedAd(OnClosed, purpose);
+    public void ShowRewardedAdInAnyOrientation(Action<AdsResult> callback, AdPurpose purpose) =>
+        ShowRewardedAd(FreeOrientationUntil(callback), purpose);
 
-        void OnClosed(AdsResult result)
-        {
-            AllowEveryOrientation(false);
-            callback(result);
-        }
-    }
+    /// <summary>As <see cref="ShowInterstitialAd"/>, and an iPhone may be held any way while the ad plays.</summary>
+    public void ShowInterstitialAdInAnyOrientation(Action<AdsResult> callback) => ShowInterstitialAd(FreeOrientationUntil(callback));
 
     public void ShowInterstitialAd(Action<AdsResult>? callback)
     {
@@ -83,6 +77,16 @@ public sealed class AdsManager : AmbitSingletonG<AdsManager>
         {
             Deliver();
         }
+    }
+
+    private static Action<AdsResult> FreeOrientationUntil(Action<AdsResult> closed)
+    {
+        AllowEveryOrientation(true);
+        return result =>
+        {
+            AllowEveryOrientation(false);
+            closed(result);
+        };
     }
 
     private static void AllowEveryOrientation(bool allowed)

@@ -70,7 +70,7 @@ public sealed partial class Main_StoryStage
             ["FXSet"] = PlayerData.FXStyle.ToString(CultureInfo.InvariantCulture),
         });
         yield return Wait.Seconds(0.8f);
-        Stage.Load("WordMainGame");
+        Stage.Load(Main_WordGame.SceneName);
     }
 
     private IEnumerator<Wait> OpenTutorial()

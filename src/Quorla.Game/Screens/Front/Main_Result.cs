@@ -193,7 +193,7 @@ public sealed partial class Main_Result : Component
     private IEnumerator<Wait> LeaveForPlay()
     {
         yield return Wait.For(SceneOut());
-        Stage.Load("WordMainGame");
+        Stage.Load(Main_WordGame.SceneName);
     }
 
     private IEnumerator<Wait> SceneOut()

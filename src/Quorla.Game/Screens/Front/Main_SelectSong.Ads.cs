@@ -64,7 +64,7 @@ public sealed partial class Main_SelectSong
 
     private void EarnEventMode()
     {
-        AdsManager.Instance.ShowInterstitialAd(result =>
+        AdsManager.Instance.ShowInterstitialAdInAnyOrientation(result =>
         {
             var wasShown = result is AdsResult.Finished or AdsResult.Skipped or AdsResult.Closed;
             MGData.isAdsPlayMode |= wasShown;

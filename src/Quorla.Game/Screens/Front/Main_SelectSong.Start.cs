@@ -74,7 +74,7 @@ public sealed partial class Main_SelectSong
         LoadPage.Instance.ShowLoadInfo_RandomTip();
         yield return Wait.Seconds(LoadingSeconds);
 
-        Stage.Load("WordMainGame");
+        Stage.Load(Main_WordGame.SceneName);
     }
 
     private StartLook CurrentStartLook()

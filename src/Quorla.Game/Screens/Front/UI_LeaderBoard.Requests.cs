@@ -24,7 +24,7 @@ public sealed partial class UI_LeaderBoard
 
     public Tool_Tweenix LoginPrompt { get; set; } = null!;
 
-    private static int OwnHead => PlayerPrefsEncrypt.Load("CurrentHead", 1);
+    private static int OwnHead => AccountHeadObj.CurrentHeadNumber;
 
     private int LocalBest => SongLibData.SongDataLib[currentSongID].Score[currentDiffculty - 1];
 

@@ -23,6 +23,9 @@ public sealed partial class UI_LeaderBoard : AmbitSingletonP<UI_LeaderBoard>
 
         /// <summary>The list is moving, or a log-in is running.</summary>
         wait = 2,
+
+        /// <summary>Never entered.</summary>
+        Draw = 3,
     }
 
     public enum Type

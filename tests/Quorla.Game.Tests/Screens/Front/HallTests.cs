@@ -1,5 +1,6 @@
 using Quorla.Desktop.Services;
 using Quorla.Game.Screens.Front;
+using Quorla.Game.Story;
 using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Screens.Front;
@@ -74,6 +75,14 @@ public sealed class HallTests
         player.Open("Hall").WaitFor(Texts.UpdateRequired.Text);
         Assert.NotEqual(Main_Hall2.Process.Standby, Hall.MyProcess);
         player.Tap("OK").WaitFor(() => player.Host.IsQuitting);
+    });
+
+    [Fact]
+    public void The_short_cut_to_the_chapters_leads_back_to_the_hall() => Fresh.Run(player =>
+    {
+        player.EnterQuietHall();
+        Hall.Run(Hall.SceneOut_ToStory());
+        player.WaitFor(Main_Story.Process.Standby).Tap("Back").WaitFor(() => player.CanTap("Songs"));
     });
 
     [Theory]

@@ -1,5 +1,6 @@
 using Quorla.Desktop.Services;
 using Quorla.Game.Story;
+using Quorla.Game.Tests.Missions;
 using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Screens.Front;
@@ -58,6 +59,27 @@ public sealed class MissionResultTests
         player.Finish(perfect: 100).CloseLevelPanel().WaitFor(notice).WaitForNext();
         Assert.Equal(before + value, PlayerData.Coin + player.GemsOnServer());
         Assert.Equal((1, true), (MonthMissionLib.ProgressId, MonthMissionLib.StageCleared));
+    });
+
+    [Fact]
+    public void A_month_step_s_special_head_is_announced() => Fresh.Run(player =>
+    {
+        Begin(player, PlayMode.MonthMission);
+        var step = MonthMissionLib.CurrentChallengeData;
+        (step.RewardType, step.RewardValue, MGData.isAdsSongPlay) = (RewardKind.SpecialHead, 1000, true);
+        player.Finish(perfect: 100).CloseLevelPanel().WaitFor("Reward").Wait(1).Screenshot("result-special-head");
+        Assert.False(player.CanTap("Next"));
+        player.WaitForNext();
+    });
+
+    [Fact]
+    public void A_stage_that_another_phone_has_moved_on_from_pays_nothing_and_lets_the_player_go() => Fresh.Run(player =>
+    {
+        Begin(player, PlayMode.WeeklyMission);
+        player.WriteElsewhere(UserFields.WeeklyProgress, $"{WeeklyMissionData.MissionEventId}-0-2");
+        player.Finish(perfect: 100).WaitFor(() => player.CanTap("Next"));
+        Assert.False(WeeklyMissionData.StageCleared);
+        Assert.False(player.Sees("Dismiss"));
     });
 
     [Fact]

@@ -71,6 +71,15 @@ public sealed class ResultTests
     });
 
     [Fact]
+    public void An_outdated_version_keeps_the_play_and_then_quits() => Fresh.Run(player =>
+    {
+        player.EnterQuietHall();
+        BaseSetting.Instance.ver = 0.5f;
+        player.Finish(perfect: 100).WaitFor(Texts.UpdateRequired.Text).Tap("OK").WaitFor(() => player.Host.IsQuitting);
+        Assert.Equal(SongData.MaxScore, SongLibData.NowSongData.Score[MGData.Difficulty - 1]);
+    });
+
+    [Fact]
     public void Only_the_third_play_asks_for_a_review() => Fresh.Run(player =>
     {
         Choose(player);

@@ -110,6 +110,18 @@ public class SongStartTests
             player.WaitFor(PlayScene);
         });
 
+    [Fact]
+    public void An_iPhone_may_be_held_upright_only_while_the_event_s_ad_plays() =>
+        Fresh.Run(new Setup { Date = new(2027, 3, 2, 12, 0, 0, DateTimeKind.Utc), Device = DevicePlatform.IPhone }, player =>
+        {
+            OpenPanel(player, song: 0, Difficulties.Easy);
+            PlayerData.SaveStoryState(0, StoryState.Free);
+            player.Tap(Start).Tap("Advertisement").WaitFor("HouseAd");
+            Assert.True(Phone.Handset.RotatesToPortrait);
+            player.WaitFor(PlayScene);
+            Assert.False(Phone.Handset.RotatesToPortrait);
+        });
+
     private static SongData OpenPanel(Player player, int song, int difficulty)
     {
         LimitedAdsManager.Initialize();
