@@ -70,7 +70,8 @@ public sealed class BlurredView : Visual
 
         if (copy is not null)
         {
-            canvas.DrawImage(copy, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, PicturePaint.For(Color, alpha, false));
+            canvas.DrawImage(
+                copy, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, PicturePaint.For(Color, alpha, false));
         }
     }
 
@@ -80,7 +81,8 @@ public sealed class BlurredView : Visual
 
     private void Refresh(DisplayObject source)
     {
-        var info = new SKImageInfo((int)Screen.Area.X / Reduction, (int)Screen.Area.Y / Reduction, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info =
+            new SKImageInfo((int)Screen.Area.X / Reduction, (int)Screen.Area.Y / Reduction, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = Painter.Gpu is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Black);
         surface.Canvas.Scale((float)info.Width / Screen.Width, (float)info.Height / Screen.Height);

@@ -75,7 +75,8 @@ public sealed class Image : Visual
         canvas.DrawImage(raster, source, Around(new(bounds.MidX, bounds.MidY), shown), PicturePaint.Sampling, paint);
     }
 
-    private static SKRect Around(Vector2 centre, Vector2 size) => SKRect.Create(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
+    private static SKRect Around(Vector2 centre, Vector2 size) =>
+        SKRect.Create(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
 
     private void DrawSliced(SKCanvas canvas, SKImage raster, SKRect bounds, float density, SKPaint paint)
     {

@@ -27,7 +27,8 @@ public static class Painter
     public static SKRect Letterbox(int width, int height)
     {
         var size = Screen.Size * Math.Min((float)width / Screen.Width, (float)height / Screen.Height);
-        return SKRect.Create(MathF.Round((width - size.X) / 2), MathF.Round((height - size.Y) / 2), MathF.Round(size.X), MathF.Round(size.Y));
+        return SKRect.Create(
+            MathF.Round((width - size.X) / 2), MathF.Round((height - size.Y) / 2), MathF.Round(size.X), MathF.Round(size.Y));
     }
 
     /// <summary>Clears a surface of this pixel size and draws the stage into its letterbox.</summary>

@@ -133,7 +133,8 @@ public sealed class Particles : Visual
             {
                 var tall = half * Picture.Size.Y / Picture.Size.X;
                 canvas.RotateDegrees(particle.Tilt + (particle.Spin * particle.Age));
-                canvas.DrawImage(raster, new SKRect(-half, -tall, half, tall), PicturePaint.Sampling, PicturePaint.For(color, opacity, Glows));
+                canvas.DrawImage(
+                    raster, new SKRect(-half, -tall, half, tall), PicturePaint.Sampling, PicturePaint.For(color, opacity, Glows));
             }
         }
     }

@@ -47,7 +47,9 @@ public sealed class Picture
     /// <summary>A soft copy, blurred by <paramref name="radius"/> of the picture's units.</summary>
     public Picture Blurred(string name, float radius) => new(name, new BlurredSource(source, radius));
 
-    /// <summary>Gets the pixels ready ahead of their use. <paramref name="ready"/> is called in a later frame, once drawing will show them.</summary>
+    /// <summary>
+    /// Gets the pixels ready ahead of their use. <paramref name="ready"/> is called in a later frame, once drawing will show them.
+    /// </summary>
     public void Prepare(Action? ready = null)
     {
         lastUsed = Clock.RealSeconds;

@@ -18,7 +18,9 @@ public sealed class Shape : Visual
     /// <summary>Above 0 only the outline is drawn, this thick, inside the rectangle.</summary>
     public float Thickness { get; set; }
 
-    /// <summary>When set, the fill runs from <see cref="Visual.Color"/> at the top to this. Its opacity is multiplied by the shape's.</summary>
+    /// <summary>
+    /// When set, the fill runs from <see cref="Visual.Color"/> at the top to this. Its opacity is multiplied by the shape's.
+    /// </summary>
     public Color? BottomColor { get; set; }
 
     /// <summary>Above 0 the edge is blurred by about this many units, for glows.</summary>

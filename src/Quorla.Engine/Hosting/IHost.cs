@@ -17,7 +17,9 @@ public interface IHost
     /// <summary>Opens a web address in the user's browser.</summary>
     void OpenLink(string address);
 
-    /// <summary>Starts delivering typed text; the input method shows its candidates beside <paramref name="field"/> (screen pixels).</summary>
+    /// <summary>
+    /// Starts delivering typed text; the input method shows its candidates beside <paramref name="field"/> (screen pixels).
+    /// </summary>
     void StartTyping(Rect field, bool isAddress = false);
 
     void StopTyping();

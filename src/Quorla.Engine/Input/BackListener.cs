@@ -20,5 +20,6 @@ public sealed class BackListener : Component
     }
 
     internal static BackListener? Topmost() =>
-        Stage.FindAll<BackListener>().Where(listener => listener.IsActive).OrderBy(listener => listener.Object.InheritedOrder).LastOrDefault();
+        Stage.FindAll<BackListener>().Where(listener => listener.IsActive)
+            .OrderBy(listener => listener.Object.InheritedOrder).LastOrDefault();
 }

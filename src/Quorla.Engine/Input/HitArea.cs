@@ -30,7 +30,8 @@ public sealed class HitArea : Component
         }
 
         order = target.Order ?? order;
-        if (order >= best.Order && target.Find<HitArea>() is { IsActive: true } area && Covers(target, point, area.Margin) && IsInView(target))
+        if (order >= best.Order && target.Find<HitArea>() is { IsActive: true } area
+            && Covers(target, point, area.Margin) && IsInView(target))
         {
             best = (area, order);
         }

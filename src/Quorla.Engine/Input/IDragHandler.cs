@@ -1,6 +1,8 @@
 namespace Quorla.Engine.Input;
 
-/// <summary>A component that takes drags begun on or under its object. A drag ends the press of any other object, without a click.</summary>
+/// <summary>
+/// A component that takes drags begun on or under its object. A drag ends the press of any other object, without a click.
+/// </summary>
 public interface IDragHandler
 {
     void OnDragStart(PointerEvent pointer)

@@ -61,7 +61,8 @@ public static class Touches
             }
 
             var delta = finger.Latest - finger.Last;
-            Reported.Add(new(finger.Id, finger.Ending ?? (delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved), finger.Latest, delta));
+            Reported.Add(
+                new(finger.Id, finger.Ending ?? (delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved), finger.Latest, delta));
             (finger.Last, finger.IsGone) = (finger.Latest, finger.Ending is not null);
         }
 

@@ -5,7 +5,9 @@ public abstract partial class Component
     private List<Routine>? routines;
     private List<Routine>? calls;
 
-    /// <summary>Runs a routine at once, up to its first wait. It ends when the object is hidden, and does not start on a hidden one.</summary>
+    /// <summary>
+    /// Runs a routine at once, up to its first wait. It ends when the object is hidden, and does not start on a hidden one.
+    /// </summary>
     public Routine Run(IEnumerator<Wait> steps, string? name = null)
     {
         var routine = new Routine(this, steps, name);

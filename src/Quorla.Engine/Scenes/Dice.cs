@@ -10,7 +10,9 @@ public static class Dice
 
     public static void Seed(int seed) => source = new Random(seed);
 
-    /// <summary>A whole number from <paramref name="from"/> up to but without <paramref name="below"/>; the first if there is none.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="from"/> up to but without <paramref name="below"/>; the first if there is none.
+    /// </summary>
     public static int Range(int from, int below) => below > from ? source.Next(from, below) : from;
 
     public static float Range(float from, float to) => float.Lerp(from, to, Fraction);

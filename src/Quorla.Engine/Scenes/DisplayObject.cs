@@ -40,7 +40,9 @@ public sealed partial class DisplayObject
     /// </summary>
     public int? Order { get; set; }
 
-    /// <summary>The camera that shows this object and what is under it; null takes the parent's, and at the root the interface's space.</summary>
+    /// <summary>
+    /// The camera that shows this object and what is under it; null takes the parent's, and at the root the interface's space.
+    /// </summary>
     public Camera? Camera { get; set; }
 
     public int SiblingIndex
