@@ -57,7 +57,7 @@ public sealed partial class GameBasicProcess : AmbitSingletonG<GameBasicProcess>
     {
         (PlayMode.Story, Story.LevelModes.Hard) => "_StoryH",
         (PlayMode.Story, Story.LevelModes.Master) => "_StoryM",
-        (PlayMode.SongSelection, _) => "",
+        (PlayMode.SongSelection or PlayMode.StorePreview, _) => "",
         (var mode, _) => $"_{mode}",
     };
 }

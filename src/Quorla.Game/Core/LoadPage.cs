@@ -124,7 +124,9 @@ public sealed class LoadPage : AmbitSingletonP<LoadPage>
         }
     }
 
-    /// <summary>Fades out late enough for the loading text to have been up for a while. Answers the seconds until the fade starts.</summary>
+    /// <summary>
+    /// Fades out late enough for the loading text to have been up for a while. Answers the seconds until the fade starts.
+    /// </summary>
     public float FadeOut(float FadeOutTime, float MinLoadTime)
     {
         var delay = Math.Max(0, MinLoadTime - (float)(Clock.RealSeconds - LoadTimer) - (FadeOutTime + SettleSeconds));

@@ -3,7 +3,9 @@ using Xy = (float X, float Y);
 
 namespace Quorla.Game.Core;
 
-/// <summary>The logo's designs: letters before a round window, and the older seals on a plaque. Words are listed as their exits take them.</summary>
+/// <summary>
+/// The logo's designs: letters before a round window, and the older seals on a plaque. Words are listed as their exits take them.
+/// </summary>
 internal static class MainLogoLayout
 {
     private const float FirstLetterDelay = 0.45f;
@@ -17,7 +19,8 @@ internal static class MainLogoLayout
     {
         var logo = Kit.Node(root, "GameLogo");
         var unused = Kit.Node(logo, "None");
-        Pieces[] designs = [(unused, unused.Motion(), []), Plaque(logo), Plaque(logo), Plaque(logo), Window(logo, false), Window(logo, true)];
+        Pieces[] designs =
+            [(unused, unused.Motion(), []), Plaque(logo), Plaque(logo), Plaque(logo), Window(logo, false), Window(logo, true)];
         root.Add(new MainLogoObj
         {
             NewLogo = GameData.HasNewLook,
@@ -61,7 +64,8 @@ internal static class MainLogoLayout
         var root = Kit.Node(logo, "PlaqueLogo");
         var plaque = Piece(root, "Plaque", default).PopsIn().Motion();
         var seals = Stamped([.. Glyphs.Select((glyph, i) => Piece(root, glyph + "Seal", (GlyphX(i), 50)))]);
-        DisplayObject[] foot = [Piece(root, "Wordmark", (0, -120), 0.3f), Piece(root, "Rule", (-280, -125)), Piece(root, "Rule", (280, -125))];
+        DisplayObject[] foot =
+            [Piece(root, "Wordmark", (0, -120), 0.3f), Piece(root, "Rule", (-280, -125)), Piece(root, "Rule", (280, -125))];
         foot[^1].Get<Image>().MirrorsX = true;
         return (root, plaque, [.. seals, .. foot.Select(piece => piece.PopsIn(SubtitleDelay).Motion())]);
     }

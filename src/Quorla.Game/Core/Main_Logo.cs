@@ -2,7 +2,9 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Core;
 
-/// <summary>Shows the studio's logos, after the publisher's in the Cn edition, and on an iPhone waits for the sign-in to its game service.</summary>
+/// <summary>
+/// Shows the studio's logos, after the publisher's in the Cn edition, and on an iPhone waits for the sign-in to its game service.
+/// </summary>
 public sealed class Main_Logo : Component
 {
     private const string SignInTipKey = "GameCenterTip";

@@ -3,7 +3,9 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Core;
 
-/// <summary>The first scene. Behind a black screen it prepares what must exist before anything shows, and stops an outdated build.</summary>
+/// <summary>
+/// The first scene. Behind a black screen it prepares what must exist before anything shows, and stops an outdated build.
+/// </summary>
 public sealed class Main_Start : Component
 {
     private const float BackendStartSeconds = 0.2f;

@@ -105,13 +105,18 @@ public sealed partial class Main_Title
         InitializeLoadOK++;
         if (CanLogIn)
         {
-            LoadProgress = Step.LoggingIn;
-            Parse_AccountManager.Instance.CheckLogin(OnSessionChecked);
+            StartParse();
         }
         else
         {
             InitializeLoadOK = Offline;
         }
+    }
+
+    private void StartParse()
+    {
+        LoadProgress = Step.LoggingIn;
+        Parse_AccountManager.Instance.CheckLogin(OnSessionChecked);
     }
 
     private void OnSessionChecked(int state)

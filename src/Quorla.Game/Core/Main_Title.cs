@@ -3,7 +3,9 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Core;
 
-/// <summary>The title screen. It runs the boot load, the cloud synchronisation and the login behind a line of text, then waits for a tap.</summary>
+/// <summary>
+/// The title screen. It runs the boot load, the cloud synchronisation and the login behind a line of text, then waits for a tap.
+/// </summary>
 public sealed partial class Main_Title : Component
 {
     private const float PollSeconds = 0.2f;

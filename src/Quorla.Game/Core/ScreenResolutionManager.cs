@@ -11,9 +11,10 @@ public sealed class ScreenResolutionManager : AmbitSingletonG<ScreenResolutionMa
 
     private int OrgscaleWidth;
     private int OrgscaleHeight;
+    private float Quality = 0.7f;
 
     /// <summary>The share of the native resolution that is rendered.</summary>
-    public float quality { get; private set; } = 0.7f;
+    public float quality => Quality;
 
     public float minQuality => MinQuality;
 
@@ -28,7 +29,7 @@ public sealed class ScreenResolutionManager : AmbitSingletonG<ScreenResolutionMa
     {
         QualityScale = scale;
         Preferences.SetFloat("ResolutionQuality", scale);
-        quality = float.Lerp(MinQuality, 1, scale);
+        Quality = float.Lerp(MinQuality, 1, scale);
         setDesignContentScale();
     }
 

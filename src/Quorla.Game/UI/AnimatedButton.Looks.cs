@@ -6,6 +6,7 @@ public abstract partial class AnimatedButton
     private const float LookSeconds = 0.3f;
     private const float PressedSize = 0.9f;
     private const float PulseSize = 1.15f;
+    private const float ZoomSize = 2;
     private const float DefaultOnSize = 1.3f;
 
     /// <summary>Whether a pulse is running; it hides the press look.</summary>
@@ -16,10 +17,12 @@ public abstract partial class AnimatedButton
 
     private protected abstract ButtonManner Manner { get; }
 
-    /// <summary>The button's colour. On an object with a <see cref="Group"/> the opacity is the group's, so that a label fades with it.</summary>
+    private Visual? Renderer => myImage ?? mySpriteRenderer ?? myText;
+
+    /// <summary>The button's colour. With a <see cref="Group"/> the opacity is the group's, so that a label fades with it.</summary>
     public Color GetColor()
     {
-        if (MyRendererType == RendererType.None || Object.Find<Visual>() is not { } visual)
+        if (Renderer is not { } visual)
         {
             return Color.White;
         }
@@ -29,7 +32,7 @@ public abstract partial class AnimatedButton
 
     public void ColorValueSet(Color ColorValue)
     {
-        if (MyRendererType == RendererType.None || Object.Find<Visual>() is not { } visual)
+        if (Renderer is not { } visual)
         {
             return;
         }
@@ -50,13 +53,11 @@ public abstract partial class AnimatedButton
 
     public void ClickEnd() => Clicking = false;
 
-    public void UIClick(float time, float ClickScale = PulseSize) => UIClick(time, new Vector2(ClickScale));
+    public void UIClick(float time) => PlainPulse(time, new Vector3(PulseSize));
 
-    public void UIClick(float time, Vector2 ClickScale)
-    {
-        ClickStart();
-        ScaleTo(new Vector3(ClickScale, 1), time, Eases.OutBack).OnComplete(UIReScale);
-    }
+    public void UIClick(float time, float ClickScale) => UIClick(time, new Vector2(ClickScale));
+
+    public void UIClick(float time, Vector2 ClickScale) => PlainPulse(time, new Vector3(ClickScale, 1));
 
     public void UIClick1(float time, float ClickScale) => Pulse(time, new Vector3(ClickScale), UIAnimation.Click1_N, UIReScale1);
 
@@ -137,7 +138,7 @@ public abstract partial class AnimatedButton
     {
         if (BeginLeaving())
         {
-            ScaleTo(new Vector3(2), time, Eases.InQuad);
+            Swell(new Vector3(ZoomSize), time, Eases.InQuad);
             TweenixColorToSet(0, time, TweenEase.Linear, ActiveOff);
         }
     }
@@ -151,6 +152,18 @@ public abstract partial class AnimatedButton
     {
         ColorValueSet(From_Color);
         TintTo(To_Color, time, ease.Curve());
+    }
+
+    public void TweenixColorToSet(float a, float time, TweenLoopType loop, TweenEaseType ease, Action? oncomplete) =>
+        TintTo(GetColor().WithAlpha(a), time, ease.Curve())?.Looping(loop).OnComplete(oncomplete);
+
+    public void TweenixColorToSet(Color To_Color, float time, TweenLoopType loop, TweenEaseType ease) =>
+        TintTo(To_Color, time, ease.Curve())?.Looping(loop);
+
+    public void TweenixColorSet(Color From_Color, Color To_Color, float time, TweenLoopType loop, TweenEaseType ease)
+    {
+        ColorValueSet(From_Color);
+        TweenixColorToSet(To_Color, time, loop, ease);
     }
 
     private protected void Shrink()
@@ -176,8 +189,16 @@ public abstract partial class AnimatedButton
         }
     }
 
-    private Tween ScaleTo(Vector3 factor, float seconds, Ease ease) =>
-        Object.ScaleTo(OriginalScale * factor, seconds).Named(UIAnimation.ScaleTween).Eased(ease);
+    private Tween ScaleTo(Vector3 factor, float seconds, Ease ease) => PlayScale(OriginalScale * factor, seconds, ease);
+
+    /// <summary>The older buttons swell across the screen only, and keep the depth that they have.</summary>
+    private Tween Swell(Vector3 factor, float seconds, Ease ease)
+    {
+        var target = OriginalScale * factor;
+        return PlayScale(Manner.IsOlder ? target with { Z = Object.Scale.Z } : target, seconds, ease);
+    }
+
+    private Tween PlayScale(Vector3 to, float seconds, Ease ease) => Object.ScaleTo(to, seconds).Named(UIAnimation.ScaleTween).Eased(ease);
 
     private void StopScaling() => Tween.StopAll(Object, UIAnimation.ScaleTween);
 
@@ -189,12 +210,18 @@ public abstract partial class AnimatedButton
 
     private void Settle(Ease ease) => (Manner.IsOlder ? Resize(1, ease) : ScaleTo(Vector3.One, LookSeconds, ease)).OnComplete(ClickEnd);
 
+    private void PlainPulse(float time, Vector3 factor)
+    {
+        ClickStart();
+        Swell(factor, time, Eases.OutBack).OnComplete(UIReScale);
+    }
+
     private void Pulse(float time, Vector3 factor, Action<DisplayObject, Vector3, Vector3, float, Action?> recipe, Action olderReturn)
     {
         ClickStart();
         if (Manner.IsOlder)
         {
-            ScaleTo(factor with { Z = 1 }, time, Eases.OutSine).OnComplete(olderReturn);
+            Swell(factor, time, Eases.OutSine).OnComplete(olderReturn);
         }
         else
         {
@@ -205,6 +232,6 @@ public abstract partial class AnimatedButton
     private Tween? TintTo(Color to, float seconds, Ease ease)
     {
         Tween.StopAll(Object, ColorTween);
-        return MyRendererType == RendererType.None ? null : Tween.Value(Object, GetColor(), to, seconds, ColorValueSet).Named(ColorTween).Eased(ease);
+        return Renderer is null ? null : Tween.Value(Object, GetColor(), to, seconds, ColorValueSet).Named(ColorTween).Eased(ease);
     }
 }

@@ -8,6 +8,10 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
 
     private static readonly Vector2 AutoClickScale = new(1.2f, 1.1f);
 
+    private Vector3 OriginalPos;
+    private Vector3 OriginalScale = Vector3.One;
+    private Color OriginalColor = Color.White;
+
     /// <summary>What carries the button's colour.</summary>
     public enum RendererType
     {
@@ -35,13 +39,20 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
 
     public Vector2 ClickStartPos { get; private set; }
 
-    public Vector3 OriginalPos { get; private set; }
+    /// <summary>The place in the world at creation.</summary>
+    public Vector3 originalPos => OriginalPos;
 
     /// <summary>The scale at rest.</summary>
-    public Vector3 OriginalScale { get; private set; } = Vector3.One;
+    public Vector3 originalScale => OriginalScale;
 
     /// <summary>The colour at rest.</summary>
-    public Color OriginalColor { get; private set; } = Color.White;
+    public Color originalColor => OriginalColor;
+
+    public Visual? myImage => RendererAs(RendererType.Image);
+
+    public Visual? mySpriteRenderer => RendererAs(RendererType.Sprite);
+
+    public Visual? myText => RendererAs(RendererType.Text);
 
     public EventList MouseDownEvent { get; } = new();
 
@@ -129,6 +140,8 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
         ClickRange = Screen.Height / ClickRangesPerScreenHeight;
         (OriginalPos, OriginalScale, OriginalColor) = (Object.WorldPosition, Object.Scale, GetColor());
     }
+
+    private Visual? RendererAs(RendererType type) => MyRendererType == type ? Object.Find<Visual>() : null;
 
     private void PulseIf(bool fired)
     {

@@ -1,6 +1,8 @@
 namespace Quorla.Game.UI;
 
-/// <summary>A box in which roles speak: it types a line, swaps it for the next, can be skipped, and raises an end event when it has closed.</summary>
+/// <summary>
+/// A box in which roles speak: it types a line, swaps it for the next, can be skipped, and raises an end event when it has closed.
+/// </summary>
 public class BasisDialog : Component
 {
     private const float TypingStepSeconds = 0.01f;
@@ -116,7 +118,8 @@ public class BasisDialog : Component
     }
 
     /// <summary>Chinese says more with each letter, so it is typed slower and set larger.</summary>
-    public void LanguageReset() => (DialogSpeed, DialogfontSize, DialogfontSize2) = GameData.Language.IsChinese() ? (1, 40, 65) : (3, 35, 60);
+    public void LanguageReset() =>
+        (DialogSpeed, DialogfontSize, DialogfontSize2) = GameData.Language.IsChinese() ? (1, 40, 65) : (3, 35, 60);
 
     protected override void OnCreate()
     {

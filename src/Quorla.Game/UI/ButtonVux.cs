@@ -17,6 +17,18 @@ public sealed class ButtonVux : ButtonBase, IPointerHandler
 
     public EventList onHoldEvent { get; } = new();
 
+    public int onDownCount => onDownEvent.Count;
+
+    public int onClickCount => onClick.Count;
+
+    public int onUpCount => onUpEvent.Count;
+
+    public int onEnterCount => onEnterEvent.Count;
+
+    public int onExitCount => onExitEvent.Count;
+
+    public int onHoldCount => onHoldEvent.Count;
+
     public void onDownEventAdd(Action call) => onDownEvent.Add(call);
 
     public void onDownEventSub(Action call) => onDownEvent.Remove(call);

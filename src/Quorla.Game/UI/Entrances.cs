@@ -8,7 +8,9 @@ public static class Entrances
 {
     private const float Slide = 120;
 
-    /// <summary>The object's animation component, added if need be. It colours the object's group if it has one, else what it draws.</summary>
+    /// <summary>
+    /// The object's animation component, added if need be. It colours the object's group if it has one, else what it draws.
+    /// </summary>
     public static Tool_Tweenix Motion(this DisplayObject target) => target.Find<Tool_Tweenix>() ?? target.Add(new Tool_Tweenix
     {
         MyRendererMode = target.Find<Group>() is null ? Tool_Tweenix.RendererMode.Image : Tool_Tweenix.RendererMode.CanvasGroup,
@@ -21,7 +23,13 @@ public static class Entrances
         var motion = Entering(target, delay);
         motion.MyRendererMode = Tool_Tweenix.RendererMode.CanvasGroup;
         motion.ColorFlag = true;
-        motion.ColorSetMode = new() { Form = Color.White.WithAlpha(0), To = Color.White, Time = seconds, EaseType = TweenEaseType.easeOutSine };
+        motion.ColorSetMode = new()
+        {
+            Form = Color.White.WithAlpha(0),
+            To = Color.White,
+            Time = seconds,
+            EaseType = TweenEaseType.easeOutSine,
+        };
         return target;
     }
 
@@ -53,7 +61,13 @@ public static class Entrances
     {
         var motion = target.FadesIn(delay, Theme.EntranceSeconds * 0.6f).Motion();
         motion.ScaleFlag = true;
-        motion.ScaleSetMode = new() { Form = new(fromScale), To = Vector3.One, Time = Theme.EntranceSeconds, EaseType = TweenEaseType.easeOutBack };
+        motion.ScaleSetMode = new()
+        {
+            Form = new(fromScale),
+            To = Vector3.One,
+            Time = Theme.EntranceSeconds,
+            EaseType = TweenEaseType.easeOutBack,
+        };
         return target;
     }
 

@@ -32,7 +32,8 @@ public static partial class Kit
     }
 
     /// <summary>The amber button: the one thing on a screen to press next.</summary>
-    public static UIButton PrimaryButton(DisplayObject parent, Caption? text, Xy at, Action? onClick, float width = ButtonWidth, string? icon = null) =>
+    public static UIButton PrimaryButton(
+        DisplayObject parent, Caption? text, Xy at, Action? onClick, float width = ButtonWidth, string? icon = null) =>
         Button(parent, text, at, onClick, width, icon, Theme.Amber);
 
     /// <summary>A pill with a label (see <see cref="Title"/>) and perhaps an icon: paper on a dark ground, sand on paper.</summary>
@@ -65,7 +66,8 @@ public static partial class Kit
     {
         var header = Node(page, "Header", (Theme.Edges.Left + 32, Theme.TopBar));
         var button = IconButton(header, "Back", default, onClick);
-        Label(header, Theme.Title with { Size = 44 }, (52, 0), title, TextAlign.Left, width: 620).Halo = new(Theme.Night.WithAlpha(0.5f), 2, 4);
+        Label(header, Theme.Title with { Size =
+            44 }, (52, 0), title, TextAlign.Left, width: 620).Halo = new(Theme.Night.WithAlpha(0.5f), 2, 4);
         header.EntersFrom(Edge.Left, distance: 60);
         return button;
     }
@@ -107,7 +109,8 @@ public static partial class Kit
         const float BarWidth = 8;
         var view = Node(parent, "Scroll", at, size).Add<ScrollView>();
         var ink = TextColorIn(parent);
-        var bar = Plate(parent, ink.WithAlpha(0.1f), (BarWidth, size.Y), (at.X + (size.X / 2) + 12, at.Y), Shape.Round).Object.Add<ScrollBar>();
+        var bar =
+            Plate(parent, ink.WithAlpha(0.1f), (BarWidth, size.Y), (at.X + (size.X / 2) + 12, at.Y), Shape.Round).Object.Add<ScrollBar>();
         bar.Object.Named("ScrollBar").GetOrAdd<HitArea>().Margin = 12;
         bar.Handle.Add(new Shape { Color = ink.WithAlpha(0.45f), CornerRadius = Shape.Round });
         view.Bar = bar;

@@ -35,7 +35,8 @@ public static partial class Kit
     }
 
     /// <summary>A dark, slightly clear panel: for what stands beside the main thing.</summary>
-    public static DisplayObject Panel(DisplayObject parent, Xy size, Xy at = default) => Plate(parent, Theme.Glass, size, at).Object.Named("Panel");
+    public static DisplayObject Panel(DisplayObject parent, Xy size, Xy at = default) =>
+        Plate(parent, Theme.Glass, size, at).Object.Named("Panel");
 
     /// <summary>A colour over the whole screen that stops the pointer. The parent must stand at the screen's centre.</summary>
     public static Shape Veil(DisplayObject parent, Color? color = null)

@@ -1,8 +1,8 @@
 namespace Quorla.Game.UI;
 
 /// <summary>
-/// A shared modal window. It ignores input for a moment after it opens, fades when it closes, and answers its caller only once it is hidden,
-/// so that the answer may open it again.
+/// A shared modal window. It ignores input for a moment after it opens, fades when it closes, and answers its caller only once it is
+/// hidden, so that the answer may open it again.
 /// </summary>
 public abstract class Popup<T> : AmbitSingletonP<T>
     where T : Popup<T>

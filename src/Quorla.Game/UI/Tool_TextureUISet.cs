@@ -26,11 +26,17 @@ public sealed class Tool_TextureUISet : BackgroundSetter
     /// <summary>Where it starts on the narrowest.</summary>
     public IReadOnlyList<Vector2> Offset_max { get; init; } = [];
 
-    protected override Image Target => Object.GetOrAdd<Image>();
+    public Image MyRenderer => Object.GetOrAdd<Image>();
+
+    public DisplayObject MyTransform => Object;
+
+    public Tool_Tweenix MyTweenix => Object.Motion();
+
+    protected override Image Target => MyRenderer;
 
     protected override bool TakesLowForm => IsLow;
 
-    public void FadeOut() => Object.Motion().ColorTo(0, FadeSeconds);
+    public void FadeOut() => MyTweenix.ColorTo(0, FadeSeconds);
 
     protected override void OnCreate()
     {

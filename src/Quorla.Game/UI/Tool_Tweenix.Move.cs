@@ -5,6 +5,9 @@ public sealed partial class Tool_Tweenix
 {
     private const float DegreesPerTurn = 360;
 
+    /// <summary>The axes that the relative moves go along.</summary>
+    public Space MySpace { get; private set; } = Space.Local;
+
     public Vector3 ShakeOriginaPos { get; private set; }
 
     public Vector3 ShakeOriginaRotate { get; private set; }
@@ -18,13 +21,14 @@ public sealed partial class Tool_Tweenix
 
     public void MoveSet(TweenixSetDef settings)
     {
+        MySpace = settings.Space;
         switch (settings.Mode)
         {
             case Style.Addition or Style.By when settings.Looptype == TweenLoopType.loop:
                 Repeat(move, settings.Time, settings.Mode == Style.By ? MoveBy : MoveAdd);
                 break;
             case Style.Addition or Style.By:
-                Play(Object.MoveAdd(settings.Value, settings.Time, settings.Space), move, settings, Moveoncomplete);
+                Play(Object.MoveAdd(settings.Value, settings.Time, MySpace), move, settings, Moveoncomplete);
                 break;
             case Style.Form:
                 Play(Object.MoveFrom(settings.Form, settings.Time, settings.Space), move, settings, Moveoncomplete);
@@ -45,7 +49,11 @@ public sealed partial class Tool_Tweenix
         }
     }
 
-    public void MoveAdd() => Step(Object.MoveAdd(MoveSetMode.Value, MoveSetMode.Time, MoveSetMode.Space), move, MoveSetMode, Moveoncomplete);
+    public void MoveAdd()
+    {
+        MySpace = MoveSetMode.Space;
+        Step(Object.MoveAdd(MoveSetMode.Value, MoveSetMode.Time, MySpace), move, MoveSetMode, Moveoncomplete);
+    }
 
     public void MoveBy() => Step(Object.MoveAdd(MoveSetMode.Value, MoveSetMode.Time), move, MoveSetMode, Moveoncomplete);
 
@@ -108,7 +116,8 @@ public sealed partial class Tool_Tweenix
         }
     }
 
-    public void RotateAdd() => Step(Object.RotateAdd(RotationSetMode.Value, RotationSetMode.Time), rotation, RotationSetMode, Rotationoncomplete);
+    public void RotateAdd() =>
+        Step(Object.RotateAdd(RotationSetMode.Value, RotationSetMode.Time), rotation, RotationSetMode, Rotationoncomplete);
 
     public void RotateBy() =>
         Step(Object.RotateAdd(RotationSetMode.Value * DegreesPerTurn, RotationSetMode.Time), rotation, RotationSetMode, Rotationoncomplete);
@@ -118,7 +127,8 @@ public sealed partial class Tool_Tweenix
         var target = ShakeOriginaRotate + (InsideUnitSphere() * RotationSetMode.Value);
         var repeats = RotationSetMode.Looptype != TweenLoopType.none;
         var seconds = RotationSetMode.Time * (repeats ? Dice.Range(0.5f, 1) : 1);
-        Step(Object.RotateTo(target, seconds, RotationSetMode.Space), rotation, RotationSetMode, repeats ? SlowShakeRotate : Rotationoncomplete);
+        var turn = Object.RotateTo(target, seconds, RotationSetMode.Space);
+        Step(turn, rotation, RotationSetMode, repeats ? SlowShakeRotate : Rotationoncomplete);
     }
 
     public void RotateTo(Vector3 To_Rotation, float RotationTime, Action? callback = null) =>
@@ -136,7 +146,8 @@ public sealed partial class Tool_Tweenix
     private static void Play(Tween tween, Channel channel, TweenixSet settings, Action completed) =>
         Play(tween, channel, settings.EaseType, completed).Looping(settings.Looptype);
 
-    private static void PlayShake(Tween shake, TweenLoopType loop, Action completed) => shake.Named(ShakeTween).Looping(loop).OnComplete(completed);
+    private static void PlayShake(Tween shake, TweenLoopType loop, Action completed) =>
+        shake.Named(ShakeTween).Looping(loop).OnComplete(completed);
 
     private static Vector3 InsideUnitSphere()
     {

@@ -115,6 +115,26 @@ public sealed partial class Tool_Tweenix : Component
 
     public Color OriginalColor { get; private set; }
 
+    public DisplayObject Mytransform => Object;
+
+    /// <summary>Runs once, at the channel's next completion. Each channel has one.</summary>
+    public Action? CompleteAction_Move { get => move.Callback; set => move.Callback = value; }
+
+    public Action? CompleteAction_Rotation { get => rotation.Callback; set => rotation.Callback = value; }
+
+    public Action? CompleteAction_Scale { get => scale.Callback; set => scale.Callback = value; }
+
+    public Action? CompleteAction_Color { get => color.Callback; set => color.Callback = value; }
+
+    /// <summary>Whether the channel has gone on to its second stage since its last start.</summary>
+    public bool Move2End => move.SecondStageStarted;
+
+    public bool Rotation2End => rotation.SecondStageStarted;
+
+    public bool Scale2End => scale.SecondStageStarted;
+
+    public bool Color2End => color.SecondStageStarted;
+
     /// <summary>Whether a fade-out or shrink is under way that will hide the object. Hide and show it to call that off.</summary>
     public bool IsLeaving => exit is { IsRunning: true };
 
@@ -242,7 +262,8 @@ public sealed partial class Tool_Tweenix : Component
     /// <summary>Completes a channel: 0 move, 1 rotation, 2 scale, 3 colour.</summary>
     public void TweenixComplete(int mode)
     {
-        (Channel Channel, TweenixSet Settings)[] all = [(move, MoveSetMode), (rotation, RotationSetMode), (scale, ScaleSetMode), (color, ColorSetMode)];
+        (Channel Channel, TweenixSet Settings)[] all =
+            [(move, MoveSetMode), (rotation, RotationSetMode), (scale, ScaleSetMode), (color, ColorSetMode)];
         if (mode >= 0 && mode < all.Length)
         {
             Complete(all[mode].Channel, all[mode].Settings);

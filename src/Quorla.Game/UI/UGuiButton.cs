@@ -7,6 +7,18 @@ public class UGuiButton : AnimatedButton
 
     public EventList MouseHoldEvent { get; } = new();
 
+    public int MouseDownEventCount => MouseDownEvent.Count;
+
+    public int MouseUpAsButtonEventCount => MouseUpAsButtonEvent.Count;
+
+    public int MouseUpEventCount => MouseUpEvent.Count;
+
+    public int MouseEnterEventCount => MouseEnterEvent.Count;
+
+    public int MouseExitEventCount => MouseExitEvent.Count;
+
+    public int MouseHoldEventCount => MouseHoldEvent.Count;
+
     private protected override ButtonManner Manner { get; } = new();
 
     public void MouseDownEventAdd(Action call) => MouseDownEvent.Add(call);

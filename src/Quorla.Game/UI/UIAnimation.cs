@@ -6,14 +6,18 @@ namespace Quorla.Game.UI;
 /// </summary>
 public static partial class UIAnimation
 {
-    /// <summary>The name of the recipes' and the buttons' scale tweens. A pulse's swing back has none, and always runs to its end.</summary>
+    /// <summary>
+    /// The name of the recipes' and the buttons' scale tweens. A pulse's swing back has none, and always runs to its end.
+    /// </summary>
     public const string ScaleTween = "Btnscale";
 
     private const float SwingSeconds = 0.3f;
 
-    public static void Click(DisplayObject obj, float Rate, float Timer, Action? callback) => Click(obj, new Vector3(Rate), Timer, callback);
+    public static void Click(DisplayObject obj, float Rate, float Timer, Action? callback) =>
+        Click(obj, new Vector3(Rate), Timer, callback);
 
-    public static void Click(DisplayObject obj, Vector3 Rate, float Timer, Action? callback) => Click_N(obj, Vector3.One, Rate, Timer, callback);
+    public static void Click(DisplayObject obj, Vector3 Rate, float Timer, Action? callback) =>
+        Click_N(obj, Vector3.One, Rate, Timer, callback);
 
     public static void Click_N(DisplayObject obj, Vector3 org, float Rate, float Timer, Action? callback) =>
         Click_N(obj, org, new Vector3(Rate), Timer, callback);
@@ -21,9 +25,11 @@ public static partial class UIAnimation
     public static void Click_N(DisplayObject obj, Vector3 org, Vector3 Rate, float Timer, Action? callback) =>
         Scale(obj, org * Rate, Timer / 2).Eased(Eases.OutBack).OnComplete(() => Scale(obj, org, Timer / 2).OnComplete(callback));
 
-    public static void Click1(DisplayObject obj, float Rate, float Timer, Action? callback) => Click1(obj, new Vector3(Rate), Timer, callback);
+    public static void Click1(DisplayObject obj, float Rate, float Timer, Action? callback) =>
+        Click1(obj, new Vector3(Rate), Timer, callback);
 
-    public static void Click1(DisplayObject obj, Vector3 Rate, float Timer, Action? callback) => Click1_N(obj, Vector3.One, Rate, Timer, callback);
+    public static void Click1(DisplayObject obj, Vector3 Rate, float Timer, Action? callback) =>
+        Click1_N(obj, Vector3.One, Rate, Timer, callback);
 
     public static void Click1_N(DisplayObject obj, Vector3 org, float Rate, float Timer, Action? callback) =>
         Click1_N(obj, org, new Vector3(Rate), Timer, callback);
@@ -31,9 +37,11 @@ public static partial class UIAnimation
     public static void Click1_N(DisplayObject obj, Vector3 org, Vector3 Rate, float Timer, Action? callback) =>
         Swing(obj, org, Rate, Timer, TweenEaseType.easeClick1, callback);
 
-    public static void Click2(DisplayObject obj, float Rate, float Timer, Action? callback) => Click2(obj, new Vector3(Rate), Timer, callback);
+    public static void Click2(DisplayObject obj, float Rate, float Timer, Action? callback) =>
+        Click2(obj, new Vector3(Rate), Timer, callback);
 
-    public static void Click2(DisplayObject obj, Vector3 Rate, float Timer, Action? callback) => Click2_N(obj, Vector3.One, Rate, Timer, callback);
+    public static void Click2(DisplayObject obj, Vector3 Rate, float Timer, Action? callback) =>
+        Click2_N(obj, Vector3.One, Rate, Timer, callback);
 
     public static void Click2_N(DisplayObject obj, Vector3 org, float Rate, float Timer, Action? callback) =>
         Click2_N(obj, org, new Vector3(Rate), Timer, callback);

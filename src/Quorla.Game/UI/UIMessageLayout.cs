@@ -1,6 +1,8 @@
 namespace Quorla.Game.UI;
 
-/// <summary>The toast: a dark slip with an amber line, which stands out on paper and on pictures alike and fits itself to its text.</summary>
+/// <summary>
+/// The toast: a dark slip with an amber line, which stands out on paper and on pictures alike and fits itself to its text.
+/// </summary>
 internal static class UIMessageLayout
 {
     [Template("prefab/Com/UIMessage")]

@@ -33,7 +33,21 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
         ChallengeOne = 9,
     }
 
-    public Type MessageType { get; private set; }
+    /// <summary>Setting it shows the message, or the price and the balance in the kind's currency.</summary>
+    public Type MessageType
+    {
+        get;
+        set
+        {
+            field = value;
+            DialogMessageText.Object.SetShown(!IsPurchase(value));
+            BuyInfoObj.SetShown(IsPurchase(value));
+            NowCoinObj.SetShown(IsPurchase(value));
+            var isForGems = value == Type.MissionDiffAdjust;
+            CoinImage.Picture = NowCoinImage.Picture = CoinSprite[isForGems ? 1 : 0];
+            NowCoinText.SetNumber(isForGems ? Parse_Tool.Gems : Math.Min(PlayerData.Coin, LargestBalance));
+        }
+    }
 
     /// <summary>The gem price of the open month-mission adjustment.</summary>
     public int DiffAdjustPrice { get; private set; } = 100;
@@ -69,8 +83,6 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
 
     public required UIButton AdsBtn { get; init; }
 
-    private static int Gems => Parse_Tool.Gems;
-
     public void ShowDialog_OK(string Title, string DialogTxt, Action<int>? CallBack = null) =>
         Ask(Type.Dialog_OK, Title, DialogTxt, Arrangement.Notice, CallBack);
 
@@ -95,7 +107,8 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
 
     public void ShowBuySong(SongData SData, Action<int>? CallBack) => OfferSong(Type.BuySong, SData, withAd: false, CallBack);
 
-    public void ShowBuyMaster(SongData SData, bool AdsOn, Action<int>? CallBack = null) => OfferSong(Type.BuyMaster, SData, AdsOn, CallBack);
+    public void ShowBuyMaster(SongData SData, bool AdsOn, Action<int>? CallBack = null) =>
+        OfferSong(Type.BuyMaster, SData, AdsOn, CallBack);
 
     public void ShowChallengeAgain(int price, bool AddAds, int Mission) => ShowChallengeAgain(price, AddAds, null, Mission);
 
@@ -166,11 +179,8 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
     private void Offer(Type kind, TextId title, string subject, int price, Arrangement arrangement, Action<int>? callback)
     {
         Present(kind, title.Text, arrangement, callback);
-        var isForGems = kind == Type.MissionDiffAdjust;
         SongNameText.Text = subject;
         CoinText.Text = "-" + price.ToString(CultureInfo.InvariantCulture);
-        CoinImage.Picture = NowCoinImage.Picture = CoinSprite[isForGems ? 1 : 0];
-        NowCoinText.SetNumber(isForGems ? Gems : Math.Min(PlayerData.Coin, LargestBalance));
     }
 
     private void Present(Type kind, string title, Arrangement arrangement, Action<int>? callback)
@@ -180,9 +190,6 @@ public sealed partial class UI_MessageBuy : Popup<UI_MessageBuy>
         MessageType = kind;
         useBgClose = true;
         TitleText.Text = title;
-        DialogMessageText.Object.SetShown(!IsPurchase(kind));
-        BuyInfoObj.SetShown(IsPurchase(kind));
-        NowCoinObj.SetShown(IsPurchase(kind));
         Arrange(arrangement);
         Open(GuardSeconds);
     }

@@ -23,6 +23,7 @@ internal static class UI_MessageBuyLayout
             MainObj = window.Motion(),
             Controls = buttons.Add<Group>(),
             Bg = card,
+            BtnPosY = -142,
             TitleText = Kit.Paragraph(card, Theme.Heading with { Size = 40 }, (820, 110)),
             DialogMessageText = Kit.Paragraph(card, Theme.Body with { Size = 30 }, (780, 160), (0, -4)),
             BuyInfoObj = offer,

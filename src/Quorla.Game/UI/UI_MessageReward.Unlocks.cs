@@ -19,7 +19,8 @@ public sealed partial class UI_MessageReward
         (CallBackEventId, CloseCallBack2) = (EventId, CallBack);
     }
 
-    public void ShowUnlockMaster(SongData SData, Action? CallBack = null) => ShowUnlock(Type.UnlockMaster, Texts.MasterUnlocked, SData, CallBack);
+    public void ShowUnlockMaster(SongData SData, Action? CallBack = null) =>
+        ShowUnlock(Type.UnlockMaster, Texts.MasterUnlocked, SData, CallBack);
 
     public void ShowUnlockMaster(SongData SData, int EventId, Action<int>? CallBack)
     {
@@ -27,7 +28,8 @@ public sealed partial class UI_MessageReward
         (CallBackEventId, CloseCallBack2) = (EventId, CallBack);
     }
 
-    public void ShowUnlockSPChart(SongData SData, Action? CallBack = null) => ShowUnlock(Type.UnlockSPDiff, Texts.SpChartUnlocked, SData, CallBack);
+    public void ShowUnlockSPChart(SongData SData, Action? CallBack = null) =>
+        ShowUnlock(Type.UnlockSPDiff, Texts.SpChartUnlocked, SData, CallBack);
 
     public void ShowUnlockSPChart(SongData SData, int EventId, Action<int>? CallBack)
     {

@@ -23,7 +23,24 @@ public sealed partial class UI_MessageReward : Popup<UI_MessageReward>
         UnlockRole = 8,
     }
 
-    public Type MessageType { get; private set; }
+    /// <summary>Setting it shows the panel of that kind.</summary>
+    public Type MessageType
+    {
+        get;
+        set
+        {
+            field = value;
+            MessageObj.SetShown(value == Type.Message);
+            Celebration.SetShown(value != Type.Message);
+            CoinObj.SetShown(value == Type.Coin);
+            GemObj.SetShown(value == Type.Gem);
+            UnlockObj.SetShown(value is Type.UnlockSong or Type.UnlockMaster or Type.UnlockSPDiff);
+            HeadObj.SetShown(value is Type.Head or Type.HeadSP);
+            Head.Object.SetShown(value == Type.Head);
+            HeadSP.Object.SetShown(value == Type.HeadSP);
+            RoleObj.SetShown(value == Type.UnlockRole);
+        }
+    }
 
     /// <summary>Runs first when the notice has closed. A form that brings no callback leaves it in place.</summary>
     public Action? CloseCallBack { get; set; }
@@ -161,15 +178,6 @@ public sealed partial class UI_MessageReward : Popup<UI_MessageReward>
         FinishClosing();
         CloseCallBack = callback ?? CloseCallBack;
         MessageType = kind;
-        MessageObj.SetShown(kind == Type.Message);
-        Celebration.SetShown(kind != Type.Message);
-        CoinObj.SetShown(kind == Type.Coin);
-        GemObj.SetShown(kind == Type.Gem);
-        UnlockObj.SetShown(kind is Type.UnlockSong or Type.UnlockMaster or Type.UnlockSPDiff);
-        HeadObj.SetShown(kind is Type.Head or Type.HeadSP);
-        Head.Object.SetShown(kind == Type.Head);
-        HeadSP.Object.SetShown(kind == Type.HeadSP);
-        RoleObj.SetShown(kind == Type.UnlockRole);
         CloseButton.Hide();
         Open(guardSeconds, closesItself ? Close : CloseButton.Show);
     }

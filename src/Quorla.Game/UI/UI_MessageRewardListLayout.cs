@@ -18,7 +18,13 @@ internal static class UI_MessageRewardListLayout
         rows.Add(new ColumnLayout { Spacing = 10 });
         rows.Add(new SizeFitter { Horizontal = false, Vertical = true });
         Kit.PrimaryButton(card, Texts.Ok, (0, -242), Close);
-        root.Add(new UI_MessageRewardList { ListElementPrefab = RowTemplate, Root = root.Add<Group>(), WindowRoot = card, ListRoot = rows });
+        root.Add(new UI_MessageRewardList
+        {
+            ListElementPrefab = RowTemplate,
+            Root = root.Add<Group>(),
+            WindowRoot = card,
+            ListRoot = rows,
+        });
     }
 
     [Template(RowTemplate)]
