@@ -66,8 +66,11 @@ public static partial class Kit
     {
         var header = Node(page, "Header", (Theme.Edges.Left + 32, Theme.TopBar));
         var button = IconButton(header, "Back", default, onClick);
-        Label(header, Theme.Title with { Size =
-            44 }, (52, 0), title, TextAlign.Left, width: 620).Halo = new(Theme.Night.WithAlpha(0.5f), 2, 4);
+        Label(header, Theme.Title with
+        {
+            Size =
+            44
+        }, (52, 0), title, TextAlign.Left, width: 620).Halo = new(Theme.Night.WithAlpha(0.5f), 2, 4);
         header.EntersFrom(Edge.Left, distance: 60);
         return button;
     }

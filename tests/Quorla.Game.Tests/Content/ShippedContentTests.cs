@@ -10,6 +10,7 @@ namespace Quorla.Game.Tests.Content;
 public sealed class ShippedContentTests
 {
     private const int HitEffectStyles = 8;
+    private const int HitSounds = 10;
     private const string Filler = "-";
 
     [Fact]
@@ -74,12 +75,52 @@ public sealed class ShippedContentTests
         Assert.Empty(faults);
     });
 
+    [Fact]
+    public void Every_asset_that_the_code_or_a_chart_asks_for_by_itself_exists() => Fresh.Run(() =>
+    {
+        SongLibData.DataInitialize();
+        string[] themes = ["Title", "Tutorial", "Main1", "Main2", "MainIn2", "Result1", "ResultIn1", "Result2"];
+        (string What, bool Exists)[] needs =
+        [
+            .. themes.Select(theme => Asset("bgm", "BGM_" + theme)),
+            .. Enumerable.Range(0, HitSounds).Select(id => ($"SE/SE{id:00}", Resources.Sound($"SE/SE{id:00}") is not null)),
+            Asset("storybgm", "BGM_Story00"),
+            Asset("playericon0", "PlayerIcon0"),
+            Asset("halfrole", "HalfRole41"),
+            .. SongLibData.SongDataLib.SelectMany(ChartPictures),
+        ];
+
+        Assert.Empty(needs.Where(need => !need.Exists).Select(need => need.What));
+    });
+
+    [Fact]
+    public void Every_picture_opens() => Fresh.Run(() =>
+        Assert.All(Directory.GetFiles(ContentFolder.Root, "*.svg", SearchOption.AllDirectories), path => Picture.FromFile(path)));
+
+    private static IEnumerable<(string What, bool Exists)> ChartPictures(SongData song)
+    {
+        foreach (var index in Enumerable.Range(0, SongData.PatternCount).Where(song.HasChart))
+        {
+            song.LoadFreeWordTrackDate(1, index + 1);
+            foreach (var note in MGData.GameNoteDatas.Where(note => NoteCode.IsShowNote(note.Type)))
+            {
+                var (what, exists) = note.Type == NoteCode.Show1
+                    ? Asset("halfrole", $"HalfRole{note.SPValue:00}")
+                    : Asset("showobj", $"showObj{note.SPValue:00}");
+                yield return ($"{what}, in chart {index + 1} of song {song.SongID}", exists);
+            }
+        }
+    }
+
     private static IEnumerable<(string What, bool Exists)> SongNeeds(SongLibSheetData row, int id, List<string> singers) =>
     [
         Asset(ComBGMPlayer.MusicBundle(id), ComBGMPlayer.MusicName(id)),
         Asset("previewsong", ComBGMPlayer.PreviewName(id)),
         Asset("singericon", $"SingerIcon{row.Singerid:000}"),
         ($"singer {row.Singerid}", singers.Contains($"{row.Singerid}")),
+
+        // Stories, poems and events may play any song at any of these.
+        ("one of the four usual charts", Enumerable.Range(0, Difficulties.Master).All(SongLibData.SongDataLib[id].HasChart)),
         ("a row of lyrics", LyricsSheet.Load().DataRows.ElementAtOrDefault(id)?.Songname == row.Songname),
         ("a row of lyric notes", LyricsInfoSheet.Load().DataRows.ElementAtOrDefault(id)?.Songname == row.Songname),
     ];

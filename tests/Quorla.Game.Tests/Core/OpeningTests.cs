@@ -2,6 +2,7 @@ using Quorla.Desktop;
 using Quorla.Desktop.Services;
 using Quorla.Game.Play;
 using Quorla.Game.Story;
+using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Core;
 
@@ -43,6 +44,32 @@ public class OpeningTests
     });
 
     [Fact]
+    public void The_title_is_released_whichever_request_of_the_first_login_fails() => EachRequest.Run((player, nth) =>
+    {
+        player.Link().Break(LinkFault.Fail, nth);
+        player.Open("Title").WaitFor("Invitation");
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_start_resumes_the_session_or_goes_on_without_it(bool isServerDown)
+    {
+        using var game = new Installation(new Setup { Scene = "Title" });
+        game.Run(player => player.WaitFor("Invitation"));
+        game.Run(player =>
+        {
+            if (isServerDown)
+            {
+                player.Link().Break(LinkFault.Fail);
+            }
+
+            player.WaitFor("Invitation");
+            Assert.Equal(!isServerDown, Stage.Find<Main_Title>()!.LoadText.Text == Texts.LoggedIn.Text);
+        });
+    }
+
+    [Fact]
     public void A_refused_sign_in_on_an_iPhone_gets_its_tip_at_two_starts_only()
     {
         using var game = new Installation(new Setup { Scene = "Logo", Device = DevicePlatform.IPhone });
@@ -73,6 +100,7 @@ public class OpeningTests
 
     [Theory]
     [InlineData(PlayMode.SongSelection, 0, "Game")]
+    [InlineData(PlayMode.StorePreview, 0, "Game")]
     [InlineData(PlayMode.Story, LevelModes.Hard, "Game_StoryH")]
     [InlineData(PlayMode.MonthMission, 0, "Game_MonthMission")]
     public void Entering_a_main_screen_is_reported_once(PlayMode mode, int levelMode, string name) => Fresh.Run(player =>

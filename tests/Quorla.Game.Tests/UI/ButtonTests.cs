@@ -70,6 +70,18 @@ public class ButtonTests
     });
 
     [Theory]
+    [InlineData("collider", 2.3)]
+    [InlineData("older collider", 2)]
+    public void Only_the_newer_buttons_pulse_in_depth(string kind, double depth) => Fresh.Run(player =>
+    {
+        var button = Place(Make(kind));
+        button.UIClick(0.2f);
+        player.Wait(0.2);
+        Assert.Equal(2.3, button.Object.Scale.X, 0.02);
+        Assert.Equal(depth, button.Object.Scale.Z, 0.02);
+    });
+
+    [Theory]
     [InlineData(false, 0.05, 0)]
     [InlineData(false, 0.29, 7)]
     [InlineData(true, 0.01, 0)]

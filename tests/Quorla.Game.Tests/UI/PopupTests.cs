@@ -1,4 +1,7 @@
+using Quorla.Desktop;
+using Quorla.Desktop.Services;
 using Quorla.Game.Content;
+using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.UI;
 
@@ -98,6 +101,34 @@ public class PopupTests
         Assert.Equal((left, 0), (PlayerData.Coin, answers.Count));
         player.Escape().Wait(1);
         Assert.Equal([answer], answers);
+    });
+
+    [Theory]
+    [InlineData(30, true, true, Answer.Confirmed, 20)]
+    [InlineData(51, true, true, Answer.Refused, 50)]
+    [InlineData(30, false, true, Answer.Cancelled, 50)]
+    [InlineData(30, true, false, Answer.Cancelled, 50)]
+    public void A_gem_payment_answers_once_and_charges_only_when_it_succeeds(
+        int price, bool isOnline, bool isServerUp, int answer, int left) => Fresh.Run(player =>
+    {
+        var answers = new List<int>();
+        player.LogIn().GiveGems(50);
+        SimulatedPhone.Handset.IsOnline = isOnline;
+        if (!isServerUp)
+        {
+            player.Link().Break(LinkFault.Fail);
+        }
+
+        Dialog.ShowMissionDiffAdjust(price, "Ease it", answers.Add, Mode: 0);
+        player.WaitFor("50").Tap("Confirm");
+        for (var toast = 0; toast < 3; toast++)
+        {
+            player.Wait(1.5).Escape();
+        }
+
+        Assert.Equal([answer], answers);
+        Assert.Equal((left, left), (Parse_Tool.Gems, player.GemsOnServer()));
+        Assert.Empty(player.Texts);
     });
 
     [Fact]
