@@ -35,6 +35,13 @@ internal sealed class RandomPlayBenchmark : IBenchmark
         yield return ("random_play_rss_growth_mb", growth);
     }
 
+    /// <summary>Decoded songs that await the collector come and go by 60 MB and more, which would hide a leak or feign one.</summary>
+    private static long SettledWorkingSet()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Environment.WorkingSet;
+    }
+
     /// <summary>Answers by how many megabytes the process grew.</summary>
     private static double Play(Setup setup, bool isAdvanced, long frames)
     {
@@ -56,7 +63,7 @@ internal sealed class RandomPlayBenchmark : IBenchmark
                     random.Play(frames / StopsPerSession);
                     random.FindHall();
                     var half = played + Clock.FrameCount <= frames / 2 ? 0 : 1;
-                    peaks[half] = Math.Max(peaks[half], Environment.WorkingSet);
+                    peaks[half] = Math.Max(peaks[half], SettledWorkingSet());
                 }
 
                 played += Clock.FrameCount;
