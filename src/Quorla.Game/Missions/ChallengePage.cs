@@ -1,6 +1,6 @@
 namespace Quorla.Game.Missions;
 
-/// <summary>A mission page from which a song is played, with the song and difficulty that the page has put into <see cref="MGData"/>.</summary>
+/// <summary>A mission page from which a song is played, with the song and difficulty that it has put into <see cref="MGData"/>.</summary>
 public abstract class ChallengePage<T> : MissionPageBase<T>
     where T : ChallengePage<T>
 {

@@ -117,7 +117,7 @@ public abstract partial class MissionPageBase<T> : AmbitSingletonP<T>
         closed?.Invoke(result);
     }
 
-    /// <summary>For a failed check with the server: lifts the overlay, says so, and closes, or only reports if the page never opened.</summary>
+    /// <summary>For a failed server check: lifts the overlay, says so, and closes, or only reports if the page never opened.</summary>
     protected void GiveUp(int result = CloseResult.Back)
     {
         LoadPage.Instance.FadeOut(FadeSeconds);

@@ -27,7 +27,7 @@ public sealed class MissionSelectPage : MissionPageBase<MissionSelectPage>
 
     private MonthMissionObj? Selected => ObjList.ElementAtOrDefault(MonthMissionLib.SelectMissionId);
 
-    /// <summary>Checks the account's progress and opens. If the check fails, <paramref name="endEvent"/> is told that the player is back.</summary>
+    /// <summary>Checks the account's progress and opens. If the check fails, the opener is told that the player is back.</summary>
     public void Show(Action<int>? endEvent)
     {
         OnCloseEvent = endEvent;
@@ -124,22 +124,27 @@ public sealed class MissionSelectPage : MissionPageBase<MissionSelectPage>
         Tween.Value(this, ListRoot.Offset.Y, SelectedOffset(), StepSeconds, y => ListRoot.ScrollTo(new(0, y))).Eased(Eases.InOutSine);
     }
 
-    private void PrepareEntries()
+    /// <summary>Makes the entries that the current area needs beyond those that exist.</summary>
+    private void PoolInit()
     {
-        var (area, reached, count) = (MonthMissionLib.MissionArea, MonthMissionLib.MissionId, MonthMissionLib.Stages.Count);
-        while (ObjList.Count < count)
+        while (ObjList.Count < MonthMissionLib.Stages.Count)
         {
             var entry = Templates.Create<MonthMissionObj>(MonthMissionObj.TemplatePath, ListRoot.Content);
             (entry.OnMissionEvent, entry.OnMissionGoEvent) = (OnMissionObj, OnMissionGo);
             ObjList.Add(entry);
         }
+    }
 
+    private void PrepareEntries()
+    {
+        var (area, reached, count) = (MonthMissionLib.MissionArea, MonthMissionLib.MissionId, MonthMissionLib.Stages.Count);
+        PoolInit();
         foreach (var (id, entry) in ObjList.Index())
         {
             entry.Object.SetShown(id < count);
             if (id < count)
             {
-                entry.ContentSet(area, id);
+                entry.ContentSet(id);
             }
         }
 

@@ -17,7 +17,7 @@ public static partial class MonthMissionLib
 
     public static bool isCheckAllReward { get; private set; }
 
-    /// <summary>Fetches the user record and answers a <see cref="RewardAnswer"/>: outdated when the step or the lives have changed.</summary>
+    /// <summary>Fetches the user record and answers a <see cref="RewardAnswer"/>: outdated if the step or the lives differ.</summary>
     public static void CheckProgressIlligal(Action<int> callback)
     {
         var known = (MissionId, ProgressId, Life);

@@ -60,7 +60,8 @@ public static partial class MonthMissionLib
     /// <summary>The current step as one number for both areas.</summary>
     public static int TotalProgress => (MissionArea * AreaInProgress) + (MissionId * PoemInProgress) + ProgressId;
 
-    public static int GetMissionId(int area) => Math.Min(Parse_Tool.CurrentUser?.GetOrDefault(MissionIdKey(area), 0) ?? 0, MissionMax(area));
+    public static int GetMissionId(int area) =>
+        Math.Min(Parse_Tool.CurrentUser?.GetOrDefault(MissionIdKey(area), 0) ?? 0, MissionMax(area));
 
     public static int GetProgressId(int area)
     {

@@ -66,10 +66,15 @@ public sealed class MonthMissionObj : Component
         ContentInfoSet(MonthMissionLib.GetStages(area, id));
     }
 
-    /// <summary>As <see cref="ContentSet"/> for the current area, but open at once: the last poem, when all are done.</summary>
+    /// <summary>The same for a poem of the current area.</summary>
+    public void ContentSet(int id) => ContentSet(MonthMissionLib.MissionArea, id);
+
+    public void ContentSet() => ContentSet(Id);
+
+    /// <summary>As <see cref="ContentSet()"/>, but open at once: the last poem, when all are done.</summary>
     public void ContentEndSet()
     {
-        ContentSet(MonthMissionLib.MissionArea, Id);
+        ContentSet();
         TweenContent.SetShown(ClearStatus != Status.Locked);
         SetHeight(TweenContent.IsShown ? OpenHeight : ClosedHeight);
     }

@@ -35,7 +35,8 @@ public sealed partial class MonthMissionPage
         if (CanLowerDifficulty && TakePress())
         {
             var bought = IfBought(() => Ease(Parse_Tool.DifficultyEasing, DiffAdjustBtn));
-            UI_MessageBuy.Instance.ShowMissionDiffAdjust(DifficultyPrice, MonthMissionLib.CurrentChallengeData.DiffAdjustInfo(), bought, Mode: 1);
+            var offer = MonthMissionLib.CurrentChallengeData.DiffAdjustInfo();
+            UI_MessageBuy.Instance.ShowMissionDiffAdjust(DifficultyPrice, offer, bought, Mode: 1);
         }
     }
 

@@ -15,7 +15,8 @@ public sealed partial class MonthMissionPage
 
     private IEnumerator<Wait> ShowCleared()
     {
-        var (poem, step) = (MonthMissionLib.GetStages(MonthMissionLib.MissionArea, MonthMissionLib.TempMissionId), MonthMissionLib.TempProgressId);
+        var poem = MonthMissionLib.GetStages(MonthMissionLib.MissionArea, MonthMissionLib.TempMissionId);
+        var step = MonthMissionLib.TempProgressId;
         MonthMissionLib.StageCleared = false;
         MonthMissionLib.SelectMissionId = MonthMissionLib.TempMissionId;
         MissionInfo.Hide();

@@ -2,7 +2,7 @@ using Quorla.Game.Platform;
 
 namespace Quorla.Game.Missions;
 
-/// <summary>The page of one poem: the words won so far, the step to play next, and the lives and easings that it can be played with.</summary>
+/// <summary>The page of one poem: the words won so far, the step to play next, and the lives and easings for it.</summary>
 public sealed partial class MonthMissionPage : RefillPage<MonthMissionPage>
 {
     private const int NeverDrawn = -1;

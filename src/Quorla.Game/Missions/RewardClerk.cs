@@ -5,16 +5,14 @@ namespace Quorla.Game.Missions;
 
 /// <summary>
 /// Pays a mission's rewards and advances its progress, so that each reward arrives once however often a failed attempt is repeated.
-/// What the account keeps is stored first and remembered, over a restart too, until the advance succeeds; what the device keeps is given after it.
+/// What the account keeps is stored first, and remembered in the preferences until the advance succeeds. What the device keeps is given
+/// after the advance.
 /// </summary>
 /// <param name="place">Names the stage or step that is being rewarded.</param>
 /// <param name="advance">Moves the progress on the server, and answers whether it did.</param>
 public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance)
 {
     private const float OverlayFadeSeconds = 0.5f;
-
-    /// <summary>For each place whose advance is outstanding, the deposits that are still to be made.</summary>
-    private readonly Dictionary<string, Queue<Deposit>> unsettled = [];
 
     /// <summary>Stores one thing in the account, and answers whether it did.</summary>
     private delegate void Deposit(Action<bool> stored);
@@ -64,19 +62,11 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
     }
 
     /// <summary>Pays rewards of any kind and advances the progress once. After false, call again with the same rewards.</summary>
-    public void Pay(IReadOnlyList<MissionReward> rewards, Action<bool> done) => Settle(rewards.SelectMany(DepositsOf), advanced =>
-    {
-        foreach (var reward in advanced ? rewards : [])
-        {
-            GiveOnDevice(reward);
-        }
-
-        done(advanced);
-    });
+    public void Pay(IReadOnlyList<MissionReward> rewards, Action<bool> done) => Settle(rewards.SelectMany(DepositsOf), rewards, done);
 
     /// <summary>Draws heads for free, and advances the progress.</summary>
     /// <param name="beyondStock">How many more were won than remain to be drawn. Each is paid in gems.</param>
-    public void PayHeads(int drawn, int beyondStock, Action<bool> done) => Settle(HeadDeposits(drawn, beyondStock), done);
+    public void PayHeads(int drawn, int beyondStock, Action<bool> done) => Settle([Draw(drawn, beyondStock), PayUndrawn], [], done);
 
     /// <summary>The preference that counts a place's outstanding deposits, from the first one made until the advance.</summary>
     private static string DueKey(string place) => $"RewardsDue-{place}";
@@ -114,15 +104,12 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
 
     private static Deposit Gems(int amount) => ToRecord(record => record.SpecialCoin += amount);
 
-    private void Settle(IEnumerable<Deposit> deposits, Action<bool> done)
+    /// <param name="deposits">As many for a place at every attempt, since only the number of those left is remembered.</param>
+    private void Settle(IEnumerable<Deposit> deposits, IEnumerable<MissionReward> afterwards, Action<bool> done)
     {
         var rewarded = place();
-        if (!unsettled.TryGetValue(rewarded, out var due))
-        {
-            due = unsettled[rewarded] = new(deposits.TakeLast(Preferences.GetInt(DueKey(rewarded), int.MaxValue)));
-            RecallHeads(rewarded);
-        }
-
+        var due = new Queue<Deposit>(deposits.TakeLast(Preferences.GetInt(DueKey(rewarded), int.MaxValue)));
+        RecallHeads(rewarded);
         MakeNext();
 
         void MakeNext()
@@ -144,8 +131,10 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
                 due.Dequeue();
                 Preferences.SetInt(DueKey(rewarded), due.Count);
                 Preferences.SetString(HeadsKey(rewarded), string.Join(',', Heads));
-                Preferences.Flush();
                 MakeNext();
+
+                // Last, or a clerk whose advance answers at once would leave a note on disk that withholds its next reward.
+                Preferences.Flush();
             }
             else
             {
@@ -157,9 +146,14 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
         {
             if (advanced)
             {
-                unsettled.Remove(rewarded);
                 Preferences.Delete(DueKey(rewarded));
                 Preferences.Delete(HeadsKey(rewarded));
+                foreach (var reward in afterwards)
+                {
+                    GiveOnDevice(reward);
+                }
+
+                Preferences.Flush();
             }
 
             done(advanced);
@@ -169,14 +163,32 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
     private IEnumerable<Deposit> DepositsOf(MissionReward reward) => reward.Kind switch
     {
         RewardKind.Gems => [Gems(reward.Value)],
-        RewardKind.HeadDraws => HeadDeposits(Math.Min(reward.Value, Parse_Gacha.RemainHeads), reward.Value - Parse_Gacha.RemainHeads),
+        RewardKind.HeadDraws => [DrawFromStock(reward.Value), PayUndrawn],
         RewardKind.SpecialHead => [SpecialHead(reward.Value)],
         RewardKind.Role => [Owned(record => record.UnlockedRoles = [.. record.UnlockedRoles, reward.Value])],
         _ => [],
     };
 
-    private IEnumerable<Deposit> HeadDeposits(int drawn, int beyondStock) =>
-        beyondStock > 0 ? [Draw(drawn, beyondStock), Gems(beyondStock * Parse_Gacha.HeadPrice)] : [Draw(drawn, 0)];
+    /// <summary>The stock is counted when the draw is made: an earlier reward or a bought draw may have lowered it.</summary>
+    private Deposit DrawFromStock(int won) => stored =>
+    {
+        var drawn = Math.Min(won, Parse_Gacha.RemainHeads);
+        Draw(drawn, won - drawn)(stored);
+    };
+
+    /// <summary>Follows every draw, and pays gems for the heads that it could not bring.</summary>
+    private void PayUndrawn(Action<bool> stored)
+    {
+        var undrawn = Heads.Count(id => id == HeadData.FirstSpecialID);
+        if (undrawn > 0)
+        {
+            Gems(undrawn * Parse_Gacha.HeadPrice)(stored);
+        }
+        else
+        {
+            stored(true);
+        }
+    }
 
     private Deposit SpecialHead(int id) => stored => Owned(record => record.UnlockedHeads = [.. record.UnlockedHeads, id])(succeeded =>
     {
@@ -213,7 +225,7 @@ public sealed class RewardClerk(Func<string> place, Action<Action<bool>> advance
         });
     };
 
-    /// <summary>Heads that an earlier run stored are still to be shown.</summary>
+    /// <summary>Heads that an earlier attempt stored are still to be shown, and perhaps to be paid in gems.</summary>
     private void RecallHeads(string rewarded)
     {
         if (Preferences.Has(HeadsKey(rewarded)))

@@ -81,11 +81,23 @@ public sealed class HeadDrawTests
         Assert.True(HubWaits);
     });
 
+    [Theory]
+    [InlineData(LinkFault.Fail)]
+    [InlineData(LinkFault.LoseReply)]
+    public void A_videos_gems_are_announced_only_when_stored_whichever_request_fails(LinkFault fault) => EachRequest.Run((player, nth) =>
+    {
+        player.ArriveAsRegular().GiveGems(5).OpenHub().WaitFor("Left today: 3").Wait(2).Link().Break(fault, nth);
+        var paid = player.Tap("Video").TapThrough().Contains("+10") ? 10 : 0;
+        Assert.Equal((5 + paid, 5 + paid), (Parse_Tool.Gems, player.GemsOnServer()));
+        Assert.True(player.Link().HasStruck || paid > 0);
+    });
+
     /// <summary>Gives the account every copy that can be drawn, except those listed.</summary>
     private static Player OwnAllBut(Player player, List<int> missing)
     {
         var heads = Enumerable.Range(1, HeadData.NormalHeadCount2)
-            .SelectMany(id => Enumerable.Repeat(id, HeadData.Max[id - 1] - PlayerData.UnlockedHead[id - 1] - missing.Count(head => head == id)))
+            .SelectMany(id =>
+                Enumerable.Repeat(id, HeadData.Max[id - 1] - PlayerData.UnlockedHead[id - 1] - missing.Count(head => head == id)))
             .ToList();
         Assert.True(player.Ask<bool>(done => Parse_Tool.Instance.GrantProperty(record => record.UnlockedHeads = heads, done)));
         Parse_Tool.ParsePlayerProperty!.SyncToLocal();

@@ -116,6 +116,27 @@ public sealed class MonthJourneyTests
     });
 
     [Fact]
+    public void A_player_who_has_never_been_taught_gets_the_tutorial_and_then_the_steps_song() => Fresh.Run(player =>
+    {
+        player.ArriveAsRegular().OpenPoem();
+        Preferences.Delete(TeachingPage.SeenKey);
+        player.Tap("Challenge").SkipTutorial().WaitForNotes();
+        var step = MonthMissionLib.CurrentChallengeData;
+        Assert.Equal((PlayMode.MonthMission, step.SongId, step.GetDiff), (MGData.GameMode, MGData.SongID, MGData.Difficulty));
+        Assert.Equal((2, 1), (MonthMissionLib.Life, MonthMissionLib.MissionChallengeTimes));
+    });
+
+    [Fact]
+    public void A_poem_can_be_written_out_entry_by_entry() => Fresh.Run(player =>
+    {
+        player.ArriveAsRegular().Reach(area: 0, poem: 0, step: 1).OpenPoem();
+        var (page, isWritten) = (MonthMissionPage.Instance, false);
+        page.Run(page.ShowPoetText(() => isWritten = true));
+        Assert.False(player.WaitFrames(2).Sees("火"));
+        Assert.True(player.WaitFor(() => isWritten).Sees("火"));
+    });
+
+    [Fact]
     public void The_poem_and_the_list_come_back_intact_from_the_settings() => Fresh.Run(player =>
     {
         player.ArriveAsRegular().OpenPoem().Tap("Settings").Wait(3);

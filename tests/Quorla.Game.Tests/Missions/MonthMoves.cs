@@ -20,6 +20,14 @@ public static class MonthMoves
 
     public static Player OpenDraw(this Player player) => player.Choose("HeadDraw").WaitFor(() => DrawWaits);
 
+    /// <summary>Draws heads for free until so many are left.</summary>
+    public static Player DrawAllBut(this Player player, int left)
+    {
+        Assert.True(player.Ask<bool>(done =>
+            Parse_Gacha.DrawAndKeep(Parse_Gacha.RemainHeads - left, 0, false, (heads, _) => done(heads is not null))));
+        return player;
+    }
+
     /// <summary>Puts the account on a step, and loads the poems.</summary>
     public static Player Reach(this Player player, int area, int poem, int step)
     {

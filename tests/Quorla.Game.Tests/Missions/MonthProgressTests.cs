@@ -64,7 +64,7 @@ public sealed class MonthProgressTests
     [InlineData(RewardKind.HeadDraws, 2, LinkFault.Fail)]
     [InlineData(RewardKind.HeadDraws, 2, LinkFault.LoseReply)]
     [InlineData(RewardKind.SpecialHead, 1000, LinkFault.Fail)]
-    public void A_last_step_and_its_poem_pay_once_whichever_request_fails(int kind, int value, LinkFault fault) => EachRequest.Run((player, nth) =>
+    public void A_last_step_pays_once_whichever_request_fails(int kind, int value, LinkFault fault) => EachRequest.Run((player, nth) =>
     {
         player.LogIn().Reach(area: 0, poem: 0, step: LastStep);
         var coins = PlayerData.Coin;
@@ -83,6 +83,25 @@ public sealed class MonthProgressTests
         Assert.Equal(heads, player.PropertyOnServer()!.GetList<int>(PropertyFields.Heads).Count);
         Assert.Equal(kind == RewardKind.Coins ? value : 0, PlayerData.Coin - coins);
     });
+
+    [Theory]
+    [InlineData("PUT classes/Property", 1)]
+    [InlineData("PUT classes/_User", null)]
+    public void A_declined_retry_a_restart_and_a_replay_pay_the_step_and_its_poem_once(string failing, int? nth)
+    {
+        using var game = new Installation();
+        game.Run(player =>
+        {
+            player.LogIn().Reach(area: 0, poem: 0, step: LastStep).Link().Break(LinkFault.Fail, nth, failing);
+            Assert.Equal(RewardAnswer.Failed, Claim(player, RewardKind.Gems, 7));
+            Assert.InRange(player.GemsOnServer(), 7, 7 + PoemGems);
+        });
+        game.Run(player =>
+        {
+            Assert.Equal(RewardAnswer.Confirmed, Claim(player.LogIn().Reach(area: 0, poem: 0, step: LastStep), RewardKind.Gems, 7));
+            Assert.Equal((7 + PoemGems, (1, 0)), (player.GemsOnServer(), player.PoemOnServer()));
+        });
+    }
 
     [Fact]
     public void A_reward_stored_for_one_area_does_not_stand_in_for_the_other_areas() => Fresh.Run(player =>
@@ -127,9 +146,10 @@ public sealed class MonthProgressTests
 
     private static void RunTimer(Player player) => player.Ask<bool>(done => MonthMissionLib.UpdateLifeRefreshTime(() => done(true)));
 
-    private static int Claim(Player player, int kind, int value) => player.Ask<int>(answer => MonthMissionLib.CheckCloudReward(kind, value, result =>
-    {
-        Game.Platform.PreloaderVux.UnlockScreen();
-        answer(result);
-    }));
+    private static int Claim(Player player, int kind, int value) =>
+        player.Ask<int>(answer => MonthMissionLib.CheckCloudReward(kind, value, result =>
+        {
+            Game.Platform.PreloaderVux.UnlockScreen();
+            answer(result);
+        }));
 }

@@ -82,7 +82,7 @@ public class WeeklyProgressTests
         fault,
         RewardKind.HeadDraws,
         5,
-        player => player.Ask<bool>(done => Parse_Gacha.DrawAndKeep(Parse_Gacha.RemainHeads - 2, 0, false, (_, _) => done(true))),
+        player => player.DrawAllBut(2),
         player =>
         {
             Assert.Equal((0, 3 * Parse_Gacha.HeadPrice), (Parse_Gacha.RemainHeads, player.GemsOnServer()));
@@ -110,6 +110,44 @@ public class WeeklyProgressTests
             Assert.Equal(heads.Order(), WeeklyMissionData.TempHeadID.Order());
         });
     }
+
+    [Fact]
+    public void Gems_owed_for_undrawn_heads_keep_their_amount_over_a_restart()
+    {
+        using var game = new Installation();
+        game.Run(player =>
+        {
+            player.Publish(TwoPhases).LogIn().DrawAllBut(2).Link().Break(LinkFault.Fail, matching: "PUT classes/Property");
+            Assert.Equal((RewardAnswer.Failed, 0), (Claim(player, RewardKind.HeadDraws, 5), Parse_Gacha.RemainHeads));
+            Assert.Equal(0, player.GemsOnServer());
+        });
+        game.Run(player =>
+        {
+            Assert.Equal(RewardAnswer.Confirmed, Claim(player.Publish(TwoPhases).LogIn(), RewardKind.HeadDraws, 5));
+            Assert.Equal((3 * Parse_Gacha.HeadPrice, "12-0-1"), (player.GemsOnServer(), player.WeeklyPlaceOnServer()));
+        });
+    }
+
+    [Fact]
+    public void A_replayed_head_reward_goes_by_the_stock_that_is_left_by_then() => Fresh.Run(player =>
+    {
+        player.Publish(TwoPhases).LogIn().Link().Break(LinkFault.Fail, nth: 1, matching: "RandomHead");
+        Assert.Equal(RewardAnswer.Failed, Claim(player, RewardKind.HeadDraws, 5));
+
+        Assert.Equal(RewardAnswer.Confirmed, Claim(player.DrawAllBut(1), RewardKind.HeadDraws, 5));
+        Assert.Equal((0, 4 * Parse_Gacha.HeadPrice), (Parse_Gacha.RemainHeads, player.GemsOnServer()));
+    });
+
+    [Fact]
+    public void A_master_chart_reward_unlocks_the_chart_that_it_names() => Fresh.Run(player =>
+    {
+        player.Publish(TwoPhases).LogIn();
+        var song = SongLibData.Find(StoreSong)!;
+        Assert.Equal(0, song.MasterIsUnlock);
+
+        Assert.Equal(RewardAnswer.Confirmed, Claim(player, RewardKind.MasterChart, StoreSong));
+        Assert.Equal(1, song.MasterIsUnlock);
+    });
 
     [Fact]
     public void A_play_earns_nothing_when_another_phone_has_cleared_the_stage() => Fresh.Run(player =>

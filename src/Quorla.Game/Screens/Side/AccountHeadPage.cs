@@ -261,8 +261,8 @@ public sealed class AccountHeadPage : AmbitSingletonP<AccountHeadPage>
 
     private IEnumerator<Wait> ToDraw()
     {
-        Run(StoreAndHide());
-        yield return Wait.Seconds(CoverSeconds);
+        // Hidden first: without a network the draw page hands the screen back at once.
+        yield return Wait.For(StoreAndHide());
         SceneBgObj.Instance.ComCoverOut(CoverSeconds);
         GachaPage.Instance.Show(() =>
         {

@@ -136,7 +136,8 @@ public sealed partial class Main_Store
     private void SlideFilterBar(bool comesIn)
     {
         var (area, bar) = (StoreItemContent.MoveSetMode, MusicSetLables.MoveSetMode);
-        StoreItemContent.MoveTo(new(StoreItemContent.Object.X, (comesIn ? area.To : area.Form).Y, 0), SlideSeconds, TweenEaseType.easeInBack);
+        var areaY = (comesIn ? area.To : area.Form).Y;
+        StoreItemContent.MoveTo(new(StoreItemContent.Object.X, areaY, 0), SlideSeconds, TweenEaseType.easeInBack);
         if (comesIn)
         {
             MusicSetLables.Object.Show();

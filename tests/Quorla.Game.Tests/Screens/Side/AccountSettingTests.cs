@@ -92,6 +92,14 @@ public sealed class AccountSettingTests
     });
 
     [Fact]
+    public void The_picker_comes_back_when_the_network_goes_on_the_way_to_the_draw() => Fresh.Run(player =>
+    {
+        OpenPicker(player.ArriveAsRegular()).Tap("HeadDraw").WaitFor(() => Picker.PageObj.Motion().IsLeaving);
+        SimulatedPhone.Handset.IsOnline = false;
+        player.TapAwayToast(Texts.NoNetwork.Text).Wait(1).Tap("Head3").Escape().WaitForSettings();
+    });
+
+    [Fact]
     public void Logging_in_says_why_it_fails_and_then_shows_the_account() => Fresh.Run(player =>
     {
         player.SignIn().EnterQuietHall().OpenSettings("Player");

@@ -63,6 +63,16 @@ public sealed class StoreTests
     });
 
     [Fact]
+    public void An_outdated_build_cannot_use_the_store_and_quits() => Fresh.Run(player =>
+    {
+        player.EnterQuietHall();
+        BaseSetting.Instance.ver = 0.5f;
+        player.Tap("Store").WaitFor(Texts.UpdateRequired.Text).Wait(3);
+        Assert.False(Store.IsStandby);
+        player.Tap("OK").WaitFor(() => player.Host.IsQuitting);
+    });
+
+    [Fact]
     public void One_icon_plays_across_filters_and_pages_and_a_pack_released_later_is_whole() => Fresh.Run(player =>
     {
         player.LogIn();
