@@ -24,7 +24,7 @@ public static partial class GameData
             PlayerData.ScreenAutoRotateSet();
         }
 
-        MGData.Difficulty = Preferences.GetInt("SongDifficulty", Difficulties.Easy);
+        MGData.Difficulty = Preferences.GetInt(MGData.DifficultyKey, Difficulties.Easy);
         MGSESystem.Instance.AudioClipSet(false);
     }
 

@@ -55,6 +55,6 @@ public abstract class ChallengePage<T> : MissionPageBase<T>
         OnHandOver();
         LoadPage.Instance.ShowLoadInfo();
         yield return Wait.Seconds(0.8f);
-        Stage.Load("WordMainGame");
+        Stage.Load(Main_WordGame.SceneName);
     }
 }

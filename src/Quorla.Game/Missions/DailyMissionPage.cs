@@ -7,7 +7,6 @@ public sealed class DailyMissionPage : RefillPage<DailyMissionPage>
 {
     private const string HelpShownKey = "FirstMission";
     private const string HintShownKey = "DailyDiffTip";
-    private const string DifficultyKey = "SongDifficulty";
 
     /// <summary>The song's name once more, under the picture.</summary>
     public required Label StageName { get; init; }
@@ -54,7 +53,7 @@ public sealed class DailyMissionPage : RefillPage<DailyMissionPage>
     {
         if (IsInteractive)
         {
-            Preferences.SetInt(DifficultyKey, MGData.Difficulty);
+            Preferences.SetInt(MGData.DifficultyKey, MGData.Difficulty);
         }
 
         base.OnClose();

@@ -7,6 +7,7 @@ namespace Quorla.Game.Play;
 public static partial class MGData
 {
     public const string LastSongKey = "LastSongID";
+    public const string DifficultyKey = "SongDifficulty";
     public const int DefaultSongID = 225;
 
     /// <summary>The states of a play.</summary>

@@ -116,6 +116,8 @@ public sealed partial class Main_SelectSong
 
     private IEnumerator<Wait> ReturnFromSidePage()
     {
+        // The leaderboard can close by itself under a dialog, which must not return to it.
+        PreviousProcess = Process.SetSong;
         MyProcess = Process.wait;
         Reveal(BackBtn, SongSet.RoleImage.Object);
         yield return Wait.Seconds(SlideSeconds);

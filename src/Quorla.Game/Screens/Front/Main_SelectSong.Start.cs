@@ -50,7 +50,7 @@ public sealed partial class Main_SelectSong
     private static void SavePlayerSetting()
     {
         Preferences.SetInt(SongLibData.SortingModeKey, SongLibData.SortingMode);
-        Preferences.SetInt("SongDifficulty", MGData.Difficulty);
+        Preferences.SetInt(MGData.DifficultyKey, MGData.Difficulty);
         MGData.SetSongID(MGData.SongID);
     }
 

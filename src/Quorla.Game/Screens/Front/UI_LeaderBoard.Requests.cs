@@ -60,8 +60,12 @@ public sealed partial class UI_LeaderBoard
 
         void Resume()
         {
-            MyProcess = isOpen ? Process.Show : Process.Ready;
-            releaseSelection();
+            // A page that has closed meanwhile has released the selection through its callback.
+            if (isOpen)
+            {
+                MyProcess = Process.Show;
+                releaseSelection();
+            }
         }
     }
 

@@ -29,6 +29,15 @@ public class SongStartTests
     });
 
     [Fact]
+    public void A_leaderboard_that_closes_under_the_master_offer_can_be_opened_again() => Fresh.Run(player =>
+    {
+        OpenPanel(player, song: 0, Difficulties.Master);
+        player.Tap("RankButton").WaitFor(State.RankPage).Tap("Close").Tap(Start).Wait(2).Tap("Decline").Wait(1);
+        Assert.Equal(State.SetSong, Main_SelectSong.Instance!.MyProcess);
+        player.Tap("RankButton").WaitFor(State.RankPage).WaitFor(() => player.CanTap("Close"));
+    });
+
+    [Fact]
     public void Only_an_ad_watched_to_the_end_earns_a_master_play_which_outlasts_a_restart_and_is_taken_once()
     {
         using var game = new Installation();
