@@ -48,6 +48,11 @@ public sealed partial class Player(HeadlessHost host, App app)
 
     public Player WaitUntilGone(string what) => WaitUntil(() => !Sees(what), $"\"{what}\" did not go");
 
+    /// <summary>Fails if a text on screen leaves its box, lacks a glyph or is a mere filler.</summary>
+    public Player CheckTexts() => new Sight(host).FlawedTexts.ToList() is { Count: > 0 } flawed
+        ? throw GiveUp($"These texts are flawed: {string.Join(" | ", flawed)}")
+        : this;
+
     /// <summary>Saves the screen as artifacts/screens/NAME.png.</summary>
     public Player Screenshot(string name)
     {

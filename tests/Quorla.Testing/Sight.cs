@@ -10,6 +10,9 @@ internal sealed partial class Sight
     /// <summary>Anything fainter counts as not there yet.</summary>
     private const float LeastOpacity = 0.25f;
 
+    /// <summary>What the text table holds in its unused rows.</summary>
+    private const string Filler = "-";
+
     /// <summary>The places tried on a thing, as shares of its rectangle: its middle may be covered, or cut off by a list's edge.</summary>
     private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.5f, 0.2f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
 
@@ -51,11 +54,11 @@ internal sealed partial class Sight
     /// <summary>The names of the things that would take a tap now.</summary>
     public IEnumerable<string> Controls => Targets.Select(target => target.Object.Name);
 
-    /// <summary>The texts that run out of their box or lack a glyph. What is typed into a field may be longer than the field.</summary>
+    /// <summary>The texts that run out of their box, lack a glyph or are a filler. What is typed may be longer than its field.</summary>
     public IEnumerable<string> FlawedTexts =>
         from entry in texts
         let label = entry.Object.Get<Label>()
-        where (label.Overflows && entry.Object.FindAbove<InputField>() is null) || label.HasMissingGlyphs
+        where label.HasMissingGlyphs || ((label.Overflows || entry.Text == Filler) && entry.Object.FindAbove<InputField>() is null)
         select $"{entry.Object}: {entry.Text}";
 
     /// <summary>Whether a text on screen holds these words, or something on screen has this name.</summary>

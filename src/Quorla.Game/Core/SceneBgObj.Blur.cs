@@ -9,8 +9,8 @@ public sealed partial class SceneBgObj
     private const float HoldDelay = 0.5f;
     private const float CloseDelay = 0.1f;
 
-    /// <summary>Interface units of blur to one of strength.</summary>
-    private const float ReachPerStrength = 0.6f;
+    /// <summary>The blur, in interface units, grows with the strength's square: the usual strength only softens the paper's edges.</summary>
+    private const float ReachPerSquaredStrength = 0.005f;
 
     private static readonly Color Transparent = Color.White.WithAlpha(0);
 
@@ -21,7 +21,7 @@ public sealed partial class SceneBgObj
         private set
         {
             field = value;
-            BlurImage.Strength = Math.Max(0, value) * ReachPerStrength;
+            BlurImage.Strength = MathF.Pow(Math.Max(0, value), 2) * ReachPerSquaredStrength;
         }
     }
 

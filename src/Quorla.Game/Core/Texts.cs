@@ -69,7 +69,7 @@ public static partial class Texts
     /// <summary>Leads a rank target, and names the sort by rank.</summary>
     public static readonly TextId TargetRank = new(1, 41);
 
-    /// <summary>Joined without a space. In English it also ends the miss target, so it is neutral there.</summary>
+    /// <summary>Joined without a space. In English it also ends the miss target, so it is a blank there.</summary>
     public static readonly TextId TargetSuffix = new(1, 42);
 
     /// <summary>Leads score, combo and perfect targets; a space follows.</summary>

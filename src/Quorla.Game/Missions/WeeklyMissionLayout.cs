@@ -5,10 +5,11 @@ namespace Quorla.Game.Missions;
 /// <summary>The weekly event's page: the event and its next stage above, the row of the phase's stages below.</summary>
 internal static class WeeklyMissionLayout
 {
-    private const float FrameScale = 0.37f;
-    private const float FrameX = 250;
-    private const float FrameBottom = -92;
-    private const float RowWidth = 1240;
+    private const float FrameScale = 1 / 3f;
+    private const float FrameX = 255;
+    private const float FrameBottom = -54;
+    private const float RowWidth = 1180;
+    private const float CardHeight = MissionKit.StageCardHeight;
 
     private static WeeklyMissionPage Page => WeeklyMissionPage.Instance;
 
@@ -18,29 +19,31 @@ internal static class WeeklyMissionLayout
         var page = MissionKit.Page(
             root, MissionCaptions.Weekly, () => Page.OnClose(), ("Settings", () => Page.ToSetting()), ("Help", () => Page.OnHelpBtn()));
 
-        var poster = Kit.Card(page, (470, 414), (-525, FrameBottom + 207)).Named("Poster").EntersFrom(Edge.Left);
-        var picture = Kit.Image(poster, null, (422, 270), (0, 48), ImageFit.Cover);
+        var poster = Kit.Card(page, (470, CardHeight), (-478, FrameBottom + (CardHeight / 2))).Named("Poster").EntersFrom(Edge.Left);
+        var picture = Kit.Image(poster, null, (422, 206), (0, 43), ImageFit.Cover);
         picture.CornerRadius = 12;
 
         var info = Kit.Node(page, "Info", (FrameX, FrameBottom));
         var entering = Kit.Node(info, "Entrance").EntersFrom(Edge.Right, delay: 0.05f);
-        var frame = Kit.Plate(entering, Theme.Glass, default, radius: 1.5f * Theme.CardRadius / FrameScale).Object.Named("Frame");
+
+        // The frame is as large as the card, and shows above it only to carry a subtitle.
+        var frame = Kit.Plate(entering, Theme.Glass, default, radius: Theme.CardRadius / FrameScale).Object.Named("Frame");
         (frame.Pivot, frame.Scale) = (new(0.5f, 0), new(FrameScale));
-        var card = MissionKit.StageCard(entering, 980, (0, 188));
+        var card = MissionKit.StageCard(entering, WeeklyMissionPage.InfoFrameSize.X * FrameScale, (0, CardHeight / 2));
         card.Mode_Diff.Object.Hide();
 
-        var road = Kit.Panel(page, (1520, 190), (0, -208)).Named("Road").EntersFrom(Edge.Bottom, delay: 0.08f, distance: 60);
+        var road = Kit.Panel(page, (1426, 180), (0, -184)).Named("Road").EntersFrom(Edge.Bottom, delay: 0.08f, distance: 60);
         var bar = RefillPageKit.BottomBar(page, () => Page.OnChallengeBtn());
         root.Add(new WeeklyMissionPage
         {
             ObjRoot = page,
             Poster = picture,
-            Title = Kit.Label(poster, Theme.Heading, (0, -122), width: 422),
-            Dates = Kit.Label(poster, Theme.Small, (0, -168), width: 422, color: Theme.SoftInk),
+            Title = Kit.Label(poster, Theme.Heading, (0, -92), width: 422),
+            Dates = Kit.Label(poster, Theme.Small, (0, -134), width: 422, color: Theme.SoftInk),
             InfoGroup = info.Add<Group>(),
             InfoFrame = frame,
             Card = card,
-            Subtitle = Kit.Label(entering, Theme.Body, (0, 385), width: 940, color: Theme.Amber),
+            Subtitle = Kit.Label(entering, Theme.Small, (0, CardHeight + 16), width: 860, color: Theme.Amber),
             ProgressBar = Kit.Bar(road, Theme.Jade, (RowWidth, 14)),
             StageRow = Kit.Node(road, "Stages", size: (RowWidth, 0)),
             StageClearFx = MissionKit.Sparks(road, default, reach: 320),

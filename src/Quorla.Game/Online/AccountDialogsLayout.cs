@@ -79,7 +79,7 @@ internal static partial class AccountDialogsLayout
     private static void Choice(DisplayObject card, Caption action, Action confirm, Action cancel, Color? color = null)
     {
         var y = card.Bounds.Bottom + 90;
-        Kit.Button(card, Texts.Cancel, (-ButtonX, y), cancel, ButtonWidth);
-        Kit.Button(card, action, (ButtonX, y), confirm, ButtonWidth, color: color ?? Theme.Amber).Object.Named("Confirm");
+        Kit.Button(card, action, (-ButtonX, y), confirm, ButtonWidth, color: color ?? Theme.Amber).Object.Named("Confirm");
+        Kit.Button(card, Texts.Cancel, (ButtonX, y), cancel, ButtonWidth);
     }
 }

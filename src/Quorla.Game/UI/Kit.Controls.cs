@@ -61,16 +61,15 @@ public static partial class Kit
         return Pressable(disc, onClick);
     }
 
-    /// <summary>The way back, in the screen's top left corner with the page's title beside it. The button is named "Back".</summary>
+    /// <summary>The way back and the page's title, on a dark slip in the screen's top left corner. The button is named "Back".</summary>
     public static UIButton BackButton(DisplayObject page, Caption? title, Action? onClick)
     {
         var header = Node(page, "Header", (Theme.Edges.Left + 32, Theme.TopBar));
-        var button = IconButton(header, "Back", default, onClick);
-        Label(header, Theme.Title with
-        {
-            Size =
-            44
-        }, (52, 0), title, TextAlign.Left, width: 620).Halo = new(Theme.Night.WithAlpha(0.5f), 2, 4);
+        var slip = Plate(header, Theme.Glass, (0, 64), (-32, 0), Shape.Round).Object.Named("Slip");
+        var button = IconButton(header, "Back", default, onClick, color: Theme.Plum);
+        var label = Label(header, Theme.Title with { Size = 40 }, (50, 0), title, TextAlign.Left, width: 620);
+        slip.Pivot = new(0, 0.5f);
+        slip.Add(new SizeFitter { Horizontal = true, Source = label, Padding = new(56, 0) });
         header.EntersFrom(Edge.Left, distance: 60);
         return button;
     }

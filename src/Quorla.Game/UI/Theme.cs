@@ -38,7 +38,7 @@ public static class Theme
     public static readonly Color Mist = Color.Hex(0xCFC6DC);
 
     /// <summary>A panel through which the picture behind still shows.</summary>
-    public static readonly Color Glass = Night.WithAlpha(0.8f);
+    public static readonly Color Glass = Night.WithAlpha(0.9f);
 
     /// <summary>What dims the screen behind a dialog.</summary>
     public static readonly Color Veil = Color.Hex(0x0E1024, 0.68f);

@@ -38,7 +38,7 @@ public static class ChallengeMoves
     }
 
     /// <summary>From the hall, unless the hub is open already.</summary>
-    public static Player OpenHub(this Player player) => (HallWaits ? player.Tap("Missions") : player).WaitFor(() => HubWaits);
+    public static Player OpenHub(this Player player) => (HallWaits ? player.Tap(Captions.Missions.Text) : player).WaitFor(() => HubWaits);
 
     public static Player OpenDaily(this Player player) => player.OpenHub().Tap("Daily").WaitFor(() => DailyPageWaits);
 

@@ -15,12 +15,12 @@ public sealed class MonthJourneyTests
     [Fact]
     public void A_poem_is_won_word_by_word_with_an_easing_a_video_a_bought_try_and_a_refill() => Fresh.Run(player =>
     {
-        player.ArriveAsRegular(coins: 150).GiveGems(100).OpenPoem().WaitFor("Reach Score 600000.");
+        player.ArriveAsRegular(coins: 150).GiveGems(100).OpenPoem().WaitFor("Minimum Score 600000");
         Assert.False(player.Sees("火") || player.Sees(EaseTarget) || player.Sees("Video"));
 
         // A lost play costs a life, and brings the offer of an easing.
         player.StartChallenge().SkipPlay(wins: false).TapThrough();
-        player.WaitFor("Tries left: 2").Tap(EaseTarget).Tap("Confirm").WaitFor("Reach Score 550000.").WaitFor(() => PoemWaits);
+        player.WaitFor("Tries left: 2").Tap(EaseTarget).Tap("Confirm").WaitFor("Minimum Score 550000").WaitFor(() => PoemWaits);
         Assert.Equal((0, 1), (player.GemsOnServer(), player.Account()[UserFields.MissionEasing(0)]));
 
         // 580,000 meets only the eased target.

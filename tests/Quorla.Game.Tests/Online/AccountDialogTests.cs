@@ -132,9 +132,7 @@ public class AccountDialogTests
             Assert.Empty(player.Wait(1).Escape().Wait(1).Texts);
             open();
             player.Wait(1).Screenshot($"account-{name}-{language}");
-            var labels = player.Host.ShownVisuals().Select(shown => shown.Visual).OfType<Label>();
-            Assert.DoesNotContain(labels, label => label.Overflows || label.HasMissingGlyphs);
-            Assert.NotEmpty(player.Texts);
+            Assert.NotEmpty(player.CheckTexts().Texts);
             player.Escape().Wait(1);
         }
     });

@@ -112,9 +112,9 @@ public sealed class StoryLevelDataTests
     }
 
     [Theory]
-    [InlineData("en-US", TargetKind.Rank, 104, "Rank A.")]
-    [InlineData("en-US", TargetKind.Combo, 35, "Reach Combo 35%.")]
-    [InlineData("en-US", TargetKind.Misses, 8, "At most Miss 8.")]
+    [InlineData("en-US", TargetKind.Rank, 104, "Rank A ")]
+    [InlineData("en-US", TargetKind.Combo, 35, "Minimum Combo 35% ")]
+    [InlineData("en-US", TargetKind.Misses, 8, "Maximum Miss 8 ")]
     [InlineData("ja-JP", TargetKind.Misses, 8, "Miss 8以下")]
     [InlineData("zh-TW", TargetKind.Score, 700_000, "達成 分數 700000以上")]
     [InlineData("en-US", 9, 1, "")]

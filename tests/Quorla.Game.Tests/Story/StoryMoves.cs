@@ -50,14 +50,6 @@ public static class StoryMoves
         return isDone();
     }, "What was hurried to");
 
-    /// <summary>Fails if a text on screen leaves its box or lacks a glyph.</summary>
-    public static Player CheckTexts(this Player player)
-    {
-        var labels = player.Host.ShownVisuals().Where(shown => shown.Opacity > 0).Select(shown => shown.Visual).OfType<Label>();
-        Assert.Empty(labels.Where(label => label.Overflows || label.HasMissingGlyphs).Select(label => $"{label.Object}: {label.Text}"));
-        return player;
-    }
-
     /// <summary>Puts the current story at a chapter, with all before it finished.</summary>
     public static void ReachChapter(int chapter)
     {

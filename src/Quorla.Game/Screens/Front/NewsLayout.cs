@@ -8,6 +8,8 @@ internal static class NewsLayout
     private const float InnerWidth = Width - 120;
     private const float BodyHeight = 450;
     private const float BodyY = -60;
+    private const float HeraldWidth = 340;
+    private const float TextWidth = InnerWidth - HeraldWidth - Theme.Margin;
 
     [Template("prefab/Main/Main_NewInfo")]
     private static void Build(DisplayObject root)
@@ -40,10 +42,10 @@ internal static class NewsLayout
         Kit.Rule(card, InnerWidth, (0, 184));
 
         page.BasicNewPageObj = Kit.Node(card, "TextPage", (0, BodyY));
-        Kit.Icon(page.BasicNewPageObj, "Lantern", 200, (440, -135), Theme.Sand.WithAlpha(0.7f));
-        page.Content = Kit.Scroll(page.BasicNewPageObj, (InnerWidth, BodyHeight));
+        Herald(page.BasicNewPageObj);
+        page.Content = Kit.Scroll(page.BasicNewPageObj, (TextWidth, BodyHeight), ((InnerWidth - TextWidth) / 2, 0));
         page.InfoText = Kit.Paragraph(
-            page.Content.Content, Theme.Body with { Size = 32 }, (InnerWidth, BodyHeight), align: TextAlign.TopLeft);
+            page.Content.Content, Theme.Body with { Size = 32 }, (TextWidth, BodyHeight), align: TextAlign.TopLeft);
         (page.InfoText.BestFit, page.InfoText.LineSpacing, page.InfoText.Object.Pivot) = (false, 1.45f, new(0.5f, 1));
         page.InfoPos = [-16];
 
@@ -51,6 +53,14 @@ internal static class NewsLayout
         page.NewImage = Kit.Image(picturePage, null, (InnerWidth, BodyHeight));
         page.LoadingText = Kit.Label(picturePage, Theme.Body, text: Texts.Loading, color: Theme.SoftInk);
         page.Songs = SongPanelsLayout.Build(card, (InnerWidth, BodyHeight), (0, BodyY));
+    }
+
+    /// <summary>Wick the lantern spirit, who brings the news that has no picture of its own.</summary>
+    private static void Herald(DisplayObject textPage)
+    {
+        var sky = Kit.Plate(textPage, Theme.Night, (HeraldWidth, BodyHeight), ((HeraldWidth - InnerWidth) / 2, 0));
+        sky.BottomColor = Theme.Rose;
+        Tool_AssetBundle.Instance.GetSprite("halfrole", "HalfRole08", Kit.Image(sky.Object, null, (HeraldWidth, BodyHeight)));
     }
 
     private static UIButton Arrow(DisplayObject sheet, string icon, int side, Main_NewInfo page)

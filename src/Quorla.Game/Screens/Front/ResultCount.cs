@@ -4,6 +4,7 @@ namespace Quorla.Game.Screens.Front;
 public sealed record ResultCount(DisplayObject Row, Label Value, Shape? Bar = null)
 {
     private const int StepsPerSecond = 100;
+    private const string Grouped = "N0";
 
     public void Clear()
     {
@@ -16,9 +17,9 @@ public sealed record ResultCount(DisplayObject Row, Label Value, Shape? Bar = nu
     public void CountTo(int target, float seconds)
     {
         var steps = (int)MathF.Round(seconds * StepsPerSecond);
-        Tween.Value(Value, 0, steps, seconds, step => Value.SetNumber(target / steps * (int)step))
+        Tween.Value(Value, 0, steps, seconds, step => Value.SetNumber(target / steps * (int)step, Grouped))
             .Eased(Eases.Linear)
-            .OnComplete(() => Value.SetNumber(target));
+            .OnComplete(() => Value.SetNumber(target, Grouped));
         Bar?.FillTo((float)target / Math.Max(MGData.NoteTotal, 1), seconds);
     }
 }

@@ -18,7 +18,7 @@ internal static partial class SelectSongLayout
             Info_SingerImage = Kit.Image(card, null, (270, 270), (0, 180)),
             DefSingerIcon = Kit.Art("Art/Lantern"),
             Info_SingerName = Kit.Label(card, Theme.Title, (0, 0), width: SideTextWidth),
-            Info_SingerInfo = Kit.ScrollingText(scroll, Theme.Body, TextAlign.Top),
+            Info_SingerInfo = Kit.ScrollingText(scroll, Theme.Body, TextAlign.TopLeft),
             InfoScrollView = scroll,
             Info_WebLinkIcon = Link(0, "Globe"),
             Info_FBLinkIcon = Link(1, "Heart"),

@@ -56,7 +56,7 @@ public sealed partial class SettingPage
         switch (result)
         {
             case CouponResult.Accepted:
-                CoinText.SetNumber(PlayerData.Coin);
+                CoinText.SetNumber(PlayerData.Coin, "N0");
                 Resume();
                 CloudDataSystem.UploadCloudData_Synchronize(UploadNewData: false);
                 break;

@@ -40,8 +40,8 @@ public sealed partial class SettingPage
 
     public void PlayerStateInitial()
     {
-        CoinText.SetNumber(PlayerData.Coin);
-        TotalScore.SetNumber(SongLibData.TotalScore);
+        CoinText.SetNumber(PlayerData.Coin, "N0");
+        TotalScore.SetNumber(SongLibData.TotalScore, "N0");
         ClearPattern.Text = $"{SongLibData.TotalClear} / {SongLibData.MaxPatternCount}";
         GoodFullComboPattern.SetNumber(SongLibData.TotalGoodFullCombo);
         FullComboPattern.SetNumber(SongLibData.TotalFullCombo);

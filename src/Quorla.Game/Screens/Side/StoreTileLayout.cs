@@ -13,6 +13,7 @@ internal static class StoreTileLayout
         var tile = new StoreItemObj_CoinAds();
         var card = Card(root, tile, pictureHeight: 300, StoreCaptions.FreeCoins, Theme.Amber);
         var picture = tile.ItemIcon.Object;
+        tile.ItemIcon.Enabled = false;
         Kit.Image(picture, "Art/Glow", (300, 300), (0, 0)).Color = Theme.Amber.WithAlpha(0.7f);
         Kit.Image(picture, "Art/Coin", (96, 96), (-84, 4));
         Kit.Image(picture, "Art/Coin", (96, 96), (84, 4));

@@ -63,8 +63,7 @@ public sealed class AnnouncementTests
             while (Enter(player))
             {
                 shown.Add(AnnouncementData.NowData!.DataType);
-                Assert.DoesNotContain(Stage.FindAll<Label>(), label => label.Overflows);
-                player.Screenshot($"announcement-{shown[^1]}-{language}").WaitForHall();
+                player.CheckTexts().Screenshot($"announcement-{shown[^1]}-{language}").WaitForHall();
             }
 
             Assert.Equal([AnnouncementType.General, AnnouncementType.MonthAdsSongs, AnnouncementType.FreeSongs], shown);

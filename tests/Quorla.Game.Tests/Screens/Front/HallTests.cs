@@ -28,7 +28,7 @@ public sealed class HallTests
             player.Escape().WaitForHall().Wait(1);
             Assert.Equal("○   ○   ●   ○   ○   ○", Hall.NewInfoObj.PageInfo.Text);
             Assert.Equal(before, player.Tap("PreviousNews").Tap("PreviousNews").Wait(0.3).Texts);
-            Assert.DoesNotContain(Stage.FindAll<Label>(), label => label.Overflows || label.HasMissingGlyphs);
+            player.CheckTexts();
         });
 
     [Fact]

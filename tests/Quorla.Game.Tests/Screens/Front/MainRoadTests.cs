@@ -31,7 +31,7 @@ public class MainRoadTests
             var coinsBefore = PlayerData.Coin;
             player.PlayUntil(() => MGData.Combo >= 10).Screenshot($"{road}-6-play").PlayEveryNote();
             player.WaitFor("Result").WaitForNext().Wait(1).Screenshot($"{road}-7-result");
-            Assert.True(player.Sees(Record) && player.Sees("AllPerfect"));
+            Assert.True(player.Sees("1,000,000") && player.Sees("AllPerfect"));
             Assert.True(PlayerData.Coin > coinsBefore);
             File.WriteAllText(DataFolder.PathOf("coins-seen"), $"{PlayerData.Coin}");
 

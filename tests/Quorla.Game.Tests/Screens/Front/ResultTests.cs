@@ -40,7 +40,7 @@ public sealed class ResultTests
         {
             var coins = Choose(player) + PlayRules.Coins(RankCode.S, SongLibData.NowSongData.NowDifficultyValue);
             player.Finish(perfect: 219, good: 14, bad: 3, miss: 4).Wait(1.5).Escape().WaitForNext().Wait(1.5).Screenshot("result");
-            Assert.Superset(new HashSet<string> { "950000", "219", "14", "3", "4", "236", "S", "New record" }, player.Texts.ToHashSet());
+            Assert.Superset(new HashSet<string> { "950,000", "219", "14", "3", "4", "236", "S", "New record" }, player.Texts.ToHashSet());
             Assert.Equal((coins, 1), (PlayerData.Coin, PlayerData.GetClearStat(Difficulties.Hard)));
             Assert.True(player.CanTap("Retry"));
             Assert.Contains("Standard_Result", File.ReadAllText(DataFolder.PathOf(SimulatedAnalytics.FileName)));

@@ -51,7 +51,7 @@ public sealed class CloudSettingTests
         second.Run(player =>
         {
             player.LogIn().EnterQuietHall().OpenSettings("Player").Tap("Synchronize").TapAwayToast(Texts.SyncFinished.Text);
-            WaitForNewHall(player).OpenSettings("Player").WaitFor("750000");
+            WaitForNewHall(player).OpenSettings("Player").WaitFor("750,000");
         });
     }
 

@@ -30,7 +30,7 @@ public sealed class StoreTests
             {
                 player.Tap(tab).Wait(1).Screenshot($"store-{tab}-{language}");
                 Assert.Equal((tab == "PacksTab", tab == "ChartsTab"), (player.CanTap("Group1"), player.Sees("75")));
-                Assert.DoesNotContain(Store.Object.FindAllBelow<Label>(), label => label.Object.IsVisible && label.Overflows);
+                player.CheckTexts();
             }
 
             player.Tap("Group2").WaitFor(Captions.NothingHere.Text).Escape().WaitForHall();

@@ -52,8 +52,7 @@ public class TutorialTests
             Open(player, () => { });
             player.WaitForLesson(0).Wait(3.2f).Screenshot($"tutorial-{language}");
             Assert.Equal(PlayField.PaperStyle, Page.NoteStyle);
-            Assert.DoesNotContain(Page.Object.FindAllBelow<Label>(), label => label.Object.IsVisible && label.HasMissingGlyphs);
-            player.SkipTutorial();
+            player.CheckTexts().SkipTutorial();
         });
 
     [Fact]

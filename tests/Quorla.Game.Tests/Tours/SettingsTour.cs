@@ -1,0 +1,29 @@
+namespace Quorla.Game.Tests.Tours;
+
+/// <summary>The settings with their tabs, pages and dialogs.</summary>
+public sealed class SettingsTour : TourTests
+{
+    protected override void Walk(Player player, Tour tour)
+    {
+        Arrive(player);
+        VisitTab("options", null, "HitEffect", "AudioBuffer", "Latency");
+        VisitTab("player", "Player", "ChooseHead", "ChangeNickname", "DeleteAccount", "LogIn");
+        VisitTab("other", "Other", "Credits");
+        VisitTab("gallery", "Gallery");
+
+        player.OpenSettings().Tap("Tutorial").WaitForLesson(0).Wait(2);
+        tour.Look("tutorial");
+
+        Player Leave() => player.CanTap("Close") ? player.Tap("Close") : player.Escape();
+
+        // Which buttons a tab has depends on the edition and the kind of account.
+        void VisitTab(string name, string? tab, params string[] buttons) =>
+            tour.Visit($"settings-{name}", () => player.OpenSettings(tab), () => player.Escape().WaitForHall(), () =>
+            {
+                foreach (var button in buttons.Where(player.CanTap).ToList())
+                {
+                    tour.Visit($"settings-{button}", () => player.Tap(button), () => Leave().WaitForSettings());
+                }
+            });
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quorla.Game.Tests.Tours;
+
+/// <summary>The store's shelves, and the questions and notices that go with buying.</summary>
+public sealed class StoreTour : TourTests
+{
+    protected override void Walk(Player player, Tour tour)
+    {
+        Arrive(player);
+        foreach (var tab in (string[])["Packs", "Coins", "Charts"])
+        {
+            tour.Visit(
+                $"store-{tab}", () => player.Tap(Captions.Store.Text).WaitForStore().Tap($"{tab}Tab"), () => player.Escape().WaitForHall());
+        }
+
+        var song = SongLibData.SongDataLib.MaxBy(entry => entry.SongName.Length)!;
+        Ask("buy-song", () => UI_MessageBuy.Instance.ShowBuySong(song, AdsOn: true));
+        Ask("buy-master", () => UI_MessageBuy.Instance.ShowBuyMaster(song, AdsOn: false));
+        Ask("buy-try", () => UI_MessageBuy.Instance.ShowChallengeOne(50, 1, AddAds: true, null));
+        Ask("forgot-password", () => UI_MessageBuy.Instance.ShowForgetPassword());
+        Ask("got-song", () => UI_MessageReward.Instance.ShowUnlockSong(song));
+        Ask("got-role", () => UI_MessageReward.Instance.ShowUnlockRole(RoleLibData.GetRoleData(0)!, null));
+        Ask("got-gems", () => UI_MessageReward.Instance.ShowRewardGem(20));
+
+        void Ask(string stop, Action open) => tour.Visit(stop, open, () => player.Escape().Wait(1));
+    }
+}

@@ -1,0 +1,76 @@
+using Quorla.Engine.Text;
+
+namespace Quorla.Testing;
+
+/// <summary>
+/// A walk through the game's pages that opens each one twice and notes what is wrong with it: a flawed text, a missing picture, a
+/// blank button, or anything that differs on the second visit.
+/// </summary>
+/// <param name="album">With QUORLA_PICTURES set, each stop is saved in this folder below artifacts/screens/tour.</param>
+public sealed class Tour(Player player, string album)
+{
+    private const double SettlingSeconds = 1.5;
+
+    private static readonly bool TakesPictures = Environment.GetEnvironmentVariable("QUORLA_PICTURES") is not null;
+
+    private readonly SortedSet<string> flaws = [];
+
+    public IReadOnlyCollection<string> Flaws => flaws;
+
+    /// <summary>Opens a page, leaves it and opens it again; goes on to what lies <paramref name="within"/> it; and leaves.</summary>
+    public void Visit(string stop, Action open, Action leave, Action? within = null)
+    {
+        OpenAlike(open);
+        var first = Look(stop);
+        leave();
+        OpenAlike(open);
+        var second = Inspect(stop);
+        flaws.UnionWith(first.Except(second).Select(thing => $"{stop}: {thing} is gone the second time"));
+        flaws.UnionWith(second.Except(first).Select(thing => $"{stop}: {thing} is new the second time"));
+        within?.Invoke();
+        leave();
+    }
+
+    /// <summary>Inspects the screen once, for what cannot come twice alike. It returns what the screen shows and offers.</summary>
+    public IReadOnlyList<string> Look(string stop)
+    {
+        var things = Inspect(stop);
+        if (TakesPictures)
+        {
+            player.Screenshot(Path.Combine("tour", album, stop));
+        }
+
+        return things;
+    }
+
+    /// <summary>Some pages choose a verse or a picture by chance.</summary>
+    private static void OpenAlike(Action open)
+    {
+        Dice.Seed(1);
+        open();
+    }
+
+    private static bool IsBlank(DisplayObject control)
+    {
+        var labels = control.FindAllBelow<Label>().Where(label => label.IsActive).ToList();
+        return labels.Count > 0 && labels.TrueForAll(label => label.Text.Length == 0)
+            && !control.FindAllBelow<Image>().Any(image => image.IsActive);
+    }
+
+    private List<string> Inspect(string stop)
+    {
+        var sight = new Sight(player.Wait(SettlingSeconds).Host);
+        var controls = sight.Targets.Select(target => target.Object).ToList();
+        var images = player.Host.ShownVisuals().Where(shown => shown.Opacity > 0).Select(shown => shown.Visual).OfType<Image>().ToList();
+
+        flaws.UnionWith(sight.FlawedTexts.Select(text => $"{stop}: flawed text {text}"));
+        flaws.UnionWith(images.Where(image => image.Picture is null).Select(image => $"{stop}: no picture in {image.Object}"));
+        flaws.UnionWith(controls.Where(IsBlank).Select(control => $"{stop}: no words on {control}"));
+        return
+        [
+            .. sight.Texts.Select(text => $"the text \"{text}\""),
+            .. controls.Select(control => $"the control {control.Name}"),
+            .. images.Select(image => $"the picture {image.Picture?.Name}"),
+        ];
+    }
+}
