@@ -20,8 +20,6 @@ public sealed class Font
     {
         ['⟐'] = '◇',
         ['❖'] = '◆',
-        ['﹐'] = ',',
-        ['﹒'] = '.',
         ['↗'] = '↑',
     };
 
@@ -64,7 +62,7 @@ public sealed class Font
             return default;
         }
 
-        if (Find(character.Value, bold) is { } glyph)
+        if (Find(InTheCorner(character.Value), bold) is { } glyph)
         {
             return glyph;
         }
@@ -89,6 +87,14 @@ public sealed class Font
 
         return Face.Covering(codePoint, bold)?.Find(codePoint);
     }
+
+    /// <summary>Most faces set the small comma and full stop adrift in mid-cell; the ideographic ones keep close to their word.</summary>
+    private static int InTheCorner(int codePoint) => codePoint switch
+    {
+        '﹐' => '、',
+        '﹒' => '。',
+        _ => codePoint,
+    };
 
     private static bool LeavesNoInk(Rune character)
     {

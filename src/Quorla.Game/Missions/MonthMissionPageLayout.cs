@@ -35,8 +35,8 @@ internal static class MonthMissionPageLayout
             PoetText = grid,
             PoetWord = word,
             FX_WordHit = MissionKit.Sparks(nib, default, reach: 340),
-            WordCountText = Kit.Label(Footnote(scroll, MissionCaptions.WordsWon, -250), Theme.Heading, align: TextAlign.Left),
-            ClearReward = MissionKit.RewardChip(Footnote(scroll, MissionCaptions.Reward, 10), 400, default),
+            WordCountText = Kit.Label(Footnote(scroll, MissionCaptions.WordsWon, -270), Theme.Heading, align: TextAlign.Left),
+            ClearReward = MissionKit.RewardChip(Footnote(scroll, MissionCaptions.Reward, -50), 460, default),
             MissionInfo = step,
             MissionCleared = Finished(page),
             MissionProgressObj = banner,
@@ -47,7 +47,7 @@ internal static class MonthMissionPageLayout
             Lives = MissionKit.Lives(step, MonthMissionLib.Lives, "hr", (-135, -170)),
             ChallengeTipText = Kit.Label(step, Theme.Body, (0, -170), align: TextAlign.Left, width: 176),
             RefillBtn = Kit.IconButton(step, "Plus", (218, -170), () => Page.LifeRecover(), color: Theme.Paper).Object.Named("Refill"),
-            AdChallenge = MissionKit.AdButton(step, video, MissionCaptions.OneMoreTry, (-125, -266), () => Page.PlayAdChallenge()),
+            AdChallenge = MissionKit.AdButton(step, video, MissionCaptions.OneMoreTry, (0, -270), () => Page.PlayAdChallenge()),
             ChallengeBtn = Kit.PrimaryButton(step, null, (0, -367), () => Page.OnChallengeBtn(), SideWidth),
         });
     }
@@ -57,8 +57,8 @@ internal static class MonthMissionPageLayout
         var scroll = Kit.Card(page, (920, 690), (-280, -45)).Named("Scroll").EntersFrom(Edge.Left);
         foreach (var side in new[] { -1, 1 })
         {
-            Kit.Plate(scroll, Theme.Amber, (22, 750), (side * 460, 0), Shape.Round);
-            var rod = Kit.Plate(scroll, Wood, (36, 714), (side * 460, 0), radius: 10);
+            Kit.Plate(scroll, Theme.Amber, (22, 730), (side * 460, 0), Shape.Round);
+            var rod = Kit.Plate(scroll, Wood, (36, 704), (side * 460, 0), radius: 10);
             rod.Shadow = Theme.Lift;
             Kit.Plate(rod.Object, Theme.Paper.WithAlpha(0.16f), (7, 690), (-7, 0), Shape.Round);
             Kit.Rule(scroll, 70, (side * 365, 286));
@@ -79,7 +79,7 @@ internal static class MonthMissionPageLayout
 
     private static DisplayObject EasingButton(DisplayObject step, Caption text, Action onClick)
     {
-        var button = Kit.Button(step, text, (0, -76), onClick, SideWidth, color: Theme.Jade, height: Theme.Target).Object;
+        var button = Kit.Button(step, text, (0, -76), onClick, SideWidth, color: Theme.Plum, height: Theme.Target).Object;
         Kit.Image(button, "Art/Gem", (40, 40), (36 - (SideWidth / 2), 0)).Object.SiblingIndex = 0;
         Kit.Plate(button, Theme.Night, (48, 48), (36 - (SideWidth / 2), 0), Shape.Round).Object.SiblingIndex = 0;
         return button.FadesIn();

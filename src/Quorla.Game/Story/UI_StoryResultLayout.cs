@@ -29,7 +29,7 @@ public static class UI_StoryResultLayout
             ResultIcon = [Mark(card, StoryCaptions.Failed, "Close", Theme.SoftInk), Mark(card, StoryCaptions.Cleared, "Check", Theme.Seal)],
         });
 
-        Kit.Label(root, Theme.Body, (0, -250), StoryCaptions.TapToContinue, width: 800).Object.FadesIn(delay: 2);
+        Kit.Pill(root, StoryCaptions.TapToContinue, Theme.Plum, (320, Theme.Target), (0, -260)).Object.Parent!.FadesIn(delay: 2);
         Kit.Node(root, "Dismiss", size: (Screen.Area.X, Screen.Area.Y)).Add<UIButton>().MouseDownEvent.Add(Dismiss);
     }
 

@@ -16,6 +16,7 @@ internal static class NewsLayout
     {
         var page = root.Add(new Main_NewInfo());
         Kit.Page(root, Layer.Page, page.OnBack);
+        Kit.Veil(root, Theme.Night.WithAlpha(0.4f)).Object.Get<HitArea>().Enabled = false;
         var swipes = root.Add<ControlSlip>();
         swipes.SlipEvent_L.Add(page.SwitchPage);
         swipes.SlipEvent_R.Add(page.SwitchPageBack);
@@ -46,7 +47,7 @@ internal static class NewsLayout
         page.Content = Kit.Scroll(page.BasicNewPageObj, (TextWidth, BodyHeight), ((InnerWidth - TextWidth) / 2, 0));
         page.InfoText = Kit.Paragraph(
             page.Content.Content, Theme.Body with { Size = 32 }, (TextWidth, BodyHeight), align: TextAlign.TopLeft);
-        (page.InfoText.BestFit, page.InfoText.LineSpacing, page.InfoText.Object.Pivot) = (false, 1.45f, new(0.5f, 1));
+        (page.InfoText.BestFit, page.InfoText.LineSpacing, page.InfoText.Object.Pivot) = (false, 1.3f, new(0.5f, 1));
         page.InfoPos = [-16];
 
         var picturePage = Kit.Node(card, "PicturePage", (0, BodyY));

@@ -125,7 +125,7 @@ internal static class ResultLayout
         var chip = Kit.Plate(side, Theme.Glass, (0, Theme.Target), (-126, 0), Shape.Round).Object.Named("CloudStatus");
         screen.CloudText = Kit.Label(chip, Theme.Small, (-24, 0), align: TextAlign.Right);
         chip.Pivot = new(1, 0.5f);
-        chip.Add(new SizeFitter { Horizontal = true, Vertical = false, Source = screen.CloudText, Padding = new(48, 0) });
+        chip.Add(new SizeFitter { Horizontal = true, Vertical = false, Source = screen.CloudText, Padding = new(24, 0) });
         chip.FadesIn().Hide();
     }
 }

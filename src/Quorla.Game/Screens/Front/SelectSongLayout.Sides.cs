@@ -11,13 +11,13 @@ internal static partial class SelectSongLayout
     {
         var holder = Kit.Node(page, "SingerPage");
         var card = SideCard(holder, 720, screen);
-        var scroll = Kit.Scroll(card, (SideTextWidth, 200), (0, -165));
-        Kit.Rule(card, SideTextWidth, (0, -45));
+        var scroll = Kit.Scroll(card, (SideTextWidth, 180), (0, -180));
+        Kit.Rule(card, SideTextWidth, (0, -72));
         return holder.Add(new SingerPage
         {
-            Info_SingerImage = Kit.Image(card, null, (270, 270), (0, 180)),
+            Info_SingerImage = Kit.Image(card, null, (310, 310), (0, 170)),
             DefSingerIcon = Kit.Art("Art/Lantern"),
-            Info_SingerName = Kit.Label(card, Theme.Title, (0, 0), width: SideTextWidth),
+            Info_SingerName = Kit.Label(card, Theme.Title, (0, -26), width: SideTextWidth),
             Info_SingerInfo = Kit.ScrollingText(scroll, Theme.Body, TextAlign.TopLeft),
             InfoScrollView = scroll,
             Info_WebLinkIcon = Link(0, "Globe"),
