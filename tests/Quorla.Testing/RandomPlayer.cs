@@ -1,6 +1,8 @@
+using Quorla.Backend;
 using Quorla.Desktop.Services;
 using Quorla.Game.Content;
 using Quorla.Game.Core;
+using Quorla.Game.Online;
 using Quorla.Game.Play;
 using Quorla.Game.Screens.Front;
 using Quorla.Game.Story;
@@ -15,8 +17,10 @@ namespace Quorla.Testing;
 public sealed class RandomPlayer(Player player, int seed)
 {
     private const double SecondsToFindHall = 600;
+    private const int AdvancedGems = 500;
 
     private static readonly string[] WaysOut = ["Back", "Close", "Skip", "Quit", "Next", "Done", "Dismiss", "Veil"];
+    private static readonly int[] HoursAway = [1, 9, 24, 24 * 7];
     private static readonly string[] Words = ["Wren", "燈籠", "ABCDEFGHIJKL", "a@b.example", "$'|,<color=red>", " "];
 
     private static readonly StandIn[] Services =
@@ -40,12 +44,18 @@ public sealed class RandomPlayer(Player player, int seed)
 
     private bool IsInHall => Main_Hall2.Instance.OrNull()?.MyProcess == Main_Hall2.Process.Standby && player.CanTap(Captions.Songs.Text);
 
-    /// <summary>Makes the save that of a player who has come far: coins, every song, and the first stories played through.</summary>
-    public static void Advance()
+    /// <summary>Makes the save that of a player who has come far: coins, gems, most songs, and the first stories played through.</summary>
+    public static void Advance(Player player)
     {
-        GameBasicProcess.Instance.InitialDataLoad();
+        player.Open("Title").WaitFor("Invitation");
+        if (Parse_Tool.CurrentUser?.ObjectId is { } userId)
+        {
+            player.App.Backend.Link.Settled().Wait();
+            new OperatorDesk(player.App.Backend.Server!.ConnectAsOperator()).CreditGemsAsync(userId, AdvancedGems).Wait();
+        }
+
         PlayerData.Coin = 5000;
-        SongLibData.SongDataLib.ForEach(song => song.UnlockSong());
+        SongLibData.SongDataLib[..^2].ForEach(song => song.UnlockSong());
         foreach (var story in (int[])[0, 1])
         {
             PlayerData.StoryId = story;
@@ -111,8 +121,11 @@ public sealed class RandomPlayer(Player player, int seed)
             case < 50 when player.Host.IsTyping:
                 player.Type(Any(Words));
                 break;
-            case < 72:
+            case < 62:
                 TapOneOf(targets);
+                break;
+            case < 72:
+                Flurry();
                 break;
             case < 78:
                 player.TapAt(AnyPlace());
@@ -170,10 +183,35 @@ public sealed class RandomPlayer(Player player, int seed)
         static string KeyOf(DisplayObject target) => $"{target}#{target.SiblingIndex}";
     }
 
+    /// <summary>Several presses before the first has had its effect, as from an impatient player or a stuttering phone.</summary>
+    private void Flurry()
+    {
+        for (var left = random.Next(2, 6); left > 0; left--)
+        {
+            if (random.Next(4) == 0)
+            {
+                player.Escape();
+            }
+            else
+            {
+                TapOneOf(Look());
+            }
+
+            player.Host.Step(random.Next(5) == 0 ? random.NextDouble() : HeadlessHost.FrameSeconds);
+        }
+    }
+
     private void LeaveAndReturn()
     {
         Frame.SetFocus(false);
         Frame.SetPaused(true);
+        if (random.Next(4) == 0)
+        {
+            // Long enough for lives to come back, and for days, weeks and months to turn under an open page.
+            player.App.Backend.Link.Settled().Wait();
+            player.Host.Calendar.Advance(TimeSpan.FromHours(Any(HoursAway)));
+        }
+
         player.Host.Step(random.NextDouble() * 3);
         Frame.SetPaused(false);
         Frame.SetFocus(true);
