@@ -29,6 +29,11 @@ internal static class Program
             return 1;
         }
 
+        if (arguments is [RandomSession.Option, var number])
+        {
+            return RandomSession.Run(int.Parse(number)) ? 0 : 1;
+        }
+
         var chosen = Array.FindAll(
             Benchmarks,
             type => arguments.Length == 0 || arguments.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
