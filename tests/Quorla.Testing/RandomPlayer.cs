@@ -121,8 +121,11 @@ public sealed class RandomPlayer(Player player, int seed)
             case < 50 when player.Host.IsTyping:
                 player.Type(Any(Words));
                 break;
-            case < 62:
+            case < 58:
                 TapOneOf(targets);
+                break;
+            case < 62 when targets.Count > 0:
+                HoldAndMeddle(Any([.. targets]).Place);
                 break;
             case < 72:
                 Flurry();
@@ -199,6 +202,14 @@ public sealed class RandomPlayer(Player player, int seed)
 
             player.Host.Step(random.Next(5) == 0 ? random.NextDouble() : HeadlessHost.FrameSeconds);
         }
+    }
+
+    /// <summary>Keeps a control pressed while something else happens, and lets go whatever has become of it.</summary>
+    private void HoldAndMeddle(Vector2 place)
+    {
+        player.Press(place);
+        Any<Action>([() => player.Escape(), () => player.Press(Key.Z), LeaveAndReturn])();
+        player.WaitFrames(Any([0, 5, 60])).Release();
     }
 
     private void LeaveAndReturn()
