@@ -45,7 +45,9 @@ internal sealed class KillBenchmark : IBenchmark
             }
         }
 
-        yield return saved.Count == 2 ? ("kill_losses", losses) : throw new InvalidOperationException("The game never got to save.");
+        yield return saved.Count == SavingGame.Stores
+            ? ("kill_losses", losses)
+            : throw new InvalidOperationException("The game never got to save.");
     }
 
     private static IEnumerable<(string What, int Amount)> Reports(ChildProcess game, string kind) =>

@@ -1,9 +1,11 @@
+using System.Text;
 using Quorla.Desktop;
 using Quorla.Engine.Hosting;
 using Quorla.Engine.Storage;
 using Quorla.Game.Core;
 using Quorla.Game.Online;
 using Quorla.Game.Platform;
+using Quorla.Game.Platform.GameServices;
 using Quorla.Testing;
 
 namespace Quorla.Benchmarks;
@@ -19,6 +21,9 @@ internal static class SavingGame
     public const string Ready = "ready";
     public const string Saved = "saved";
 
+    /// <summary>How many things it saves and reports.</summary>
+    public const int Stores = 3;
+
     /// <summary>Returns only if a save fails.</summary>
     public static void Run(string dataFolder)
     {
@@ -29,6 +34,7 @@ internal static class SavingGame
         // Read before the title's cloud sync, which could bring back what the preferences had lost.
         PlayerData.PlayerDataLoad();
         Console.WriteLine($"{Found} coins {PlayerData.Coin}");
+        Console.WriteLine($"{Found} cloud {CoinsInCloud(player)}");
         player.Open("Title").WaitFor("Invitation");
         Console.WriteLine($"{Found} gems {Parse_Tool.Gems}");
         Console.WriteLine(Ready);
@@ -48,6 +54,8 @@ internal static class SavingGame
             {
                 return;
             }
+
+            Console.WriteLine($"{Saved} cloud {PlayerData.Coin}");
         }
 
         bool Await(Action<Action<bool>> save)
@@ -57,5 +65,30 @@ internal static class SavingGame
             player.WaitFor(() => answer is not null);
             return answer == true;
         }
+    }
+
+    private static int CoinsInCloud(Player player)
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        SocietySystem.Connection();
+        player.WaitFor(() => SocietySystem.isConnection);
+
+        int? coins = null;
+        var service = Phone.PlayGames;
+        service.ListSavedGames(games =>
+        {
+            if (games is [var first, ..])
+            {
+                service.OpenSavedGame(first.Name, DataSource.NetworkOnly, opened => service.ReadSavedGame(opened!, Count));
+            }
+            else
+            {
+                coins = 0;
+            }
+        });
+        player.WaitFor(() => coins is not null);
+        return coins!.Value;
+
+        void Count(byte[]? data) => coins = data is null ? 0 : CloudPlayerData.GetCloudPlayerData(Encoding.Unicode.GetString(data))?.Coin ?? 0;
     }
 }
