@@ -99,6 +99,11 @@ public sealed class RandomPlayer(Player player, int seed)
             {
                 player.PlayEveryNote();
             }
+            else if (Stage.SceneName == Main_Result.SceneName && new Sight(player.Host).PlaceToTap(Captions.Next.Text) is { } next)
+            {
+                // Left to chance, a run of retries would use up the time.
+                player.TapAt(next);
+            }
             else if (random.Next(5) == 0 && Main_Hall2.Instance.OrNull()?.MyProcess != Main_Hall2.Process.Standby)
             {
                 player.Escape();
