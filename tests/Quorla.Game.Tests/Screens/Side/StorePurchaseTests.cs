@@ -52,6 +52,18 @@ public sealed class StorePurchaseTests
         Assert.Equal((0, StoreItemObj_SP.status.Sale, false), (player.GemsOnServer(), ChartTile(PackSong).MyStatus, player.Sees(hint)));
     });
 
+    [Fact]
+    public void An_iPhone_buys_a_chart_but_not_that_of_a_hidden_song() => Fresh.Run(new Setup { Device = DevicePlatform.IPhone }, player =>
+    {
+        player.LogIn().GiveGems(200);
+        SongLibData.Find(6)!.UnlockType = UnlockTypes.Hidden;
+        player.OpenStore(StorePages.SPCharts).Buy(ChartTile(6)).Wait(2);
+        Assert.Equal((Texts.NotOnSale.Text, 200), (ChartTile(6).CostText.Text, player.GemsOnServer()));
+
+        player.Buy(ChartTile(SongWithSP)).Tap("OK").WaitForStore();
+        Assert.Equal(200 - ChartTile(SongWithSP).Price, player.GemsOnServer());
+    });
+
     [Theory]
     [InlineData(StorePages.SPCharts, LinkFault.Fail)]
     [InlineData(StorePages.SPCharts, LinkFault.LoseReply)]

@@ -73,6 +73,21 @@ public sealed class StoreTests
     });
 
     [Fact]
+    public void A_pack_tile_with_an_ad_button_offers_its_ad_only_once_it_has_a_pack() => Fresh.Run(player =>
+    {
+        player.OpenStore(StorePages.SongPacks);
+        var tile = Templates.Create<StoreItemObj_MusicAds>("prefab/Store/StoreItemObj_MusicAds", Store.PageObjs[StorePages.SongPacks]);
+        var offers = 0;
+        tile.OnAdsEvent += () => offers++;
+        player.Wait(1).Buy(tile).Wait(1);
+        Assert.Equal(0, offers);
+
+        tile.ResetData(Store.Item_Song[0]);
+        player.Buy(tile).Wait(1);
+        Assert.Equal((1, Store.Item_Song[0].Songs.SongName[0].Text), (offers, tile.Songs.SongName[0].Text));
+    });
+
+    [Fact]
     public void One_icon_plays_across_filters_and_pages_and_a_pack_released_later_is_whole() => Fresh.Run(player =>
     {
         player.LogIn();
