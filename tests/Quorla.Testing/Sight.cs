@@ -61,6 +61,12 @@ internal sealed partial class Sight
         where label.HasMissingGlyphs || ((label.Overflows || entry.Text == Filler) && entry.Object.FindAbove<InputField>() is null)
         select $"{entry.Object}: {entry.Text}";
 
+    /// <summary>The words and numbers that are set smaller than a size. Mere marks, such as a pager's dots, do not count.</summary>
+    public IEnumerable<string> WordsBelow(float size) =>
+        from entry in texts
+        where entry.Text.Any(char.IsLetterOrDigit) && entry.Object.Get<Label>().DrawnFontSize < size
+        select $"{entry.Object}: {entry.Text}";
+
     /// <summary>Whether a text on screen holds these words, or something on screen has this name.</summary>
     public bool Shows(string what) => Texts.Any(text => text.Contains(Plain(what), StringComparison.Ordinal)) || Named(what).Any();
 

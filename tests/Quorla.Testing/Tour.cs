@@ -1,15 +1,17 @@
 using Quorla.Engine.Text;
+using Quorla.Game.UI;
 
 namespace Quorla.Testing;
 
 /// <summary>
-/// A walk through the game's pages that opens each one twice and notes what is wrong with it: a flawed text, a missing picture, a
-/// blank button, or anything that differs on the second visit.
+/// A walk through the game's pages that opens each one twice and notes what is wrong with it: a flawed or tiny text, a missing
+/// picture, a blank or tiny button, or anything that differs on the second visit.
 /// </summary>
 /// <param name="album">With QUORLA_PICTURES set, each stop is saved in this folder below artifacts/screens/tour.</param>
 public sealed class Tour(Player player, string album)
 {
     private const double SettlingSeconds = 1.5;
+    private const float Rounding = 0.5f;
 
     private static readonly bool TakesPictures = Environment.GetEnvironmentVariable("QUORLA_PICTURES") is not null;
 
@@ -57,6 +59,9 @@ public sealed class Tour(Player player, string album)
             && !control.FindAllBelow<Image>().Any(image => image.IsActive);
     }
 
+    private static bool IsHardToHit(DisplayObject control) =>
+        Math.Min(control.Size.X, control.Size.Y) + (2 * control.Get<HitArea>().Margin) < Theme.Target - Rounding;
+
     private List<string> Inspect(string stop)
     {
         var sight = new Sight(player.Wait(SettlingSeconds).Host);
@@ -66,6 +71,8 @@ public sealed class Tour(Player player, string album)
         flaws.UnionWith(sight.FlawedTexts.Select(text => $"{stop}: flawed text {text}"));
         flaws.UnionWith(images.Where(image => image.Picture is null).Select(image => $"{stop}: no picture in {image.Object}"));
         flaws.UnionWith(controls.Where(IsBlank).Select(control => $"{stop}: no words on {control}"));
+        flaws.UnionWith(sight.WordsBelow(Theme.Small.Size - Rounding).Select(text => $"{stop}: small print in {text}"));
+        flaws.UnionWith(controls.Where(IsHardToHit).Select(control => $"{stop}: {control} is too small to press"));
         return
         [
             .. sight.Texts.Select(text => $"the text \"{text}\""),

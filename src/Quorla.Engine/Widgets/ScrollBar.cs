@@ -4,7 +4,7 @@ namespace Quorla.Engine.Widgets;
 public sealed class ScrollBar : Component, IPointerHandler, IDragHandler
 {
     /// <summary>A thin bar is hard to hit, so it catches the pointer this far around itself.</summary>
-    private const float Reach = 14;
+    private const float Reach = 24;
 
     /// <summary>The shortest handle, in thicknesses of the bar.</summary>
     private const float ShortestHandle = 4;

@@ -113,7 +113,7 @@ public static partial class Kit
         var ink = TextColorIn(parent);
         var bar =
             Plate(parent, ink.WithAlpha(0.1f), (BarWidth, size.Y), (at.X + (size.X / 2) + 12, at.Y), Shape.Round).Object.Add<ScrollBar>();
-        bar.Object.Named("ScrollBar").GetOrAdd<HitArea>().Margin = 12;
+        bar.Object.Named("ScrollBar");
         bar.Handle.Add(new Shape { Color = ink.WithAlpha(0.45f), CornerRadius = Shape.Round });
         view.Bar = bar;
         return view;

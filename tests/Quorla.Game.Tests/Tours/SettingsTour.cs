@@ -11,6 +11,14 @@ public sealed class SettingsTour : TourTests
         VisitTab("other", "Other", "Credits");
         VisitTab("gallery", "Gallery");
 
+        player.OpenSettings("Gallery");
+        tour.Visit(
+            "picture", () => player.Tap(SettingPage.Instance.StoryPictureObjs[0].Object),
+            () => player.TapAt(Screen.Size / 2).WaitForSettings());
+        player.Tap("PlayerTab").Tap("ChooseHead").Wait(1).Tap("Info");
+        tour.Look("avatar-rewards");
+        player.Tap("Back").WaitForSettings().Escape().WaitForHall();
+
         player.OpenSettings().Tap("Tutorial").WaitForLesson(0).Wait(2);
         tour.Look("tutorial");
 

@@ -12,7 +12,15 @@ public sealed class StoreTour : TourTests
                 $"store-{tab}", () => player.Tap(Captions.Store.Text).WaitForStore().Tap($"{tab}Tab"), () => player.Escape().WaitForHall());
         }
 
-        var song = SongLibData.SongDataLib.MaxBy(entry => entry.SongName.Length)!;
+        player.Tap(Captions.Store.Text).WaitForStore().Tap("PacksTab");
+        tour.Visit("store-empty", () => player.Tap("Group2"), () => player.Tap("Group1").Wait(1));
+        player.Tap("CoinsTab").Wait(1).Buy(Main_Store.Instance.Item_MoneyAds).WaitFor("HouseAd");
+        tour.Look("advertisement");
+        player.WaitUntilGone("HouseAd").WaitFor(Texts.Ok.Text);
+        tour.Look("got-coins");
+        player.Tap(Texts.Ok.Text).WaitForStore().Escape().WaitForHall();
+
+        var song = SongLibData.SongDataLib.MaxBy(entry => entry.UnlockValue)!;
         Ask("buy-song", () => UI_MessageBuy.Instance.ShowBuySong(song, AdsOn: true));
         Ask("buy-master", () => UI_MessageBuy.Instance.ShowBuyMaster(song, AdsOn: false));
         Ask("buy-try", () => UI_MessageBuy.Instance.ShowChallengeOne(50, 1, AddAds: true, null));

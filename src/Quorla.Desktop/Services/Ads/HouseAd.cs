@@ -15,7 +15,7 @@ internal sealed class HouseAd : Component
 
     private static readonly Caption[] Slogans =
     [
-        new("Every word is a lantern. Light them all.", "每個字都是一盞燈，把它們全都點亮。", "每个字都是一盏灯，把它们全都点亮。", "言葉はひとつひとつが灯り。すべてともそう。"),
+        new("Every word is a lantern.\nLight them all.", "每個字都是一盞燈，把它們全都點亮。", "每个字都是一盏灯，把它们全都点亮。", "言葉はひとつひとつが灯り。すべてともそう。"),
         new("Rest your hands. The river can wait.", "歇歇手吧，河水會等你。", "歇歇手吧，河水会等你。", "手を休めよう。川は待っていてくれる。"),
         new("The song you missed is the one to sing again.", "沒唱好的那首，最值得再唱一次。", "没唱好的那首，最值得再唱一次。", "外した歌こそ、もう一度。"),
     ];

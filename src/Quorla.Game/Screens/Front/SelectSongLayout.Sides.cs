@@ -11,7 +11,7 @@ internal static partial class SelectSongLayout
     {
         var holder = Kit.Node(page, "SingerPage");
         var card = SideCard(holder, 720, screen);
-        var scroll = Kit.Scroll(card, (SideTextWidth, 180), (0, -180));
+        var scroll = Kit.Scroll(card, (SideTextWidth, 196), (0, -180));
         Kit.Rule(card, SideTextWidth, (0, -72));
         return holder.Add(new SingerPage
         {

@@ -41,7 +41,9 @@ internal static class Main_StoreLayout
         var area = Kit.Node(page, "TileArea", (0, -12));
         store.StoreItemContent = area.Motion();
         store.StoreItemContent.MoveSetMode = new() { Form = new(0, -45, 0), To = area.Position };
-        store.EmptyNotice = Kit.Label(area, Theme.Heading, text: Captions.NothingHere, color: Theme.Mist).Object;
+        store.EmptyNotice = Kit.Panel(area, (520, 260));
+        Kit.Image(store.EmptyNotice, "Art/Lantern", (150, 150), (0, 40));
+        Kit.Label(store.EmptyNotice, Theme.Heading, (0, -70), Captions.NothingHere, width: 460);
 
         var rowSpace = Kit.Node(area, "RowSpace");
         rowSpace.Scale = new(Screen.Area.Y / TileSpaceHeight / TileToRow);
