@@ -50,7 +50,14 @@ public class StoreItemObj_Music : StoreItemObj
         CheckSpecialOffer();
     }
 
-    public void PlaySong(UIButton btn) => Songs.PlaySong(PreviewLists.SongPacks, btn);
+    public void PlaySong(UIButton btn)
+    {
+        // A preview begun while the store closes would play on in the hall.
+        if (Main_Store.Instance.IsStandby)
+        {
+            Songs.PlaySong(PreviewLists.SongPacks, btn);
+        }
+    }
 
     /// <summary>A pack has no price to wait for, so it never reads as connecting.</summary>
     protected override void OnStart() => initializationSet();

@@ -63,6 +63,14 @@ public sealed class StoreTests
     });
 
     [Fact]
+    public void A_preview_tapped_as_the_store_closes_does_not_follow_into_the_hall() => Fresh.Run(player =>
+    {
+        var preview = player.EnterQuietHall().Tap("Store").WaitForStore().PlaceOf("Preview");
+        player.Escape().TapAt(preview).WaitForHall();
+        Assert.Equal(ComBGMPlayer.BGMType.Main, ComBGMPlayer.Instance.NowBGMType);
+    });
+
+    [Fact]
     public void An_outdated_build_cannot_use_the_store_and_quits() => Fresh.Run(player =>
     {
         player.EnterQuietHall();
