@@ -133,7 +133,7 @@ public sealed class RandomPlayer(Player player, int seed)
                 HoldAndMeddle(Any([.. targets]).Place);
                 break;
             case < 72:
-                Flurry();
+                Flurry(targets);
                 break;
             case < 78:
                 player.TapAt(AnyPlace());
@@ -192,7 +192,7 @@ public sealed class RandomPlayer(Player player, int seed)
     }
 
     /// <summary>Several presses before the first has had its effect, as from an impatient player or a stuttering phone.</summary>
-    private void Flurry()
+    private void Flurry(List<(DisplayObject Object, Vector2 Place)> targets)
     {
         for (var left = random.Next(2, 6); left > 0; left--)
         {
@@ -202,7 +202,8 @@ public sealed class RandomPlayer(Player player, int seed)
             }
             else
             {
-                TapOneOf(Look());
+                // Sometimes on what was there before, and may be on its way out.
+                TapOneOf(random.Next(2) == 0 ? targets : Look());
             }
 
             player.Host.Step(random.Next(5) == 0 ? random.NextDouble() : HeadlessHost.FrameSeconds);
