@@ -161,6 +161,7 @@ public class AccountDialogTests
             open();
             player.Wait(1).Screenshot($"account-{name}-{language}");
             Assert.NotEmpty(player.CheckTexts().Texts);
+            Assert.Empty(player.SmallPrint);
             player.Escape().Wait(1);
         }
     });
