@@ -34,11 +34,21 @@ internal sealed record DemoField(Camera Camera, DisplayObject Plane, float Zoom)
         return sheet;
     }
 
-    /// <summary>A framed piece of night sky, centred on a place on the plane and measured like the interface.</summary>
+    /// <summary>
+    /// A framed piece of night sky, centred on a place on the plane and measured like the interface. Whatever moves on the plane shows only
+    /// inside it, so that a tip point or a hand coming from afar seems to enter through its frame.
+    /// </summary>
     public DisplayObject Window(Xy size, Xy at = default)
     {
+        // The frame's shadow is left room, or the cut would take it away.
+        const float ShadowRoom = 24;
         var window = Kit.Card(Sheet("Window", at), size, color: Theme.Night);
         window.Get<Shape>().BottomColor = Horizon;
+
+        var shown = new Vector2(size.X + (2 * ShadowRoom), size.Y + (2 * ShadowRoom)) / Zoom;
+        Plane.Size = shown;
+        Plane.Pivot = new(0.5f - (at.X / shown.X), 0.5f - (at.Y / shown.Y));
+        Plane.Add(new Mask { CornerRadius = (Theme.CardRadius + ShadowRoom) / Zoom });
         return window;
     }
 }
