@@ -40,15 +40,14 @@ internal sealed record DemoField(Camera Camera, DisplayObject Plane, float Zoom)
     /// </summary>
     public DisplayObject Window(Xy size, Xy at = default)
     {
-        // The frame's shadow is left room, or the cut would take it away.
-        const float ShadowRoom = 24;
         var window = Kit.Card(Sheet("Window", at), size, color: Theme.Night);
         window.Get<Shape>().BottomColor = Horizon;
 
-        var shown = new Vector2(size.X + (2 * ShadowRoom), size.Y + (2 * ShadowRoom)) / Zoom;
+        // The cut takes the frame's own shadow too, which on the dark pages behind it hardly shows.
+        var shown = new Vector2(size.X, size.Y) / Zoom;
         Plane.Size = shown;
         Plane.Pivot = new(0.5f - (at.X / shown.X), 0.5f - (at.Y / shown.Y));
-        Plane.Add(new Mask { CornerRadius = (Theme.CardRadius + ShadowRoom) / Zoom });
+        Plane.Add(new Mask { CornerRadius = Theme.CardRadius / Zoom });
         return window;
     }
 }
