@@ -5,7 +5,7 @@ namespace Quorla.Engine.Text;
 
 /// <summary>
 /// Where a line may end: between words in Latin text, and between any two characters in Chinese and Japanese, except that closing
-/// punctuation and small kana never start a line and opening punctuation never ends one.
+/// punctuation and small kana never start a line and opening punctuation never ends one. An address breaks before its "@".
 /// </summary>
 internal static class LineBreaks
 {
@@ -37,6 +37,7 @@ internal static class LineBreaks
             ZeroWidthSpace => true,
             Dash => after.Value != Dash,
             '-' or '–' or '/' when Rune.IsLetter(after) => true,
+            _ when after.Value == '@' => Rune.IsLetterOrDigit(before),
             _ => IsSpace(before) || (after.Value is not (NoBreakSpace or Dash) && (IsIdeographic(before) || IsIdeographic(after))),
         };
     }

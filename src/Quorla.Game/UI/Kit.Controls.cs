@@ -48,8 +48,10 @@ public static partial class Kit
             Icon(plate, icon, iconSize, ((height * 0.6f) - (width / 2), 0));
         }
 
+        // Beside an icon the words keep a gap from it, and are centred in the room that is left.
         var style = height >= Theme.ButtonHeight ? Theme.Heading with { Size = 34 } : Theme.Body;
-        Label(plate, style, (iconSize / 2, 0), text, width: width - iconSize - (height * (icon is null ? 0.5f : 0.8f)));
+        var (left, right) = icon is null ? (height / 4, height / 4) : (height, height * 0.4f);
+        Label(plate, style, ((left - right) / 2, 0), text, width: width - left - right);
         return Pressable(plate, onClick);
     }
 

@@ -13,6 +13,7 @@ public class LabelTests
     [InlineData("a lantern-maker", "a lantern-mak", "a lantern-|maker")]
     [InlineData("cold at -5 now", "cold at -", "cold at |-5 now")]
     [InlineData("oooooo", "oooo", "oooo|oo")]
+    [InlineData("wren42@lantern.test", "wren42@lantern", "wren42|@lantern.test")]
     [InlineData("春江花月夜", "春江花", "春江花|月夜")]
     [InlineData("春江花，月", "春江花", "春江|花，月")]
     [InlineData("春江「花」", "春江「", "春江|「花」")]

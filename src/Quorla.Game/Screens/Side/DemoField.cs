@@ -34,11 +34,20 @@ internal sealed record DemoField(Camera Camera, DisplayObject Plane, float Zoom)
         return sheet;
     }
 
-    /// <summary>A framed piece of night sky, centred on a place on the plane and measured like the interface.</summary>
+    /// <summary>
+    /// A framed piece of night sky, centred on a place on the plane and measured like the interface. Whatever moves on the plane shows only
+    /// inside it, so that a tip point or a hand coming from afar seems to enter through its frame.
+    /// </summary>
     public DisplayObject Window(Xy size, Xy at = default)
     {
         var window = Kit.Card(Sheet("Window", at), size, color: Theme.Night);
         window.Get<Shape>().BottomColor = Horizon;
+
+        // The cut takes the frame's own shadow too, which on the dark pages behind it hardly shows.
+        var shown = new Vector2(size.X, size.Y) / Zoom;
+        Plane.Size = shown;
+        Plane.Pivot = new(0.5f - (at.X / shown.X), 0.5f - (at.Y / shown.Y));
+        Plane.Add(new Mask { CornerRadius = Theme.CardRadius / Zoom });
         return window;
     }
 }

@@ -30,6 +30,7 @@ internal static partial class SettingPageLayout
 
         var shield = Kit.Page(root.AddChild("PictureShield"), Layer.SubPage, screen.ClosePicture, hearsIPhone: true).Hidden();
         shield.Add<UIButton>().MouseDownEvent.Add(screen.ClosePicture);
+        Kit.BackButton(shield, SettingCaptions.Gallery, screen.ClosePicture);
         screen.PictureShield = shield;
         root.Add(screen);
 

@@ -3,10 +3,10 @@ namespace Quorla.Game.Screens.Side;
 /// <summary>The tutorial: a window on the play field, with room at its left for the role who explains and below for the words.</summary>
 internal static class TeachingPageLayout
 {
-    private const float Zoom = 4.7f;
+    private const float Zoom = 4.2f;
 
     /// <summary>The height on the plane that shows in the middle of the window.</summary>
-    private const float PlaneMiddle = 27;
+    private const float PlaneMiddle = 33;
 
     private static readonly (float X, float Y) WindowSize = (940, 520);
     private static readonly (float X, float Y) WindowAt = (290, 70);
@@ -33,8 +33,7 @@ internal static class TeachingPageLayout
         var field = DemoField.Build(root, Zoom, (WindowAt.X, WindowAt.Y - (PlaneMiddle * Zoom)));
         page.FieldCamera = field.Camera;
         page.GamePage = field.Plane.Motion();
-        var window = field.Window(WindowSize, (0, PlaneMiddle));
-        Kit.Pill(window, TeachingCaptions.JustWatch, Theme.Plum, (180, 40), (0, (WindowSize.Y / 2) - 40));
+        field.Window(WindowSize, (0, PlaneMiddle));
 
         var focus = Kit.Node(field.Plane, "Focus");
         var ring = Kit.Plate(focus, Theme.Amber, (26, 26), radius: Shape.Round);
@@ -76,8 +75,11 @@ internal static class TeachingPageLayout
         var lesson = Kit.Node(root, "Lesson", (WindowAt.X, 0)).FadesIn().Hidden();
         page.TopTapTitleObj = lesson.Motion();
         page.TopTapTitle = Kit.Label(lesson, Theme.Title, (0, Y), width: 320);
+        // Above the window's left end, so that the sky inside is left to the notes and their rings.
+        const float NoteWidth = 180;
+        Kit.Pill(root, TeachingCaptions.JustWatch, Theme.Plum, (NoteWidth, 40), (WindowAt.X - ((WindowSize.X - NoteWidth) / 2), Y));
         var foot = WindowAt.Y - (WindowSize.Y / 2);
-        page.MouseHint = Kit.Label(lesson, Theme.Body, (0, foot + 36), width: WindowSize.X - 60, color: Theme.Mist);
+        page.MouseHint = Kit.Label(lesson, Theme.Body, (0, foot + 30), width: WindowSize.X - 60, color: Theme.Mist);
 
         page.SkipBtn_P = Skip("Left", "Previous", -ArrowX, Theme.Paper);
         page.SkipBtn_N = Skip("Right", "NextLesson", ArrowX, Theme.Amber);

@@ -107,8 +107,9 @@ public sealed class SettingPageTests
         player.Tap("NextPictures").Tap("NextPictures").Tap("NextPictures").Tap(Page.StoryPictureObjs[2].Object).Wait(1);
         Assert.Equal(SettingPage.status.Show, Page.MyStatus);
         player.Screenshot("settings-gallery").Tap(Page.StoryPictureObjs[1].Object).Wait(1);
-        Assert.Equal([Captions.Copyright.Text], player.Texts);
+        Assert.Equal(new[] { Captions.Copyright.Text, "Gallery" }.Order(), player.Texts.Order());
         player.TapAt(Screen.Size / 2).WaitForSettings().WaitFor(StoryInfoData.StoryTitle[0][1]);
+        player.Tap(Page.StoryPictureObjs[1].Object).Wait(1).Tap("Back").WaitForSettings().WaitFor(StoryInfoData.StoryTitle[0][1]);
 
         // A tile pressed while the page fades must not keep it from closing.
         var tile = player.PlaceOf(Page.StoryPictureObjs[0].Object);

@@ -44,6 +44,31 @@ public sealed class SoundAndEffectPageTests
     });
 
     [Fact]
+    public void A_tip_point_that_comes_from_beside_the_field_shows_only_inside_its_frame() =>
+        Fresh.Run(new Setup { Screen = (1980, 900) }, player =>
+        {
+            player.EnterQuietHall().OpenSettings().Tap("HitEffect");
+            var tips = FXPage.Instance.Object.FindAllBelow<CorrectionTipPiontObj>().ToList();
+            CorrectionTipPiontObj? tip = null;
+            double Share()
+            {
+                using var with = player.Host.TakeScreenshot();
+                tip!.Object.Hide();
+                using var without = player.Host.TakeScreenshot();
+                tip.Object.Show();
+                return with.ShareDifferentFrom(without);
+            }
+
+            // It sets out on the screen but to the left of the frame, and flies in to the first note.
+            player.WaitFor(() => (tip = tips.Find(point => point.MyStatus == CorrectionTipPiontObj.Status.Normal)) is not null);
+            player.WaitFor(() => tip!.Object.Position.X > -172);
+            Assert.True(tip!.Object.Position.X < -155);
+            Assert.Equal(0, Share());
+            player.WaitFor(() => tip.Object.Position.X > -100);
+            Assert.True(Share() > 0);
+        });
+
+    [Fact]
     public void A_locked_effect_can_be_watched_but_not_kept_until_its_heads_are_collected() => Fresh.Run(player =>
     {
         const int HeadOfPetals = 16;
