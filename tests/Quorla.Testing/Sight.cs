@@ -5,7 +5,7 @@ using Quorla.Engine.Widgets;
 namespace Quorla.Testing;
 
 /// <summary>What is on screen in one frame, and where each thing can be tapped.</summary>
-internal sealed partial class Sight
+public sealed partial class Sight
 {
     /// <summary>Anything fainter counts as not there yet.</summary>
     private const float LeastOpacity = 0.25f;
