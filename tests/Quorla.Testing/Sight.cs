@@ -6,7 +6,7 @@ using Quorla.Game.UI;
 namespace Quorla.Testing;
 
 /// <summary>What is on screen in one frame, and where each thing can be tapped.</summary>
-internal sealed partial class Sight
+public sealed partial class Sight
 {
     /// <summary>Anything fainter counts as not there yet.</summary>
     /// <summary>The least text size, with room for rounding.</summary>
