@@ -68,12 +68,16 @@ public sealed class FrontTour : TourTests
         tour.Visit("pause", () => player.PlayUntil(() => MGData.AllNote >= JudgedNotes).Escape().WaitFor(PlayCaptions.Resume.Text), () => Retry(player));
         player.PlayUntil(() => MGData.AllNote > 0).Escape().Tap(PlayCaptions.Quit.Text).WaitForWheel();
 
-        tour.Visit(
-            "result", () => player.ChooseSong().Tap("StartButton").WaitForNotes().Finish(perfect: 90, good: 6, bad: 1, miss: 3).WaitForNext(),
-            () => player.Tap(Captions.Next.Text).WaitForWheel());
+        // A first result brings a new record; the same play again brings the same result.
+        FinishSong();
+        tour.Look("result");
+        player.Tap(Captions.Next.Text).WaitForWheel();
+        tour.Visit("result-again", FinishSong, () => player.Tap(Captions.Next.Text).WaitForWheel());
         player.Tap("Back").WaitForHall();
         tour.Visit("wheel", () => player.Tap(Captions.Songs.Text).WaitForWheel(), () => player.Tap("Back").WaitForHall());
 
+        void FinishSong() =>
+            player.ChooseSong().Tap("StartButton").WaitForNotes().Finish(perfect: 90, good: 6, bad: 1, miss: 3).WaitForNext();
         void Retry(Player paused) => paused.Tap(Captions.Retry.Text).WaitFor(() => MGData.AllNote == 0);
         void ToWheel() => player.Tap("Back").WaitForWheel();
         void ToSong() => player.Tap("Close").WaitFor(State.SetSong);
