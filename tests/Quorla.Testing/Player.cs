@@ -19,6 +19,9 @@ public sealed partial class Player(HeadlessHost host, App app)
     /// <summary>Every text on screen, without its markup.</summary>
     public IReadOnlyList<string> Texts => [.. new Sight(host).Texts];
 
+    /// <summary>The words on screen that are set smaller than the game's least text size.</summary>
+    public IReadOnlyList<string> SmallPrint => [.. new Sight(host).WordsBelow(Sight.LeastTextSize)];
+
     /// <summary>Whether a text on screen holds these words, or something on screen has this name. It may lie under a popup.</summary>
     public bool Sees(string what) => new Sight(host).Shows(what);
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Quorla.Engine.Text;
 using Quorla.Engine.Widgets;
+using Quorla.Game.UI;
 
 namespace Quorla.Testing;
 
@@ -8,6 +9,9 @@ namespace Quorla.Testing;
 internal sealed partial class Sight
 {
     /// <summary>Anything fainter counts as not there yet.</summary>
+    /// <summary>The least text size, with room for rounding.</summary>
+    public static float LeastTextSize => Theme.Small.Size - 0.5f;
+
     private const float LeastOpacity = 0.25f;
 
     /// <summary>What the text table holds in its unused rows.</summary>

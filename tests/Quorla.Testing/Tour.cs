@@ -78,7 +78,7 @@ public sealed class Tour(Player player, string album)
         flaws.UnionWith(sight.FaintTexts(Theme.Small.Size - Rounding, LeastContrast).Select(text => $"{stop}: faint text {text}"));
         flaws.UnionWith(images.Where(image => image.Picture is null).Select(image => $"{stop}: no picture in {image.Object}"));
         flaws.UnionWith(controls.Where(IsBlank).Select(control => $"{stop}: no words on {control}"));
-        flaws.UnionWith(sight.WordsBelow(Theme.Small.Size - Rounding).Select(text => $"{stop}: small print in {text}"));
+        flaws.UnionWith(sight.WordsBelow(Sight.LeastTextSize).Select(text => $"{stop}: small print in {text}"));
         flaws.UnionWith(controls.Where(IsHardToHit).Select(control => $"{stop}: {control} is too small to press"));
         return
         [

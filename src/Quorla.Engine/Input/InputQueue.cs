@@ -7,6 +7,9 @@ public static class InputQueue
     private const int ZFinger = 1;
     private const int XFinger = 2;
 
+    /// <summary>The id of a touch screen's first finger: after the mouse, Z and X, so that using both at once never merges two fingers.</summary>
+    public const int FirstScreenFinger = 3;
+
     private static readonly Queue<Entry> Entries = new();
     private static int? mouseLikeFinger;
 
@@ -29,7 +32,7 @@ public static class InputQueue
 
     public static void Wheel(Vector2 notches) => Entries.Enqueue(new(Kind.Wheel) { Vector = notches });
 
-    /// <summary>A finger on a touch screen. Ids are small numbers from 0 that are used again.</summary>
+    /// <summary>A finger on a touch screen. Ids are small numbers from <see cref="FirstScreenFinger"/> that are used again.</summary>
     public static void Touch(int fingerId, TouchPhase phase, Vector2 position) =>
         Entries.Enqueue(new(Kind.Touch) { Finger = fingerId, Phase = phase, Vector = position });
 

@@ -7,6 +7,8 @@ internal static class MissionKit
 {
     public const float StageCardHeight = 340;
 
+    public const float VideoWidth = 270;
+
     /// <summary>
     /// A page's <c>ObjRoot</c>, hidden, with the way back and, from the right corner inwards, its icon buttons and both purses.
     /// </summary>
@@ -84,7 +86,7 @@ internal static class MissionKit
         });
     }
 
-    /// <summary>An advertisement's button of 270 by 84. It is hidden until the offer has been set up.</summary>
+    /// <summary>An advertisement's button of <see cref="VideoWidth"/> by 84. It is hidden until the offer has been set up.</summary>
     public static AdOffer AdButton(DisplayObject parent, AdOffer offer, Caption reward, Xy at, Action onClick)
     {
         (offer.Badge, offer.CountText) = VideoButton(parent, reward, at, onClick);
@@ -94,7 +96,7 @@ internal static class MissionKit
     /// <summary>A button named "Video" that says what a video earns. The badge and the second line are the button's children.</summary>
     public static (Shape Badge, Label Detail) VideoButton(DisplayObject parent, Caption reward, Xy at, Action onClick)
     {
-        var plate = Kit.Plate(parent, Theme.Glass, (270, 84), at, Shape.Round).Object.Named("Video");
+        var plate = Kit.Plate(parent, Theme.Glass, (VideoWidth, 84), at, Shape.Round).Object.Named("Video");
         var badge = Kit.Plate(plate, Theme.Jade, (62, 62), (-92, 0), Shape.Round);
         Kit.Icon(badge.Object, "Ad", 38);
         Kit.Label(plate, Theme.Body with { Size = 26 }, (-50, 15), reward, TextAlign.Left, width: 170);

@@ -8,6 +8,12 @@ internal static class MonthMissionPageLayout
     private const float SideWidth = 520;
     private const float SideX = 500;
 
+    // The column beside the scroll, from the top: the card, an easing, the lives, and a row with the video and the challenge.
+    private const float EasingY = -88;
+    private const float LivesY = -200;
+    private const float ActionsY = -367;
+    private const float ChallengeWidth = 234;
+
     private static readonly Color Wood = Color.Hex(0x6B3F31);
 
     private static MonthMissionPage Page => MonthMissionPage.Instance;
@@ -23,7 +29,7 @@ internal static class MonthMissionPageLayout
         word.Object.Hidden().PopsIn(fromScale: 5).Motion().ScaleSetMode.EaseType = TweenEaseType.easeOutCubic;
 
         var step = Kit.Node(page, "Step", (SideX, 0)).EntersFrom(Edge.Right);
-        Kit.Plate(step, Theme.Glass, (SideWidth, 84), (0, -170), Shape.Round);
+        Kit.Plate(step, Theme.Glass, (SideWidth, 84), (0, LivesY), Shape.Round);
         var banner = Kit.Panel(page, (SideWidth, 300), (SideX, -45)).Hidden().PopsIn();
         Kit.Label(banner, Theme.Heading, (0, 80), MissionCaptions.WordsWon, width: SideWidth - 60);
         var video = new AdOffer(AdPurpose.MonthMission, LimitedAdsManager.MAdsKey, UserFields.MonthAds);
@@ -44,11 +50,13 @@ internal static class MonthMissionPageLayout
             Card = MissionKit.StageCard(step, SideWidth, (0, 145)),
             TargetAdjustBtn = EasingButton(step, Texts.EaseTarget, () => Page.OnTargetAdjust()),
             DiffAdjustBtn = EasingButton(step, Texts.LowerDifficulty, () => Page.OnDiffAdjust()),
-            Lives = MissionKit.Lives(step, MonthMissionLib.Lives, "hr", (-135, -170)),
-            ChallengeTipText = Kit.Label(step, Theme.Body, (0, -170), align: TextAlign.Left, width: 176),
-            RefillBtn = Kit.IconButton(step, "Plus", (218, -170), () => Page.LifeRecover(), color: Theme.Paper).Object.Named("Refill"),
-            AdChallenge = MissionKit.AdButton(step, video, MissionCaptions.OneMoreTry, (0, -270), () => Page.PlayAdChallenge()),
-            ChallengeBtn = Kit.PrimaryButton(step, null, (0, -367), () => Page.OnChallengeBtn(), SideWidth),
+            Lives = MissionKit.Lives(step, MonthMissionLib.Lives, "hr", (-135, LivesY)),
+            ChallengeTipText = Kit.Label(step, Theme.Body, (0, LivesY), align: TextAlign.Left, width: 176),
+            RefillBtn = Kit.IconButton(step, "Plus", (218, LivesY), () => Page.LifeRecover(), color: Theme.Paper).Object.Named("Refill"),
+            AdChallenge = MissionKit.AdButton(
+                step, video, MissionCaptions.OneMoreTry, ((MissionKit.VideoWidth - SideWidth) / 2, ActionsY), () => Page.PlayAdChallenge()),
+            ChallengeBtn = Kit.PrimaryButton(
+                step, null, ((SideWidth - ChallengeWidth) / 2, ActionsY), () => Page.OnChallengeBtn(), ChallengeWidth),
         });
     }
 
@@ -79,7 +87,7 @@ internal static class MonthMissionPageLayout
 
     private static DisplayObject EasingButton(DisplayObject step, Caption text, Action onClick)
     {
-        var button = Kit.Button(step, text, (0, -76), onClick, SideWidth, color: Theme.Plum, height: Theme.Target).Object;
+        var button = Kit.Button(step, text, (0, EasingY), onClick, SideWidth, color: Theme.Plum, height: Theme.Target).Object;
         Kit.Image(button, "Art/Gem", (40, 40), (36 - (SideWidth / 2), 0)).Object.SiblingIndex = 0;
         Kit.Plate(button, Theme.Night, (48, 48), (36 - (SideWidth / 2), 0), Shape.Round).Object.SiblingIndex = 0;
         return button.FadesIn();

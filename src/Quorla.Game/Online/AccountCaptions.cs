@@ -19,6 +19,7 @@ internal static class AccountCaptions
     public static readonly Caption LogIn = new("Log in", "登入", "登录", "ログイン");
     public static readonly Caption SignUp = new("Sign up", "註冊", "注册", "新規登録");
     public static readonly Caption PlayAsGuest = new("Play as a guest", "以訪客身分遊玩", "以访客身份游玩", "ゲストとして遊ぶ");
+    public static readonly Caption AppleLogIn = new("Sign in with Apple", "透過 Apple 登入", "通过 Apple 登录", "Apple でサインイン");
     public static readonly Caption Later = new("Later", "稍後再說", "稍后再说", "あとで");
     public static readonly Caption ShowPassword = new("Show", "顯示", "显示", "表示");
 }

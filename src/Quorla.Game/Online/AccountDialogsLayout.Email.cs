@@ -9,17 +9,32 @@ internal static partial class AccountDialogsLayout
     private static void BuildChoice(DisplayObject root)
     {
         const float Width = 480;
+        const float Spacing = 20;
         var dialog = root.Add<UI_MainLogin>();
         dialog.RootWindow = Kit.Dialog(root, (CardWidth, 590), dialog.Close);
         dialog.TitleText = Title(dialog.RootWindow, null);
 
-        var buttons = Kit.Node(dialog.RootWindow, "Choices", (0, -56));
-        buttons.Add(new ColumnLayout { Spacing = 20 });
-        buttons.Add(new SizeFitter { Horizontal = true, Vertical = true });
+        var buttons = Line(Kit.Node(dialog.RootWindow, "Choices", (0, -56)), new ColumnLayout { Spacing = Spacing });
         dialog.LoginBtn = Kit.Button(buttons, AccountCaptions.LogIn, default, dialog.CallParseLogin, Width).Object;
         Kit.PrimaryButton(buttons, AccountCaptions.SignUp, default, dialog.CallParseSignup, Width);
-        dialog.AutoSignUpBtn = Kit.Button(buttons, AccountCaptions.PlayAsGuest, default, dialog.CallParseAutoSignup, Width).Object;
-        Kit.Button(buttons, AccountCaptions.Later, default, dialog.Close, Width);
+
+        // The first layout pairs the guest account with "later" on one row; the second gives each a row.
+        dialog.BtnGroup1 = Line(Kit.Node(buttons, "Group1"), new RowLayout { Spacing = Spacing });
+        const float HalfWidth = (Width + 140 - Spacing) / 2;
+        dialog.AutoSignUpBtn = Kit.Button(dialog.BtnGroup1, AccountCaptions.PlayAsGuest, default, dialog.CallParseAutoSignup, HalfWidth).Object;
+        Kit.Button(dialog.BtnGroup1, AccountCaptions.Later, default, dialog.Close, HalfWidth);
+
+        dialog.BtnGroup2 = Line(Kit.Node(buttons, "Group2"), new ColumnLayout { Spacing = Spacing });
+        dialog.AutoSignUpBtn2 = Kit.Button(dialog.BtnGroup2, AccountCaptions.PlayAsGuest, default, dialog.CallParseAutoSignup, Width).Object;
+        dialog.AppleBtn = Kit.Button(dialog.BtnGroup2, AccountCaptions.AppleLogIn, default, dialog.AppleLogin, Width).Object;
+        Kit.Button(dialog.BtnGroup2, AccountCaptions.Later, default, dialog.Close, Width);
+
+        static DisplayObject Line(DisplayObject node, Component layout)
+        {
+            node.Add(layout);
+            node.Add(new SizeFitter { Horizontal = true, Vertical = true });
+            return node;
+        }
     }
 
     [Template("prefab/Com/UI_ParseLogin")]

@@ -31,12 +31,12 @@ internal static partial class AccountDialogsLayout
         var card = Kit.Dialog(root, (CardWidth, 720), Keep);
         Title(card, AccountCaptions.DeleteAccount);
 
-        var account = Kit.Plate(card, Theme.Sand, (InnerWidth, 112), (0, 160)).Object;
+        // An account id can be long, so it may take two lines.
+        var account = Kit.Plate(card, Theme.Sand, (InnerWidth, 136), (0, 152)).Object;
         dialog.ThirdPartyImage = Kit.Icon(account, "Person", 56, (-306, 0));
-        dialog.TextAccountName = Kit.Label(account, Theme.Heading, (-260, 20), align: TextAlign.Left, width: 600);
-        dialog.TextAccountID = Kit.Label(account, Theme.Small, (-260, -26), align: TextAlign.Left, width: 600);
+        dialog.TextAccountName = Kit.Label(account, Theme.Heading, (-260, 34), align: TextAlign.Left, width: 600);
+        dialog.TextAccountID = Kit.Paragraph(account, Theme.Small, (600, 62), (40, -24), align: TextAlign.TopLeft);
         dialog.TextAccountName.Markup = dialog.TextAccountID.Markup = false;
-        dialog.TextAccountID.MinFontSize = 16;
         (int Kind, string Icon)[] icons =
         [
             (AccountKind.Google, "Cloud"), (AccountKind.Email, "Link"), (AccountKind.Twitter, "Globe"), (AccountKind.Facebook, "Globe"),
@@ -47,7 +47,7 @@ internal static partial class AccountDialogsLayout
             dialog.Icons[kind] = Kit.Art($"Art/Icons/{icon}");
         }
 
-        Kit.Paragraph(card, Theme.Body, (InnerWidth, 120), (0, 24), AccountCaptions.DeleteWarning);
+        Kit.Paragraph(card, Theme.Body, (InnerWidth, 120), (0, 16), AccountCaptions.DeleteWarning);
         dialog.InputFieldDelete = Field(card, "Confirmation", null, -92);
         dialog.TextTip = ErrorLine(card, -162);
         Choice(card, AccountCaptions.DeleteAccount, dialog.OnDeleteAccount, Keep, Theme.SealInk);

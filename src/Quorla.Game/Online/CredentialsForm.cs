@@ -30,7 +30,10 @@ public abstract class CredentialsForm<T> : AccountForm<T>
         Open(onClose);
     }
 
-    /// <summary>Checks the network and both inputs; if all is well, the wait for the request begins.</summary>
+    /// <summary>
+    /// Checks the network and both inputs; if all is well, the wait for the request begins. Every rule is checked, and a forbidden
+    /// piece is named in place of the rule that it also breaks.
+    /// </summary>
     protected bool TrySubmit()
     {
         if (!TakesInput)
@@ -41,8 +44,8 @@ public abstract class CredentialsForm<T> : AccountForm<T>
         AccountError.Text = PasswordError.Text = "";
         var isValid = CheckOnline()
             && Demand(InputRules.IsLoginAddress(Account.Text), AccountError, Texts.InvalidEmail)
-            && Demand(Password.Text.Length >= InputRules.ShortestPassword, PasswordError, Texts.PasswordTooShort)
-            && DemandClean(Account, AccountError) & DemandClean(Password, PasswordError);
+            & Demand(Password.Text.Length >= InputRules.ShortestPassword, PasswordError, Texts.PasswordTooShort)
+            & DemandClean(Account, AccountError) & DemandClean(Password, PasswordError);
         if (isValid)
         {
             BeginBusy();

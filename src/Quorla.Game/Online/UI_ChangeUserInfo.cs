@@ -43,7 +43,8 @@ public sealed class UI_ChangeUserInfo : AccountForm<UI_ChangeUserInfo>
         }
 
         PasswordError.Text = "";
-        if (!CheckOnline() || !DemandForm() || !DemandClean(Input, PasswordError))
+        // A forbidden piece is named in place of the rule that it also breaks.
+        if (!CheckOnline() || !(DemandForm() & DemandClean(Input, PasswordError)))
         {
             return;
         }

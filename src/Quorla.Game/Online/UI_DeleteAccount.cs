@@ -85,7 +85,7 @@ public sealed class UI_DeleteAccount : AccountDialog<UI_DeleteAccount>
 
         TextTip.Text = Texts.DeletingAccount.Text;
         Parse_Tool.Instance.LogOut();
-        Preferences.DeleteAll();
+        PlayerData.ResetAllData();
         Preferences.Flush();
         Finish(Deleted);
     }

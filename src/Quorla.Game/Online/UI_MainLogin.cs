@@ -27,9 +27,32 @@ public sealed class UI_MainLogin : AccountDialog<UI_MainLogin>
 
     public Label TitleText { get; set; } = null!;
 
+    /// <summary>The foot of the first button layout, with its own guest button.</summary>
+    public DisplayObject BtnGroup1 { get; set; } = null!;
+
+    /// <summary>The foot of the second button layout, the one that set-up chooses.</summary>
+    public DisplayObject BtnGroup2 { get; set; } = null!;
+
     public DisplayObject AutoSignUpBtn { get; set; } = null!;
 
+    public DisplayObject AutoSignUpBtn2 { get; set; } = null!;
+
     public DisplayObject LoginBtn { get; set; } = null!;
+
+    /// <summary>Hidden: no provider stands behind it.</summary>
+    public DisplayObject AppleBtn { get; set; } = null!;
+
+    /// <summary>Which button layout shows, 1 or 2.</summary>
+    public int GroupType
+    {
+        get;
+        set
+        {
+            field = value;
+            BtnGroup1.SetShown(value == 1);
+            BtnGroup2.SetShown(value != 1);
+        }
+    } = 1;
 
     public void Show(Action<bool>? onClose, IReadOnlyList<bool> hasAutoSignup) =>
         Show(onClose, hasAutoSignup is [true, ..] ? Type.HasAutoRegist : Type.HasEmailLogin);
@@ -45,7 +68,7 @@ public sealed class UI_MainLogin : AccountDialog<UI_MainLogin>
         (closeCallback, MyType) = (onClose, Mode);
         TitleText.Text = (Mode == Type.Link ? Texts.LinkAccountTitle : Texts.LoginChoiceTitle).Text;
         LoginBtn.SetShown(Mode != Type.Link);
-        AutoSignUpBtn.SetShown(Mode == Type.HasAutoRegist);
+        (GroupType == 1 ? AutoSignUpBtn : AutoSignUpBtn2).SetShown(Mode == Type.HasAutoRegist);
         RootWindow.Position = windowRootInitPos;
         Open();
     }
@@ -83,15 +106,18 @@ public sealed class UI_MainLogin : AccountDialog<UI_MainLogin>
     protected override void Initialize()
     {
         windowRootInitPos = RootWindow.Position;
+        GroupType = 2;
+        AppleBtn.Hide();
         base.Initialize();
     }
 
-    /// <summary>No provider stands behind the social log-ins, which is why the layout has no buttons for them.</summary>
+    /// <summary>No provider stands behind the social log-ins, so they only say when there is no network.</summary>
     private void DeclineProvider()
     {
-        if (TakesInput && CheckOnline())
+        if (TakesInput)
         {
             Sounds.Play_Click();
+            CheckOnline();
         }
     }
 

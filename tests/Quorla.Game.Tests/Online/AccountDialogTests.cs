@@ -88,7 +88,10 @@ public class AccountDialogTests
         UI_MainLogin.Instance.Show(choices.Add, UI_MainLogin.Type.HasEmailLogin);
         player.Tap("Log in").Tap("Cancel").Wait(1).Tap("Log in");
         Fill(player, logIn.Account, "wren@dusk.example");
-        Fill(player, logIn.Password, "lamp56").Tap("Confirm").WaitFor(Texts.NoSuchAccount.Text);
+        Fill(player, logIn.Account, "wren:dusk@dawn.example");
+        Fill(player, logIn.Password, "lamp56").Tap("Confirm").Wait(1);
+        Assert.Equal(Texts.CharactersNotAllowed.Text + ": ", logIn.AccountError.Text);
+        Fill(player, logIn.Account, "wren@dusk.example").Tap("Confirm").WaitFor(Texts.NoSuchAccount.Text);
         Fill(player, logIn.Account, "wren@dawn.example").Tap("Confirm").WaitFor(Texts.WrongPassword.Text);
         Fill(player, logIn.Password, "lantern").Tap("Confirm").WaitFor(() => choices.Count == 2);
         Assert.Equal([true, true], choices);
@@ -109,6 +112,26 @@ public class AccountDialogTests
         Assert.Equal("M-pim@dusk.example", Assert.Single(player.RowsOnServer(ParseNames.UserClass)).Get<string>(ParseNames.Username));
     });
 
+    [Fact]
+    public void Either_button_layout_hides_what_a_link_cannot_use_and_later_is_remembered() => Fresh.Run(player =>
+    {
+        var (dialog, choices) = (UI_MainLogin.Instance, new List<bool>());
+        StoredAccount.Nickname = "Pim";
+        Assert.Equal(2, dialog.GroupType);
+        foreach (var layout in (int[])[1, 2])
+        {
+            dialog.GroupType = layout;
+            dialog.Show(choices.Add, UI_MainLogin.Type.Link);
+            Assert.DoesNotContain(player.Wait(1).Texts, text => text is "Log in" or "Play as a guest" or "Sign in with Apple");
+            dialog.Show(choices.Add, UI_MainLogin.Type.HasAutoRegist);
+            Assert.Equal(2, player.Wait(1).Screenshot($"account-choice-layout{layout}").Texts.Count(text => text is "Log in" or "Play as a guest"));
+            player.Tap("Later").WaitFor(() => choices.Count == layout);
+        }
+
+        Assert.Equal([false, false], choices);
+        Assert.Equal(1, Preferences.GetInt("Later"));
+    });
+
     [Theory]
     [InlineData("en-US")]
     [InlineData("zh-TW")]
@@ -122,6 +145,11 @@ public class AccountDialogTests
             ("nickname", () => UI_Username.Instance.Show(null)),
             ("deletion", () => UI_DeleteAccount.Instance.Show(AccountKind.Apple, StoredAccount.Username, null)),
             ("choice", () => UI_MainLogin.Instance.Show(null, UI_MainLogin.Type.HasAutoRegist)),
+            ("choice-paired", () =>
+            {
+                UI_MainLogin.Instance.GroupType = 1;
+                UI_MainLogin.Instance.Show(null, UI_MainLogin.Type.HasAutoRegist);
+            }),
             ("login", () => UI_ParseLogin.Instance.Show(null)),
             ("signup", () => UI_ParseSignUp.Instance.Show(null, linkMode: false)),
             ("change", () => UI_ChangeUserInfo.Instance.Show(UI_ChangeUserInfo.Type.Account, null)),
@@ -133,6 +161,7 @@ public class AccountDialogTests
             open();
             player.Wait(1).Screenshot($"account-{name}-{language}");
             Assert.NotEmpty(player.CheckTexts().Texts);
+            Assert.Empty(player.SmallPrint);
             player.Escape().Wait(1);
         }
     });

@@ -1,5 +1,6 @@
 using Quorla.Desktop.Services;
 using Quorla.Game.Platform;
+using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Platform;
 
@@ -9,15 +10,16 @@ public class AnalyticsTests
     [InlineData(DevicePlatform.Android, true, true)]
     [InlineData(DevicePlatform.Android, false, false)]
     [InlineData(DevicePlatform.Desktop, true, false)]
-    public void A_watched_ad_is_reported_only_from_a_phone_that_is_online(DevicePlatform device, bool isOnline, bool isReported) =>
+    public void A_watched_ad_is_reported_only_from_a_phone_and_counted_only_online(DevicePlatform device, bool isOnline, bool isReported) =>
         Fresh.Run(new Setup { Device = device }, player =>
         {
             SimulatedPhone.Handset.IsOnline = isOnline;
             AnalyticsManager.AdsAnalytics(AdPurpose.HeadDrawGems);
-            player.WaitFrames(1);
+            player.Wait(1);
 
             var path = DataFolder.PathOf(SimulatedAnalytics.FileName);
             Assert.Equal(isReported, File.Exists(path) && File.ReadAllText(path).Contains("\"PlayAds\",\"parameters\":{\"Type\":\"T11\"}"));
+            Assert.Equal(isOnline ? 1 : 0, player.RowsOnServer("AdsAnalytics").SingleOrDefault()?.GetOrDefault("T11", 0) ?? 0);
         });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorla.Backend;
 using Quorla.Desktop.Services;
 using Quorla.Desktop.Services.GameServices;
@@ -10,6 +11,20 @@ public class GameServiceTests
 {
     private static SimulatedGameService Service =>
         Device.Platform == DevicePlatform.IPhone ? SimulatedPhone.GameCenter : SimulatedPhone.PlayGames;
+
+    [Theory]
+    [InlineData(DevicePlatform.Android, "_GPG")]
+    [InlineData(DevicePlatform.IPhone, "_iOS")]
+    [InlineData(DevicePlatform.Desktop, "_iOS")]
+    public void Every_board_and_achievement_answers_its_own_identifier_on_this_phones_service(DevicePlatform device, string suffix) =>
+        Fresh.Run(new Setup { Device = device }, () =>
+        {
+            var table = typeof(GameCenter_ID);
+            var entries = table.GetProperties(BindingFlags.Public | BindingFlags.Static);
+            var identifiers = entries.Select(entry => (string)entry.GetValue(null)!).ToList();
+            Assert.Equal(5 + 102, identifiers.Distinct().Count());
+            Assert.All(entries.Zip(identifiers), pair => Assert.Equal(table.GetField(pair.First.Name + suffix)?.GetValue(null), pair.Second));
+        });
 
     [Fact]
     public void Both_phones_keep_one_identity_that_a_backend_can_verify_and_only_a_private_file_holds()

@@ -8,7 +8,7 @@ internal sealed class InputTranslator(Window window)
 {
     private const int MostFingers = 10;
 
-    /// <summary>The system's fingers, each at the index that is its id in the game.</summary>
+    /// <summary>The system's fingers, each at the index that, after <see cref="InputQueue.FirstScreenFinger"/>, is its id in the game.</summary>
     private readonly (SDL_TouchID Device, SDL_FingerID Finger)?[] fingers = new (SDL_TouchID, SDL_FingerID)?[MostFingers];
 
     public void Post(in SDL_Event e)
@@ -62,7 +62,7 @@ internal sealed class InputTranslator(Window window)
         if (id >= 0)
         {
             fingers[id] = phase is TouchPhase.Ended or TouchPhase.Cancelled ? null : finger;
-            InputQueue.Touch(id, phase, window.FingerToScreen(e.x, e.y));
+            InputQueue.Touch(InputQueue.FirstScreenFinger + id, phase, window.FingerToScreen(e.x, e.y));
         }
     }
 }

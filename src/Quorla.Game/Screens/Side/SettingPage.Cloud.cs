@@ -118,11 +118,17 @@ public sealed partial class SettingPage
     {
     }
 
-    /// <summary>A notice that is open would lose its callback, and with it whichever screen is waiting for that.</summary>
-    private static IEnumerator<Wait> AnnounceInTurn(string message)
+    /// <summary>
+    /// A notice that is open would lose its callback, and with it whichever screen is waiting for that. An answer that comes after the
+    /// player has left the page is not told: it would land on whatever screen they went on to, even a song in play.
+    /// </summary>
+    private IEnumerator<Wait> AnnounceInTurn(string message)
     {
         yield return Wait.Until(() => UI_MessageReward.Instance.Status == UI_MessageReward.status.Ready);
-        Announce(message, null);
+        if (isOpen)
+        {
+            Announce(message, null);
+        }
     }
 
     private static void ShowBusy(TextId message) => UIMessage.Instance.ShowMessage(message.Text, skip: false, null);

@@ -27,6 +27,9 @@ public sealed partial class SettingPage : AmbitSingletonP<SettingPage>
 
     private Action? OnEndEvent;
 
+    /// <summary>From the start of a show to the start of a close.</summary>
+    private bool isOpen;
+
     public enum status
     {
         Ready = 0,
@@ -181,6 +184,7 @@ public sealed partial class SettingPage : AmbitSingletonP<SettingPage>
         }
 
         Music.FadeIn(MusicSeconds, SettingBgVolume);
+        isOpen = true;
         NowPageId = PageId;
         PageSet();
         MyStatus = status.wait;
@@ -244,6 +248,7 @@ public sealed partial class SettingPage : AmbitSingletonP<SettingPage>
 
     private void FadeAway()
     {
+        isOpen = false;
         MyStatus = status.wait;
         SettingPageObj.ColorOut(FadeSeconds);
     }

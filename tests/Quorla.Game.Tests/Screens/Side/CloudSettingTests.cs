@@ -93,14 +93,17 @@ public sealed class CloudSettingTests
     });
 
     [Fact]
-    public void Each_answer_of_the_score_sync_is_told_in_turn_and_a_late_one_leaves_a_closed_page_closed() => Fresh.Run(player =>
+    public void Each_answer_of_the_score_sync_is_told_in_turn_and_none_follows_the_player_out_of_the_page() => Fresh.Run(player =>
     {
         player.LogIn().EnterQuietHall();
         player.Ask<int>(done => Parse_LeaderBoard.Instance.UpdateCloudHighScore(600_000, 0, Difficulties.Easy, RankCode.D, done));
         SongLibData.NowSongData.SaveScore(950_000, autoRank: true);
         player.OpenSettings("Player").Link().Break(LinkFault.Fail, matching: "UpdateMyRanks");
-        player.Tap("SyncScores").Escape().WaitFor(Texts.SyncFinished.Text + "-Finish").Tap("OK").WaitFor(Texts.SyncFailed.Text).Tap("OK");
-        player.WaitUntilGone("OK").WaitForHall().OpenSettings();
+        player.Tap("SyncScores").WaitFor(Texts.SyncFinished.Text + "-Finish").Tap("OK").WaitFor(Texts.SyncFailed.Text).Tap("OK");
+
+        player.WaitUntilGone("OK").WaitForSettings().Tap("SyncScores").Escape().WaitForHall().Wait(3);
+        Assert.False(player.Sees(Texts.SyncFinished.Text + "-Finish") || player.Sees(Texts.SyncFailed.Text));
+        player.OpenSettings();
     });
 
     [Fact]
