@@ -5,7 +5,7 @@ using Quorla.Game.UI;
 namespace Quorla.Testing;
 
 /// <summary>Where the texts on a settled screen lie, and whether they can be read there.</summary>
-internal sealed partial class Sight
+public sealed partial class Sight
 {
     /// <summary>Rounding and the soft edges of letters, in interface units.</summary>
     private const float Slack = 1.5f;
