@@ -31,22 +31,12 @@ public sealed class UI_DeleteAccount : AccountDialog<UI_DeleteAccount>
         CloseCallBack = CallBack;
         TextTip.Text = InputFieldDelete.Text = "";
         TextAccountName.Text = StoredAccount.DisplayName;
-        ShowAccountId(id);
+        TextAccountID.ShowCut(id);
         ThirdPartyImage.Picture = Icons.GetValueOrDefault(accountType);
         ThirdPartyImage.Object.SetShown(ThirdPartyImage.Picture is not null);
         Open();
         MyStatus = status.wait;
         After(GuardSeconds, () => MyStatus = status.Show);
-    }
-
-    /// <summary>An id too long for its lines shows its beginning, which is what tells one account from another.</summary>
-    private void ShowAccountId(string id)
-    {
-        TextAccountID.Text = id;
-        for (var kept = id.Length - 1; kept > 0 && TextAccountID.Overflows; kept--)
-        {
-            TextAccountID.Text = id[..kept] + "…";
-        }
     }
 
     public bool CheckInput() => InputFieldDelete.Text == ConfirmationWord;
