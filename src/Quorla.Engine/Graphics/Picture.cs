@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quorla.Engine.Graphics;
@@ -17,6 +18,13 @@ public sealed class Picture
 
     private static readonly List<Picture> Resident = [];
 
+    /// <summary>The time a frame may spend handing new pixels to the graphics card; what comes after waits for the next frame.</summary>
+    private static readonly long UploadBudget = Stopwatch.Frequency * 3 / 1000;
+
+    private static long mainThreadTicks;
+    private static long uploadFrame = -1;
+    private static long uploadTicks;
+
     private readonly IPictureSource source;
     private readonly (SKImage? Image, float Density, bool IsPending)[] levels = new (SKImage?, float, bool)[LevelCount];
     private Action? whenReady;
@@ -29,6 +37,12 @@ public sealed class Picture
 
     /// <summary>The picture's own size, in interface units.</summary>
     public Vector2 Size => source.Size;
+
+    /// <summary>
+    /// How long the main thread has spent on pictures' pixels so far: rasterising them where no other thread does, and handing them to
+    /// the graphics card.
+    /// </summary>
+    public static TimeSpan MainThreadTime => Stopwatch.GetElapsedTime(0, mainThreadTicks);
 
     private bool HasPixels => Array.Exists(levels, static level => level.Image is not null);
 
@@ -133,10 +147,29 @@ public sealed class Picture
             return null;
         }
 
-        if (!image.IsTextureBacked && Painter.Gpu is { } gpu && image.ToTextureImage(gpu) is { } texture)
+        if (!image.IsTextureBacked && Painter.Gpu is { } gpu)
         {
-            image.Dispose();
-            levels[level].Image = image = texture;
+            if (uploadFrame != Clock.FrameCount)
+            {
+                (uploadFrame, uploadTicks) = (Clock.FrameCount, 0);
+            }
+
+            // Another level, or nothing, stands in for a frame.
+            if (uploadTicks >= UploadBudget)
+            {
+                Painter.MetUnreadyPicture = true;
+                return null;
+            }
+
+            var started = Stopwatch.GetTimestamp();
+            if (image.ToTextureImage(gpu) is { } texture)
+            {
+                image.Dispose();
+                levels[level].Image = image = texture;
+            }
+
+            var spent = Stopwatch.GetTimestamp() - started;
+            (mainThreadTicks, uploadTicks) = (mainThreadTicks + spent, uploadTicks + spent);
         }
 
         return image;
@@ -153,7 +186,10 @@ public sealed class Picture
         var scale = Math.Min(MathF.ScaleB(density, level - NaturalLevel), LargestSide / Math.Max(Size.X, Size.Y));
         if (Background.IsInline)
         {
-            Keep(level, density, Rasterise(scale));
+            var started = Stopwatch.GetTimestamp();
+            var image = Rasterise(scale);
+            mainThreadTicks += Stopwatch.GetTimestamp() - started;
+            Keep(level, density, image);
         }
         else
         {

@@ -6,21 +6,17 @@ public sealed partial class Main_Story
     /// <summary>Chapters for a drag across the whole screen.</summary>
     private const float ScrollSpeed = 4;
 
-    private const float Overscroll = 0.2f;
-    private const float SpringEasing = 0.2f;
-    private const float SpringSnap = 0.02f;
-
     /// <summary>How far the wheel must be from the centred chapter before another takes its place.</summary>
     private const float SwitchDistance = 0.75f;
 
     private const float MoveSeconds = 0.3f;
     private const float BackgroundDelay = 0.5f;
 
-    private readonly SlideGesture gesture = new();
+    private readonly SlidingRow wheel = new(new SlideRules { ScrollSpeed = ScrollSpeed, RestsOnItems = true, GlidesOnMouseWheel = false });
     private Tween? move;
 
     /// <summary>Where the wheel stands, in chapters.</summary>
-    public float NowIdPos { get; private set; } = 1;
+    public float NowIdPos => wheel.Position;
 
     /// <summary>Whether the wheel is turning to a chosen chapter.</summary>
     public bool LockMove => move is { IsRunning: true };
@@ -45,64 +41,25 @@ public sealed partial class Main_Story
     private void Centre(int chapter)
     {
         StopWheel();
-        NowIdPos = NowId = chapter;
+        wheel.RestAt(NowId = chapter);
     }
 
     private void StopWheel()
     {
-        gesture.Stop(NowIdPos);
+        wheel.Stop();
         move?.Stop();
     }
 
     private void Scroll()
     {
-        switch (gesture.Read())
+        // The last chapter open can change while the page is away.
+        wheel.SetEnds(1, LastChapter);
+        var from = NowIdPos;
+        var turn = wheel.Scroll();
+        TurnItems(NowIdPos - from);
+        if (turn != 0)
         {
-            case SlideGesture.Phase.Dragging:
-                Drag(gesture.Step);
-                break;
-            case SlideGesture.Phase.Released:
-                gesture.GlideTo(MathF.Round(NowIdPos + gesture.Fling));
-                break;
-            case SlideGesture.Phase.Idle when SlideGesture.WheelTurn != 0:
-                StoryObjsMoveTo(Math.Clamp(NowId + SlideGesture.WheelTurn, 1, LastChapter));
-                break;
-            case SlideGesture.Phase.Idle when gesture.IsGliding:
-                Glide();
-                break;
-            case SlideGesture.Phase.Idle:
-                SpringBack();
-                break;
-        }
-    }
-
-    private void Drag(float step)
-    {
-        if ((step > 0 && NowIdPos < LastChapter + Overscroll) || (step < 0 && NowIdPos > 1 - Overscroll))
-        {
-            MoveStoryObjs(ScrollSpeed * step);
-            gesture.TakeStep();
-        }
-    }
-
-    private void Glide()
-    {
-        if (NowIdPos < 1 - Overscroll || NowIdPos > LastChapter + Overscroll)
-        {
-            StopWheel();
-        }
-        else
-        {
-            MoveStoryObjs(gesture.Glide(NowIdPos));
-        }
-    }
-
-    private void SpringBack()
-    {
-        var way = Math.Clamp(NowIdPos, 1, LastChapter) - NowIdPos;
-        if (way != 0)
-        {
-            MoveStoryObjs(Math.Abs(way) <= SpringSnap ? way : way * SpringEasing);
+            StoryObjsMoveTo(Math.Clamp(NowId + turn, 1, LastChapter));
         }
     }
 
@@ -115,7 +72,17 @@ public sealed partial class Main_Story
 
     private void MoveStoryObjs(float Add)
     {
-        NowIdPos += Add;
+        wheel.Position += Add;
+        TurnItems(Add);
+    }
+
+    private void TurnItems(float Add)
+    {
+        if (Add == 0)
+        {
+            return;
+        }
+
         for (var i = 0; i < StoryItems.Count; i++)
         {
             StoryItems[i].Move(-Add);

@@ -23,7 +23,7 @@ public sealed partial class Main_Story
 
     public void OnSelectStory(StoryItemObj item)
     {
-        if (MyProcess != Process.Standby || gesture.IsGliding || !item.IsOpen)
+        if (MyProcess != Process.Standby || wheel.IsGliding || !item.IsOpen)
         {
             return;
         }

@@ -6,21 +6,12 @@ public sealed partial class Main_SelectSong : IWheelHandler
     /// <summary>Songs per screen height of dragging.</summary>
     private const float ScrollSpeed = 4;
 
-    /// <summary>The share of the remaining way that a glide covers in a frame.</summary>
-    private const float MoveEasing = 0.1f;
-
     /// <summary>Songs per pixel of a flick.</summary>
     private const float InertiaSpeed = 0.02f;
 
-    private const float SnapDistance = 0.005f;
     private const int CentreItem = 3;
 
-    /// <summary>Where the pointer was in the three frames before <see cref="StartPoint"/>, newest first.</summary>
-    private readonly float[] SlidePoint = new float[3];
-
-    private float StartPoint;
-    private bool StartControl;
-    private bool inertia;
+    private readonly SlidingRow wheel;
 
     /// <summary>What a touchpad has scrolled that does not yet make a whole song.</summary>
     private float spareNotches;
@@ -30,10 +21,10 @@ public sealed partial class Main_SelectSong : IWheelHandler
     public static event SwitchSongEvent? _SwitchSongEvent;
 
     /// <summary>How far the wheel has turned since it came in; positive towards later songs.</summary>
-    public float NowIdPos { get; private set; }
+    public float NowIdPos => wheel.Position;
 
     /// <summary>The whole step that the glide is heading for.</summary>
-    public float TagetInertiaPos { get; private set; }
+    public float TagetInertiaPos => wheel.Target;
 
     public IReadOnlyList<SongObj> SongObjs { get; set; } = [];
 
@@ -68,7 +59,7 @@ public sealed partial class Main_SelectSong : IWheelHandler
 
     public void OnWheel(Vector2 notches)
     {
-        if (myProcess != Process.SelectSong || StartControl)
+        if (myProcess != Process.SelectSong || wheel.IsDragging)
         {
             return;
         }
@@ -76,14 +67,13 @@ public sealed partial class Main_SelectSong : IWheelHandler
         spareNotches -= notches.Y;
         var steps = MathF.Truncate(spareNotches);
         spareNotches -= steps;
-        GlideTo((inertia ? TagetInertiaPos : NowIdPos) + steps);
+        wheel.GlideBy(steps);
     }
 
     /// <summary>Lays the wheel out again at once, after the list or its order changed.</summary>
     public void SongListInfoSet()
     {
-        inertia = false;
-        NowIdPos = TagetInertiaPos;
+        wheel.Settle();
         mainSongObj.UIReset(MGData.SortingID);
         if (BGMPlayId != MGData.SongID)
         {
@@ -105,7 +95,7 @@ public sealed partial class Main_SelectSong : IWheelHandler
 
     public void MoveSongObjs(float Add)
     {
-        NowIdPos += Add;
+        wheel.Position += Add;
         MoveSongObjs2(Add);
     }
 
@@ -142,8 +132,7 @@ public sealed partial class Main_SelectSong : IWheelHandler
 
         SongList.Show();
         ArrangeItems(static (item, place) => item.PosIn(place));
-        (StartControl, inertia) = (false, false);
-        (NowIdPos, TagetInertiaPos) = (0, 0);
+        wheel.RestAt(0);
         SongScrollbarSet();
     }
 
@@ -156,101 +145,17 @@ public sealed partial class Main_SelectSong : IWheelHandler
         }
     }
 
+    /// <summary>A drag, a flick or the glide, by the first finger on a phone and by the mouse elsewhere.</summary>
     private void ScrollControl()
     {
-        if (Mouse.WasPressed && CanGrabAt(Mouse.Position))
+        var from = NowIdPos;
+        wheel.Scroll();
+        if (NowIdPos != from)
         {
-            Grab(Mouse.Position.Y);
-        }
-
-        // Also in the frame of the press: a quick click is over by then.
-        if (StartControl && !Mouse.IsHeld)
-        {
-            LetGo(Mouse.Position.Y);
-        }
-        else if (StartControl)
-        {
-            DragTo(Mouse.Position.Y);
-        }
-        else
-        {
-            Glide();
-        }
-    }
-
-    private void ScrollControl_Mobile()
-    {
-        if (Touches.All is not [var touch, ..])
-        {
-            // A touch can end unseen, behind a message or when the system takes it away.
-            if (StartControl)
-            {
-                LetGo(SlidePoint[^1]);
-            }
-
-            Glide();
-            return;
-        }
-
-        switch (touch.Phase)
-        {
-            case TouchPhase.Began when CanGrabAt(touch.Position):
-                Grab(touch.Position.Y);
-                break;
-            case TouchPhase.Ended when StartControl:
-                LetGo(touch.Position.Y);
-                break;
-            case TouchPhase.Moved or TouchPhase.Stationary when StartControl:
-                DragTo(touch.Position.Y);
-                break;
+            MoveSongObjs2(NowIdPos - from);
         }
     }
 
     /// <summary>The left third of the screen is the role's; and whatever lies over the screen keeps the pointer to itself.</summary>
     private bool CanGrabAt(Vector2 point) => point.X > Screen.Width / 3 && HitArea.At(point)?.Object.IsWithin(Object) == true;
-
-    private void Grab(float y)
-    {
-        (StartControl, inertia) = (true, false);
-        StartPoint = y;
-        Array.Fill(SlidePoint, y);
-    }
-
-    private void DragTo(float y)
-    {
-        MoveSongObjs(ScrollSpeed * (y - StartPoint) / Screen.Height);
-        Array.Copy(SlidePoint, 0, SlidePoint, 1, SlidePoint.Length - 1);
-        SlidePoint[0] = StartPoint;
-        StartPoint = y;
-    }
-
-    private void LetGo(float y)
-    {
-        StartControl = false;
-        GlideTo(NowIdPos + ((y - SlidePoint[^1]) * InertiaSpeed));
-    }
-
-    private void GlideTo(float position)
-    {
-        inertia = true;
-        TagetInertiaPos = MathF.Round(position, MidpointRounding.ToEven);
-    }
-
-    private void Glide()
-    {
-        if (!inertia)
-        {
-            return;
-        }
-
-        var OldIdPos = NowIdPos;
-        NowIdPos = float.Lerp(NowIdPos, TagetInertiaPos, MoveEasing);
-        if (Math.Abs(TagetInertiaPos - NowIdPos) < SnapDistance)
-        {
-            inertia = false;
-            NowIdPos = TagetInertiaPos;
-        }
-
-        MoveSongObjs2(NowIdPos - OldIdPos);
-    }
 }

@@ -15,6 +15,19 @@ public sealed partial class Main_SelectSong : Component
 
     private static Main_SelectSong? instance;
 
+    public Main_SelectSong() => wheel = new(new SlideRules
+    {
+        ScrollSpeed = ScrollSpeed,
+        IsVertical = true,
+        RestsOnItems = true,
+        FlingPerPixel = InertiaSpeed,
+        StepsEveryFrame = true,
+        CanGrab = CanGrabAt,
+
+        // Its notches come through OnWheel, and only over the wheel.
+        GlidesOnMouseWheel = false,
+    });
+
     /// <summary>What the screen is doing, and so which input it takes.</summary>
     public enum Process
     {
@@ -165,14 +178,7 @@ public sealed partial class Main_SelectSong : Component
         }
 
         CountDownHint();
-        if (Device.IsPhone)
-        {
-            ScrollControl_Mobile();
-        }
-        else
-        {
-            ScrollControl();
-        }
+        ScrollControl();
     }
 
     private static void Pulse(UIButton? button) => button?.UIClick2(0.15f, 1.15f);
@@ -212,7 +218,7 @@ public sealed partial class Main_SelectSong : Component
         }
         else
         {
-            background.BlurIn(seconds, Color.White);
+            background.BlurIn(seconds, Color.White, SceneBgObj.BehindSongs);
         }
     }
 
