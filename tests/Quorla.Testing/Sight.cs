@@ -21,6 +21,7 @@ public sealed partial class Sight
     private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.8f), new(0.5f, 0.2f), new(0.15f, 0.5f), new(0.85f, 0.5f)];
 
     private readonly List<(DisplayObject Object, string Text)> texts = [];
+    private readonly List<(Label Label, float Opacity)> labels = [];
     private readonly HashSet<DisplayObject> drawn = [];
 
     public Sight(HeadlessHost host)
@@ -30,11 +31,15 @@ public sealed partial class Sight
 
     public Sight(IEnumerable<(Visual Visual, float Opacity)> visuals)
     {
-        foreach (var (visual, _) in visuals.Where(shown => shown.Opacity >= LeastOpacity))
+        foreach (var (visual, opacity) in visuals.Where(shown => shown.Opacity >= LeastOpacity))
         {
-            if (visual is Label label && Plain(label.Text) is { Length: > 0 } text)
+            if (visual is Label label)
             {
-                texts.Add((label.Object, text));
+                labels.Add((label, opacity));
+                if (Plain(label.Text) is { Length: > 0 } text)
+                {
+                    texts.Add((label.Object, text));
+                }
             }
 
             var item = visual.Object;

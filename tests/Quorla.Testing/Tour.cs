@@ -4,14 +4,18 @@ using Quorla.Game.UI;
 namespace Quorla.Testing;
 
 /// <summary>
-/// A walk through the game's pages that opens each one twice and notes what is wrong with it: a flawed or tiny text, a missing
-/// picture, a blank or tiny button, or anything that differs on the second visit.
+/// A walk through the game's pages that opens each one twice and notes what is wrong with it: a text that runs over its box, its plate
+/// or the screen's margin, lacks a glyph or its words, is tiny or too faint to read; a missing picture; a blank or tiny button; or
+/// anything that differs on the second visit.
 /// </summary>
 /// <param name="album">With QUORLA_PICTURES set, each stop is saved in this folder below artifacts/screens/tour.</param>
 public sealed class Tour(Player player, string album)
 {
     private const double SettlingSeconds = 1.5;
     private const float Rounding = 0.5f;
+
+    /// <summary>What text needs against its ground to be read at a glance.</summary>
+    private const float LeastContrast = 4.5f;
 
     private static readonly bool TakesPictures = Environment.GetEnvironmentVariable("QUORLA_PICTURES") is not null;
 
@@ -69,6 +73,9 @@ public sealed class Tour(Player player, string album)
         var images = player.Host.ShownVisuals().Where(shown => shown.Opacity > 0).Select(shown => shown.Visual).OfType<Image>().ToList();
 
         flaws.UnionWith(sight.FlawedTexts.Select(text => $"{stop}: flawed text {text}"));
+        flaws.UnionWith(sight.StrayTexts(Theme.Margin).Select(text => $"{stop}: stray text {text}"));
+        flaws.UnionWith(sight.BlankCaptions.Select(label => $"{stop}: {label}"));
+        flaws.UnionWith(sight.FaintTexts(Theme.Small.Size - Rounding, LeastContrast).Select(text => $"{stop}: faint text {text}"));
         flaws.UnionWith(images.Where(image => image.Picture is null).Select(image => $"{stop}: no picture in {image.Object}"));
         flaws.UnionWith(controls.Where(IsBlank).Select(control => $"{stop}: no words on {control}"));
         flaws.UnionWith(sight.WordsBelow(Sight.LeastTextSize).Select(text => $"{stop}: small print in {text}"));

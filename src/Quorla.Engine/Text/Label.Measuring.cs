@@ -42,6 +42,23 @@ public sealed partial class Label
     /// <summary>Whether the text runs over its rectangle. A side of length 0 sets no limit.</summary>
     public bool Overflows => !Arrange().IsInside;
 
+    /// <summary>
+    /// Shows as much of <paramref name="text"/> from its start as fits the rectangle, ended by an ellipsis when some is left out: for
+    /// names and ids that come from outside and may be of any length.
+    /// </summary>
+    public void ShowCut(string text)
+    {
+        const string Ellipsis = "…";
+        Text = text;
+        for (var kept = text.Length - 1; kept > 0 && Overflows; kept--)
+        {
+            if (!char.IsLowSurrogate(text[kept]))
+            {
+                Text = string.Concat(text.AsSpan(0, kept), Ellipsis);
+            }
+        }
+    }
+
     /// <summary>Whether some character is in no installed font, and is shown as a question mark.</summary>
     public bool HasMissingGlyphs => Arrange().layout.HasMissingGlyphs;
 

@@ -9,7 +9,7 @@ internal sealed class InputFieldView
     private const float CaretWidth = 0.07f;
     private const float MarkHeight = 1.15f;
 
-    private const float PlaceholderAlpha = 0.6f;
+    private const float PlaceholderAlpha = 0.7f;
     private const float SelectionAlpha = 0.25f;
 
     private readonly DisplayObject window;

@@ -27,7 +27,9 @@ public static class ProcessInfo
 
     /// <summary>The message in the display language.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The table lacks the group or the id.</exception>
-    public static string GetProcessDates(int ProcessID, int InfoID) => ProcessDatas[ProcessID][InfoID][Column];
+    public static string GetProcessDates(int ProcessID, int InfoID) => Has(new(ProcessID, InfoID))
+        ? ProcessDatas[ProcessID][InfoID][Column]
+        : throw new ArgumentOutOfRangeException(nameof(InfoID), $"The text table has no row {InfoID} in group {ProcessID}.");
 
     /// <inheritdoc cref="GetProcessDates(int, int)"/>
     public static string GetProcessDates(TextId text) => GetProcessDates(text.Group, text.Id);

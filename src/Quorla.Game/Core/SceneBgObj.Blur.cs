@@ -3,6 +3,9 @@ namespace Quorla.Game.Core;
 // Blur and tint. The copy is remade only during a transition; held, it is all that is drawn.
 public sealed partial class SceneBgObj
 {
+    /// <summary>Behind the song wheel and play, where the scenery gives way to what is chosen and played.</summary>
+    public const float BehindSongs = 70;
+
     private const float UsualStrength = 20;
     private const float LiveRefreshRate = 30;
     private const float StepSeconds = 0.03f;
@@ -14,7 +17,7 @@ public sealed partial class SceneBgObj
 
     private static readonly Color Transparent = Color.White.WithAlpha(0);
 
-    /// <summary>How blurred the copy is: 20 behind the hall, 100 behind a busy page.</summary>
+    /// <summary>How blurred the copy is: 20 behind the hall, 70 behind the songs, 100 behind a busy page.</summary>
     public float Strength
     {
         get;
@@ -39,9 +42,9 @@ public sealed partial class SceneBgObj
         }
     }
 
-    public void BlurIn(float time, Color color)
+    public void BlurIn(float time, Color color, float strength = UsualStrength)
     {
-        BlurTo(UsualStrength, time, color);
+        BlurTo(strength, time, color);
         Run(Tint(BlurImage, Color.White, time));
     }
 

@@ -31,7 +31,7 @@ public sealed class UI_DeleteAccount : AccountDialog<UI_DeleteAccount>
         CloseCallBack = CallBack;
         TextTip.Text = InputFieldDelete.Text = "";
         TextAccountName.Text = StoredAccount.DisplayName;
-        TextAccountID.Text = id;
+        TextAccountID.ShowCut(id);
         ThirdPartyImage.Picture = Icons.GetValueOrDefault(accountType);
         ThirdPartyImage.Object.SetShown(ThirdPartyImage.Picture is not null);
         Open();

@@ -16,8 +16,8 @@ public static class WordMainGameLayout
     private const float PauseButtonSize = 64;
     private const float BarTravel = 170;
 
-    /// <summary>Raises the combo, so that its grade stands clear of the highest notes.</summary>
-    private const float ComboLift = 20;
+    /// <summary>Lowers the combo, so that its number keeps the margin even as it beats; notes pass behind its haloed grade.</summary>
+    private const float ComboDrop = 12;
 
     /// <summary>Interface units to one unit of the time bar and the show notes.</summary>
     private static readonly float WideUnit = Screen.DesignArea.X / WordModeMainGame.ScreenWidth;
@@ -30,7 +30,7 @@ public static class WordMainGameLayout
         var game = new WordModeMainGame { LvColor = Theme.Difficulties, EffectOrder = EffectOrder, CircleOrder = CircleOrder };
         game.MainScene = parent.AddChild("MainScene");
         Backdrop(game);
-        game.UI_Combo = ComboLayout.Build(game.MainScene, (0, Theme.TopBar + ComboLift));
+        game.UI_Combo = ComboLayout.Build(game.MainScene, (0, Theme.TopBar - ComboDrop));
         game.UI_Combo.Object.Order = ComboOrder;
         Field(game);
         game.MainScene.Hide();

@@ -19,7 +19,7 @@ public sealed partial class WordModeMainGame
     private int preview;
 
     /// <summary>Blurs and dims the shared background, which the notes must outshine.</summary>
-    public static void SubdueBackground(float alpha) => SceneBgObj.Instance.BlurTo(20, 0.5f, Color.White.WithAlpha(alpha));
+    public static void SubdueBackground(float alpha) => SceneBgObj.Instance.BlurTo(SceneBgObj.BehindSongs, 0.5f, Color.White.WithAlpha(alpha));
 
     public IEnumerator<Wait> StartGame()
     {

@@ -26,7 +26,7 @@ public static class UI_StoryResultLayout
             StoryResultObj = root.Motion(),
             Stage_Target = Kit.Label(card, Theme.Heading, (TextX, 68), null, TextAlign.Left, TextWidth),
             Stage_Result = result,
-            ResultIcon = [Mark(card, StoryCaptions.Failed, "Close", Theme.SoftInk), Mark(card, StoryCaptions.Cleared, "Check", Theme.Seal)],
+            ResultIcon = [Mark(card, StoryCaptions.Failed, "Close", Theme.SoftInk), Mark(card, StoryCaptions.Cleared, "Check", Theme.SealFace)],
         });
 
         Kit.Pill(root, StoryCaptions.TapToContinue, Theme.Plum, (320, Theme.Target), (0, -260)).Object.Parent!.FadesIn(delay: 2);

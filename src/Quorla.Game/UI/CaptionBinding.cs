@@ -5,6 +5,8 @@ public sealed class CaptionBinding(Label label, Caption caption) : Component
 {
     private string written = label.Text = caption.Text;
 
+    public Caption Caption => caption;
+
     protected override void OnCreate() => GameData.LanguageResetEvent += Refresh;
 
     protected override void OnEnable() => Refresh();

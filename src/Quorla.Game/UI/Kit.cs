@@ -136,7 +136,7 @@ public static partial class Kit
     public static Label Seal(DisplayObject parent, Caption? text, Xy size, Xy at = default)
     {
         var side = Math.Min(size.X, size.Y);
-        var seal = Plate(parent, Theme.Seal, size, at, side * 0.13f).Object.Named("Seal");
+        var seal = Plate(parent, Theme.SealFace, size, at, side * 0.13f).Object.Named("Seal");
         seal.Angles = new(0, 0, 6);
         Plate(seal, Theme.Paper, (size.X - (side * 0.13f), size.Y - (side * 0.13f)), radius: side * 0.09f).Thickness = side * 0.025f;
         return Label(seal, new TextStyle(side * 0.5f).Bold, text: text, width: size.X - (side * 0.24f), color: Theme.Paper);

@@ -34,6 +34,9 @@ public static class Theme
     /// <summary>Seal red and jade, dark enough for text on paper and on sand.</summary>
     public static readonly Color SealInk = Color.Hex(0xA8321F), JadeInk = Color.Hex(0x1D6656);
 
+    /// <summary>Seal red deep enough to carry paper letters: the face of a stamp with words on it.</summary>
+    public static readonly Color SealFace = Color.Hex(0xC0412E);
+
     /// <summary>Secondary text on the night.</summary>
     public static readonly Color Mist = Color.Hex(0xCFC6DC);
 

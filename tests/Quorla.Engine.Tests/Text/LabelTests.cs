@@ -84,6 +84,17 @@ public class LabelTests
         Assert.Equal(Em, label.DrawnFontSize);
     });
 
+    [Fact]
+    public void A_cut_text_keeps_as_much_of_its_start_as_fits_and_a_short_one_whole() => Fresh.Run(() =>
+    {
+        var label = Make("春江花月", new(4 * Em, 1.2f * Em));
+        label.ShowCut("春江花月夜");
+        Assert.Equal(("春江花…", false), (label.Text, label.Overflows));
+
+        label.ShowCut("春江");
+        Assert.Equal("春江", label.Text);
+    });
+
     [Theory]
     [InlineData("Wren 鷦兒 灯笼 ひかり ◆◇●○❖□《》【】↑↗⟐﹐﹒\t\r\n\u200D\uFE0F", false)]
     [InlineData("\U0010FFFD", true)]

@@ -144,6 +144,7 @@ public class AccountDialogTests
         [
             ("nickname", () => UI_Username.Instance.Show(null)),
             ("deletion", () => UI_DeleteAccount.Instance.Show(AccountKind.Apple, StoredAccount.Username, null)),
+            ("deletion-long-id", () => UI_DeleteAccount.Instance.Show(AccountKind.Apple, "I-" + string.Concat(Enumerable.Repeat("a350ebec7ffa", 12)), null)),
             ("choice", () => UI_MainLogin.Instance.Show(null, UI_MainLogin.Type.HasAutoRegist)),
             ("choice-paired", () =>
             {

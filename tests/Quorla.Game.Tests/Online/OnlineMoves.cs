@@ -77,6 +77,24 @@ public static class OnlineMoves
         return player;
     }
 
+    /// <summary>Signs up other players on the server, each of whom sends a score for a chart to both boards.</summary>
+    public static void AddRivals(this Player player, int songId, int difficulty, IReadOnlyList<(string Name, int Score)> rivals)
+    {
+        foreach (var (index, (name, score)) in rivals.Index())
+        {
+            player.Await(async () =>
+            {
+                var rival = player.App.Backend.Server!.Connect();
+                await rival.SignUpAsync($"rival{index}", "password");
+                (rival.CurrentUser!["nickname"], rival.CurrentUser["head"]) = (name, $"{(index * 5) + 2}");
+                await rival.CurrentUser.SaveAsync();
+                Dictionary<string, object> play = new() { ["score"] = score, ["songId"] = songId, ["diff"] = difficulty, ["rank"] = RankCode.D };
+                await rival.CallFunctionAsync("UpdateMonthScore", play);
+                return await rival.CallFunctionAsync("UploadScore", play);
+            });
+        }
+    }
+
     public static IReadOnlyList<ParseObject> RowsOnServer(this Player player, string className) =>
         player.Await(player.Operator().Query(className).FindAsync);
 

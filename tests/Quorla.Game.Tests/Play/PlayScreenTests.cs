@@ -41,6 +41,24 @@ public class PlayScreenTests
         player.WaitFor("Result").WaitFor(() => MGData.Rank == 108);
     });
 
+    [Theory]
+    [InlineData("en-US", 1980)]
+    [InlineData("ja-JP", 1200)]
+    [InlineData("zh-CN", 1980)]
+    [InlineData("zh-TW", 1200)]
+    public void The_play_and_its_pause_menu_read_whole_in_every_language_and_shape(string language, int width) =>
+        Fresh.Run(new Setup { Language = language, Screen = (width, 900) }, player =>
+        {
+            MGData.GameMode = PlayMode.DailyMission;
+            player.OpenChart(Note(2, word: "光"), Note(2.5f, NoteCode.Hold, 1, x: 40, word: "ひかり"), Note(2.5f, NoteCode.Arrow, x: -40), Note(9));
+            player.PlayUntil(() => PlayLoop.PhaseTimer > 2.7f, lateSeconds: 0.2f).CheckTexts();
+            Assert.Empty(player.SmallPrint);
+
+            player.Escape().Wait(1).CheckTexts().Screenshot($"play-paused-{language}-{width}");
+            Assert.Empty(player.SmallPrint);
+            Assert.True(player.CanTap(PlayCaptions.Resume.Text));
+        });
+
     [Fact]
     public void A_pause_holds_everything_and_the_play_goes_on_in_time() => Fresh.Run(player =>
     {

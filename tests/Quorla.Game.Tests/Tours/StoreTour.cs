@@ -28,6 +28,19 @@ public sealed class StoreTour : TourTests
         Ask("got-song", () => UI_MessageReward.Instance.ShowUnlockSong(song));
         Ask("got-role", () => UI_MessageReward.Instance.ShowUnlockRole(RoleLibData.GetRoleData(0)!, null));
         Ask("got-gems", () => UI_MessageReward.Instance.ShowRewardGem(20));
+        Ask("got-coins-notice", () => UI_MessageReward.Instance.ShowRewardCoin(500, null, 0.5f, AutoClose: false));
+        Ask("got-draws", () => UI_MessageReward.Instance.ShowRewardHead(3, null));
+        Ask("got-master", () => UI_MessageReward.Instance.ShowUnlockMaster(song));
+        Ask("toast", () => UIMessage.Instance.ShowMessage(Texts.SyncBeforeUploadFailed.Text, skip: true));
+        Ask("confirm", () => UI_MessageBuy.Instance.ShowDialog_YesNo(Texts.ReviewTitle.Text, Texts.ReviewMessage.Text));
+        Ask("retry", () => UI_MessageBuy.Instance.ShowDialog_Retry(Texts.ConnectionFailed.Text));
+        tour.Visit(
+            "reward-list",
+            () => UI_MessageRewardList.Instance.Show(
+                [RewardElementType.Coin, RewardElementType.SpecialCoin, RewardElementType.InfoText],
+                ["500", "20", $"\"{song.SongName}\" {Texts.SongUnlocked.Text}"],
+                null),
+            () => player.Tap(Texts.Ok.Text).Wait(1));
 
         void Ask(string stop, Action open) => tour.Visit(stop, open, () => player.Escape().Wait(1));
     }

@@ -218,7 +218,7 @@ public sealed partial class Main_SelectSong : Component
         }
         else
         {
-            background.BlurIn(seconds, Color.White);
+            background.BlurIn(seconds, Color.White, SceneBgObj.BehindSongs);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed partial class SettingPage
         DeleteAccountBtn.SetShown(user is not null && Device.Platform == DevicePlatform.IPhone);
         if (user is not null)
         {
-            Account.Text = AccountStr = user.Username ?? "";
+            Account.ShowCut(AccountStr = user.Username ?? "");
             accountType = AccountKind.Google;
         }
 
@@ -86,7 +86,7 @@ public sealed partial class SettingPage
         if (TakePress() && Preferences.GetInt("AppleLogin") == 1)
         {
             isShowAppleAccount = !isShowAppleAccount;
-            Account.Text = isShowAppleAccount ? AccountStr : Texts.HiddenAccountId.Text;
+            Account.ShowCut(isShowAppleAccount ? AccountStr : Texts.HiddenAccountId.Text);
         }
     }
 

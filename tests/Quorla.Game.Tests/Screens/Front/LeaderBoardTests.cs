@@ -141,22 +141,8 @@ public sealed class LeaderBoardTests
         return Settle(player);
     }
 
-    private static Player Settle(Player player) => player.Wait(3).WaitFor(() => Page.MyProcess == UI_LeaderBoard.Process.Show);
+    private static void AddRivals(Player player, params int[] scores) =>
+        player.AddRivals(songId: 0, Difficulties.Easy, [.. scores.Select((score, index) => ($"Rival {index}", score))]);
 
-    private static void AddRivals(Player player, params int[] scores)
-    {
-        foreach (var (index, score) in scores.Index())
-        {
-            player.Await(async () =>
-            {
-                var rival = player.App.Backend.Server!.Connect();
-                await rival.SignUpAsync($"rival{index}", "password");
-                (rival.CurrentUser!["nickname"], rival.CurrentUser["head"]) = ($"Rival {index}", $"{(index * 5) + 2}");
-                await rival.CurrentUser.SaveAsync();
-                Dictionary<string, object> play = new() { ["score"] = score, ["songId"] = 0, ["diff"] = 1, ["rank"] = RankCode.D };
-                await rival.CallFunctionAsync("UpdateMonthScore", play);
-                return await rival.CallFunctionAsync("UploadScore", play);
-            });
-        }
-    }
+    private static Player Settle(Player player) => player.Wait(3).WaitFor(() => Page.MyProcess == UI_LeaderBoard.Process.Show);
 }
