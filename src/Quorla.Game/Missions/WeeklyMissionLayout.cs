@@ -11,6 +11,11 @@ internal static class WeeklyMissionLayout
     private const float RowWidth = 1180;
     private const float CardHeight = MissionKit.StageCardHeight;
 
+    /// <summary>The poster's window is wider than the event's 4:3 picture, which it shows from the summit's flag down.</summary>
+    private const float PosterWidth = 422;
+    private const float PosterHeight = 206;
+    private const float PosterTop = 0.98f;
+
     private static WeeklyMissionPage Page => WeeklyMissionPage.Instance;
 
     [Template("prefab/Com/WeeklyMissionPage")]
@@ -20,8 +25,9 @@ internal static class WeeklyMissionLayout
             root, MissionCaptions.Weekly, () => Page.OnClose(), ("Settings", () => Page.ToSetting()), ("Help", () => Page.OnHelpBtn()));
 
         var poster = Kit.Card(page, (470, CardHeight), (-478, FrameBottom + (CardHeight / 2))).Named("Poster").EntersFrom(Edge.Left);
-        var picture = Kit.Image(poster, null, (422, 206), (0, 43), ImageFit.Cover);
-        picture.CornerRadius = 12;
+        var picture = Kit.Image(poster, null, (PosterWidth, PosterHeight), (0, 43), ImageFit.Cover);
+        var shownHeight = PosterHeight / PosterWidth * (4 / 3f);
+        (picture.CornerRadius, picture.Region) = (12, new(0, PosterTop - shownHeight, 1, PosterTop));
 
         var info = Kit.Node(page, "Info", (FrameX, FrameBottom));
         var entering = Kit.Node(info, "Entrance").EntersFrom(Edge.Right, delay: 0.05f);
@@ -38,8 +44,8 @@ internal static class WeeklyMissionLayout
         {
             ObjRoot = page,
             Poster = picture,
-            Title = Kit.Label(poster, Theme.Heading, (0, -92), width: 422),
-            Dates = Kit.Label(poster, Theme.Small, (0, -134), width: 422, color: Theme.SoftInk),
+            Title = Kit.Label(poster, Theme.Heading, (0, -92), width: PosterWidth),
+            Dates = Kit.Label(poster, Theme.Small, (0, -134), width: PosterWidth, color: Theme.SoftInk),
             InfoGroup = info.Add<Group>(),
             InfoFrame = frame,
             Card = card,

@@ -39,6 +39,7 @@ public sealed partial class UI_MessageReward : Popup<UI_MessageReward>
             Head.Object.SetShown(value == Type.Head);
             HeadSP.Object.SetShown(value == Type.HeadSP);
             RoleObj.SetShown(value == Type.UnlockRole);
+            CloseButton.X = value == Type.UnlockRole ? UI_MessageRewardLayout.RoleTextX : 0;
         }
     }
 

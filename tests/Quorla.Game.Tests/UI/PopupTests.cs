@@ -157,6 +157,29 @@ public class PopupTests
     });
 
     [Fact]
+    public void A_notice_keeps_its_button_on_its_card_and_clear_of_a_role() => Fresh.Run(player =>
+    {
+        GameBasicProcess.Instance.InitialDataLoad();
+        var card = Notice.Object.SelfAndDescendants().Single(item => item.Name == "Card");
+        Action[] notices =
+        [
+            () => Notice.ShowRewardGem(20),
+            () => Notice.Show("A message to acknowledge", CallBack: null),
+            () => Notice.ShowUnlockRole(RoleLibData.GetRoleData(0)!, null),
+        ];
+        foreach (var open in notices)
+        {
+            open();
+            player.WaitFor(() => Notice.CloseButton.IsVisible).Wait(1);
+            var button = Notice.CloseButton.ScreenBounds;
+            Assert.True(card.ScreenBounds.Contains(new(button.Left, button.Bottom)), $"{Notice.MessageType}: {button} off {card.ScreenBounds}");
+            Assert.True(card.ScreenBounds.Contains(new(button.Right, button.Top)), $"{Notice.MessageType}: {button} off {card.ScreenBounds}");
+            Assert.False(Notice.RoleObj.IsVisible && Notice.UnlockRoleImage.Object.ScreenBounds.Overlaps(button), "the button covers the role");
+            player.Tap("OK").Wait(1);
+        }
+    });
+
+    [Fact]
     public void The_reward_list_reopens_from_its_callback_with_only_the_new_rows() => Fresh.Run(player =>
     {
         var (list, calls) = (UI_MessageRewardList.Instance, 0);

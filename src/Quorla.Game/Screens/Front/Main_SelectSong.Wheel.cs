@@ -82,6 +82,9 @@ public sealed partial class Main_SelectSong : IWheelHandler
 
         ArrangeItems(static (item, place) => item.PosSet(place));
         SongListDiffSet(true);
+
+        // The glide may have been cut short, and the list may hold another number of songs.
+        SongScrollbarSet();
     }
 
     public void SongListDiffSet(bool isAct)

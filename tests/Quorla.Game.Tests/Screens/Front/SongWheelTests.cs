@@ -69,6 +69,7 @@ public class SongWheelTests
                 SongLibData.SortingDataLibReset();
             }
 
+            player.Scroll("SongCard", -5).Wait(2);
             foreach (var year in years)
             {
                 player.Tap("FilterButton").WaitFor($"{year}").Wait(1);
@@ -158,6 +159,8 @@ public class SongWheelTests
     {
         var songs = SongLibData.SortingDataLib;
         Assert.Equal(SongLibData.NowSongData.SongName, Selection.mainSongObj.SongName.Text);
+        var turns = Selection.NowIdPos / songs.Count;
+        Assert.Equal(turns - MathF.Floor(turns), Selection.SongScrollbar.Value, 0.001);
         Assert.All(Selection.SongObjs, item =>
         {
             var above = (int)MathF.Round(item.PathPos);
