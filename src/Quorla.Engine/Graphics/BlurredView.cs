@@ -51,13 +51,25 @@ public sealed class BlurredView : Visual
     public void Invalidate() => isStale = true;
 
     /// <summary>Blurs what a surface holds, using the surface up.</summary>
+    /// <remarks>
+    /// The filter is applied to the image, not drawn with a paint: drawn, its results would pile up in the drawing library's shared
+    /// cache, a screenful each time the copy is made anew.
+    /// </remarks>
     internal static SKImage Blur(SKSurface surface, float radius)
     {
         using var sharp = surface.Snapshot();
         using var filter = SKImageFilter.CreateBlur(radius / 2, radius / 2, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
-        using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
-        surface.Canvas.ResetMatrix();
-        surface.Canvas.DrawImage(sharp, 0, 0, PicturePaint.Sampling, paint);
+        var whole = SKRectI.Create(sharp.Width, sharp.Height);
+        using var blurred = sharp.IsTextureBacked && Painter.Gpu is { } gpu
+            ? sharp.ApplyImageFilter(gpu, filter, whole, whole, out var area, out _)
+            : sharp.ApplyImageFilter(filter, whole, whole, out area, out SKPointI _);
+        if (blurred is not null)
+        {
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            surface.Canvas.ResetMatrix();
+            surface.Canvas.DrawImage(blurred, area, whole, PicturePaint.Sampling, paint);
+        }
+
         return surface.Snapshot();
     }
 
