@@ -75,7 +75,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Frame.Quit();
     }
 
-    /// <summary>Waits until the next frame is due, then runs and draws it. A late frame first makes up for the beats it missed.</summary>
+    /// <summary>Waits until the next frame is due, then runs and draws it.</summary>
     public FrameCost RunFrame()
     {
         if (audio is null)
@@ -86,17 +86,12 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         }
 
         clock ??= new FrameClock(WallSeconds, audio.Update());
-        var steps = pacer.WaitForNextFrame();
+        pacer.WaitForNextFrame();
 
         var start = Stopwatch.GetTimestamp();
         HandleEvents();
-        var (wallSeconds, soundSeconds) = (WallSeconds, audio.Update());
-        for (var owed = steps - 1; owed >= 0 && !isQuitting; owed--)
-        {
-            // A step that makes up for a missed beat takes place, as far as the game can tell, when that beat was due.
-            var early = (double)owed / Frame.PerSecond;
-            Frame.Step(clock.Advance(wallSeconds - early, soundSeconds - early, audio.JitterSeconds));
-        }
+        var soundSeconds = audio.Update();
+        Frame.Step(clock.Advance(WallSeconds, soundSeconds, audio.JitterSeconds));
 
         var stepped = Stopwatch.GetTimestamp();
         if (window.IsSeen)
