@@ -6,8 +6,8 @@ namespace Quorla.Engine.Storage;
 /// <summary>Finds, reads and caches the assets below one content folder. Safe on any thread.</summary>
 internal sealed class ContentShelf(Func<string> folder)
 {
-    // About twenty seconds of stereo.
-    private const int LongSoundSamples = 2_000_000;
+    // About eleven seconds of stereo, two megabytes: effects and jingles are shorter, and a song's preview is longer.
+    private const int LongSoundSamples = 1_000_000;
 
     private static readonly string[] TextKinds = [".txt", ".csv", ".json"];
     private static readonly string[] PictureKinds = [".svg", ".png", ".jpg"];
@@ -16,7 +16,8 @@ internal sealed class ContentShelf(Func<string> folder)
     private readonly ConcurrentDictionary<string, Picture> pictures = new();
     private readonly ConcurrentDictionary<string, Sound> shortSounds = new();
 
-    // Music takes ten megabytes a minute, so it stays only for as long as somebody holds it.
+    // Music takes ten megabytes a minute, so it stays only for as long as somebody holds it. Kept for good, the previews of a
+    // wheel turned through every song would hold forty megabytes.
     private readonly ConcurrentDictionary<string, WeakReference<Sound>> longSounds = new();
 
     public bool HasFolder(string name) => Directory.Exists(SafePath.Combine(folder(), name));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorla.Engine.Storage;
 
 namespace Quorla.Engine.Tests.Storage;
@@ -15,6 +16,19 @@ public class ContentTests
         Assert.Same(Resources.Picture("Art/Moth"), Resources.Picture("Art/Moth"));
         Assert.Same(Resources.Sound("Art/Moth"), Resources.Sound("Art/Moth"));
         Assert.False(Resources.Exists("Art/Crow"));
+    });
+
+    [Fact]
+    public void A_song_preview_is_let_go_once_nobody_holds_it_and_an_effect_is_kept() => Fresh.Run(() =>
+    {
+        // At the test's rate, two minutes of mono are as many samples as twelve seconds of stereo music.
+        new OwnContent().AddSound("Resources/Music/Preview", 130).AddSound("Resources/Art/Click", 1);
+        var (preview, click) = (HeldNowhere("Music/Preview"), HeldNowhere("Art/Click"));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((false, true), (preview.IsAlive, click.IsAlive));
     });
 
     [Fact]
@@ -46,4 +60,7 @@ public class ContentTests
         Assert.Equal((8, 2), (answers.Count, answers.Count(answer => answer == "Good")));
         Assert.Equal(2, player.Host.Warnings.Count(warning => warning.Message.Contains("b/Torn")));
     });
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference HeldNowhere(string name) => new(Resources.Sound(name) ?? throw new FileNotFoundException(name));
 }
