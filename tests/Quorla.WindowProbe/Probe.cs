@@ -1,10 +1,12 @@
 using Quorla.Engine.Audio;
+using SkiaSharp;
 
 namespace Quorla.WindowProbe;
 
 /// <summary>
 /// The smallest program on the window host, for the tests that drive a real window. A red square in the top right quarter of a blue
-/// screen turns green when it is clicked, and then takes the keyboard. What happens is printed, a line at a time.
+/// screen turns green when it is clicked, and then takes the keyboard. A picture, yellow above magenta, lies in the bottom left quarter.
+/// What happens is printed, a line at a time.
 /// </summary>
 internal sealed class Probe : Component, IPointerHandler, ITextReceiver
 {
@@ -38,7 +40,22 @@ internal sealed class Probe : Component, IPointerHandler, ITextReceiver
         square.Add(new Shape { Color = new(1, 0, 0) });
         square.Add<HitArea>();
         square.Add<Probe>();
+        var picture = new DisplayObject("Picture") { Position = new(-400, -225, 0), Size = new(200) };
+        picture.Add(new Image { Picture = Picture.FromBytes("Halves", Halves()) });
         host.Run();
+    }
+
+    private static byte[] Halves()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(new SKColor(0xFF, 0x00, 0xFF));
+            using var yellow = new SKPaint { Color = new SKColor(0xFF, 0xFF, 0x00) };
+            canvas.DrawRect(0, 0, 64, 32, yellow);
+        }
+
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
     private IEnumerator<Wait> PlayToTheEnd()

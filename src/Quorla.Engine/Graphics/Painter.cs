@@ -11,6 +11,9 @@ public static class Painter
     /// <summary>The graphics context of the frame being drawn; null on a raster surface.</summary>
     internal static GRContext? Gpu { get; private set; }
 
+    /// <summary>What hands new pictures to the window's graphics context away from the main thread, where the window has one.</summary>
+    internal static ITextureUploader? Uploader { get; set; }
+
     /// <summary>Real pixels to an interface unit, in coarse steps so that resizing the window does not redraw every picture.</summary>
     internal static float Density { get; private set; } = 1;
 

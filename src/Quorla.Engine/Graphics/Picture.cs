@@ -5,7 +5,8 @@ namespace Quorla.Engine.Graphics;
 
 /// <summary>
 /// A picture from a file. It is turned into pixels off the main thread, at about the size at which it shows, and gives them up
-/// again when it has not been drawn for a while. Until the right size is ready another stands in.
+/// again when it has not been drawn for a while. Until the right size is ready another stands in. Where the window has an uploader the
+/// pixels reach the graphics card off the main thread too; otherwise the first frame to draw them hands them over, within a budget.
 /// </summary>
 public sealed class Picture
 {
@@ -199,7 +200,17 @@ public sealed class Picture
     }
 
     private void RasteriseInBackground(int level, float density, float scale) =>
-        Background.Run(() => Rasterise(scale), image => Keep(level, density, image));
+        Background.Run(() => Rasterise(scale), image =>
+        {
+            if (image is not null && Painter.Uploader is { } uploader)
+            {
+                uploader.Upload(image, uploaded => Keep(level, density, uploaded));
+            }
+            else
+            {
+                Keep(level, density, image);
+            }
+        });
 
     private void Keep(int level, float density, SKImage? image)
     {

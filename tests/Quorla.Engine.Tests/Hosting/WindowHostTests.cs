@@ -4,7 +4,7 @@ namespace Quorla.Engine.Tests.Hosting;
 
 public class WindowHostTests
 {
-    private const int Black = 0x000000, Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF;
+    private const int Black = 0x000000, Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF, Yellow = 0xFFFF00, Magenta = 0xFF00FF;
 
     [LinuxFact]
     public void The_real_window_shows_the_stage_and_takes_clicks_keys_and_text() => DriveTheProbe(hasGl: true, soundDriver: "dummy");
@@ -20,7 +20,9 @@ public class WindowHostTests
 
         // In a square window the screen is 450 pixels high, between bars of 175.
         display.Do("search --name Probe windowmove 0 0 windowsize 800 800 windowfocus");
-        (int X, int Y, int Color)[] picture = [(600, 287, Red), (400, 170, Black), (400, 180, Blue), (400, 620, Blue), (400, 630, Black)];
+        // The picture's pixels reach a GL window's graphics card on a thread of their own; they come the right way up and in their colours.
+        (int X, int Y, int Color)[] picture =
+            [(600, 287, Red), (400, 170, Black), (400, 180, Blue), (400, 620, Blue), (400, 630, Black), (200, 480, Yellow), (200, 545, Magenta)];
         probe.WaitUntil(() => picture.All(point => display.PixelAt(point.X, point.Y) == point.Color), "the letterboxed picture");
 
         display.Do("mousemove 600 287 click 1");

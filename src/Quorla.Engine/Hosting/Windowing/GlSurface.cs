@@ -1,3 +1,4 @@
+using Quorla.Engine.Graphics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -14,6 +15,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext context;
+    private readonly GlUploader? uploader;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -22,6 +24,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         this.glContext = glContext;
         this.context = context;
+        uploader = GlUploader.TryCreate(window, glContext, context);
+        Painter.Uploader = uploader;
     }
 
     public GRContext Context => context;
@@ -86,6 +90,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Dispose()
     {
+        Painter.Uploader = null;
+        uploader?.Dispose();
         DisposeTarget();
 
         // Textures that outlive the window must not call OpenGL when they are collected.
