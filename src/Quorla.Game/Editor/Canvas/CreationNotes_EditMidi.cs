@@ -9,6 +9,9 @@ namespace Quorla.Game.Editor.Canvas;
 /// </summary>
 public sealed partial class CreationNotes_EditMidi : Component
 {
+    /// <summary>The path of a canvas, whose grid lies under its child "Grid".</summary>
+    public const string TemplatePath = "prefab/MusicGameEditor/CreationNotes_EditMidi";
+
     /// <summary>The lane containers: 0 to 10 played, 11 to 14 background, 15 tempo markers, 16 to 19 never saved.</summary>
     public const int TrackCount = 20;
 

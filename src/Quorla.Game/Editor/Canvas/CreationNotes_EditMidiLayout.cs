@@ -6,12 +6,6 @@ namespace Quorla.Game.Editor.Canvas;
 /// </summary>
 internal static class CreationNotes_EditMidiLayout
 {
-    /// <summary>The path of a canvas.</summary>
-    public const string Canvas = "prefab/MusicGameEditor/CreationNotes_EditMidi";
-
-    /// <summary>The path of one beat of the grid. Its parent lies flat on the canvas at time 0.</summary>
-    public const string GridLine = "prefab/MusicGameEditor/UI_Gridlines";
-
     /// <summary>How far the field reaches along time, in units: past the end of a long song at the highest speed.</summary>
     private const float FieldLength = 200_000;
 
@@ -23,7 +17,7 @@ internal static class CreationNotes_EditMidiLayout
     private const float FieldRight = CreationNotes_EditMidi.RightmostLane + (Lanes.Spacing / 2);
     private const float PlayedRight = Lanes.Last + (Lanes.Spacing / 2);
 
-    [Template(Canvas)]
+    [Template(CreationNotes_EditMidi.TemplatePath)]
     private static void BuildCanvas(DisplayObject root)
     {
         var field = PlayField.Sheet(root, "Lanes");
@@ -42,7 +36,7 @@ internal static class CreationNotes_EditMidiLayout
         root.Add(new CreationNotes_EditMidi { Pool = pool });
     }
 
-    [Template(GridLine)]
+    [Template(UI_Gridlines.TemplatePath)]
     private static void BuildGridLine(DisplayObject root)
     {
         var band = Kit.Plate(root, default, (FieldRight - FieldLeft, 1), ((FieldLeft + FieldRight) / 2, 0), radius: 0);

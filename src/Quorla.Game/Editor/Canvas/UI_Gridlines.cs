@@ -5,6 +5,9 @@ namespace Quorla.Game.Editor.Canvas;
 /// <summary>One beat of the grid behind the canvas: a band one beat long, a line where the beat starts, and its bar and beat.</summary>
 public sealed class UI_Gridlines : Component
 {
+    /// <summary>The path of one beat. Its parent lies flat on the canvas at time 0.</summary>
+    public const string TemplatePath = "prefab/MusicGameEditor/UI_Gridlines";
+
     /// <summary>The period of a beat when the tempo is too low to draw: that of 90 beats a minute.</summary>
     public const float FallbackPeriod = 0.6666667f;
 
