@@ -171,6 +171,29 @@ public partial class CanvasChartTests
     });
 
     [Fact]
+    public void The_previews_and_the_test_play_take_the_played_lanes_and_an_SP_list_adds_to_the_chart() => Fresh.Run(() =>
+    {
+        var canvas = CanvasKit.Make(MGEditData.EditNoteType.FreeWord);
+        canvas.FreeWordTracks = FreeWordTrack.NoteTextToWordTrack(
+            "120|S|C|0|4|0\n#1\n2|-100|-60|10|1|0|sky|0|0,1|-80|20|-5|3|45||1|21\n#2\n3|40|0|0|11|0.35_2|blue|0|0\n#3\n1|140|0|0|1|0||0|0\n"
+            + "#4\n0|200|0|0|4|1.5||0|0\n");
+        canvas.InputFreeWordTrack();
+        canvas.PatternOffset(0.5f);
+
+        canvas.PatternToMGData_FreeWord();
+        Assert.Equal([(1.5f, -80, "", 45f), (2.5f, -100, "sky", 0f), (3.5f, 40, "blue", 0.35f)],
+            MGData.GameNoteDatas.Select(note => (note.time, note.trackPos, note.word, note.NoteValue)));
+        var records = canvas.ExportTrackData();
+        Assert.Equal([3, 1, 1], records.Select(list => list.Count));
+        Assert.Equal([1.5f, 2.5f, 3.5f], records[0].Select(record => record.time));
+        Assert.Equal(1.5f, records[2][0].NoteValue);
+
+        canvas.AddSPTrack(EditSPTrack.LoadTrack("0.25\n4\n"));
+        Assert.Equal([0.25f, 0.5f, 1.5f, 1.5f, 2.5f, 3.5f, 4], canvas.EditNotePool.Select(note => note.MusicTime));
+        Assert.Equal(7, canvas.MidiNotePools.Sum(group => group.Count));
+    });
+
+    [Fact]
     public void Number_lists_skip_what_is_no_number() => Fresh.Run(() =>
     {
         Assert.Equal([1.5f, 2f], CreationNotes_EditMidi.StringToListFloat("1.5,,x,2"));
