@@ -140,7 +140,10 @@ public partial class CanvasChartTests
         Assert.Equal([9f, 21f, 43.75f], canvas.EditNotePool.Where(note => note.ScenePosition.X != 0).Select(note => note.MusicTime));
 
         canvas.InputMidiTrack_ResetBPM(120, 60);
+        canvas.InputMidiTrack_ResetBPM(0, 60);
+        canvas.InputMidiTrack_ResetBPM(120, 0);
         Assert.Equal([2f, 4f, 6f, 8f], canvas.EditNotePool.Select(note => note.MusicTime));
+        Assert.Equal([2f, 4f, 6f, 8f], notes.Select(note => note.time));
         Assert.Equal([3f, 0.5f], canvas.EditNotePool.Where(note => note.MyNoteType == NoteType.HoldNote).Select(note => note.HoldLength));
     });
 
