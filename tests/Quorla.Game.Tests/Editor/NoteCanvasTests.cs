@@ -99,7 +99,9 @@ public class NoteCanvasTests
         canvas.TracksSet2(moved);
         Assert.Equal([early, moved, late], canvas.EditFreeNotePool);
 
-        canvas.SubNote(moved);
+        var replacement = canvas.EditNotePool_TypeChange(moved, NoteType.ArrowNote)!;
+        Assert.Equal(["replaced", "removed", "updated"], watcher.Heard[^3..]);
+        canvas.SubNote(replacement);
         Assert.Equal("removed", watcher.Heard[^1]);
         Assert.Equal([early, late], canvas.EditNotePool);
     });
