@@ -1,3 +1,4 @@
+using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -42,5 +43,23 @@ public class CanvasLookTests
 
         Assert.Same(canvas.EditNotePool.First(note => note.MyNoteType == NoteType.ArrowNote),
             canvas.PickNote(camera, camera.ToScreen(canvas.PlaceOf(20, From + 0.6f))));
+    });
+
+    [Fact]
+    public void The_word_canvas_shows_a_shipped_word_chart_with_its_words() => Fresh.Run(player =>
+    {
+        MGData.SpeedLv = 5;
+        var canvas = CanvasKit.Make(MGEditData.EditNoteType.FreeWord);
+        canvas.Object.Order = Layer.Page + 100;
+        canvas.FreeWordTracks = FreeWordTrack.NoteTextToWordTrack(CanvasKit.WordCharts.MaxBy(chart => chart.Text.Length).Text);
+        canvas.InputFreeWordTrack();
+
+        var middle = canvas.EditFreeNotePool[canvas.EditFreeNotePool.Count / 2].MusicTime;
+        var camera = PlayField.AddCamera(canvas.Object);
+        camera.HalfHeight = 150;
+        camera.Object.Position = new(50, 100, middle * MGData.DownSpeed);
+        player.WaitFrames(30).Screenshot("editor-canvas-words");
+
+        Assert.Contains(canvas.EditFreeNotePool, note => note is Note_FreeWordMainEdit { isWord: true } word && word.WordText.Object.IsShown);
     });
 }
