@@ -1,7 +1,7 @@
 namespace Quorla.Game.UI;
 
 /// <summary>A button whose click must be short and still, with looks for being pressed, on, off and gone. It makes no sound.</summary>
-public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
+public abstract partial class AnimatedButton : ButtonBase
 {
     private const int ClickRangesPerScreenHeight = 25;
     private const float AutoClickSeconds = 0.15f;
@@ -9,8 +9,6 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
     private static readonly Vector2 AutoClickScale = new(1.2f, 1.1f);
 
     private Vector3 OriginalPos;
-    private Vector3 OriginalScale = Vector3.One;
-    private Color OriginalColor = Color.White;
 
     /// <summary>What carries the button's colour.</summary>
     public enum RendererType
@@ -43,9 +41,15 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
     public Vector3 originalPos => OriginalPos;
 
     /// <summary>The scale at rest.</summary>
-    public Vector3 originalScale => OriginalScale;
+    public Vector3 OriginalScale { get; private set; } = Vector3.One;
 
     /// <summary>The colour at rest.</summary>
+    public Color OriginalColor { get; private set; } = Color.White;
+
+    /// <summary>The scale at rest, by its older name.</summary>
+    public Vector3 originalScale => OriginalScale;
+
+    /// <summary>The colour at rest, by its older name.</summary>
     public Color originalColor => OriginalColor;
 
     public Visual? myImage => RendererAs(RendererType.Image);
@@ -92,28 +96,37 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
         }
     }
 
-    public virtual void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointer)
     {
+        base.OnPointerDown(pointer);
         isDown = true;
         PulseIf(TryFirePress(MouseDownEvent));
         (ClickTimer, ClickStartPos) = (Clock.RealSeconds, pointer.Position);
     }
 
-    public void OnPointerClick(PointerEvent pointer)
+    public override void OnPointerClick(PointerEvent pointer)
     {
         var inTime = ClickMaxTime <= 0 || Clock.RealSeconds < ClickTimer + ClickMaxTime;
         PulseIf(inTime && Vector2.Distance(ClickStartPos, pointer.Position) < ClickRange && TryFireClick(MouseUpAsButtonEvent));
     }
 
-    public virtual void OnPointerHeld(PointerEvent pointer)
+    public override void OnPointerUp(PointerEvent pointer)
     {
+        base.OnPointerUp(pointer);
+        Release(MouseUpEvent);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => Release(MouseUpEvent);
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        base.OnPointerEnter(pointer);
+        Fire(MouseEnterEvent);
+    }
 
-    public void OnPointerEnter(PointerEvent pointer) => Fire(MouseEnterEvent);
-
-    public void OnPointerExit(PointerEvent pointer) => Release(MouseExitEvent);
+    public override void OnPointerExit(PointerEvent pointer)
+    {
+        base.OnPointerExit(pointer);
+        Release(MouseExitEvent);
+    }
 
     public void show()
     {

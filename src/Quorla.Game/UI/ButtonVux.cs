@@ -1,7 +1,7 @@
 namespace Quorla.Game.UI;
 
 /// <summary>A button without looks, click radius or time limit, which repeats an event while it is held.</summary>
-public sealed class ButtonVux : ButtonBase, IPointerHandler
+public sealed class ButtonVux : ButtonBase
 {
     private const float HoldDelay = 0.05f;
 
@@ -53,18 +53,31 @@ public sealed class ButtonVux : ButtonBase, IPointerHandler
 
     public void onHoldEventSub(Action call) => onHoldEvent.Remove(call);
 
-    public void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointer)
     {
+        base.OnPointerDown(pointer);
         isDown = true;
         Run(OnHold(HoldDelay, onHoldEvent));
         TryFirePress(onDownEvent);
     }
 
-    public void OnPointerClick(PointerEvent pointer) => TryFireClick(onClick);
+    public override void OnPointerClick(PointerEvent pointer) => TryFireClick(onClick);
 
-    public void OnPointerUp(PointerEvent pointer) => Release(onUpEvent);
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        Release(onUpEvent);
+    }
 
-    public void OnPointerEnter(PointerEvent pointer) => Fire(onEnterEvent);
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        base.OnPointerEnter(pointer);
+        Fire(onEnterEvent);
+    }
 
-    public void OnPointerExit(PointerEvent pointer) => Release(onExitEvent);
+    public override void OnPointerExit(PointerEvent pointer)
+    {
+        base.OnPointerExit(pointer);
+        Release(onExitEvent);
+    }
 }
