@@ -144,6 +144,10 @@ public class InputFieldTests
         Assert.True(field.Object.ScreenBounds.Contains(field.Label.Object.ToScreen(field.Label.CaretAt(field.Text.Length))));
         Assert.False(field.Object.ScreenBounds.Contains(field.Label.Object.ToScreen(field.Label.CaretAt(0))));
 
+        player.Press(Key.Control, Key.A).WaitFrames(1);
+        var marks = field.Object.FindAllBelow<Shape>().Count(mark => mark is { Enabled: true, Object.Name: "Highlight" });
+        Assert.Equal(field.Label.LineCount, marks);
+
         player.Press(Key.Control, Key.Enter);
         Assert.Equal([field.Text], submitted);
         Assert.False(field.IsFocused);

@@ -30,6 +30,9 @@ public class ToolKitTests
 
         player.Escape().Tap("01 月下的灯笼");
         Check(player, "long-dropdown-open");
+
+        player.Escape().Tap("TextArea").Press(Key.Control, Key.A);
+        Check(player, "text-selected");
     });
 
     [Fact]
