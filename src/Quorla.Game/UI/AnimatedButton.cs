@@ -117,6 +117,13 @@ public abstract partial class AnimatedButton : ButtonBase
     }
 
 
+    /// <summary>Fires the click's listeners as a click would, without its guards.</summary>
+    public override void Click()
+    {
+        MouseUpAsButtonEvent.Fire();
+        base.Click();
+    }
+
     public void show()
     {
         Object.Show();

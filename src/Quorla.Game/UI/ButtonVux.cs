@@ -69,4 +69,11 @@ public sealed class ButtonVux : ButtonBase
 
     public override void OnPointerClick(PointerEvent pointer) => TryFireClick(onClick);
 
+    /// <summary>Fires the click's listeners as a click would, without its guards.</summary>
+    public override void Click()
+    {
+        onClick.Fire();
+        base.Click();
+    }
+
 }

@@ -132,6 +132,8 @@ public class ButtonTests
                 ButtonLook.Disabled], looks);
             Assert.Equal(["click", "clicked"], clicks);
             Assert.False(button.Interactable);
+            button.Click();
+            Assert.Equal(["click", "clicked", "click", "clicked"], clicks);
         });
 
     private static AnimatedButton Make(string kind) => kind switch
