@@ -19,7 +19,7 @@ internal sealed class InputFieldView
     private readonly Shape highlight;
     private readonly Shape caret;
 
-    /// <summary>A selection over several lines has a mark on each; they are laid again only when the selection or the text changes.</summary>
+    /// <summary>A selection over several lines has a mark on each, laid again only when the selection or the text changes.</summary>
     private readonly List<Shape> lineMarks = [];
     private (int Start, int End, string Text) marked = (0, 0, "");
 

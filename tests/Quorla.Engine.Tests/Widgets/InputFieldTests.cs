@@ -126,7 +126,8 @@ public class InputFieldTests
         });
 
     [Fact]
-    public void A_field_of_several_lines_keeps_pasted_line_ends_submits_on_control_enter_and_keeps_the_caret_in_sight() => Fresh.Run(player =>
+    public void A_field_of_several_lines_keeps_pasted_line_ends_keeps_the_caret_in_sight_and_submits_on_control_enter() =>
+        Fresh.Run(player =>
     {
         var submitted = new List<string>();
         var field = Field("Notes", size: new(400, 120));
@@ -153,5 +154,6 @@ public class InputFieldTests
         Assert.False(field.IsFocused);
     });
 
-    private static InputField Field(string name, float y = 0, Vector2? size = null) => Box(name, (0, y), size ?? new(400, 60)).Add<InputField>();
+    private static InputField Field(string name, float y = 0, Vector2? size = null) =>
+        Box(name, (0, y), size ?? new(400, 60)).Add<InputField>();
 }

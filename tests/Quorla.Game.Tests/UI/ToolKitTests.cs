@@ -13,7 +13,7 @@ public class ToolKitTests
         var gallery = Gallery.Lay();
         Check(player.Wait(0.5), "rest");
 
-        player.Tap("输入歌曲名");
+        player.Tap("歌曲名");
         gallery.Disabled.MyStatus = ButtonBase.Status.Close;
         player.MoveTo(player.PlaceOf("导出"));
         Check(player, "focused-hovered");
@@ -23,15 +23,15 @@ public class ToolKitTests
         Check(player, "pressed");
         player.Release();
 
-        player.Tap("普通");
+        player.Tap("难度");
         Assert.True(gallery.Level.IsOpen);
         player.MoveTo(player.PlaceOf("困难"));
         Check(player, "dropdown-open");
 
-        player.Escape().Tap("01 月下的灯笼");
+        player.Escape().Tap("曲目");
         Check(player, "long-dropdown-open");
 
-        player.Escape().Tap("TextArea").Press(Key.Control, Key.A);
+        player.Escape().Tap("备注").Press(Key.Control, Key.A);
         Check(player, "text-selected");
     });
 
