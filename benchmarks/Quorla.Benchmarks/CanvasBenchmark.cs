@@ -49,12 +49,7 @@ internal sealed class CanvasBenchmark : IBenchmark
         FillPanel();
         game.RunFrames(WarmUpFrames);
 
-        List<FrameCost> costs = new(ScrollFrames);
-        for (var frame = 0; frame < ScrollFrames; frame++)
-        {
-            camera.Object.Position = camera.Object.Position with { Z = SongSeconds * UnitsPerSecond * frame / ScrollFrames };
-            costs.Add(game.Host.RunFrame());
-        }
+        var costs = ScrollThrough(game, camera.Object, SongSeconds * UnitsPerSecond);
 
         yield return ("canvas_objects", field.SelfAndDescendants().Count());
         yield return ("canvas_frame_ms_p50", costs.Select(cost => cost.Total.TotalMilliseconds).Percentile(50));
@@ -70,6 +65,22 @@ internal sealed class CanvasBenchmark : IBenchmark
         {
             throw new InvalidOperationException($"{missed} picks on the field missed it.");
         }
+    }
+
+    /// <summary>
+    /// Moves a field's camera along z from 0 to <paramref name="length"/> over twenty seconds of frames, as a tool scrolls through a
+    /// song, and answers what each frame cost. For any canvas whose time runs along z.
+    /// </summary>
+    public static List<FrameCost> ScrollThrough(WindowedGame game, DisplayObject eye, float length)
+    {
+        List<FrameCost> costs = new(ScrollFrames);
+        for (var frame = 0; frame < ScrollFrames; frame++)
+        {
+            eye.Position = eye.Position with { Z = length * frame / ScrollFrames };
+            costs.Add(game.Host.RunFrame());
+        }
+
+        return costs;
     }
 
     private static Camera AddCamera(DisplayObject field)

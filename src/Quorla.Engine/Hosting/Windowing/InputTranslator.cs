@@ -36,7 +36,11 @@ internal sealed class InputTranslator(Window window)
                 PostFinger(e.tfinger, TouchPhase.Cancelled);
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.ToKey(e.key.key) is not Key.None and var key:
-                InputQueue.Key(key, e.key.down);
+                if (e.key.down || !KeyMap.IsHeldByTwin(e.key.key, e.key.mod))
+                {
+                    InputQueue.Key(key, e.key.down);
+                }
+
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 InputQueue.Text(e.text.GetText() ?? "");

@@ -52,4 +52,18 @@ internal static class KeyMap
         SDLK_LGUI or SDLK_RGUI => Key.Command,
         _ => Key.None,
     };
+
+    /// <summary>Whether a modifier key that came up is still held by its twin on the keyboard's other side.</summary>
+    public static bool IsHeldByTwin(SDL_Keycode code, SDL_Keymod held) => (held & code switch
+    {
+        SDLK_LSHIFT => SDL_Keymod.SDL_KMOD_RSHIFT,
+        SDLK_RSHIFT => SDL_Keymod.SDL_KMOD_LSHIFT,
+        SDLK_LCTRL => SDL_Keymod.SDL_KMOD_RCTRL,
+        SDLK_RCTRL => SDL_Keymod.SDL_KMOD_LCTRL,
+        SDLK_LALT => SDL_Keymod.SDL_KMOD_RALT,
+        SDLK_RALT => SDL_Keymod.SDL_KMOD_LALT,
+        SDLK_LGUI => SDL_Keymod.SDL_KMOD_RGUI,
+        SDLK_RGUI => SDL_Keymod.SDL_KMOD_LGUI,
+        _ => SDL_Keymod.SDL_KMOD_NONE,
+    }) != 0;
 }

@@ -264,6 +264,6 @@ public sealed partial class Edit_SelectionBox : Component
 
         var pixel = note.ToScreen(Vector2.Zero);
         var place = Screen.ToUnits(pixel);
-        Box.Parent!.Position = new(place.X, -place.Y, 0);
+        Box.Parent!.Position = new(place, 0);
     }
 }
