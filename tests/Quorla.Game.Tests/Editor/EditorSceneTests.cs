@@ -46,6 +46,44 @@ public class EditorSceneTests
         });
 
     [Fact]
+    public void The_settings_step_through_their_cycles_and_the_grid_stays_bounded_at_any_tempo() => Fresh.Run(player =>
+    {
+        var midi = OpenMidiEditor(player);
+        Assert.Equal(["Beat:OFF", "Beat:1/2", "Beat:1/4", "Beat:1/8", "Beat:1/16", "Beat:1/32"], Steps(6, () => midi.BeatSet(true), () => midi.UI_BeatText.Text));
+        midi.BeatSet(true);
+        midi.BeatSet(false);
+        Assert.Equal((32, true), (midi.BPMCheckBeat, midi.BPMCheck));
+        midi.PlaySpeed = 2;
+        midi.SpeedSet(true);
+        Assert.Equal("Speed:0.3", midi.UI_Speed.Text);
+        midi.SpeedSet(false);
+        Assert.Equal(2.0f, midi.PlaySpeed, 3);
+        Assert.Equal("01:15.50 / 03:20", ChartEditorScene.TimeText(75.5f, 200));
+
+        MGData.SpeedLv = 9;
+        MGData.BPM = 120;
+        midi.OnNoteSpeedSet();
+        Assert.Equal((1, "垂直範圍1"), (MGData.SpeedLv, midi.NoteSpeedText.Text));
+        Assert.Equal(1201, midi.Gridlines.Count(line => line.Object.IsShown));
+        MGData.BPM = 10_000;
+        midi.GridlinesReset(1800);
+        Assert.Equal(ChartEditorScene.MostGridlines, midi.Gridlines.Count);
+
+        player.Open(Main_FreePosMusicGame_Edit.SceneName).Wait(0.5);
+        var word = Stage.Find<Main_FreePosMusicGame_Edit>()!;
+        Assert.Equal(
+            ["Beat:1/12", "Beat:1/16", "Beat:1/24", "Beat:1/32", "Beat:OFF", "Beat:1/1", "Beat:1/2", "Beat:1/3", "Beat:1/4", "Beat:1/6", "Beat:1/8"],
+            Steps(11, () => word.BeatSet(true), () => word.UI_BeatText.Text));
+        MGData.WordSpeedLv = 6.5f;
+        Assert.Equal([7f, 0.5f], Steps(2, word.NoteSpeedSet, () => MGData.WordSpeedLv));
+        Assert.Equal([6, 1, 2], Steps(3, word.OnCameraRangeSet, () => word.CameraDisplayRange));
+        word.CameraDisplayRange = 6;
+        word.OnCameraRangeSet();
+        Assert.Equal((100f, new Vector3(-79, -11.5f, 0), Vector3.One), (word.CanvasCamera!.HalfHeight, word.Tracks.Position, word.Tracks.Scale));
+        Assert.Equal("顯示範圍1", word.CameraRangeText.Text);
+    });
+
+    [Fact]
     public void Both_editors_open_in_the_edit_state() => Fresh.Run(player =>
     {
         player.Open(Main_MusicGame01_EditMidi.SceneName).Wait(0.5);
@@ -57,6 +95,12 @@ public class EditorSceneTests
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Edit, word.MyProcess);
         player.Screenshot("editor-word").CheckTexts();
     });
+
+    private static List<T> Steps<T>(int count, Action step, Func<T> read) => [.. Enumerable.Range(0, count).Select(_ =>
+    {
+        step();
+        return read();
+    })];
 
     private static Main_MusicGame01_EditMidi OpenMidiEditor(Player player)
     {
