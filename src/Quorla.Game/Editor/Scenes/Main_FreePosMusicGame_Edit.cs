@@ -92,7 +92,7 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene
 
     public UIValueInput_MusicEditor ValueInputBox { get; private set; } = null!;
 
-    public EditMode_FreeNoteEditTool FreeNoteEditTool { get; private set; } = null!;
+    public EditMode_FreeNoteEditTool? FreeNoteEditTool { get; private set; }
 
     public WordModeMainGame WordModeGame { get; set; } = null!;
 }
