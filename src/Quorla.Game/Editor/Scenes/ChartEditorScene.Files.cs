@@ -47,7 +47,13 @@ public abstract partial class ChartEditorScene
     /// <summary>Shows a notice that stays until it is clicked.</summary>
     public abstract void ToastUntilClicked(string message);
 
-    public void PlaySE(EditorSound sound) => Main_SEPlayer?.PlayOneShot(Resources.Sound("Sounds/Editor/" + sound));
+    public void PlaySE(EditorSound sound) => SEPlayOneShot(sound switch
+    {
+        EditorSound.OK => SE_OK,
+        EditorSound.Click => SE_Click,
+        EditorSound.Back => SE_Back,
+        _ => SE_Error,
+    });
 
     /// <summary>The name of the current chart's file, for the save-path label.</summary>
     public abstract ChartName CurrentChart { get; }
@@ -113,14 +119,14 @@ public abstract partial class ChartEditorScene
     public void OnCalNoteCount()
     {
         var counts = creationNotes_Edit.CalNoteCount(CountedTracks);
-        CalNoteCount?.text = CountText(counts);
+        CalNoteCount?.Text = CountText(counts);
     }
 
     /// <summary>Shows how many notes each container holds.</summary>
     protected void ShowTrackCounts()
     {
         var counts = Enumerable.Range(0, creationNotes_Edit.Tracks.Count).Select(id => $"{id}:{creationNotes_Edit.ShownNotesIn(id).Count}");
-        TrackCountText?.text = string.Join("  ", counts);
+        TrackCountText?.Text = string.Join("  ", counts);
     }
 
     protected abstract string CountText(float[] counts);
@@ -128,9 +134,9 @@ public abstract partial class ChartEditorScene
     /// <summary>Shows the chart's chapter, slot and file.</summary>
     protected void ShowSlot()
     {
-        SongIdText?.text = "原曲:" + MGEditData.SongId;
-        ChapterText?.text = "chapter " + MGData.chapter;
-        PatternIdText?.text = "譜面ID:" + patternId;
+        SongIdText?.Text = "原曲:" + MGEditData.SongId;
+        ChapterText?.Text = "chapter " + MGData.chapter;
+        PatternIdText?.Text = "譜面ID:" + patternId;
     }
 
     /// <summary>
@@ -184,7 +190,7 @@ public abstract partial class ChartEditorScene
     {
         if (id < TrackButtons.Length)
         {
-            TrackButtons[id].Title().text = $"{id}:{(TrackOn[id] ? "True" : "False")}{(SwitchId == id ? " ↔" : "")}";
+            TrackButtons[id].Title().Text = $"{id}:{(TrackOn[id] ? "True" : "False")}{(SwitchId == id ? " ↔" : "")}";
         }
     }
 }

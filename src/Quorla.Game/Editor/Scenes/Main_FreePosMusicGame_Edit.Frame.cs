@@ -162,7 +162,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     }
 
     /// <summary>The chart time of a music time: the same, unless the tempo correction maps it.</summary>
-    public Func<float, float> ToChartTime { get; set; } = static seconds => seconds;
+    public float ToChartTime(float seconds) => MidiTimeMode ? ConvertToMidiTime(seconds) : seconds;
 
     protected override void MoveClock(float seconds)
     {

@@ -31,7 +31,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void MidiTimeModeSet(bool isMidiTimeMode)
     {
         MidiTimeMode = isMidiTimeMode;
-        MidiTimeModeText?.text = isMidiTimeMode ? "變速校正" : "";
+        MidiTimeModeText?.Text = isMidiTimeMode ? "變速校正" : "";
     }
 
     public void DefMidiTimeModeSet()
@@ -105,5 +105,5 @@ public sealed partial class Main_FreePosMusicGame_Edit
     }
 
     private void ShowDefMidiTimeMode() =>
-        DefMidiTimeModeText?.text = DefMidiTimeMode ? "原曲載入:\n預設變速校正" : "原曲載入:\n預設正常模式";
+        DefMidiTimeModeText?.Text = DefMidiTimeMode ? "原曲載入:\n預設變速校正" : "原曲載入:\n預設正常模式";
 }

@@ -50,8 +50,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         var (size, x, trackX, trackY, scale) = Ranges[range - 1];
-        CanvasCamera?.OrthographicSize = size;
-        FXCamera?.OrthographicSize = size;
+        CanvasCamera?.HalfHeight = size;
+        FXCamera?.HalfHeight = size;
         CameraStartPos = new(x, 160, 65 - (MGData.BgDelay * MGData.DownSpeed));
         Tracks.Position = new(trackX, trackY, 0);
         Tracks.Scale = new(scale, scale, 1);

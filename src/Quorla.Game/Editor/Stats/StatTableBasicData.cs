@@ -197,9 +197,11 @@ public sealed class StatTableBasicData
         return text.ToString();
     }
 
+    // A table lies directly in the streaming assets: its name may hold no folder.
     private static string PathOf(string fileName) =>
-        SafePath.Combine(DataFolder.StreamingAssets, fileName + "." + extensionFormat)
-        ?? throw new ArgumentException($"'{fileName}' names no file in the streaming assets.", nameof(fileName));
+        fileName.Length > 0 && Path.GetFileName(fileName) == fileName && fileName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+            ? Path.Combine(DataFolder.StreamingAssets, fileName + "." + extensionFormat)
+            : throw new ArgumentException($"'{fileName}' names no file in the streaming assets.", nameof(fileName));
 
     private static string Rest(string cell, int drop) => drop < cell.Length ? cell[drop..] : "";
 
