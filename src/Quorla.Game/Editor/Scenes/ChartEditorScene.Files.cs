@@ -132,6 +132,8 @@ public abstract partial class ChartEditorScene
     protected abstract string CountText(float[] counts);
 
     /// <summary>Shows the chart's chapter, slot and file.</summary>
+    public void ShowSlotLabels() => ShowSlot();
+
     protected void ShowSlot()
     {
         SongIdText?.Text = "原曲:" + MGEditData.SongId;

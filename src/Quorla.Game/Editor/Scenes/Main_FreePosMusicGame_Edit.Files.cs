@@ -19,6 +19,17 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The word editor's containers of playable notes: 0 to this.</summary>
     private const int PlayedTracks = 6;
 
+    /// <summary>The events of the value dialog: the grid's start and the shift of every note's time.</summary>
+    public const int GridOffsetEvent = 0, NoteTimeEvent = 1;
+
+    /// <summary>The tempo at or below which the grid cannot be moved.</summary>
+    private const float LeastGridTempo = 30;
+
+    /// <summary>The grid shift and the note-time shift that the open value dialog has stepped so far, in seconds.</summary>
+    public float PendingGridShift { get; set; }
+
+    public float PendingNoteShift { get; set; }
+
     public InputField? SongIdField { get; set; }
 
     public InputField? BPMField { get; set; }
@@ -153,6 +164,30 @@ public sealed partial class Main_FreePosMusicGame_Edit
         };
         MGData.MidiMode = false;
         GameModeText.Text = MGEditData.GetgameModeName(MGEditData.gameMode);
+    }
+
+    /// <summary>Asks where the grid starts; below a tempo of 30 there is no grid to move.</summary>
+    public void OnGridOffset()
+    {
+        if (MGData.BPM <= LeastGridTempo)
+        {
+            ModeChange(EditorState.Set);
+            return;
+        }
+
+        MyProcess = Process.wait;
+        PlaySE(EditorSound.Click);
+        PendingGridShift = 0;
+        ValueInputBox.ShowMessageBox(GridOffsetEvent, "調整格線位置", "*格線起始位置，請設定在聲音撥放的起始點。", GridOffset);
+    }
+
+    /// <summary>Asks how far to move every note in time.</summary>
+    public void OnNoteTimeAdj()
+    {
+        MyProcess = Process.wait;
+        PlaySE(EditorSound.Click);
+        PendingNoteShift = 0;
+        ValueInputBox.ShowMessageBox(NoteTimeEvent, "調整游標時間", 0);
     }
 
     /// <summary>Writes the statistics table of every saved word chart.</summary>

@@ -104,6 +104,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
     }
 
+    /// <summary>Shows both switches as they stand.</summary>
+    public void ShowTempoModes()
+    {
+        MidiTimeModeSet(MidiTimeMode);
+        ShowDefMidiTimeMode();
+    }
+
     private void ShowDefMidiTimeMode() =>
         DefMidiTimeModeText?.Text = DefMidiTimeMode ? "原曲載入:\n預設變速校正" : "原曲載入:\n預設正常模式";
 }
