@@ -49,6 +49,9 @@ public abstract partial class ChartEditorScene
         UI_SelectionGroups?.Hide();
     }
 
+    /// <summary>Holds a note, as a click on it does.</summary>
+    public virtual void SetLockNote(Note note) => LockNote = note;
+
     /// <summary>Lights one button and dims another, or leaves both when neither is given.</summary>
     protected static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)
     {
@@ -60,11 +63,5 @@ public abstract partial class ChartEditorScene
     }
 
     /// <summary>Sets a play button's picture.</summary>
-    protected void PlayPicture(int index)
-    {
-        if (AutoPlayBtn.Object.Find<Label>() is { } label)
-        {
-            label.Text = PlayTexture[index];
-        }
-    }
+    protected void PlayPicture(int index) => AutoPlayBtn.Title().Text = PlayTexture[index];
 }

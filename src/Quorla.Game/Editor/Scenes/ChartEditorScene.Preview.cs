@@ -45,11 +45,16 @@ public abstract partial class ChartEditorScene
         }
     }
 
-    /// <summary>Plays every note that the clock has passed since the last frame.</summary>
-    protected void CanvasPreviewStep()
+    /// <summary>
+    /// Plays every note whose time is nearer this frame than the next. A note sounds in whole frames, so taking it half a frame
+    /// early puts it within half a frame of its time, where waiting until the clock has passed it would make it up to a frame late.
+    /// </summary>
+    /// <param name="frameChartSeconds">The chart time that one frame moves the clock by.</param>
+    protected void CanvasPreviewStep(float frameChartSeconds)
     {
         var notes = creationNotes_Edit.EditNotePool;
-        while (AutoPlayId < notes.Count && NowNote is { } note && note.MusicTime < NowTime)
+        var until = NowTime + (frameChartSeconds / 2);
+        while (AutoPlayId < notes.Count && NowNote is { } note && note.MusicTime < until)
         {
             if (creationNotes_Edit.IsShownOnCanvas(note))
             {

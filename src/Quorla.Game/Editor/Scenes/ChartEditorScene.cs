@@ -156,10 +156,10 @@ public abstract partial class ChartEditorScene : Component
     public UIButton EditNoteArea { get; set; } = null!;
 
     /// <summary>The three pictures of the play button: playing, unused, stopped.</summary>
-    public string[] PlayTexture { get; set; } = ["Stop", "Play", "Play"];
+    public string[] PlayTexture { get; set; } = ["■ 停止", "▶ 播放", "▶ 播放"];
 
     /// <summary>The picture of the drag lock button for each lock.</summary>
-    public string[] UI_MoveModeTexture { get; set; } = ["Move", "Horizontal", "Vertical"];
+    public string[] UI_MoveModeTexture { get; set; } = ["移動 自由", "移動 橫向", "移動 縱向"];
 
     public DisplayObject EditTool { get; set; } = null!;
 

@@ -89,6 +89,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
         MessageBox.MessageResultCancel += MessageBoxCancel;
         ValueInputBox = UIValueInput_MusicEditor.Instance;
         FreeNoteEditTool = EditMode_FreeNoteEditTool.Instance;
+
+        // The tool lies over the canvas's right half; it opens from its button.
+        FreeNoteEditTool?.ShowTool(false);
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
         var sounds = ComSEPlayer.Instance;
@@ -259,7 +262,16 @@ public sealed partial class Main_FreePosMusicGame_Edit
         MyEditMode = ToEditMode;
     }
 
-    public void MoveTypePicSet() => UI_Move.Object.Find<Label>()?.Text = UI_MoveModeTexture[(int)MyMoveLock];
+    /// <summary>Chooses what the pointer does in the edit area, in the edit state.</summary>
+    public void PointerModeSet(EditMode mode)
+    {
+        if (MyProcess == Process.Edit)
+        {
+            EditModeSet(mode);
+        }
+    }
+
+    public void MoveTypePicSet() => UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
 
     public void OnBntMouseDown_Move()
     {

@@ -58,7 +58,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         if (!inWordGame && MGEditData.gameMode != MGEditData.GameMode.FreeWord)
         {
-            CanvasPreviewStep();
+            CanvasPreviewStep(Clock.Delta * PlaySpeed);
         }
     }
 

@@ -25,6 +25,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public Camera? FXCamera { get; set; }
 
+    /// <summary>How far this scene's layout moves the view sideways from the ranges' places, in field units.</summary>
+    public float CameraShiftX { get; set; }
+
     /// <summary>How much of the lanes the view takes in, 1 to 6.</summary>
     public int CameraDisplayRange
     {
@@ -52,7 +55,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         var (size, x, trackX, trackY, scale) = Ranges[range - 1];
         CanvasCamera?.HalfHeight = size;
         FXCamera?.HalfHeight = size;
-        CameraStartPos = new(x, 160, 65 - (MGData.BgDelay * MGData.DownSpeed));
+        CameraStartPos = new(x + CameraShiftX, 160, 65 - (MGData.BgDelay * MGData.DownSpeed));
         Tracks.Position = new(trackX, trackY, 0);
         Tracks.Scale = new(scale, scale, 1);
     }

@@ -256,6 +256,35 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
+    /// <summary>Chooses what the pointer does in the edit area, in the edit state.</summary>
+    public void PointerModeSet(EditMode mode)
+    {
+        if (MyProcess == Process.Edit)
+        {
+            EditModeSet(mode);
+        }
+    }
+
+    /// <summary>The Set button: the Set page at once, its state half a second later; playback ends first.</summary>
+    public void OnBntMouseDown_Set()
+    {
+        switch (MyProcess)
+        {
+            case Process.Edit:
+                ModeChange(Process.Set, ToEditSeconds);
+                SelectionGroupsClear();
+                break;
+            case Process.AutoPlay:
+                AutoPlayEndSet();
+                ModeChange(Process.Set, ToEditSeconds);
+                EditMoveStartSet();
+                break;
+            case Process.Set:
+                SetBtn.UIClick(0.1f);
+                break;
+        }
+    }
+
     public void OnBntMouseDown_Move()
     {
         if (MyProcess != Process.Edit)
@@ -271,7 +300,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
         UI_Move.UIClick(0.1f);
         MyMoveLock = MyMoveLock switch { MoveLock.Move => MoveLock.Horizontal, MoveLock.Horizontal => MoveLock.Vertical, _ => MoveLock.Move };
-        UI_Move.Object.Find<Label>()?.Text = UI_MoveModeTexture[(int)MyMoveLock];
+        UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
     }
 
     /// <summary>Shows the tempo rate that the game's clock runs at.</summary>

@@ -47,7 +47,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     {
         if (EditPreviewMode)
         {
-            CanvasPreviewStep();
+            CanvasPreviewStep(Clock.Delta * PlaySpeed * MGData.BPMRate);
         }
     }
 
