@@ -22,7 +22,7 @@ internal static class FileControlsLayout
     {
         var (panel, top) = Panel(setPage, "樂曲與檔案");
         var y = top;
-        editor.SongIdText = SongRow(panel, y, editor.OnSetSongId);
+        SongRow(panel, y, editor.OnSetSongId);
         editor.SongIdField = ToolKit.Field(panel, null, (Left + LabelWidth + 120 + ((Inner - LabelWidth - 120) / 2) + 4, y), Inner - LabelWidth - 128, "歌曲ID");
         editor.SongIdField.EditEnded += editor.SongIDSet;
         y -= Row;
@@ -44,16 +44,12 @@ internal static class FileControlsLayout
         var byDefault = ToolKit.Button(panel, null, ((half + ToolTheme.Gap) / 2, y - (Row / 2)), editor.DefMidiTimeModeSet, half, height: Row + ToolTheme.ControlHeight);
         byDefault.Object.Named("DefaultTimeMode");
         editor.DefMidiTimeModeText = byDefault.Title();
+        editor.DefMidiTimeModeText.Object.Size = editor.DefMidiTimeModeText.Object.Size with { Y = 2 * ToolTheme.ControlHeight };
         editor.ShowTempoModes();
         y -= 2 * Row;
-        var sound = Three(panel, y, (null, editor.SETypeSet), ("角色背景", editor.OnRoleSet), ("玩法切換", editor.OnGameModeSet));
-        editor.SETypeText = sound;
-        editor.SETypeText.Text = "音效" + MGSESystem.SEClip1_ID;
+        Three(panel, y, ("切換音效", editor.SETypeSet), ("角色背景", editor.OnRoleSet), ("玩法切換", editor.OnGameModeSet));
         y -= Row;
         Two(panel, y, ("格線位置", editor.OnGridOffset, false), ("游標時間", editor.OnNoteTimeAdj, false));
-        y -= Row;
-        editor.SavePath = ToolKit.Label(panel, null, (Left, y), Inner, style: ToolTheme.Small, color: ToolTheme.SoftText);
-        editor.SavePath.Text = editor.CurrentChart.FileName;
         y -= Row;
         Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
         editor.SongInputFieldSet();
@@ -65,7 +61,7 @@ internal static class FileControlsLayout
     {
         var (panel, top) = Panel(setPage, "樂曲與檔案");
         var y = top;
-        editor.SongIdText = SongRow(panel, y, add => editor.SetPatternId(add > 0));
+        SongRow(panel, y, add => editor.SetPatternId(add > 0));
         y -= Row;
         (editor.ChapterText, editor.PatternIdText) = Pair(panel, y, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
         y -= Row;
@@ -73,7 +69,7 @@ internal static class FileControlsLayout
         y -= Row;
         Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("換速載入", editor.InputTrack2));
         y -= Row;
-        Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章轉長壓", editor.C2NoteLimitConvert, false));
+        Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
         y -= Row;
         Two(panel, y, ("音軌面板", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
         y -= Row;
@@ -95,12 +91,11 @@ internal static class FileControlsLayout
         return (panel, (height / 2) - 60);
     }
 
-    private static Label SongRow(DisplayObject panel, float y, Action<int> step)
+    private static void SongRow(DisplayObject panel, float y, Action<int> step)
     {
-        var label = ToolKit.Label(panel, null, (Left, y), LabelWidth);
+        ToolKit.Label(panel, "原曲", (Left, y), LabelWidth);
         ToolKit.Button(panel, "−", (Left + LabelWidth + 28, y), () => step(-1), 52).Object.Named("SongDown");
         ToolKit.Button(panel, "+", (Left + LabelWidth + 88, y), () => step(1), 52).Object.Named("SongUp");
-        return label;
     }
 
     private static InputField FieldRow(DisplayObject panel, float y, string caption, Action set)
@@ -110,7 +105,7 @@ internal static class FileControlsLayout
         var fieldWidth = Inner - LabelWidth - ButtonWidth - ToolTheme.Gap;
         var field = ToolKit.Field(panel, null, (Left + LabelWidth + (fieldWidth / 2), y), fieldWidth, caption);
         field.Object.Named(caption + "Field");
-        ToolKit.Button(panel, "設定", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("Set" + caption);
+        ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("Set" + caption);
         return field;
     }
 
@@ -130,7 +125,7 @@ internal static class FileControlsLayout
         return (left.Title(), right.Title());
     }
 
-    private static Label Three(DisplayObject panel, float y, (string? Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c)
+    private static Label Three(DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c)
     {
         var third = (Inner - (2 * ToolTheme.Gap)) / 3;
         var first = ToolKit.Button(panel, a.Text, (-(third + ToolTheme.Gap), y), a.Press, third);
@@ -142,7 +137,7 @@ internal static class FileControlsLayout
     // The containers: their counts, a switch between showing and swapping, and a button for each.
     private static void Tracks(DisplayObject panel, ChartEditorScene editor, float y, int count)
     {
-        editor.TrackCountText = ToolKit.Label(panel, null, (Left, y), Inner, style: ToolTheme.Small, color: ToolTheme.SoftText);
+        editor.TrackCountText = ToolKit.Label(panel, "容器音符數", (Left, y), Inner, style: ToolTheme.Small, color: ToolTheme.SoftText);
         y -= Row;
         var swapping = false;
         ToolKit.Toggle(panel, "交換容器", (0, y), Inner, on => swapping = on);
@@ -175,6 +170,7 @@ internal static class FileControlsLayout
     private static void Finish(ChartEditorScene editor)
     {
         EditorStreamingAssets.Fill();
+        editor.SongIdText = editor.LoadMidiText;
         editor.ShowSlotLabels();
     }
 }

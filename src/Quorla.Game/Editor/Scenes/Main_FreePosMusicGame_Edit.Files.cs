@@ -355,7 +355,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset, MidiTimeMode ? 1 : 0));
         Toast(saved ? "樂譜儲存完成。" : SaveFailedMessage, 2);
         PlaySE(saved ? EditorSound.OK : EditorSound.Error);
-        SavePath.Text = name.FileName;
+        SavePath.Text = "譜面儲存位置:\n" + name.StreamingPath;
     }
 
     protected override string CountText(float[] c) => string.Create(
