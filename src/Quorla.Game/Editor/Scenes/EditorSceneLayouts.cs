@@ -54,7 +54,7 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        SetPage(root, editor);
+        FileControlsLayout.Midi(editor, SetPage(root, editor));
     }
 
     [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
@@ -104,6 +104,7 @@ internal static class EditorSceneLayouts
         var page = SetPage(root, editor, editor.UI_Area);
         editor.SETypeText = ToolKit.Label(page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
         editor.SavePath = ToolKit.Paragraph(page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
+        FileControlsLayout.Word(editor, page);
         editor.Tracks = root.AddChild("Tracks");
         Templates.Create<EditMode_FreeNoteEditTool>(EditMode_FreeNoteEditToolLayout.TemplatePath, root).Editor = editor;
     }

@@ -115,7 +115,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         MoveTypePicSet();
         ShowBeat();
-        SavePath.Text = "譜面儲存位置:\n" + ContentFolder.StreamingAssets + "/FreeWordTrack遊戲名稱/";
+        SavePath.Text = "譜面儲存位置:\n" + DataFolder.StreamingAssets + "/FreeWordTrack遊戲名稱/";
         NoteSpeedText.Text = "垂直範圍" + MGData.SpeedLv.ToString(CultureInfo.InvariantCulture);
         WordSpeedLvText.Text = "游標速度" + MGData.WordSpeedLv.ToString(CultureInfo.InvariantCulture);
         GameModeText.Text = MGEditData.GetgameModeName(MGEditData.gameMode);
@@ -165,7 +165,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     }
 
     /// <summary>The chart time of a music time: the same, unless the tempo correction maps it.</summary>
-    public Func<float, float> ToChartTime { get; set; } = static seconds => seconds;
+    public float ToChartTime(float seconds) => MidiTimeMode ? ConvertToMidiTime(seconds) : seconds;
 
     protected override void MoveClock(float seconds)
     {

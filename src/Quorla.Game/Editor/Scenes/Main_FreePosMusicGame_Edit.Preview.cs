@@ -11,15 +11,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>Whether the running playback is the preview in the word-mode game.</summary>
     private bool inWordGame;
 
-    /// <summary>Whether the chart was in tempo-correction mode when the word preview left it.</summary>
-    public bool TempMidiTimeMode { get; set; }
-
-    /// <summary>Leaves tempo-correction mode for the word preview; the tempo correction sets it.</summary>
-    public Action? TempConvertRealMidiMode { get; set; }
-
-    /// <summary>Brings tempo-correction mode back after the word preview.</summary>
-    public Action? ConvertRealMidiMode { get; set; }
-
     /// <summary>The chart-kind panel, hidden during playback.</summary>
     private DisplayObject? KindPanel => GameModeText.Object.Parent?.Parent;
 
@@ -31,7 +22,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (inWordGame)
         {
             UI_Area.Hide();
-            TempConvertRealMidiMode?.Invoke();
+            TempConvertRealMidiMode();
             BPMRateSet(1);
             creationNotes_Edit.PatternToMGData_FreeWord();
             PlayStartTime = MusicTime;
@@ -50,6 +41,11 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         BPMRateSet(1);
+        if (MidiTimeMode)
+        {
+            RebuildTempoTables();
+        }
+
         PlayStartTime = MusicTime;
         var from = ToChartTime(MusicTime);
         GridlineContainer.SetShown(ShowGridline_Play);
@@ -89,7 +85,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             MusicTime = PlayStartTime;
             if (TempMidiTimeMode)
             {
-                ConvertRealMidiMode?.Invoke();
+                ConvertRealMidiMode();
             }
 
             TimeSet();
