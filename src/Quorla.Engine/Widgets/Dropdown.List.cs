@@ -57,7 +57,11 @@ public sealed partial class Dropdown
         var bounds = Object.Bounds;
         var height = Shown * RowHeight;
         List.Size = new Vector2(bounds.Width, height);
-        List.Position = new Vector3(bounds.Centre.X, bounds.Bottom - (height / 2), 0);
+
+        // A list that would run off the screen's foot opens upwards.
+        var foot = Object.ToScreen(new Vector2(bounds.Centre.X, bounds.Bottom - height)).Y;
+        var opensUp = foot < 0 || foot > Screen.Height;
+        List.Position = new Vector3(bounds.Centre.X, opensUp ? bounds.Top + (height / 2) : bounds.Bottom - (height / 2), 0);
 
         var scrolls = options.Count > Shown;
         var rowWidth = bounds.Width - (scrolls ? BarWidth * 2 : 0);

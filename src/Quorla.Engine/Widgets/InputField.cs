@@ -4,8 +4,9 @@ using Quorla.Engine.Text;
 namespace Quorla.Engine.Widgets;
 
 /// <summary>
-/// A text that the player edits in its object's rectangle: one line, or with <see cref="Multiline"/> several, wrapped at its width. It makes its own labels, caret and selection, all in the font size
-/// and colour of <see cref="Label"/>; the background is the layout's business.
+/// A text that the player edits in its object's rectangle: one line, or with <see cref="Multiline"/> several, wrapped at its width. It
+/// makes its own labels, caret and selection, all in the font size and colour of <see cref="Label"/>; the background is the layout's
+/// business.
 /// </summary>
 public sealed partial class InputField : Component, IPointerHandler, IDragHandler
 {

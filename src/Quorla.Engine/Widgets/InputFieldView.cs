@@ -19,6 +19,10 @@ internal sealed class InputFieldView
     private readonly Shape highlight;
     private readonly Shape caret;
 
+    /// <summary>A selection over several lines has a mark on each, laid again only when the selection or the text changes.</summary>
+    private readonly List<Shape> lineMarks = [];
+    private (int Start, int End, string Text) marked = (0, 0, "");
+
     public InputFieldView(DisplayObject field)
     {
         window = field.AddChild("Window");
@@ -68,6 +72,7 @@ internal sealed class InputFieldView
 
     public void ShowAtRest()
     {
+        MarkLines(0, 0);
         Label.Object.X = 0;
         Label.Object.Y = Multiline ? window.Size.Y / 2 : 0;
         caret.Enabled = highlight.Enabled = false;
@@ -85,6 +90,7 @@ internal sealed class InputFieldView
         highlight.Enabled = highlightEnd > highlightStart && from.Y == to.Y;
         if (Multiline)
         {
+            MarkLines(from.Y == to.Y ? 0 : highlightStart, from.Y == to.Y ? 0 : highlightEnd);
             SlideDownTo(caretAt);
             return;
         }
@@ -92,6 +98,51 @@ internal sealed class InputFieldView
         var (room, text) = (Label.Object.Bounds, Label.TextBounds);
         var slide = Math.Clamp(Label.Object.X, room.Left - caretAt.X, room.Right - caretAt.X);
         Label.Object.X = Math.Clamp(slide, Math.Min(room.Right - text.Right, 0), Math.Max(room.Left - text.Left, 0));
+    }
+
+    private void MarkLines(int start, int end)
+    {
+        var text = Label.Text;
+        if (marked == (start, end, text))
+        {
+            return;
+        }
+
+        marked = (start, end, text);
+        lineMarks.ForEach(mark => mark.Enabled = false);
+        var used = 0;
+        var begin = Label.CaretAt(start);
+        var last = begin;
+        for (var i = start + 1; i <= end; i++)
+        {
+            var at = Label.CaretAt(i);
+            if (at.Y != last.Y)
+            {
+                // A line that was wrapped is marked to the edge; one that ended in a line feed, to its end.
+                var right = text[i - 1] == '\n' ? last.X : Label.Object.Bounds.Right;
+                PlaceLineMark(used++, begin.X, right, last.Y);
+                begin = at;
+            }
+
+            last = at;
+        }
+
+        if (end > start)
+        {
+            PlaceLineMark(used, begin.X, last.X, last.Y);
+        }
+    }
+
+    private void PlaceLineMark(int index, float left, float right, float y)
+    {
+        if (index == lineMarks.Count)
+        {
+            lineMarks.Add(Label.Object.AddChild("Highlight").Add<Shape>());
+        }
+
+        var mark = lineMarks[index];
+        Place(mark, new Vector2((left + right) / 2, y), Math.Max(right - left, CaretWidth * Label.FontSize), Label.Alpha * SelectionAlpha);
+        mark.Enabled = true;
     }
 
     /// <summary>Slides the lines up or down by as little as brings the caret's line into the window.</summary>

@@ -48,7 +48,8 @@ public sealed class NumberField : Component
     {
         var before = value;
         var styles = NumberStyles.Float | NumberStyles.AllowThousands;
-        Value = double.TryParse(text.Trim(), styles, CultureInfo.InvariantCulture, out var typed) && double.IsFinite(typed) ? typed : before;
+        var isNumber = double.TryParse(text.Trim(), styles, CultureInfo.InvariantCulture, out var typed) && double.IsFinite(typed);
+        Value = isNumber ? typed : before;
         if (value != before)
         {
             Changed?.Invoke(value);

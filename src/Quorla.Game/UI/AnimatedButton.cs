@@ -69,6 +69,12 @@ public abstract partial class AnimatedButton : ButtonBase
 
     public EventList MouseExitEvent { get; } = new();
 
+    private protected override EventList UpListeners => MouseUpEvent;
+
+    private protected override EventList EnterListeners => MouseEnterEvent;
+
+    private protected override EventList ExitListeners => MouseExitEvent;
+
     public override bool isDown
     {
         get => base.isDown;
@@ -110,22 +116,12 @@ public abstract partial class AnimatedButton : ButtonBase
         PulseIf(inTime && Vector2.Distance(ClickStartPos, pointer.Position) < ClickRange && TryFireClick(MouseUpAsButtonEvent));
     }
 
-    public override void OnPointerUp(PointerEvent pointer)
-    {
-        base.OnPointerUp(pointer);
-        Release(MouseUpEvent);
-    }
 
-    public override void OnPointerEnter(PointerEvent pointer)
+    /// <summary>Fires the click's listeners as a click would, without its guards.</summary>
+    public override void Click()
     {
-        base.OnPointerEnter(pointer);
-        Fire(MouseEnterEvent);
-    }
-
-    public override void OnPointerExit(PointerEvent pointer)
-    {
-        base.OnPointerExit(pointer);
-        Release(MouseExitEvent);
+        MouseUpAsButtonEvent.Fire();
+        base.Click();
     }
 
     public void show()

@@ -35,6 +35,30 @@ public abstract class ButtonBase : Button
 
     public virtual bool isDown { get; set; }
 
+    private protected abstract EventList UpListeners { get; }
+
+    private protected abstract EventList EnterListeners { get; }
+
+    private protected abstract EventList ExitListeners { get; }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        Release(UpListeners);
+    }
+
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        base.OnPointerEnter(pointer);
+        Fire(EnterListeners);
+    }
+
+    public override void OnPointerExit(PointerEvent pointer)
+    {
+        base.OnPointerExit(pointer);
+        Release(ExitListeners);
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();

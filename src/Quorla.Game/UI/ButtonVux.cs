@@ -17,6 +17,12 @@ public sealed class ButtonVux : ButtonBase
 
     public EventList onHoldEvent { get; } = new();
 
+    private protected override EventList UpListeners => onUpEvent;
+
+    private protected override EventList EnterListeners => onEnterEvent;
+
+    private protected override EventList ExitListeners => onExitEvent;
+
     public int onDownCount => onDownEvent.Count;
 
     public int onClickCount => onClick.Count;
@@ -63,21 +69,11 @@ public sealed class ButtonVux : ButtonBase
 
     public override void OnPointerClick(PointerEvent pointer) => TryFireClick(onClick);
 
-    public override void OnPointerUp(PointerEvent pointer)
+    /// <summary>Fires the click's listeners as a click would, without its guards.</summary>
+    public override void Click()
     {
-        base.OnPointerUp(pointer);
-        Release(onUpEvent);
+        onClick.Fire();
+        base.Click();
     }
 
-    public override void OnPointerEnter(PointerEvent pointer)
-    {
-        base.OnPointerEnter(pointer);
-        Fire(onEnterEvent);
-    }
-
-    public override void OnPointerExit(PointerEvent pointer)
-    {
-        base.OnPointerExit(pointer);
-        Release(onExitEvent);
-    }
 }

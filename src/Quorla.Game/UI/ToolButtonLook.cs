@@ -17,7 +17,7 @@ internal sealed class ToolButtonLook : Component
     {
         face.Color = (look, accent) switch
         {
-            (ButtonLook.Disabled, _) => ToolTheme.FacePressed,
+            (ButtonLook.Disabled, _) => ToolTheme.FaceDisabled,
             (ButtonLook.Pressed, true) => Color.Lerp(ToolTheme.Accent, ToolTheme.DarkText, 0.18f),
             (ButtonLook.Hovered, true) => Color.Lerp(ToolTheme.Accent, Color.White, 0.2f),
             (_, true) => ToolTheme.Accent,

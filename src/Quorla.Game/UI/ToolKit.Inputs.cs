@@ -18,8 +18,8 @@ public static partial class ToolKit
 
     /// <summary>A field that holds a number, with its caption above it; see <see cref="NumberField"/> for what it takes.</summary>
     public static NumberField Number(
-        DisplayObject parent, string? caption, Xy at, float width, double value, Action<double>? onChange = null, double min = double.MinValue,
-        double max = double.MaxValue, bool wholeNumbers = false, string format = "0.###")
+        DisplayObject parent, string? caption, Xy at, float width, double value, Action<double>? onChange = null,
+        double min = double.MinValue, double max = double.MaxValue, bool wholeNumbers = false, string format = "0.###")
     {
         var field = Field(parent, caption, at, width);
         var number = field.Object.Add(new NumberField { Min = min, Max = max, WholeNumbers = wholeNumbers, Format = format });
@@ -43,8 +43,9 @@ public static partial class ToolKit
         var trackWidth = width - ReadoutWidth - ToolTheme.Gap - (HandleSize / 2);
         var row = Kit.Node(parent, "Slider", at, (width, ToolTheme.ControlHeight));
         Caption(parent, caption, at, (width, ToolTheme.ControlHeight));
-        var track = Kit.Plate(row, ToolTheme.Well, (trackWidth, TrackHeight), ((trackWidth - width) / 2 + (HandleSize / 4), 0), Shape.Round);
-        track.Object.Named("Track");
+        var trackAt = ((trackWidth - width) / 2 + (HandleSize / 4), 0f);
+        var track = Kit.Plate(row, ToolTheme.Well, (trackWidth, TrackHeight), trackAt, Shape.Round);
+        track.Object.Named(caption ?? "Slider");
         var slider = track.Object.Add(new Slider { Min = min, Max = max, Step = step });
         slider.SetQuietly(value);
         slider.Fill.Add(new Shape { Color = ToolTheme.On, CornerRadius = Shape.Round });
@@ -63,14 +64,17 @@ public static partial class ToolKit
 
     /// <summary>A well that shows the chosen option and opens the list of them, with its caption above it.</summary>
     public static Dropdown Dropdown(
-        DisplayObject parent, string? caption, Xy at, float width, IReadOnlyList<string> options, Action<int>? onChange = null, int value = 0)
+        DisplayObject parent, string? caption, Xy at, float width, IReadOnlyList<string> options, Action<int>? onChange = null,
+        int value = 0)
     {
-        var well = Kit.Plate(parent, ToolTheme.Well, (width, ToolTheme.ControlHeight), at, ToolTheme.Radius).Object.Named("Dropdown");
+        var well = Kit.Plate(parent, ToolTheme.Well, (width, ToolTheme.ControlHeight), at, ToolTheme.Radius).Object;
+        well.Named(caption ?? "Dropdown");
         Caption(parent, caption, at, (width, ToolTheme.ControlHeight));
         Outline(well, ToolTheme.Line);
         Kit.Icon(well, "Down", 18, ((width / 2) - 20, 0), ToolTheme.SoftText);
         var dropdown = well.Add(new Dropdown { RowHeight = ToolTheme.RowHeight, LitColor = ToolTheme.Lit });
-        (dropdown.Label.FontSize, dropdown.Label.MinFontSize, dropdown.Label.Color) = (ToolTheme.Body.Size, ToolTheme.Small.Size, ToolTheme.Text);
+        var label = dropdown.Label;
+        (label.FontSize, label.MinFontSize, label.Color) = (ToolTheme.Body.Size, ToolTheme.Small.Size, ToolTheme.Text);
         dropdown.Options = options;
         dropdown.SetQuietly(value);
         FocusRing(well, () => dropdown.IsFocused || dropdown.IsOpen);
@@ -91,7 +95,8 @@ public static partial class ToolKit
 
     private static InputField TextWell(DisplayObject parent, string? caption, Xy at, Xy size, string? placeholder, bool multiline)
     {
-        var well = Kit.Plate(parent, ToolTheme.Well, size, at, ToolTheme.Radius).Object.Named(multiline ? "TextArea" : "Field");
+        var well = Kit.Plate(parent, ToolTheme.Well, size, at, ToolTheme.Radius).Object;
+        well.Named(caption ?? (multiline ? "TextArea" : "Field"));
         Caption(parent, caption, at, size);
         Outline(well, ToolTheme.Line);
         var field = well.Add(new InputField { Padding = ToolTheme.Gap + 2 });

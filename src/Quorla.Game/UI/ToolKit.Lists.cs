@@ -22,7 +22,7 @@ public static partial class ToolKit
         var x = left;
         foreach (var (title, width) in columns)
         {
-            Label(header.Object, title, (x, 0), width - ToolTheme.Gap, style: ToolTheme.Small with { IsBold = true }, color: ToolTheme.SoftText);
+            Label(header.Object, title, (x, 0), width - ToolTheme.Gap, style: ToolTheme.Small.Bold, color: ToolTheme.SoftText);
             x += width;
         }
 
@@ -60,8 +60,8 @@ public static partial class ToolKit
                 }
             },
         });
-        var bar = Kit.Plate(frame, ToolTheme.Line.WithAlpha(0.5f), (BarWidth, room.Item2 - 4), ((size.X / 2) - BarWidth, window.Y), Shape.Round)
-            .Object.Add<ScrollBar>();
+        var barAt = ((size.X / 2) - BarWidth, window.Y);
+        var bar = Kit.Plate(frame, ToolTheme.Line.WithAlpha(0.5f), (BarWidth, room.Item2 - 4), barAt, Shape.Round).Object.Add<ScrollBar>();
         bar.Handle.Add(new Shape { Color = ToolTheme.SoftText, CornerRadius = Shape.Round });
         list.Bar = bar;
         list.Count = count;

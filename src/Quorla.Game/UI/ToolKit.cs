@@ -4,8 +4,8 @@ namespace Quorla.Game.UI;
 
 /// <summary>
 /// The controls of the makers' tools, in the tools' dense look (<see cref="ToolTheme"/>): what <see cref="Kit"/> is to the game's
-/// screens. Places are measured from the parent's centre with y up; a control's place is its middle, and its caption sits above it.
-/// Texts are the tools' own fixed strings, and labels obey colour tags.
+/// screens. Places are measured from the parent's centre with y up; a control's place is its middle, and its caption sits above it and
+/// names it, so that a test taps a control by its caption. Texts are the tools' own fixed strings, and labels obey colour tags.
 /// </summary>
 public static partial class ToolKit
 {
@@ -15,9 +15,13 @@ public static partial class ToolKit
     public static Shape Ground(DisplayObject parent) =>
         Kit.Plate(parent, ToolTheme.Ground, (Screen.Area.X + 2, Screen.Area.Y + 2), radius: 0);
 
-    /// <summary>One line of text whose left end, middle or right end is <paramref name="at"/>; it shrinks, down to the least size, to keep within the width.</summary>
+    /// <summary>
+    /// One line of text whose left end, middle or right end is <paramref name="at"/>; it shrinks, down to the least size, to keep within
+    /// the width.
+    /// </summary>
     public static Label Label(
-        DisplayObject parent, string? text, Xy at, float width, TextAlign align = TextAlign.Left, TextStyle? style = null, Color? color = null)
+        DisplayObject parent, string? text, Xy at, float width, TextAlign align = TextAlign.Left, TextStyle? style = null,
+        Color? color = null)
     {
         const float LineHeight = 1.4f;
         var look = style ?? ToolTheme.Body;
@@ -76,11 +80,13 @@ public static partial class ToolKit
     /// one action to take next.
     /// </summary>
     public static UIButton Button(
-        DisplayObject parent, string? text, Xy at, Action? onClick, float width = 120, bool accent = false, float height = ToolTheme.ControlHeight)
+        DisplayObject parent, string? text, Xy at, Action? onClick, float width = 120, bool accent = false,
+        float height = ToolTheme.ControlHeight)
     {
         var plate = Kit.Plate(parent, accent ? ToolTheme.Accent : ToolTheme.Face, (width, height), at, ToolTheme.Radius);
         plate.Object.Named("Button");
-        var label = Label(plate.Object, text, default, width - (2 * ToolTheme.Gap), TextAlign.Center, color: accent ? ToolTheme.DarkText : null);
+        var ink = accent ? ToolTheme.DarkText : ToolTheme.Text;
+        var label = Label(plate.Object, text, default, width - (2 * ToolTheme.Gap), TextAlign.Center, color: ink);
         var button = plate.Object.Add(new UIButton { ClickMaxTime = 0 });
         plate.Object.Add(new ToolButtonLook(button, plate, label, accent));
         button.MouseUpAsButtonEvent.Add(onClick);
@@ -117,7 +123,8 @@ public static partial class ToolKit
         if (caption is not null)
         {
             var top = at.Y + (size.Y / 2) + (CaptionHeight / 2);
-            Label(parent, caption, (at.X - (size.X / 2), top), size.X, style: ToolTheme.Small, color: ToolTheme.SoftText).Object.Named("Caption");
+            var label = Label(parent, caption, (at.X - (size.X / 2), top), size.X, style: ToolTheme.Small, color: ToolTheme.SoftText);
+            label.Object.Named("Caption");
         }
     }
 

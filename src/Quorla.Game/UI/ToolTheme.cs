@@ -32,6 +32,9 @@ public static class ToolTheme
 
     public static readonly Color FacePressed = Color.Hex(0x2E2749);
 
+    /// <summary>The face of a button that does not react: flat on the panel.</summary>
+    public static readonly Color FaceDisabled = Color.Hex(0x2C3258);
+
     /// <summary>The one action to take next, and the focus.</summary>
     public static readonly Color Accent = Theme.Amber;
 
@@ -47,7 +50,7 @@ public static class ToolTheme
     public static readonly Color DarkText = Theme.Ink;
 
     /// <summary>The text of a control that does not react.</summary>
-    public static readonly Color DisabledText = Color.Hex(0x9C94B0);
+    public static readonly Color DisabledText = Color.Hex(0xAAA2BE);
 
     /// <summary>The fine line around wells and panels.</summary>
     public static readonly Color Line = Color.Hex(0x5E5785);

@@ -64,9 +64,22 @@ public class DropdownTests
         Assert.Equal((0, "only"), (dropdown.Value, dropdown.Text));
     });
 
-    private static Dropdown Choice(string[] options)
+    [Theory]
+    [InlineData(200)]
+    [InlineData(-400)]
+    public void The_list_opens_within_the_screen_below_or_above_its_well(float y) => Fresh.Run(player =>
     {
-        var dropdown = Box("Choice", (0, 200), new(300, 40)).Add<Dropdown>();
+        var dropdown = Choice([.. Enumerable.Range(0, 20).Select(i => $"Option {i}")], y);
+        player.Tap("Choice");
+
+        var (list, screen) = (dropdown.List.ScreenBounds, new Rect(0, 0, Screen.Width, Screen.Height));
+        Assert.True(screen.Contains(list.Centre + (list.Size / 2.01f)) && screen.Contains(list.Centre - (list.Size / 2.01f)), $"{list}");
+        Assert.False(list.Contains(dropdown.Object.ScreenBounds.Centre));
+    });
+
+    private static Dropdown Choice(string[] options, float y = 200)
+    {
+        var dropdown = Box("Choice", (0, y), new(300, 40)).Add<Dropdown>();
         dropdown.Options = options;
         return dropdown;
     }

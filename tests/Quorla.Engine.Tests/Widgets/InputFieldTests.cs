@@ -126,7 +126,8 @@ public class InputFieldTests
         });
 
     [Fact]
-    public void A_field_of_several_lines_keeps_pasted_line_ends_submits_on_control_enter_and_keeps_the_caret_in_sight() => Fresh.Run(player =>
+    public void A_field_of_several_lines_keeps_pasted_line_ends_keeps_the_caret_in_sight_and_submits_on_control_enter() =>
+        Fresh.Run(player =>
     {
         var submitted = new List<string>();
         var field = Field("Notes", size: new(400, 120));
@@ -144,10 +145,15 @@ public class InputFieldTests
         Assert.True(field.Object.ScreenBounds.Contains(field.Label.Object.ToScreen(field.Label.CaretAt(field.Text.Length))));
         Assert.False(field.Object.ScreenBounds.Contains(field.Label.Object.ToScreen(field.Label.CaretAt(0))));
 
+        player.Press(Key.Control, Key.A).WaitFrames(1);
+        var marks = field.Object.FindAllBelow<Shape>().Count(mark => mark is { Enabled: true, Object.Name: "Highlight" });
+        Assert.Equal(field.Label.LineCount, marks);
+
         player.Press(Key.Control, Key.Enter);
         Assert.Equal([field.Text], submitted);
         Assert.False(field.IsFocused);
     });
 
-    private static InputField Field(string name, float y = 0, Vector2? size = null) => Box(name, (0, y), size ?? new(400, 60)).Add<InputField>();
+    private static InputField Field(string name, float y = 0, Vector2? size = null) =>
+        Box(name, (0, y), size ?? new(400, 60)).Add<InputField>();
 }

@@ -140,7 +140,10 @@ public partial class CanvasChartTests
         Assert.Equal([9f, 21f, 43.75f], canvas.EditNotePool.Where(note => note.ScenePosition.X != 0).Select(note => note.MusicTime));
 
         canvas.InputMidiTrack_ResetBPM(120, 60);
+        canvas.InputMidiTrack_ResetBPM(0, 60);
+        canvas.InputMidiTrack_ResetBPM(120, 0);
         Assert.Equal([2f, 4f, 6f, 8f], canvas.EditNotePool.Select(note => note.MusicTime));
+        Assert.Equal([2f, 4f, 6f, 8f], notes.Select(note => note.time));
         Assert.Equal([3f, 0.5f], canvas.EditNotePool.Where(note => note.MyNoteType == NoteType.HoldNote).Select(note => note.HoldLength));
     });
 
@@ -168,6 +171,29 @@ public partial class CanvasChartTests
         Assert.Equal(0.5f, canvas.StarValueCal([1, 2], [1, 1]));
 
         List<int> HoldsWithin(float from, float to) => [.. times.Select(time => time > from && time <= to ? NoteCode.Hold : NoteCode.Tap)];
+    });
+
+    [Fact]
+    public void The_previews_and_the_test_play_take_the_played_lanes_and_an_SP_list_adds_to_the_chart() => Fresh.Run(() =>
+    {
+        var canvas = CanvasKit.Make(MGEditData.EditNoteType.FreeWord);
+        canvas.FreeWordTracks = FreeWordTrack.NoteTextToWordTrack(
+            "120|S|C|0|4|0\n#1\n2|-100|-60|10|1|0|sky|0|0,1|-80|20|-5|3|45||1|21\n#2\n3|40|0|0|11|0.35_2|blue|0|0\n#3\n1|140|0|0|1|0||0|0\n"
+            + "#4\n0|200|0|0|4|1.5||0|0\n");
+        canvas.InputFreeWordTrack();
+        canvas.PatternOffset(0.5f);
+
+        canvas.PatternToMGData_FreeWord();
+        Assert.Equal([(1.5f, -80, "", 45f), (2.5f, -100, "sky", 0f), (3.5f, 40, "blue", 0.35f)],
+            MGData.GameNoteDatas.Select(note => (note.time, note.trackPos, note.word, note.NoteValue)));
+        var records = canvas.ExportTrackData();
+        Assert.Equal([3, 1, 1], records.Select(list => list.Count));
+        Assert.Equal([1.5f, 2.5f, 3.5f], records[0].Select(record => record.time));
+        Assert.Equal(1.5f, records[2][0].NoteValue);
+
+        canvas.AddSPTrack(EditSPTrack.LoadTrack("0.25\n4\n"));
+        Assert.Equal([0.25f, 0.5f, 1.5f, 1.5f, 2.5f, 3.5f, 4], canvas.EditNotePool.Select(note => note.MusicTime));
+        Assert.Equal(7, canvas.MidiNotePools.Sum(group => group.Count));
     });
 
     [Fact]

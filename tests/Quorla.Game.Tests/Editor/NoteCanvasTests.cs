@@ -42,6 +42,22 @@ public class NoteCanvasTests
         Assert.All(canvas.NotePool, note => Assert.False(note.Object.IsShown));
     });
 
+    [Fact]
+    public void A_kind_without_a_template_makes_no_note_and_changes_nothing() => Fresh.Run(() =>
+    {
+        var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath);
+        canvas.ArrowNotes = "prefab/MusicGameEditor/NoSuchNote";
+        canvas.NotePoolInitial();
+        var tap = canvas.AddNote(NoteType.Normal, 0, 0, 1, true)!;
+
+        Assert.Null(canvas.AddNote(NoteType.ArrowNote, 0, 90, 2, true));
+        Assert.Null(canvas.AddNote(new NoteData(0, default, 2, NoteType.ArrowNote, 90)));
+        Assert.Null(canvas.EditNotePool_TypeChange(tap, NoteType.ArrowNote));
+        Assert.Equal([tap], canvas.EditNotePool);
+        Assert.Equal(NoteType.Normal, tap.MyNoteType);
+        Assert.True(tap.Object.IsShown);
+    });
+
     [Theory]
     [InlineData(MGEditData.EditNoteType.FreeWord, NoteType.ArrowNote, 45f, NoteType.HoldNote, 45f)]
     [InlineData(MGEditData.EditNoteType.FreeWord, NoteType.Normal, 0f, NoteType.HoldNote, 0.1f)]
@@ -99,7 +115,9 @@ public class NoteCanvasTests
         canvas.TracksSet2(moved);
         Assert.Equal([early, moved, late], canvas.EditFreeNotePool);
 
-        canvas.SubNote(moved);
+        var replacement = canvas.EditNotePool_TypeChange(moved, NoteType.ArrowNote)!;
+        Assert.Equal(["replaced", "removed", "updated"], watcher.Heard[^3..]);
+        canvas.SubNote(replacement);
         Assert.Equal("removed", watcher.Heard[^1]);
         Assert.Equal([early, late], canvas.EditNotePool);
     });

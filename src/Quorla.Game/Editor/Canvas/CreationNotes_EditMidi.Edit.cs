@@ -252,7 +252,11 @@ public sealed partial class CreationNotes_EditMidi
         replacement.ID = old.ID;
         replacement.CopySEID(old);
         replacement.Object.Show();
-        TypeChange(old, replacement);
+        if (MGEditData.editNoteType == MGEditData.EditNoteType.FreeWord)
+        {
+            Watcher?.OnMainNoteTypeSet(old, replacement);
+        }
+
         EditNotePool.Add(replacement);
         EditNotePoolSequence();
         SubNote(old);

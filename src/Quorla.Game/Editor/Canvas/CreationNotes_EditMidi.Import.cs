@@ -22,15 +22,18 @@ public sealed partial class CreationNotes_EditMidi
         Import(MidiTracks, record => asWords ? AddWordNote_ForFreeWord(record, timeforBPM) : AddMidiNote(record, timeforBPM));
     }
 
-    /// <summary>Puts the MIDI tracks on the canvas at another tempo. The records themselves are rescaled, so rescales add up.</summary>
+    /// <summary>
+    /// Puts the MIDI tracks on the canvas at another tempo. The records themselves are rescaled, so rescales add up; a tempo of 0 or
+    /// less on either side would crush every time to 0 or beyond, and changes nothing.
+    /// </summary>
     public void InputMidiTrack_ResetBPM(float formBPM, float toBPM)
     {
-        if (MidiTracks is not [_, ..])
+        var rate = toBPM / formBPM;
+        if (MidiTracks is not [_, ..] || !float.IsFinite(rate) || rate <= 0)
         {
             return;
         }
 
-        var rate = toBPM / formBPM;
         Import(MidiTracks, record =>
         {
             record.time /= rate;
