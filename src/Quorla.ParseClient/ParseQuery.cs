@@ -3,6 +3,9 @@ namespace Quorla.ParseClient;
 /// <summary>A search of one class. It is immutable: each refinement returns a new query.</summary>
 public sealed class ParseQuery
 {
+    /// <summary>The rows of each request of <see cref="FindAllAsync"/>.</summary>
+    public const int AllRowsPage = 1000;
+
     private readonly ParseConnection connection;
     private readonly ParseCriteria criteria;
 
@@ -32,6 +35,26 @@ public sealed class ParseQuery
         var rows = await exchange.Transport.FindAsync(criteria, exchange.SessionToken, exchange.Deadline);
         return [.. rows.Select(row => connection.Materialize(criteria.ClassName, row))];
     });
+
+    /// <summary>
+    /// Fetches every matching row, however many, a page a request. The order ends with the rows' age and then their ids, so that no two
+    /// rows tie and none is missed or fetched twice; a limit of the query's own is replaced by the page size.
+    /// </summary>
+    public async Task<IReadOnlyList<ParseObject>> FindAllAsync()
+    {
+        var byAge = criteria.Order.Any(field => field.TrimStart(ParseCriteria.Descending) == ParseNames.CreatedAt);
+        var ordered = (byAge ? criteria : criteria.OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId) with { Limit = AllRowsPage };
+        var rows = new List<ParseObject>();
+        while (true)
+        {
+            var page = await new ParseQuery(connection, ordered with { Skip = rows.Count }).FindAsync().ConfigureAwait(false);
+            rows.AddRange(page);
+            if (page.Count < AllRowsPage)
+            {
+                return rows;
+            }
+        }
+    }
 
     public Task<int> CountAsync() =>
         connection.Enqueue(exchange => exchange.Transport.CountAsync(criteria, exchange.SessionToken, exchange.Deadline));
