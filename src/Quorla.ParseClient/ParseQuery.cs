@@ -3,7 +3,7 @@ namespace Quorla.ParseClient;
 /// <summary>A search of one class. It is immutable: each refinement returns a new query.</summary>
 public sealed class ParseQuery
 {
-    /// <summary>The rows of each request of <see cref="FindAllAsync"/>.</summary>
+    /// <summary>The rows of each request of <see cref="FindAllAsync"/>, unless it is told otherwise.</summary>
     public const int AllRowsPage = 1000;
 
     private readonly ParseConnection connection;
@@ -40,16 +40,16 @@ public sealed class ParseQuery
     /// Fetches every matching row, however many, a page a request. The order ends with the rows' age and then their ids, so that no two
     /// rows tie and none is missed or fetched twice; a limit of the query's own is replaced by the page size.
     /// </summary>
-    public async Task<IReadOnlyList<ParseObject>> FindAllAsync()
+    public async Task<IReadOnlyList<ParseObject>> FindAllAsync(int pageRows = AllRowsPage)
     {
         var byAge = criteria.Order.Any(field => field.TrimStart(ParseCriteria.Descending) == ParseNames.CreatedAt);
-        var ordered = (byAge ? criteria : criteria.OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId) with { Limit = AllRowsPage };
+        var ordered = (byAge ? criteria : criteria.OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId) with { Limit = pageRows };
         var rows = new List<ParseObject>();
         while (true)
         {
             var page = await new ParseQuery(connection, ordered with { Skip = rows.Count }).FindAsync().ConfigureAwait(false);
             rows.AddRange(page);
-            if (page.Count < AllRowsPage)
+            if (page.Count < pageRows)
             {
                 return rows;
             }
