@@ -37,17 +37,23 @@ public sealed class ParseQuery
     });
 
     /// <summary>
-    /// Fetches every matching row, however many, a page a request. The order ends with the rows' age and then their ids, so that no two
-    /// rows tie and none is missed or fetched twice; a limit of the query's own is replaced by the page size.
+    /// The same rows in an order that ends with their age and then their ids, so that no two tie and pages of it, fetched one after
+    /// another, neither miss nor repeat a row.
     /// </summary>
-    public async Task<IReadOnlyList<ParseObject>> FindAllAsync(int pageRows = AllRowsPage)
+    public ParseQuery WithoutTies()
     {
         var byAge = criteria.Order.Any(field => field.TrimStart(ParseCriteria.Descending) == ParseNames.CreatedAt);
-        var ordered = (byAge ? criteria : criteria.OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId) with { Limit = pageRows };
+        return new(connection, (byAge ? criteria : criteria.OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId));
+    }
+
+    /// <summary>Fetches every matching row, however many, a page a request; a limit of the query's own is replaced by the page size.</summary>
+    public async Task<IReadOnlyList<ParseObject>> FindAllAsync(int pageRows = AllRowsPage)
+    {
+        var pages = WithoutTies().Limit(pageRows);
         var rows = new List<ParseObject>();
         while (true)
         {
-            var page = await new ParseQuery(connection, ordered with { Skip = rows.Count }).FindAsync().ConfigureAwait(false);
+            var page = await pages.Skip(rows.Count).FindAsync().ConfigureAwait(false);
             rows.AddRange(page);
             if (page.Count < pageRows)
             {

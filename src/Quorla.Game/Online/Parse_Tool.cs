@@ -49,7 +49,26 @@ public sealed partial class Parse_Tool : AmbitSingletonG<Parse_Tool>
         FindAll(Connection.Query(ClassName), callback);
 
     /// <summary>Delivers every row of a query, page by page, or none when a page failed.</summary>
-    public void FindAll(ParseQuery query, Action<IReadOnlyList<ParseObject>?> callback) => Fetch(query.FindAllAsync(), callback);
+    public void FindAll(ParseQuery query, Action<IReadOnlyList<ParseObject>?> callback)
+    {
+        List<ParseObject> rows = [];
+        var pages = query.WithoutTies().Limit(ParseQuery.AllRowsPage);
+        FetchNextPage();
+
+        // Each page is a request of its own, which the client polls, so that a frame never waits on more than a request.
+        void FetchNextPage() => Fetch(pages.Skip(rows.Count).FindAsync(), page =>
+        {
+            rows.AddRange(page ?? []);
+            if (page is { Count: ParseQuery.AllRowsPage })
+            {
+                FetchNextPage();
+            }
+            else
+            {
+                callback(page is null ? null : rows);
+            }
+        });
+    }
 
     /// <summary>Counts the accounts that the caller may see. A failure is told to <paramref name="failed"/> alone.</summary>
     public void GetParseUserTotalCount(Action<int> callback, Action? failed = null)
