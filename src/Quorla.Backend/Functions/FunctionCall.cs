@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorla.Backend.Storage;
 using Quorla.ParseClient;
 
@@ -6,6 +7,8 @@ namespace Quorla.Backend.Functions;
 /// <summary>One call of a server function: its checked parameters and all that it may use.</summary>
 internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters, Caller caller, DateTimeOffset now, Random random)
 {
+    private const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
     public IRecordStore Store => store;
 
     public ParseDocument Parameters => parameters;
@@ -34,7 +37,13 @@ internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters,
     /// <summary>An array that the caller may leave out, which reads as empty.</summary>
     public List<T> OptionalList<T>(string name) => parameters.ContainsKey(name) ? List<T>(name) : [];
 
-    public DateTime Date(string name) => parameters.Find(name) as DateTime? ?? throw Refuse($"\"{name}\" must be a date.");
+    /// <summary>A date as sent, or as a Parse Server hands it to a webhook: as its text.</summary>
+    public DateTime Date(string name) => parameters.Find(name) switch
+    {
+        DateTime date => date,
+        string text when DateTime.TryParse(text, CultureInfo.InvariantCulture, AsUtc, out var date) => date,
+        _ => throw Refuse($"\"{name}\" must be a date."),
+    };
 
     public List<T> List<T>(string name) =>
         parameters.Find(name) is IReadOnlyList<object?> items && items.All(item => item is T)
