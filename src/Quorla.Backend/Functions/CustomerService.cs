@@ -16,6 +16,9 @@ internal static class CustomerService
     /// <summary>The greatest grant of gems in one call.</summary>
     private const int MostGems = 1_000_000;
 
+    /// <summary>The ids that one search names, which keeps its address short enough for any server.</summary>
+    private const int IdsASearch = 100;
+
     /// <summary>
     /// "id|created|updated|gems|song packs|stories|SP charts|roles|heads" of the user's property record, the times in UTC and each
     /// list's ids joined by ","; a sentence without "|" when the user has no record.
@@ -92,15 +95,33 @@ internal static class CustomerService
     {
         var gems = Gems(call);
         var ids = call.List<string>("UserList").Distinct().ToList();
+        var (users, records) = (new HashSet<string>(), new Dictionary<string, ParseDocument>());
+        foreach (var some in ids.Chunk(IdsASearch))
+        {
+            var byId = new ParseCriteria(ParseNames.UserClass).Where(ParseNames.ObjectId, ParseComparison.In, some);
+            users.UnionWith((await call.Store.FindEveryAsync(byId)).Select(user => user.Id()));
+            var owners = new ParseCriteria(Classes.Property).Where(Fields.Owner, ParseComparison.In, some.Select(ParsePointer.ToUser).ToList());
+            foreach (var record in await call.Store.FindEveryAsync(owners))
+            {
+                // A user's record is the oldest, as for every other function.
+                records.TryAdd(record.Get<ParsePointer>(Fields.Owner).ObjectId, record);
+            }
+        }
+
         var lines = new List<string>();
         foreach (var id in ids)
         {
-            var answer = await Credit(call, ParsePointer.ToUser(id), gems, id);
-            lines.Add($"{id},{(answer.StartsWith(Saved, StringComparison.Ordinal) ? Saved : "No such user")}");
+            if (users.Contains(id))
+            {
+                var record = PropertyRecord.Of(call.Store, ParsePointer.ToUser(id), records.GetValueOrDefault(id));
+                record.AddGems(gems);
+                await record.SaveAsync();
+            }
+
+            lines.Add($"{id},{(users.Contains(id) ? Saved : "No such user")}");
         }
 
-        var credited = lines.Count(line => line.EndsWith(Saved, StringComparison.Ordinal));
-        return string.Join('\n', [$"{Saved}: {gems} gems to {credited} of {ids.Count} users", .. lines]);
+        return string.Join('\n', [$"{Saved}: {gems} gems to {users.Count} of {ids.Count} users", .. lines]);
     }
 
     private static int Gems(FunctionCall call) => call.Int("AddJades", 1, MostGems);

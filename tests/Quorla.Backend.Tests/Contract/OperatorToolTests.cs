@@ -87,9 +87,12 @@ public sealed class OperatorToolTests : ContractTest
         Assert.DoesNotContain("Save", await Operator.Call("JadeMakeUp_Username", new { username = NewName(), AddJades = 7 }));
         await Operator.Call("JadeMakeUp", new { PropertyId = record.ObjectId, AddJades = -10 }).IsRefused();
 
-        string[] list = [first.UserId(), second.UserId(), first.UserId(), "nobody0000"];
+        // More ids than one search of the server names.
+        var strangers = Enumerable.Range(0, 150).Select(number => $"nobody{number:D4}").ToArray();
+        string[] list = [first.UserId(), .. strangers, second.UserId(), first.UserId()];
         var reply = (await Operator.Call("JadeMakeUp_UserList", new { UserList = list, AddJades = 100 })).Split('\n');
-        Assert.Equal(["Save: 100 gems to 2 of 3 users", $"{first.UserId()},Save", $"{second.UserId()},Save", "nobody0000,No such user"], reply);
+        Assert.Equal(["Save: 100 gems to 2 of 152 users", $"{first.UserId()},Save", "nobody0000,No such user"], reply[..3]);
+        Assert.Equal([$"nobody0149,No such user", $"{second.UserId()},Save"], reply[^2..]);
         Assert.Equal((111, 107), ((await first.Property()).Get<int>("specialCoin"), (await second.Property()).Get<int>("specialCoin")));
     }
 
