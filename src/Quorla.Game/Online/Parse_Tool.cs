@@ -55,7 +55,7 @@ public sealed partial class Parse_Tool : AmbitSingletonG<Parse_Tool>
         var pages = query.WithoutTies().Limit(ParseQuery.AllRowsPage);
         FetchNextPage();
 
-        // Each page is a request of its own, which the client polls, so that a frame never waits on more than a request.
+        // Each page is polled as a request of its own: a task made of several would end only some time after the connection fell idle.
         void FetchNextPage() => Fetch(pages.Skip(rows.Count).FindAsync(), page =>
         {
             rows.AddRange(page ?? []);
