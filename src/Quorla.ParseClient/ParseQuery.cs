@@ -36,15 +36,8 @@ public sealed class ParseQuery
         return [.. rows.Select(row => connection.Materialize(criteria.ClassName, row))];
     });
 
-    /// <summary>
-    /// The same rows in an order that ends with their age and then their ids, so that no two tie and pages of it, fetched one after
-    /// another, neither miss nor repeat a row.
-    /// </summary>
-    public ParseQuery WithoutTies()
-    {
-        var byAge = criteria.Order.Any(field => field.TrimStart(ParseCriteria.Descending) == ParseNames.CreatedAt);
-        return new(connection, (byAge ? criteria : criteria.OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId));
-    }
+    /// <inheritdoc cref="ParseCriteria.WithoutTies"/>
+    public ParseQuery WithoutTies() => new(connection, criteria.WithoutTies());
 
     /// <summary>Fetches every matching row, however many, a page a request; a limit of the query's own is replaced by the page size.</summary>
     public async Task<IReadOnlyList<ParseObject>> FindAllAsync(int pageRows = AllRowsPage)

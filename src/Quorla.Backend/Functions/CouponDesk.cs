@@ -34,7 +34,7 @@ internal static class CouponDesk
     /// </summary>
     public static async Task<string> AddShared(FunctionCall call)
     {
-        var fields = Reward(call, Fields.SongPacks, Fields.Stories);
+        var fields = Contents(call, Fields.SongPacks, Fields.Stories);
         fields[Fields.Opens] = call.Date(Fields.Opens);
         fields[Fields.OpenDays] = call.Int(Fields.OpenDays, OperatorDesk.Unlimited);
         fields[Fields.UseLimit] = call.Int(Fields.UseLimit, OperatorDesk.Unlimited);
@@ -64,11 +64,11 @@ internal static class CouponDesk
     }
 
     private static Task<string> CreatePersonal(FunctionCall call) =>
-        call.Store.CreateAsync(Classes.PersonalCoupon, Reward(call, Fields.Songs, Fields.SongPacks, Fields.Stories, Fields.Heads,
+        call.Store.CreateAsync(Classes.PersonalCoupon, Contents(call, Fields.Songs, Fields.SongPacks, Fields.Stories, Fields.Heads,
             Fields.GiftPackages, Fields.SPCharts, Fields.Roles));
 
     /// <summary>The reward and note that a coupon is made with; lists that the form left out are empty.</summary>
-    private static Dictionary<string, object?> Reward(FunctionCall call, params string[] lists)
+    private static Dictionary<string, object?> Contents(FunctionCall call, params string[] lists)
     {
         var fields = new Dictionary<string, object?>
         {

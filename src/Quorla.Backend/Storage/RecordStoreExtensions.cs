@@ -22,14 +22,10 @@ internal static class RecordStoreExtensions
     public static Task SaveAsync(this IRecordStore store, string className, ParseDocument? row, Dictionary<string, object?> fields) =>
         row == null ? store.CreateAsync(className, fields) : store.UpdateAsync(className, row.Id(), fields);
 
-    /// <summary>
-    /// Every matching row, however many pages they fill, or the first <paramref name="most"/>. The order ends with the rows' age and
-    /// ids, so that no two tie and no page repeats a row of another.
-    /// </summary>
+    /// <summary>Every matching row, however many pages they fill, or the first <paramref name="most"/>, in an order without ties.</summary>
     public static async Task<List<ParseDocument>> FindEveryAsync(this IRecordStore store, ParseCriteria criteria, int most = int.MaxValue)
     {
-        var byAge = criteria.Order.Any(field => field.TrimStart(ParseCriteria.Descending) == ParseNames.CreatedAt);
-        var ordered = (byAge ? criteria : criteria.OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId);
+        var ordered = criteria.WithoutTies();
         var rows = new List<ParseDocument>();
         while (rows.Count < most)
         {
