@@ -64,6 +64,18 @@ public sealed class OperatorToolTests : ContractTest
         Assert.Equal("Wrong", await (await NewPlayerAsync()).Redeem(code, shared: true));
     }
 
+    [Fact]
+    public async Task Deleting_an_account_takes_its_uses_of_shared_codes_along()
+    {
+        var player = await NewPlayerAsync();
+        await player.Redeem(await Desk.CreateSharedCouponAsync(new Reward { Gems = 1 }), shared: true);
+        var uses = Operator.Query("Cupon_ComUse").WhereEqualTo("user", player.CurrentUser!);
+        Assert.Single(await uses.FindAsync());
+
+        await Operator.Call("DelUser", new { userId = player.UserId() });
+        Assert.Empty(await uses.FindAsync());
+    }
+
     [Theory]
     [InlineData(2, 7, -1, "Wrong2")]
     [InlineData(-9, 7, -1, "Wrong2")]
