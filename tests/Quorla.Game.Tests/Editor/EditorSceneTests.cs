@@ -13,16 +13,21 @@ public class EditorSceneTests
     private const double TemplateSeconds = 0.012, SearchSeconds = 0.035;
 
     [Fact]
-    public void The_midi_editor_previews_song_3_with_every_note_sounding_on_time_and_counted_and_returns_to_the_start_mark() =>
+    public void The_midi_editor_loads_song_3_previews_it_on_time_with_every_note_counted_and_saves_what_loads_back_the_same() =>
         Fresh.Run(player =>
         {
             var editor = OpenMidiEditor(player);
             var canvas = editor.creationNotes_Edit;
-            LoadExport(editor, 3);
+            player.Tap("設定").Wait(0.6);
+            MGEditData.SongId = 3;
+            player.Tap("載入MIDI").Screenshot("editor-midi-set").Tap("編輯").Wait(0.6);
             player.Screenshot("editor-midi-loaded");
-            const float From = 2, Seconds = 9;
-            editor.NowTime = From;
-            var due = canvas.EditNotePool.Where(note => note.MusicTime >= From && note.MusicTime < From + Seconds - 0.5f).ToList();
+            // A held time button steps once and then runs the clock at 0.7 s a second.
+            const float Held = 2.7f, Seconds = 9;
+            player.Press(player.PlaceOf("前進 ▶")).Wait(Held).Release();
+            Assert.InRange(editor.NowTime, 0.1f + (0.7f * (Held - 0.1f)), 0.1f + (0.7f * (Held + 0.1f)));
+            var start = editor.NowTime;
+            var due = canvas.EditNotePool.Where(note => note.MusicTime >= start && note.MusicTime < start + Seconds - 0.5f).ToList();
             Assert.True(due.Count > 10);
 
             player.Tap("▶ 播放");
@@ -31,7 +36,6 @@ public class EditorSceneTests
             var heard = player.Host.Listen(Seconds);
             player.Screenshot("editor-midi-playing");
             var counted = MGData.Combo;
-
             var offsets = due.Where(note => note.SEID.Count == 1)
                 .Select(note => Onset(heard, MidiMGSESystem.Instance.MidiSEList[note.SEID[0]]!, note.MusicTime - heardFrom))
                 .ToList();
@@ -40,10 +44,24 @@ public class EditorSceneTests
             Assert.True(counted >= due.Count, $"{counted} counted of {due.Count}");
 
             player.Tap("■ 停止").Wait(0.6);
-            Assert.Equal((Main_MusicGame01_EditMidi.Process.Edit, From), (editor.MyProcess, editor.NowTime));
-            Assert.InRange(editor.PlayEndTime, From + Seconds, From + Seconds + 0.5f);
+            Assert.Equal((Main_MusicGame01_EditMidi.Process.Edit, start), (editor.MyProcess, editor.NowTime));
+            Assert.InRange(editor.PlayEndTime, start + Seconds, start + Seconds + 0.5f);
             Assert.All(canvas.EditNotePool, note => Assert.True(note.Object.IsShown));
+
+            var before = Notes(editor);
+            player.Tap("設定").Wait(0.6).Tap("儲存樂譜").Wait(0.5);
+            Assert.NotNull(MidiTrack.LoadStreamingTracks("", 3, MGData.chapter, editor.patternId));
+            canvas.RemoveALLNote();
+            player.Tap("載入樂譜").Wait(0.6);
+            // The file keeps times to the millisecond.
+            Assert.Equal(before, Notes(editor), (a, b) => (a.Kind, a.Lane) == (b.Kind, b.Lane) && Math.Abs(a.Time - b.Time) <= 1);
         });
+
+    /// <summary>Every note of the canvas as its kind, lane and time in milliseconds, in order.</summary>
+    private static List<(BasisNoteData.NoteType Kind, int Lane, int Time)> Notes(ChartEditorScene editor) =>
+        [.. editor.creationNotes_Edit.EditNotePool
+            .Select(note => (note.MyNoteType, (int)MathF.Round(note.ScenePosition.X), (int)MathF.Round(note.MusicTime * 1000)))
+            .Order()];
 
     [Fact]
     public void The_settings_step_through_their_cycles_and_the_grid_stays_bounded_at_any_tempo() => Fresh.Run(player =>
@@ -106,17 +124,6 @@ public class EditorSceneTests
     {
         player.Open(Main_MusicGame01_EditMidi.SceneName).Wait(0.5);
         return Stage.Find<Main_MusicGame01_EditMidi>()!;
-    }
-
-    /// <summary>Puts a song's MIDI export on the canvas with every source track shown, as the Set page's load does.</summary>
-    private static void LoadExport(Main_MusicGame01_EditMidi editor, int song)
-    {
-        var canvas = editor.creationNotes_Edit;
-        canvas.MidiTracks = MidiTrack.LoadMidiTracks(song, toRealTime: true);
-        canvas.InputMidiTrack(timeforBPM: false);
-        Array.Fill(editor.OrgTrackOn, true);
-        editor.MaxTime = canvas.MidiTracks![0].Length;
-        editor.TimeSet();
     }
 
     /// <summary>

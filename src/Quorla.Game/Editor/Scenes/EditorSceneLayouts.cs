@@ -35,7 +35,7 @@ internal static class EditorSceneLayouts
         var editor = new Main_MusicGame01_EditMidi();
         var column = Common(root, editor, "MIDI 編輯器");
         var y = StateButtons(column, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
-        editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_Set);
+        editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_LoadMidi);
         editor.AutoPlayBtn.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
         y = Clock(column, editor, y);
 
