@@ -16,10 +16,10 @@ internal static class EditorSceneLayouts
     private const float ThirdButton = (ColumnWidth - (4 * ToolTheme.Gap)) / 3;
 
     /// <summary>The canvas camera's half height in field units, and where it stands over the lanes at time 0.</summary>
-    private const float ViewHalfHeight = 180, ViewX = 35, ViewZ = 110;
+    private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
 
     /// <summary>Moves the word editor's view so that the beat numbers left of the lanes clear the tool column.</summary>
-    private const float WordViewShift = -15;
+    private const float WordViewShift = -25;
 
     private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
 
