@@ -69,6 +69,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     protected override void OnStart()
     {
         FindObject();
+        CameraStartPos = MainCamera.Position;
         UIInitial();
         ModeChange(Process.Edit);
         EditModeSet(EditMode.Move);
