@@ -50,7 +50,30 @@ public static class KeptFile
             AtomicFile.WriteBytes(path, bytes, lastGood);
         }
 
-        return File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+        {
+            return false;
+        }
+
+        // A file's first content is its first good copy too, so that damage to it never leaves nothing to fall back to.
+        if (!File.Exists(path + LastGoodSuffix))
+        {
+            Write(path + LastGoodSuffix, bytes, isPrivate);
+        }
+
+        return true;
+    }
+
+    private static void Write(string path, ReadOnlySpan<byte> bytes, bool isPrivate)
+    {
+        if (isPrivate)
+        {
+            AtomicFile.WritePrivateBytes(path, bytes);
+        }
+        else
+        {
+            AtomicFile.WriteBytes(path, bytes);
+        }
     }
 
     private static T? ReadOne<T>(string path, Func<byte[], T> parse, bool quotesErrors)
