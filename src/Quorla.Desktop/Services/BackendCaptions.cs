@@ -3,7 +3,7 @@ using Quorla.Game.UI;
 namespace Quorla.Desktop.Services;
 
 /// <summary>The words with which the game tells the player of its own backend.</summary>
-internal static class BackendCaptions
+public static class BackendCaptions
 {
     public static readonly Caption Restored = new(
         "The account's data on this computer was damaged. It has been put back as it was when the game last stopped.",
