@@ -40,6 +40,14 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
+    public Dictionary<string, object> Snapshot()
+    {
+        lock (valuesGate)
+        {
+            return new(values);
+        }
+    }
+
     public void Set(string key, object value)
     {
         lock (valuesGate)

@@ -25,6 +25,9 @@ public static class Preferences
 
     public static bool Has(string key) => store.Get(key) != null;
 
+    /// <summary>Every key with its value as it is now, for checking what a start finds against what was saved.</summary>
+    public static IReadOnlyDictionary<string, object> Snapshot() => store.Snapshot();
+
     public static void Delete(string key) => store.Delete(key);
 
     public static void DeleteAll() => store.DeleteAll();
