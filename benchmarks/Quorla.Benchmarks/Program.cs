@@ -30,6 +30,12 @@ internal static class Program
             return 1;
         }
 
+        if (arguments is [DamagedGame.Option, var file, var damage])
+        {
+            Console.WriteLine(DamagedGame.Run(file, damage));
+            return 0;
+        }
+
         if (arguments is [RandomSession.Option, var number])
         {
             return RandomSession.Run(int.Parse(number)) ? 0 : 1;

@@ -60,6 +60,13 @@ internal static class SavingGame
 
         while (true)
         {
+            // Writes what the frames changed, so that the timer cannot write the changes below before they are reported.
+            if (!Engine.Storage.Preferences.Flush())
+            {
+                Report(Failed, Preferences, "{}");
+                return;
+            }
+
             PlayerData.Coin++;
             Engine.Storage.Preferences.SetString(NoteKey, $"note {Guid.NewGuid()}");
             ReportChangedPreferences();
@@ -162,7 +169,7 @@ internal static class SavingGame
     }
 
     /// <summary>The record of the phone's first saved game, or none.</summary>
-    private static Dictionary<string, string> CloudNow(Action<Func<bool>, string?> frames)
+    internal static Dictionary<string, string> CloudNow(Action<Func<bool>, string?> frames)
     {
         if (!SocietySystem.isConnection)
         {

@@ -95,6 +95,7 @@ public sealed class EmbeddedServerTests : IDisposable
     [InlineData("empty")]
     [InlineData("a folder")]
     [InlineData("a row that is no object")]
+    [InlineData("a count too large for its type")]
     public async Task A_damaged_file_is_set_aside_and_its_backup_from_the_last_stop_takes_its_place(string damage)
     {
         using (var server = Open())
@@ -181,11 +182,14 @@ public sealed class EmbeddedServerTests : IDisposable
                 Directory.CreateDirectory(DatabasePath);
                 break;
             default:
+                var change = damage == "a count too large for its type"
+                    ? "UPDATE \"_User\" SET data = json_set(data, '$.platform', 1e30)"
+                    : "UPDATE \"_User\" SET data = '5'";
                 using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
                 {
                     database.Open();
                     using var command = database.CreateCommand();
-                    command.CommandText = "UPDATE \"_User\" SET data = '5'";
+                    command.CommandText = change;
                     command.ExecuteNonQuery();
                 }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Quorla.Testing;
 
@@ -42,8 +43,41 @@ public static class FileDamage
         ("a text for the whole", path => File.WriteAllText(path, "\"text\"")),
     ];
 
+    /// <summary>Damage to an SQLite database's pages and rows, that leaves it the size it was.</summary>
+    public static IReadOnlyList<(string Name, Action<string> Apply)> OfDatabase { get; } =
+    [
+        ("a page size that cannot be", path => Keep(path, bytes => Overwrite(bytes, 16, [0x03, 0x00]))),
+        ("its first page zeroed", path => Keep(path, bytes => Overwrite(bytes, 0, new byte[PageSize]))),
+        ("its schema overwritten", path => Keep(path, bytes => Overwrite(bytes, 100, Noise(PageSize - 100, seed: 5)))),
+        ("a page in the middle zeroed", path => Keep(path, bytes => Overwrite(bytes, bytes.Length / PageSize / 2 * PageSize, new byte[PageSize]))),
+        ("its last page zeroed", path => Keep(path, bytes => Overwrite(bytes, (bytes.Length / PageSize - 1) * PageSize, new byte[PageSize]))),
+        ("random bytes as its journal", path => File.WriteAllBytes(path + "-wal", Noise(PageSize * 3, seed: 6))),
+        ("a row that is no JSON", path => Execute(path, "UPDATE \"Property\" SET data = '{'")),
+        ("a row of the wrong type", path => Execute(path, "UPDATE \"Property\" SET data = '5'")),
+        ("a count too large for its type", path => Execute(path, "UPDATE \"Property\" SET data = json_set(data, '$.specialCoin', 1e30)")),
+    ];
+
     /// <summary>Every damage that a JSON file can suffer: twenty.</summary>
     public static IReadOnlyList<(string Name, Action<string> Apply)> OfJsonFile { get; } = [.. OfBytes, .. OfJson];
+
+    /// <summary>Every damage that a database can suffer: twenty.</summary>
+    public static IReadOnlyList<(string Name, Action<string> Apply)> OfDatabaseFile { get; } = [.. OfBytes, .. OfDatabase];
+
+    private static byte[] Overwrite(byte[] bytes, int at, byte[] with)
+    {
+        at = Math.Max(at, 0);
+        with.AsSpan(0, Math.Clamp(bytes.Length - at, 0, with.Length)).CopyTo(bytes.AsSpan(at));
+        return bytes;
+    }
+
+    private static void Execute(string path, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
 
     private static void Keep(string path, Func<byte[], byte[]> change) => File.WriteAllBytes(path, change(File.ReadAllBytes(path)));
 

@@ -185,12 +185,27 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         {
             try
             {
-                Rows($"SELECT data FROM {SqliteSyntax.Table(schema.Name)}", []);
+                foreach (var field in Rows($"SELECT data FROM {SqliteSyntax.Table(schema.Name)}", []).SelectMany(row => row))
+                {
+                    CheckField(schema, field.Key, field.Value);
+                }
             }
             catch (Exception failure) when (failure is ParseException or InvalidCastException or InvalidOperationException)
             {
                 throw new DamagedDatabaseException($"A row of {schema.Name} cannot be read.", failure);
             }
+        }
+    }
+
+    // A value that the server could not have written, such as a count too large for its type. Fields that the schema does not
+    // know are left to the code that wrote them.
+    private static void CheckField(ClassSchema schema, string field, object? value)
+    {
+        var isKnown = field is ParseNames.ObjectId or ParseNames.CreatedAt or ParseNames.UpdatedAt
+            || schema.Fields.ContainsKey(field) || schema.CounterFields?.IsMatch(field) == true;
+        if (value is not null && isKnown)
+        {
+            schema.CheckValue(field, value);
         }
     }
 
