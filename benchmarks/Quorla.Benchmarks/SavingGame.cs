@@ -67,7 +67,8 @@ internal static class SavingGame
                 return;
             }
 
-            PlayerData.Coin++;
+            // Setting the coins would flush before the report.
+            PlayerData.CoinFastSave(PlayerData.Coin + 1);
             Engine.Storage.Preferences.SetString(NoteKey, $"note {Guid.NewGuid()}");
             ReportChangedPreferences();
             if (!Engine.Storage.Preferences.Flush())

@@ -52,7 +52,7 @@ public static class FileDamage
         ("a page in the middle zeroed", path => Keep(path, bytes => Overwrite(bytes, bytes.Length / PageSize / 2 * PageSize, new byte[PageSize]))),
         ("its last page zeroed", path => Keep(path, bytes => Overwrite(bytes, (bytes.Length / PageSize - 1) * PageSize, new byte[PageSize]))),
         ("random bytes as its journal", path => File.WriteAllBytes(path + "-wal", Noise(PageSize * 3, seed: 6))),
-        ("a row that is no JSON", path => Execute(path, "UPDATE \"Property\" SET data = '{'")),
+        ("a row that is a list", path => Execute(path, "UPDATE \"Property\" SET data = '[1]'")),
         ("a row of the wrong type", path => Execute(path, "UPDATE \"Property\" SET data = '5'")),
         ("a count too large for its type", path => Execute(path, "UPDATE \"Property\" SET data = json_set(data, '$.specialCoin', 1e30)")),
     ];
