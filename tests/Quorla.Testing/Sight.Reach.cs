@@ -9,7 +9,7 @@ public sealed partial class Sight
     private const float FaintCard = 0.1f;
 
     /// <summary>
-    /// The parts of controls, a word, a picture or their card, that a tap does not reach: they lie outside the control's hit area, or
+    /// The parts of controls, a word, a picture or their own card, that a tap does not reach: they lie outside the control's hit area, or
     /// under another of the same layer. What a higher layer covers, a dialog, what lies on a card, and what a list's frame or the screen's
     /// edge cuts, do not count.
     /// </summary>
@@ -28,7 +28,7 @@ public sealed partial class Sight
                 }
 
                 var window = WindowOf(visual.Object);
-                foreach (var spot in SpotsOf(visual))
+                foreach (var spot in SpotsOf(visual, isCard: visual.Object == control))
                 {
                     var place = visual.Object.ToScreen(spot);
                     if (!screen.Contains(place) || (window is { } frame && !frame.Contains(place / Screen.PixelsPerUnit)))
@@ -49,8 +49,8 @@ public sealed partial class Sight
         }
     }
 
-    // The middle of a word or a picture, and the spots of a card that a finger might aim at.
-    private static IEnumerable<Vector2> SpotsOf(Visual visual)
+    // The middle of a word or a picture, and the spots of the control's card that a finger might aim at. A badge on its corner is no card.
+    private static IEnumerable<Vector2> SpotsOf(Visual visual, bool isCard)
     {
         switch (visual)
         {
@@ -62,7 +62,7 @@ public sealed partial class Sight
                 var picture = visual.Object.Bounds;
                 yield return new((picture.Left + picture.Right) / 2, (picture.Bottom + picture.Top) / 2);
                 break;
-            case Shape { Color.A: > FaintCard, Thickness: 0 }:
+            case Shape { Color.A: > FaintCard, Thickness: 0 } when isCard:
                 var card = visual.Object.Bounds;
                 foreach (var spot in Spots)
                 {

@@ -62,13 +62,7 @@ public class PreferencesTests
     public void A_damaged_file_is_set_aside_and_the_last_good_one_used(string damage)
     {
         using var game = new Installation();
-        game.Run(() =>
-        {
-            Preferences.SetInt("coins", 1);
-            Preferences.Flush();
-            Preferences.SetInt("coins", 2);
-        });
-        var path = Path.Combine(game.DataFolder, FileName);
+        var path = SaveOneAndThenTwo(game);
         File.WriteAllText(path, damage);
         File.WriteAllText(path + ".tmp", "left behind by a kill");
 
@@ -89,13 +83,7 @@ public class PreferencesTests
     public void A_folder_in_the_place_of_the_file_is_set_aside_and_the_last_good_one_used()
     {
         using var game = new Installation();
-        game.Run(() =>
-        {
-            Preferences.SetInt("coins", 1);
-            Preferences.Flush();
-            Preferences.SetInt("coins", 2);
-        });
-        var path = Path.Combine(game.DataFolder, FileName);
+        var path = SaveOneAndThenTwo(game);
         File.Delete(path);
         Directory.CreateDirectory(path);
 
@@ -139,5 +127,17 @@ public class PreferencesTests
             Assert.True(Preferences.Flush());
         });
         game.Run(() => Assert.Equal((5, false), (Preferences.GetInt("coins"), Preferences.Has("huge"))));
+    }
+
+    /// <summary>Leaves 2 coins in the file and 1 in its last good copy.</summary>
+    private static string SaveOneAndThenTwo(Installation game)
+    {
+        game.Run(() =>
+        {
+            Preferences.SetInt("coins", 1);
+            Preferences.Flush();
+            Preferences.SetInt("coins", 2);
+        });
+        return Path.Combine(game.DataFolder, FileName);
     }
 }
