@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public HeadlessHost(int screenWidth, int screenHeight, DateTime utcStart, int seed)
     {
         Screen.SetSize(screenWidth, screenHeight);
+        WindowSize = (screenWidth, screenHeight);
         Clock.Wall = Calendar = new ManualTime(utcStart);
         Dice.Seed(seed);
         Background.IsInline = true;
@@ -42,12 +43,20 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>At first the screen's size; it records what the game asks for.</summary>
+    public (int Width, int Height) WindowSize { get; private set; }
+
+    public bool IsFullScreen { get; set; }
+
     public bool IsTyping { get; private set; }
 
     public List<string> OpenedLinks { get; } = [];
 
-    /// <summary>What the next file dialogs answer; with none left they are cancelled.</summary>
-    public Queue<string> FilesToChoose { get; } = new();
+    /// <summary>What the next file dialogs answer: a path, or null for a cancelled one. With none left they are cancelled.</summary>
+    public Queue<string?> FilesToChoose { get; } = new();
+
+    /// <summary>The file dialogs shown, in order: the folder or the suggested path that each began at, and its extension.</summary>
+    public List<(string Place, string Extension)> FileDialogsShown { get; } = [];
 
     /// <summary>Runs one frame, which may be a long one.</summary>
     /// <exception cref="LoggedErrorException">An error was logged in this frame or since the last.</exception>
@@ -121,6 +130,8 @@ public sealed class HeadlessHost : IHost, IDisposable
         ThrowLoggedErrors();
     }
 
+    public void ResizeWindow(int width, int height) => WindowSize = (width, height);
+
     public void Quit() => IsQuitting = true;
 
     public void OpenLink(string address) => OpenedLinks.Add(address);
@@ -129,9 +140,10 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void StopTyping() => IsTyping = false;
 
-    public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) => ChooseFile(chosen);
+    public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) => ChooseFile(folder, extension, chosen);
 
-    public void ChooseFileToSave(string suggestedPath, string extension, Action<string?> chosen) => ChooseFile(chosen);
+    public void ChooseFileToSave(string suggestedPath, string extension, Action<string?> chosen) =>
+        ChooseFile(suggestedPath, extension, chosen);
 
     public void Dispose()
     {
@@ -141,8 +153,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     private void Keep(LogEntry entry) => (entry.IsError ? errors : warnings).Enqueue(entry);
 
-    private void ChooseFile(Action<string?> chosen)
+    private void ChooseFile(string place, string extension, Action<string?> chosen)
     {
+        FileDialogsShown.Add((place, extension));
         FilesToChoose.TryDequeue(out var path);
         Background.Post(() => chosen(path));
     }
