@@ -29,6 +29,12 @@ internal static class Program
             return 1;
         }
 
+        if (arguments is [SavingEditor.Option, var chartFolder])
+        {
+            SavingEditor.Run(chartFolder);
+            return 1;
+        }
+
         if (arguments is [RandomSession.Option, var number])
         {
             return RandomSession.Run(int.Parse(number)) ? 0 : 1;
