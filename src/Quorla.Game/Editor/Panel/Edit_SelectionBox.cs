@@ -213,6 +213,11 @@ public sealed partial class Edit_SelectionBox : Component
         }
 
         TextInput.Submitted += _ => WordTextSet();
+        foreach (var part in new[] { TextToggle.Object, TextInput.Object, TipEndToggle.Object, TipStartBtn, PitchText.Object, ShowNoteTitleText.Object.Parent! })
+        {
+            part.Hide();
+        }
+
         Object.Hide();
     }
 

@@ -12,9 +12,6 @@ public sealed partial class EditMode_FreeNoteEditTool
     /// <summary>How near a press must be to a handle to take it.</summary>
     private const float GrabRadius = 20;
 
-    /// <summary>How far a pick reaches from the camera.</summary>
-    private const float PickReach = 600;
-
     private const float GridStep = 12.5f;
 
     /// <summary>How near a drop must be to a lock point to go to it.</summary>
@@ -183,28 +180,10 @@ public sealed partial class EditMode_FreeNoteEditTool
     private static Vector2 FieldPlace(Note_FreeWordPosEdit handle) => new(handle.Object.WorldPosition.X, handle.Object.WorldPosition.Z);
 
     /// <summary>Where the pointer meets the tool's ground, as (world x, world z); <see cref="Missed"/> when it does not.</summary>
-    private Vector2 Pick()
-    {
-        if (ToolCamera.OrNull() is not { } camera)
-        {
-            return Missed;
-        }
-
-        var ray = camera.RayThrough(Mouse.Position);
-        if (MathF.Abs(ray.Direction.Y) < 1e-6f)
-        {
-            return Missed;
-        }
-
-        var distance = (OriginPosition.Y - ray.Origin.Y) / ray.Direction.Y;
-        if (distance is < 0 or > PickReach)
-        {
-            return Missed;
-        }
-
-        var hit = ray.At(distance);
-        return new(hit.X, hit.Z);
-    }
+    private Vector2 Pick() =>
+        ToolCamera.OrNull()?.PickOn(new Plane(Vector3.UnitY, -OriginPosition.Y), Mouse.Position, Camera.PickReach) is { } hit
+            ? new(hit.X, hit.Z)
+            : Missed;
 
     private void ApplyRangeLevel()
     {

@@ -17,7 +17,7 @@ internal static class EditMode_FreeNoteEditToolLayout
     private const float CameraHeight = 100;
     private const float GridStep = 12.5f;
     private const float LineWidth = 0.3f;
-    private const float DotSize = 2.4f;
+    private const float DotSize = 4;
     private const int Backgrounds = 5;
     private const float ButtonWidth = 150, ButtonHeight = 52;
 
@@ -29,6 +29,7 @@ internal static class EditMode_FreeNoteEditToolLayout
 
     private static readonly Color Grid = Theme.Plum.WithAlpha(0.55f);
     private static readonly Color GridMajor = Theme.Mist.WithAlpha(0.45f);
+    private static readonly Color LockDot = Theme.Amber.WithAlpha(0.8f);
 
     [Template(TemplatePath)]
     private static void Build(DisplayObject root)
@@ -138,7 +139,7 @@ internal static class EditMode_FreeNoteEditToolLayout
         var picture = Kit.Node(parent, "Locks");
         foreach (var point in points)
         {
-            Kit.Plate(picture, GridMajor, (DotSize, DotSize), (point.X, point.Y), Shape.Round);
+            Kit.Plate(picture, LockDot, (DotSize, DotSize), (point.X, point.Y), Shape.Round);
         }
 
         return picture;
