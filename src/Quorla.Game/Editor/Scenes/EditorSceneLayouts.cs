@@ -16,10 +16,10 @@ internal static class EditorSceneLayouts
     private const float ThirdButton = (ColumnWidth - (4 * ToolTheme.Gap)) / 3;
 
     /// <summary>The canvas camera's half height in field units, and where it stands over the lanes at time 0.</summary>
-    private const float ViewHalfHeight = 180, ViewX = 35, ViewZ = 110;
+    private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
 
     /// <summary>Moves the word editor's view so that the beat numbers left of the lanes clear the tool column.</summary>
-    private const float WordViewShift = -15;
+    private const float WordViewShift = -25;
 
     private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
 
@@ -35,7 +35,7 @@ internal static class EditorSceneLayouts
         var editor = new Main_MusicGame01_EditMidi();
         var column = Common(root, editor, "MIDI 編輯器");
         var y = StateButtons(column, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
-        editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_Set);
+        editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_LoadMidi);
         editor.AutoPlayBtn.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
         y = Clock(column, editor, y);
 
@@ -67,9 +67,13 @@ internal static class EditorSceneLayouts
         var music = root.AddChild("Music").Add<SoundPlayer>();
         game.BGMPlayer = music;
         var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music, CameraShiftX = WordViewShift };
-        var column = Common(root, editor, "自由位置 歌詞編輯器");
-        editor.UI_Area = column;
-        var y = StateButtons(column, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", editor.OnBntMouseDown_Set), ("播放", editor.OnBntMouseDown_AutoPlay)]);
+        // The editor's panels go away during the word preview, while the state buttons stay over the game.
+        editor.UI_Area = root.AddChild("UI_Area");
+        var column = Common(root, editor, "自由位置 歌詞編輯器", editor.UI_Area);
+        var bar = root.AddChild("StateBar");
+        bar.Order = game.Object.Parent!.Order + 1;
+        bar.Position = column.Position;
+        var y = StateButtons(bar, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", editor.OnBntMouseDown_Set), ("播放", editor.OnBntMouseDown_AutoPlay)]);
         editor.RecordBtn = ToolKit.Button(column, "錄製", (0, y), null, ColumnWidth - (2 * ToolTheme.Gap));
         editor.RecordBtn.MouseDownEvent.Add(editor.OnBntMouseDown_Record);
         y -= Row;
@@ -97,7 +101,7 @@ internal static class EditorSceneLayouts
         var kindPanel = column.AddChild("Kind").AddChild("Label");
         editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnWidth / 2 + ToolTheme.Gap, y - 10), ColumnWidth - (2 * ToolTheme.Gap));
         editor.GameModeText.Object.Named("GameMode");
-        var page = SetPage(root, editor);
+        var page = SetPage(root, editor, editor.UI_Area);
         editor.SETypeText = ToolKit.Label(page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
         editor.SavePath = ToolKit.Paragraph(page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
         FileControlsLayout.Word(editor, page);
@@ -106,7 +110,7 @@ internal static class EditorSceneLayouts
     }
 
     /// <summary>The canvas with its camera and grid, the edit area over it, the combo, and the tool column with its heading.</summary>
-    private static DisplayObject Common(DisplayObject root, ChartEditorScene editor, string title)
+    private static DisplayObject Common(DisplayObject root, ChartEditorScene editor, string title, DisplayObject? panels = null)
     {
         var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, root);
         var camera = PlayField.AddCamera(canvas.Object);
@@ -125,10 +129,10 @@ internal static class EditorSceneLayouts
         editor.EditNoteArea = area.Add(new UIButton());
 
         editor.UI_Combo = ComboLayout.Build(root, (ColumnWidth / 2 - (PageWidth / 2), (Screen.Area.Y / 2) - 120));
-        var column = ToolKit.Panel(root, (ColumnWidth, Screen.Area.Y - (2 * ToolTheme.Gap)), (ColumnX, 0), title);
+        var column = ToolKit.Panel(panels ?? root, (ColumnWidth, Screen.Area.Y - (2 * ToolTheme.Gap)), (ColumnX, 0), title);
         column.Named("Tools");
         root.Add(editor);
-        editor.StatusText = ToolKit.Status(root, Screen.Area.X - ColumnWidth - PageWidth - (4 * ToolTheme.Gap), (ColumnWidth / 2 - (PageWidth / 2), (-Screen.Area.Y / 2) + 24));
+        editor.StatusText = ToolKit.Status(panels ?? root, Screen.Area.X - ColumnWidth - PageWidth - (4 * ToolTheme.Gap), (ColumnWidth / 2 - (PageWidth / 2), (-Screen.Area.Y / 2) + 24));
         return column;
     }
 
@@ -218,9 +222,9 @@ internal static class EditorSceneLayouts
     }
 
     /// <summary>The Set page on the right, where the song, track and file commands live, and the window menu under it.</summary>
-    private static DisplayObject SetPage(DisplayObject root, ChartEditorScene editor)
+    private static DisplayObject SetPage(DisplayObject root, ChartEditorScene editor, DisplayObject? panels = null)
     {
-        var page = ToolKit.Panel(root, (PageWidth, Screen.Area.Y - 140), (PageX, 60), "設定");
+        var page = ToolKit.Panel(panels ?? root, (PageWidth, Screen.Area.Y - 140), (PageX, 60), "設定");
         page.Named("SetPage");
         editor.UI_SetTool = page;
         var left = (-PageWidth / 2) + ToolTheme.Gap;
@@ -229,7 +233,7 @@ internal static class EditorSceneLayouts
         editor.CalNoteCount = ToolKit.Label(page, null, (left, (Screen.Area.Y / 2) - 140 - Row), width);
         page.Hide();
 
-        var menu = ToolKit.Panel(root, (PageWidth, 110), (PageX, (-Screen.Area.Y / 2) + 55 + ToolTheme.Gap), "視窗");
+        var menu = ToolKit.Panel(panels ?? root, (PageWidth, 110), (PageX, (-Screen.Area.Y / 2) + 55 + ToolTheme.Gap), "視窗");
         var sizes = ToolKit.Dropdown(menu, null, (-60, -16), PageWidth - 160 - (3 * ToolTheme.Gap), UIMenuTool_MusicEditor.SizeNames, value: 3);
         var full = ToolKit.Toggle(menu, "全螢幕", ((PageWidth / 2) - 80, -16), 140);
         menu.Add(new UIMenuTool_MusicEditor { ScreenDropdown = sizes, FullScreenToggle = full });

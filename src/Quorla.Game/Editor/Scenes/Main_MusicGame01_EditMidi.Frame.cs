@@ -265,26 +265,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
-    /// <summary>The Set button: the Set page at once, its state half a second later; playback ends first.</summary>
-    public void OnBntMouseDown_Set()
-    {
-        switch (MyProcess)
-        {
-            case Process.Edit:
-                ModeChange(Process.Set, ToEditSeconds);
-                SelectionGroupsClear();
-                break;
-            case Process.AutoPlay:
-                AutoPlayEndSet();
-                ModeChange(Process.Set, ToEditSeconds);
-                EditMoveStartSet();
-                break;
-            case Process.Set:
-                SetBtn.UIClick(0.1f);
-                break;
-        }
-    }
-
     public void OnBntMouseDown_Move()
     {
         if (MyProcess != Process.Edit)
