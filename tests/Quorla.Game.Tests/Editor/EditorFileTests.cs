@@ -54,7 +54,7 @@ public class EditorFileTests
         var before = canvas.EditNotePool.Select(note => note.MusicTime).ToList();
         var markers = new[] { canvas.AddNote(NoteType.HoldNote, Lanes.Tempo, 1.25f, 20, true)!, canvas.AddNote(NoteType.HoldNote, Lanes.Tempo, 0.8f, 60, true)! };
 
-        player.Tap("ConvertTime").Wait(0.1);
+        player.Tap("ConvertTime").Wait(0.1).Screenshot("editor-word-midi-time");
         Assert.True(editor.MidiTimeMode);
         Assert.True(player.Sees("變速校正"));
         var shifted = canvas.EditNotePool.Where(note => !markers.Contains(note)).Count(note => note.MusicTime > 21);

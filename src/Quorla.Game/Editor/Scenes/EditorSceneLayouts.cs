@@ -69,6 +69,9 @@ internal static class EditorSceneLayouts
         var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music, CameraShiftX = WordViewShift };
         // The editor's panels go away during the word preview, while the state buttons stay over the game.
         editor.UI_Area = root.AddChild("UI_Area");
+
+        // Over the canvas, which is made after it, and under the word game.
+        editor.UI_Area.Order = 1;
         var column = Common(root, editor, "自由位置 歌詞編輯器", editor.UI_Area);
         var bar = root.AddChild("StateBar");
         bar.Order = game.Object.Parent!.Order + 1;
