@@ -90,6 +90,26 @@ public class EditorFileTests
     });
 
     [Fact]
+    public void A_chart_that_went_to_midi_time_and_back_saves_as_one_that_the_game_plays_to_the_top_score() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        LoadChart(player, editor);
+        var marker = editor.creationNotes_Edit.AddNote(NoteType.HoldNote, Lanes.Tempo, 1.5f, 12, true)!;
+        player.Tap("ConvertTime").Tap("ConvertTime");
+        editor.creationNotes_Edit.SubNote(marker);
+        player.Tap("儲存樂譜").Wait(0.1);
+        var saved = FreeWordTrack.NameOf("", 0, 1, Difficulties.Easy);
+        Assert.NotEqual(File.ReadAllText(saved.PathUnder(ContentFolder.Resources)), File.ReadAllText(saved.StreamingPath));
+
+        // The game reads its charts from the content: give it the shipped content with the saved chart in place of its own.
+        ContentFolder.Root = ContentWith(saved.Resource + ".txt", saved.StreamingPath);
+        Assert.Equal(File.ReadAllText(saved.StreamingPath), Resources.Text(saved.Resource));
+        player.OpenSong(0, Difficulties.Easy).PlayEveryNote().WaitFor("Result").WaitFor(() => MGData.Rank != RankCode.None);
+        Assert.Equal((MGData.NoteTotal, 1_000_000f), (MGData.Perfect_P, MGData.Score));
+        Assert.True(MGData.NoteTotal > 50);
+    });
+
+    [Fact]
     public void A_chart_saved_in_midi_time_reopens_in_it() => Fresh.Run(player =>
     {
         var editor = OpenWordEditor(player);
@@ -211,6 +231,29 @@ public class EditorFileTests
         Assert.Equal(table.EtcRow, read.EtcRow);
         Assert.Equal(table.TipRow, read.TipRow);
         Assert.Empty(new StatTableBasicData("#\n\n#i_\n").TipRow);
+    }
+
+    /// <summary>A content folder of links to the shipped one, but for one file of its resources, which is a copy of another.</summary>
+    private static string ContentWith(string resource, string file)
+    {
+        var shipped = ContentFolder.Root;
+        var root = DataFolder.PathOf("linked-content");
+        var replaced = Path.Combine(root, "Resources", resource);
+        for (var folder = Path.GetDirectoryName(replaced)!; folder.Length >= root.Length; folder = Path.GetDirectoryName(folder)!)
+        {
+            Directory.CreateDirectory(folder);
+            foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, Path.GetRelativePath(root, folder))))
+            {
+                var link = Path.Combine(folder, Path.GetFileName(entry));
+                if (!replaced.StartsWith(link, StringComparison.Ordinal))
+                {
+                    File.CreateSymbolicLink(link, entry);
+                }
+            }
+        }
+
+        File.Copy(file, replaced);
+        return root;
     }
 
     private static string Refusal(string field, string typed) => field switch
