@@ -177,13 +177,23 @@ public class EditorFileTests
     });
 
     [Fact]
-    public void The_hit_sound_steps_round_the_ten_there_are() => Fresh.Run(player =>
+    public void The_hit_sound_and_the_preview_role_step_round_and_are_kept() => Fresh.Run(player =>
     {
         OpenWordEditor(player);
         MGSESystem.SEClip1_ID = MGSESystem.MaxSECount - 1;
         player.Tap("切換音效");
         Assert.Equal((0, 0), (MGSESystem.SEClip1_ID, Preferences.GetInt(Main_FreePosMusicGame_Edit.SEClipKey, -1)));
         Assert.True(player.Sees("音效0"));
+
+        foreach (var (stored, next, cursors) in new[] { (5, 0, "現代游標"), (0, 1, "古風游標") })
+        {
+            Preferences.SetInt(Main_FreePosMusicGame_Edit.EditRoleIndexKey, stored);
+            player.Tap("角色背景").Wait(0.3);
+            Assert.Equal(next, Preferences.GetInt(Main_FreePosMusicGame_Edit.EditRoleIndexKey, -1));
+            Assert.Contains(player.Texts, text => text.StartsWith("角色背景:", StringComparison.Ordinal) && text.Contains(cursors, StringComparison.Ordinal));
+            UIMessage_MusicEditor.Instance.OffMessage();
+            player.Wait(0.5);
+        }
     });
 
     [Fact]
