@@ -171,7 +171,7 @@ public sealed class StatTableBasicData
     public override string ToString()
     {
         var text = new StringWriter();
-        using (var table = CsvWriter.Create(text, new CsvWriterOptions { Separator = TapChar, NewLine = RowChar.ToString() }))
+        using (var table = CsvWriter.Create(text, new CsvWriterOptions { Separator = TapChar, NewLine = RowChar.ToString(), ValidateFieldCount = false }))
         {
             foreach (var tip in TipRow)
             {
