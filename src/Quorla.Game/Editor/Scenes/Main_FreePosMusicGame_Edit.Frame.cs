@@ -71,6 +71,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
         FindObject();
         CameraStartPos = MainCamera.Position;
         UIInitial();
+
+        // Without music no clock step would ever place the view.
+        CameraFollow();
         ModeChange(Process.Edit);
         EditModeSet(EditMode.Move);
         MyProcess = Process.wait;
