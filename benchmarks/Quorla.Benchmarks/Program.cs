@@ -29,6 +29,11 @@ internal static class Program
             return 1;
         }
 
+        if (arguments is [ServerLoad.Option])
+        {
+            return ServerLoad.Run();
+        }
+
         if (arguments is [RandomSession.Option, var number])
         {
             return RandomSession.Run(int.Parse(number)) ? 0 : 1;
