@@ -8,8 +8,9 @@ using Quorla.ParseClient;
 namespace Quorla.Benchmarks;
 
 /// <summary>
-/// What <see cref="ServerBenchmark"/> runs inside a started backend: it fills the boards, times a board's answer around a player's rank,
-/// then puts simulated players on the first server, on all of them, and on an embedded server. It prints one "name value" line a figure.
+/// What <see cref="ServerBenchmark"/> runs inside a started backend. On one Parse Server process, it fills the boards, times a board's
+/// answer around a player's rank, and puts simulated players on it and then on an embedded server; on several, it puts the same players
+/// on all of them in turn. It prints one "name value" line a figure.
 /// </summary>
 /// <remarks>
 /// It takes the servers from QUORLA_SERVER_URLS, the operator key from QUORLA_OPERATOR_KEY, and reaches the database with psql, which
@@ -52,24 +53,26 @@ internal static class ServerLoad
 
     private static async Task<List<(string, double)>> MeasureAsync(List<Uri> servers, string operatorKey)
     {
-        await FillBoardsAsync();
-        var (small, large) = await BoardMillisecondsAsync(servers[0]);
-        var figures = new List<(string, double)> { ("server_board_ms_1k", small), ("server_board_ms_100k", large) };
-
-        var coupon = await new OperatorDesk(Connect(servers[0], "operator", operatorKey)).CreateSharedCouponAsync(new Reward { Gems = 5 });
-        var one = await LoadAsync("server", [id => Connect(servers[0], id)], coupon);
-        figures.Add(("server_players", Players));
-        figures.AddRange(Figures("server", one, withErrors: true));
+        var operatorDesk = new OperatorDesk(Connect(servers[0], "operator", operatorKey));
+        var coupon = await operatorDesk.CreateSharedCouponAsync(new Reward { Gems = 5 });
         if (servers.Count > 1)
         {
             var all = await LoadAsync("servers", [.. servers.Select(url => (Connector)(id => Connect(url, id)))], coupon);
-            figures.AddRange(Figures($"servers{servers.Count}", all, withErrors: true));
+            return [.. Figures($"servers{servers.Count}", all, withErrors: true)];
         }
+
+        await FillBoardsAsync();
+        var (small, large) = await BoardMillisecondsAsync(servers[0]);
+        var figures = new List<(string, double)> { ("server_board_ms_1k", small), ("server_board_ms_100k", large) };
+        var one = await LoadAsync("server", [id => Connect(servers[0], id)], coupon);
+        figures.Add(("server_players", Players));
+        figures.AddRange(Figures("server", one, withErrors: true));
 
         var folder = Directory.CreateTempSubdirectory("quorla-load-");
         try
         {
-            using var embedded = new EmbeddedServer(new() { DatabasePath = Path.Combine(folder.FullName, "load.db"), OperatorKey = operatorKey });
+            var options = new EmbeddedServerOptions { DatabasePath = Path.Combine(folder.FullName, "load.db"), OperatorKey = operatorKey };
+            using var embedded = new EmbeddedServer(options);
             var embeddedCoupon = await new OperatorDesk(embedded.ConnectAsOperator()).CreateSharedCouponAsync(new Reward { Gems = 5 });
             Connector connect = id => new ParseConnection(EmbeddedServer.ClientSettings with { InstallationId = id }, embedded);
             figures.AddRange(Figures("embedded", await LoadAsync("embedded", [connect], embeddedCoupon), withErrors: false));
