@@ -4,7 +4,7 @@ using Quorla.Testing;
 
 namespace Quorla.Benchmarks;
 
-/// <summary>A real backend under simulated players, and the embedded one under the same: the figures of the shared server's bench.</summary>
+/// <summary>A real backend under simulated players, and the embedded one under the same: the figures of the server's own bench.</summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     public IEnumerable<(string Name, double Value)> Measure()

@@ -85,7 +85,8 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
         var coupon = new Dictionary<string, object> { ["cuponCode"] = couponCode, ["userId"] = client.CurrentUser!.ObjectId! };
         var firstTry = !triedCoupon;
         triedCoupon = true;
-        await Call(client, end, "AskCuponCom_CloudArchive", coupon, answer => answer == CouponAlreadyRedeemed || (firstTry && IsReward(answer)));
+        bool Redeemed(string answer) => answer == CouponAlreadyRedeemed || (firstTry && IsReward(answer));
+        await Call(client, end, "AskCuponCom_CloudArchive", coupon, Redeemed);
         await FindPropertyAsync(client, end);
         await PauseAsync(end);
 
@@ -133,10 +134,15 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
         records => records.Count <= 1,
         "the property's fetch");
 
-    private static bool IsReward(string answer) => !answer.StartsWith("Wrong", StringComparison.Ordinal) && !answer.StartsWith("Used", StringComparison.Ordinal);
+    private static bool IsReward(string answer) =>
+        !answer.StartsWith("Wrong", StringComparison.Ordinal) && !answer.StartsWith("Used", StringComparison.Ordinal);
 
     private Task<string> Call(
-        ParseConnection client, CancellationToken end, string function, Dictionary<string, object> parameters, Func<string, bool> answersRight) =>
+        ParseConnection client,
+        CancellationToken end,
+        string function,
+        Dictionary<string, object> parameters,
+        Func<string, bool> answersRight) =>
         Send(end, () => client.CallFunctionAsync(function, parameters), answersRight, function);
 
     private Task Send(CancellationToken end, Func<Task> request, string what) =>

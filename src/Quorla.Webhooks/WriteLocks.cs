@@ -4,7 +4,7 @@ namespace Quorla.Webhooks;
 /// Lets writing calls run at once as long as they share no subject, and runs a call that may touch anything on its own. A subject's
 /// gate lasts only while calls hold or await it, so nothing stays in memory between requests.
 /// </summary>
-internal sealed class WriteLocks
+public sealed class WriteLocks
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, Subject> subjects = new(StringComparer.Ordinal);
