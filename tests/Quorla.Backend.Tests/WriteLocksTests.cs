@@ -9,14 +9,15 @@ public sealed class WriteLocksTests
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(300);
 
     [Theory]
-    [InlineData("UploadScore", """{"songId":5,"diff":2,"score":1}""", "u1", false, "board 5 2|user u1")]
-    [InlineData("AskMyLeaderBoard", """{"songId":5,"diff":2,"score":1}""", "u1", false, "board 5 2|user u1")]
+    [InlineData("UploadScore", """{"songId":5,"diff":2,"score":1}""", "u1", false, "board 5 2 1|user u1")]
+    [InlineData("AskMyLeaderBoard", """{"songId":5,"diff":2,"score":0}""", "u1", false, "board 5 2 0|user u1")]
+    [InlineData("UploadRank", """{"songId":5,"diff":2,"rank":3}""", "u1", false, "user u1")]
     [InlineData("AskCuponCom_CloudArchive", """{"cuponCode":"c","userId":"u1"}""", "u1", false, "user u1")]
     [InlineData("AskCuponGift_CloudArchive", """{"cuponCode":"c","userId":"u1"}""", "u1", false, "coupon c|user u1")]
     [InlineData("AskCuponGift", """{"cuponCode":"c"}""", null, false, "coupon c")]
     [InlineData("RandomHead", """{"userId":"u2"}""", "u1", false, "user u2")]
     [InlineData("UploadScore", """{"songId":5,"diff":2,"score":1}""", null, true, null)]
-    [InlineData("UploadScore", """{"score":1}""", "u1", false, null)]
+    [InlineData("UploadScore", """{"songId":5,"score":1}""", "u1", false, null)]
     [InlineData("UpdateMyScores", """{"id":[],"score":[]}""", "u1", false, null)]
     [InlineData("NewUpdateToken", """{"token":"t","uid":"wren"}""", "u1", false, null)]
     [InlineData("NoSuchFunction", "{}", "u1", false, null)]
@@ -30,7 +31,7 @@ public sealed class WriteLocksTests
 
     [Theory]
     [InlineData("user a", "user b", true)]
-    [InlineData("user a|board 1 2", "board 1 2|user b", false)]
+    [InlineData("user a|board 1 2 3", "board 1 2 3|user b", false)]
     [InlineData("user a", "user a", false)]
     [InlineData("", "user b", false)]
     [InlineData("user a", "", false)]

@@ -37,7 +37,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared, Scope: WriteScope.User),
 
         ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore, Scope: WriteScope.User | WriteScope.Board),
-        ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank, Scope: WriteScope.User | WriteScope.Board),
+        ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank, Scope: WriteScope.User),
         ["UpdateMonthScore"] = new(Audience.SessionUser, Leaderboards.UploadMonthScore, Scope: WriteScope.User | WriteScope.Board),
         ["UpdateMyScores"] = new(Audience.SessionUser, Leaderboards.UpdateScores),
         ["UpdateMyRanks"] = new(Audience.SessionUser, Leaderboards.UpdateRanks),
@@ -52,8 +52,8 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
     public static bool Writes(string name) => Table.GetValueOrDefault(name) is { ReadOnly: false };
 
     /// <summary>
-    /// Names what a writing call can change, as its function's scope says: the user it acts for, its coupon code, and the song and
-    /// difficulty of its board. None where that can be anything, as for an operator.
+    /// Names what a writing call can change, as its function's scope says: the user it acts for, its coupon code, and the song,
+    /// difficulty and score of its board's rows. None where that can be anything, as for an operator.
     /// </summary>
     public static IReadOnlyCollection<string>? SubjectsOf(string name, ParseDocument parameters, Caller caller)
     {
@@ -75,9 +75,11 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
             subjects.Add($"coupon {code}");
         }
 
-        if (scope.HasFlag(WriteScope.Board) && parameters.Find("songId") is int song && parameters.Find("diff") is int difficulty)
+        // Only equal scores are put in order among themselves.
+        if (scope.HasFlag(WriteScope.Board)
+            && parameters.Find("songId") is int song && parameters.Find("diff") is int difficulty && parameters.Find("score") is int score)
         {
-            subjects.Add($"board {song} {difficulty}");
+            subjects.Add($"board {song} {difficulty} {score}");
         }
 
         // A call that lacks one of its subjects is about to be refused; until then it runs on its own.

@@ -13,6 +13,6 @@ internal enum WriteScope
     /// <summary>The coupon named by "cuponCode".</summary>
     Coupon = 2,
 
-    /// <summary>The boards of the song and difficulty that "songId" and "diff" name, where equal scores are put in order.</summary>
+    /// <summary>The rows of the "score" on the boards of the "songId" and "diff", which are put in order among themselves.</summary>
     Board = 4,
 }
