@@ -43,19 +43,14 @@ internal static class Coupons
             return OutsideItsDates;
         }
 
+        var uses = coupon.GetOrDefault(Fields.Uses, 0);
         var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
-        if (limit >= 0 && coupon.GetOrDefault(Fields.Uses, 0) >= limit)
+        if (limit >= 0 && uses >= limit)
         {
             return LimitReached;
         }
 
-        // Counted in one step, since a whole community redeems a shared code at once: a use past the limit is taken back.
-        if (await call.Store.AddAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, 1) > limit && limit >= 0)
-        {
-            await call.Store.AddAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, -1);
-            return LimitReached;
-        }
-
+        await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
         property.Append(Fields.RedeemedCodes, [coupon.Id()]);
         return await Grant(coupon, property);
     }

@@ -34,7 +34,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["AskCuponGift"] = new(Audience.Anyone, Coupons.RedeemPersonalWithoutAccount, Scope: WriteScope.Coupon),
         ["AskCuponGift_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemPersonal, Scope: WriteScope.User | WriteScope.Coupon),
         ["AskCuponGift_CloudArchiveB"] = new(Audience.Operator, Coupons.RedeemPersonal),
-        ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared, Scope: WriteScope.User),
+        ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared, Scope: WriteScope.User | WriteScope.Coupon),
 
         ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore, Scope: WriteScope.User | WriteScope.Board),
         ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank, Scope: WriteScope.User),

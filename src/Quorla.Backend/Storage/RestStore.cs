@@ -25,17 +25,6 @@ public sealed class RestStore(params ParseTransport[] masters) : IRecordStore
         return Next.SendAsync(HttpMethod.Put, ParseTransport.PathOf(className, objectId), body);
     }
 
-    public async Task<int> AddAsync(string className, string objectId, string field, int amount)
-    {
-        var increment = new Dictionary<string, object?>
-        {
-            [ParseJson.Operation] = ParseJson.IncrementOperation,
-            [ParseJson.IncrementAmount] = amount,
-        };
-        var body = new Dictionary<string, object?> { [field] = increment };
-        return (await Next.SendAsync(HttpMethod.Put, ParseTransport.PathOf(className, objectId), body)).Get<int>(field);
-    }
-
     public Task DeleteAsync(string className, string objectId) =>
         Next.SendAsync(HttpMethod.Delete, ParseTransport.PathOf(className, objectId));
 
