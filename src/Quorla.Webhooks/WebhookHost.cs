@@ -92,7 +92,7 @@ public sealed class WebhookHost : IAsyncDisposable
 
     private async Task<string?> CallAsync(string name, ParseDocument hook)
     {
-        Task<string> Call() => functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store);
+        Task<string> Call() => functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store, writers);
 
         if (!ServerFunctions.Writes(name))
         {

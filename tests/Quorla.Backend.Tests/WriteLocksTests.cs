@@ -1,6 +1,5 @@
 using Quorla.Backend.Functions;
 using Quorla.ParseClient;
-using Quorla.Webhooks;
 
 namespace Quorla.Backend.Tests;
 
@@ -12,7 +11,7 @@ public sealed class WriteLocksTests
     [InlineData("UploadScore", """{"songId":5,"diff":2,"score":1}""", "u1", false, "board 5 2 1|user u1")]
     [InlineData("AskMyLeaderBoard", """{"songId":5,"diff":2,"score":0}""", "u1", false, "board 5 2 0|user u1")]
     [InlineData("UploadRank", """{"songId":5,"diff":2,"rank":3}""", "u1", false, "user u1")]
-    [InlineData("AskCuponCom_CloudArchive", """{"cuponCode":"c","userId":"u1"}""", "u1", false, "coupon c|user u1")]
+    [InlineData("AskCuponCom_CloudArchive", """{"cuponCode":"c","userId":"u1"}""", "u1", false, "user u1")]
     [InlineData("AskCuponGift_CloudArchive", """{"cuponCode":"c","userId":"u1"}""", "u1", false, "coupon c|user u1")]
     [InlineData("AskCuponGift", """{"cuponCode":"c"}""", null, false, "coupon c")]
     [InlineData("RandomHead", """{"userId":"u2"}""", "u1", false, "user u2")]

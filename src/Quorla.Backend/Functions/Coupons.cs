@@ -43,14 +43,19 @@ internal static class Coupons
             return OutsideItsDates;
         }
 
-        var uses = coupon.GetOrDefault(Fields.Uses, 0);
-        var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
-        if (limit >= 0 && uses >= limit)
+        // A whole community redeems a shared code at once, so only its count waits for the others; it is read again once it is held.
+        await using (await call.HoldAsync($"shared coupon {coupon.Id()}"))
         {
-            return LimitReached;
+            var uses = (await call.Store.GetAsync(Classes.SharedCoupon, coupon.Id()))?.GetOrDefault(Fields.Uses, 0) ?? 0;
+            var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
+            if (limit >= 0 && uses >= limit)
+            {
+                return LimitReached;
+            }
+
+            await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
         }
 
-        await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
         property.Append(Fields.RedeemedCodes, [coupon.Id()]);
         return await Grant(coupon, property);
     }

@@ -34,7 +34,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["AskCuponGift"] = new(Audience.Anyone, Coupons.RedeemPersonalWithoutAccount, Scope: WriteScope.Coupon),
         ["AskCuponGift_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemPersonal, Scope: WriteScope.User | WriteScope.Coupon),
         ["AskCuponGift_CloudArchiveB"] = new(Audience.Operator, Coupons.RedeemPersonal),
-        ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared, Scope: WriteScope.User | WriteScope.Coupon),
+        ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared, Scope: WriteScope.User),
 
         ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore, Scope: WriteScope.User | WriteScope.Board),
         ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank, Scope: WriteScope.User),
@@ -87,10 +87,16 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
     }
 
     /// <exception cref="ParseException">There is no such function, the caller may not call it, or it refuses its parameters.</exception>
-    public async Task<string> CallAsync(string name, ParseDocument parameters, Caller caller, IRecordStore store)
+    /// <param name="name">The function.</param>
+    /// <param name="parameters">As sent.</param>
+    /// <param name="caller">As the server has established it.</param>
+    /// <param name="store">Where the function reads and writes.</param>
+    /// <param name="locks">Those that the host holds the call's subjects in, for the steps that hold one more; none where calls run
+    /// one at a time.</param>
+    public async Task<string> CallAsync(string name, ParseDocument parameters, Caller caller, IRecordStore store, WriteLocks? locks = null)
     {
         var function = Table.GetValueOrDefault(name) ?? throw FunctionCall.Refuse("There is no such function.");
-        var call = new FunctionCall(store, parameters, caller, clock.GetLocalNow().DateTime, random);
+        var call = new FunctionCall(store, parameters, caller, clock.GetLocalNow().DateTime, random, locks);
         var admitted = function.Audience switch
         {
             Audience.Anyone => true,

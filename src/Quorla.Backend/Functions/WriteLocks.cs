@@ -1,4 +1,4 @@
-namespace Quorla.Webhooks;
+namespace Quorla.Backend.Functions;
 
 /// <summary>
 /// Lets writing calls run at once as long as they share no subject, and runs a call that may touch anything on its own. A subject's
@@ -65,6 +65,19 @@ public sealed class WriteLocks
             }
 
             entrance.Release();
+        });
+    }
+
+    /// <summary>Holds one more subject for a call that already holds its own, as for a short step inside it.</summary>
+    public async Task<IAsyncDisposable> HoldAlsoAsync(string key)
+    {
+        var subject = Join(key);
+        await subject.Gate.WaitAsync();
+        return new Release(() =>
+        {
+            subject.Gate.Release();
+            Leave(subject);
+            return Task.CompletedTask;
         });
     }
 
