@@ -43,12 +43,18 @@ internal static class Coupons
             return OutsideItsDates;
         }
 
-        // A whole community redeems a shared code at once, so only its count waits for the others; it is read again once it is held.
-        await using (await call.HoldAsync($"shared coupon {coupon.Id()}"))
+        // A whole community redeems a shared code at once. Without a limit its uses are only counted; with one, only the count waits
+        // for the others, and it is read again once it is held.
+        var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
+        if (limit < 0)
         {
+            await call.Store.IncrementAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, 1);
+        }
+        else
+        {
+            await using var counting = await call.HoldAsync($"shared coupon {coupon.Id()}");
             var uses = (await call.Store.GetAsync(Classes.SharedCoupon, coupon.Id()))?.GetOrDefault(Fields.Uses, 0) ?? 0;
-            var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
-            if (limit >= 0 && uses >= limit)
+            if (uses >= limit)
             {
                 return LimitReached;
             }

@@ -25,6 +25,17 @@ public sealed class RestStore(params ParseTransport[] masters) : IRecordStore
         return Next.SendAsync(HttpMethod.Put, ParseTransport.PathOf(className, objectId), body);
     }
 
+    public Task IncrementAsync(string className, string objectId, string field, int amount)
+    {
+        var increment = new Dictionary<string, object?>
+        {
+            [ParseJson.Operation] = ParseJson.IncrementOperation,
+            [ParseJson.IncrementAmount] = amount,
+        };
+        var body = new Dictionary<string, object?> { [field] = increment };
+        return Next.SendAsync(HttpMethod.Put, ParseTransport.PathOf(className, objectId), body);
+    }
+
     public Task DeleteAsync(string className, string objectId) =>
         Next.SendAsync(HttpMethod.Delete, ParseTransport.PathOf(className, objectId));
 
