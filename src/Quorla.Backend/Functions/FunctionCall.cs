@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorla.Backend.Storage;
 using Quorla.ParseClient;
 
@@ -5,8 +6,10 @@ namespace Quorla.Backend.Functions;
 
 /// <summary>One call of a server function: its checked parameters and all that it may use.</summary>
 internal sealed class FunctionCall(
-    IRecordStore store, ParseDocument parameters, Caller caller, DateTime now, Random random, WriteLocks? locks = null)
+    IRecordStore store, ParseDocument parameters, Caller caller, DateTimeOffset now, Random random, WriteLocks? locks = null)
 {
+    private const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
     private static readonly IAsyncDisposable Unheld = new NothingHeld();
 
     public IRecordStore Store => store;
@@ -14,7 +17,10 @@ internal sealed class FunctionCall(
     public ParseDocument Parameters => parameters;
 
     /// <summary>The time on the server's wall clock, which defines the game's days and months.</summary>
-    public DateTime Now => now;
+    public DateTime Now => now.DateTime;
+
+    /// <summary>The same moment as the stored time stamps tell it.</summary>
+    public DateTime UtcNow => now.UtcDateTime;
 
     public Random Random => random;
 
@@ -33,6 +39,17 @@ internal sealed class FunctionCall(
         parameters.Find(name) is int value && value >= least && value <= most
             ? value
             : throw Refuse($"\"{name}\" must be a whole number from {least} to {most}.");
+
+    /// <summary>An array that the caller may leave out, which reads as empty.</summary>
+    public List<T> OptionalList<T>(string name) => parameters.ContainsKey(name) ? List<T>(name) : [];
+
+    /// <summary>A date as sent, or as a Parse Server hands it to a webhook: as its text.</summary>
+    public DateTime Date(string name) => parameters.Find(name) switch
+    {
+        DateTime date => date,
+        string text when DateTime.TryParse(text, CultureInfo.InvariantCulture, AsUtc, out var date) => date,
+        _ => throw Refuse($"\"{name}\" must be a date."),
+    };
 
     public List<T> List<T>(string name) =>
         parameters.Find(name) is IReadOnlyList<object?> items && items.All(item => item is T)
