@@ -85,7 +85,7 @@ public class WordEditorSceneTests
     {
         var editor = Open(player);
         LoadSong0(player, editor);
-        player.Tap("設定").Wait(0.6);
+        player.Screenshot("editor-word-loaded").Tap("設定").Wait(0.6).Screenshot("editor-word-set");
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Set, editor.MyProcess);
         var notes = editor.creationNotes_Edit.EditNotePool.Count;
         foreach (var (answer, left) in new (Action Answer, int Left)[] { (editor.MessageBox.ResultNo, notes), (editor.MessageBox.ResultOK, 0) })

@@ -18,8 +18,8 @@ internal static class EditorSceneLayouts
     /// <summary>The canvas camera's half height in field units, and where it stands over the lanes at time 0.</summary>
     private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
 
-    /// <summary>Moves the word editor's view so that the beat numbers left of the lanes clear the tool column.</summary>
-    private const float WordViewShift = -25;
+    /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
+    private const int PanelsOrder = 10, GameOrder = 50;
 
     private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
 
@@ -63,15 +63,13 @@ internal static class EditorSceneLayouts
     {
         MGEditData.editNoteType = MGEditData.EditNoteType.FreeWord;
         var game = WordMainGameLayout.Build(root.AddChild("WordGame"));
-        game.Object.Parent!.Order = 50;
+        game.Object.Parent!.Order = GameOrder;
         var music = root.AddChild("Music").Add<SoundPlayer>();
         game.BGMPlayer = music;
-        var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music, CameraShiftX = WordViewShift };
+        var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music };
         // The editor's panels go away during the word preview, while the state buttons stay over the game.
         editor.UI_Area = root.AddChild("UI_Area");
-
-        // Over the canvas, which is made after it, and under the word game.
-        editor.UI_Area.Order = 1;
+        editor.UI_Area.Order = PanelsOrder;
         var column = Common(root, editor, "自由位置 歌詞編輯器", editor.UI_Area);
         var bar = root.AddChild("StateBar");
         bar.Order = game.Object.Parent!.Order + 1;

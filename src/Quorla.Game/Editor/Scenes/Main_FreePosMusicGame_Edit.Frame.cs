@@ -36,7 +36,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override bool ForwardsComboEnds => MGEditData.gameMode is not (MGEditData.GameMode.Circle or MGEditData.GameMode.CircleMidi);
 
-    protected override float GridSeconds => Math.Clamp(ChartLength, LeastGridSeconds, MostGridSeconds);
+    protected override float GridSeconds => GridLength(ChartLength);
 
     public void ModeChange(Process ToProcess) => ModeChange((EditorState)(int)ToProcess);
 
@@ -69,6 +69,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     protected override void OnStart()
     {
         FindObject();
+        CameraStartPos = MainCamera.Position;
         UIInitial();
         ModeChange(Process.Edit);
         EditModeSet(EditMode.Move);

@@ -9,7 +9,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     private const int DefaultCameraRange = 5, MostCameraRange = 6;
 
-    /// <summary>For each display range 1 to 6: the camera's size, its x, and the track panel's place and scale.</summary>
+    /// <summary>
+    /// For each display range 1 to 6: the camera's size, its x when the lanes start at the screen's left edge, and the track panel's
+    /// place and scale.
+    /// </summary>
     private static readonly (float Size, float X, float TrackX, float TrackY, float Scale)[] Ranges =
     [
         (100, 50, -79, -11.5f, 1),
@@ -25,8 +28,14 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public Camera? FXCamera { get; set; }
 
-    /// <summary>How far this scene's layout moves the view sideways from the ranges' places, in field units.</summary>
-    public float CameraShiftX { get; set; }
+    /// <summary>
+    /// Where the lanes' left edge stands on the screen, as a share of the view's half height from its middle. Each range keeps that
+    /// edge in place and widens the view to the right, so the lanes never slide under the tool column.
+    /// </summary>
+    public float LaneEdgeShare { get; set; } = -0.9f;
+
+    /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
+    private const float CanvasLeft = -150;
 
     /// <summary>How much of the lanes the view takes in, 1 to 6.</summary>
     public int CameraDisplayRange
@@ -52,10 +61,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
             return;
         }
 
-        var (size, x, trackX, trackY, scale) = Ranges[range - 1];
+        var (size, _, trackX, trackY, scale) = Ranges[range - 1];
         CanvasCamera?.HalfHeight = size;
         FXCamera?.HalfHeight = size;
-        CameraStartPos = new(x + CameraShiftX, 160, 65 - (MGData.BgDelay * MGData.DownSpeed));
+        CameraStartPos = CameraStartPos with { X = CanvasLeft - (LaneEdgeShare * size) };
         Tracks.Position = new(trackX, trackY, 0);
         Tracks.Scale = new(scale, scale, 1);
     }

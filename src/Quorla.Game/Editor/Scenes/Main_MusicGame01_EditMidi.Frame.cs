@@ -22,7 +22,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override bool ForwardsComboEnds => EditPreviewMode;
 
-    protected override float GridSeconds => Math.Clamp(MaxTime, LeastGridSeconds, MostGridSeconds);
+    protected override float GridSeconds => GridLength(MaxTime);
 
     /// <summary>Converts this editor's state to the shared one.</summary>
     public static EditorState ToState(Process process) => process == Process.wait ? EditorState.wait : (EditorState)(int)process;
