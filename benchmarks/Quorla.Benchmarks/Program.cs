@@ -35,6 +35,12 @@ internal static class Program
             return ServerLoad.Run();
         }
 
+        if (arguments is [SavingEditor.Option, var chartFolder])
+        {
+            SavingEditor.Run(chartFolder);
+            return 1;
+        }
+
         if (arguments is [DamagedGame.Option, var file, var damage])
         {
             Console.WriteLine(DamagedGame.Run(file, damage));
