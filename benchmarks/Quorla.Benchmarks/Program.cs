@@ -30,6 +30,11 @@ internal static class Program
             return 1;
         }
 
+        if (arguments is [ServerLoad.Option])
+        {
+            return ServerLoad.Run();
+        }
+
         if (arguments is [SavingEditor.Option, var chartFolder])
         {
             SavingEditor.Run(chartFolder);

@@ -20,6 +20,15 @@ public class EditorFileTests
         player.Screenshot("editor-word-set").CheckTexts();
         player.Open(Main_MusicGame01_EditMidi.SceneName).Wait(0.5).Tap("設定").Wait(0.6);
         player.Screenshot("editor-midi-set").CheckTexts();
+
+        // Song 3's export fills the source-track buttons, as many as it has tracks.
+        player.Tap("SongUp").Tap("SongUp").Tap("SongUp").Tap("載入MIDI").Wait(0.2);
+        var midi = Stage.Find<Main_MusicGame01_EditMidi>()!;
+        Assert.True(player.Sees("原曲:3"));
+        var sources = midi.creationNotes_Edit.MidiNotePools.Count;
+        Assert.Equal(Math.Min(sources, Main_MusicGame01_EditMidi.SourceTrackButtons), midi.OrgTrackBtns.Count(button => button.Object.IsShown));
+        Assert.NotEmpty(midi.creationNotes_Edit.EditNotePool);
+        player.Screenshot("editor-midi-loaded").CheckTexts();
     });
 
     [Theory]
@@ -202,6 +211,8 @@ public class EditorFileTests
         Assert.True(Tool_SongStat.StatCharts_FreeWordTrack());
         Assert.Equal(Tool_SongStat.StatTitle(), StatTableBasicData.InputDataOnStreamingAssets(Tool_SongStat.FileName)!.TitleRow);
         Assert.Empty(StatTableBasicData.InputDataOnStreamingAssets(Tool_SongStat.FileName)!.ContentRow);
+        Assert.Null(StatTableBasicData.InputDataOnStreamingAssets("../" + Tool_SongStat.FileName));
+        Assert.False(new StatTableBasicData([], []).ExportToStreamingAssets("../Out"));
 
         EditorStreamingAssets.Fill();
         Assert.True(Tool_SongStat.StatCharts_FreeWordTrack());
