@@ -23,7 +23,7 @@ internal static class Main_WordCheckLayout
         var songName = ToolKit.Label(sources, null, (-130, 160), 320);
 
         var modeText = ToolKit.Heading(root, null, (-330, 392), 500);
-        var content = Kit.Node(root, "TextContent", (230, 75), (1120, 620));
+        var content = Kit.Node(root, "TextContent", (230, 65), (1120, 600));
         content.FadesIn(0.05f);
         var traditional = Pane(content, Font.Default);
         var simplified = Pane(content, new Font("LXGW WenKai", "Noto Sans CJK SC"));
