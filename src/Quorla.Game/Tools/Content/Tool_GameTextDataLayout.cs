@@ -11,8 +11,8 @@ internal static class Tool_GameTextDataLayout
         var weekly = Kit.Node(root, "WeeklyPage");
         var sources = ToolKit.Panel(weekly, (420, 800), (-565, -8), "每週任務");
         sources.FadesIn();
-        var summary = ToolKit.Paragraph(sources, "尚未讀取活動定義", (380, 250), (0, -230), ToolTheme.SoftText);
-        var json = ToolKit.TextPane(weekly, "輸出的 JSON", (230, 65), (1120, 640));
+        var summary = ToolKit.Paragraph(sources, "尚未讀取活動定義", (380, 250), (0, -100), ToolTheme.SoftText);
+        var json = ToolKit.TextPane(weekly, "輸出的 JSON", (230, 75), (1120, 600));
         json.View.Object.Parent!.FadesIn(0.05f);
 
         var ads = Kit.Node(root, "AdsSongPage");
