@@ -1,3 +1,4 @@
+using Quorla.Desktop.Services;
 using Quorla.Game.Platform;
 using Quorla.Game.Tools.Content;
 
@@ -109,5 +110,11 @@ public class TextMakerTests
 
         player.Tap("依遠端設定初始化每週任務");
         Assert.NotEmpty(WeeklyMissionData.WeeklyStageLibs);
+
+        File.WriteAllText(DataFolder.PathOf(SimulatedRemoteConfig.OverrideFileName), """{"WeeklyMissionData1": "0123456789"}""");
+        RemoteSyetem.ForceUpdate();
+        player.WaitFor(() => RemoteSyetem.GetString("WeeklyMissionData1", "") == "0123456789");
+        player.Tap("讀取遠端設定 WeeklyMissionData1");
+        Assert.Equal(("無資料", read), (page.Log.Lines[^1], page._WeeklyRemoteData));
     });
 }

@@ -113,8 +113,7 @@ public sealed class Main_WordCheck : Component
         {
             for (var difficulty = 0; difficulty < Difficulties; difficulty++)
             {
-                if (song.DifficultyValue[difficulty] < 0
-                    || FreeWordTrack.LoadResourcesWordTracks("", song.SongID, BigWordChapter, difficulty + 1) is not { Count: > 2 } tracks)
+                if (song.DifficultyValue[difficulty] < 0 || ChartOf(song.SongID, difficulty + 1) is not { Count: > 2 } tracks)
                 {
                     continue;
                 }
@@ -221,6 +220,20 @@ public sealed class Main_WordCheck : Component
     {
         GameData.LanguageSet(language);
         GameData.LanguageDataReset();
+    }
+
+    /// <summary>A packed chart of the first chapter; none when it is missing or cannot be read, which the log says.</summary>
+    private List<FreeWordTrack>? ChartOf(int songId, int difficulty)
+    {
+        try
+        {
+            return FreeWordTrack.LoadResourcesWordTracks("", songId, BigWordChapter, difficulty);
+        }
+        catch (Exception problem) when (problem is FormatException or InvalidDataException)
+        {
+            Log.Write($"無法讀取曲目 {songId} 難度 {difficulty} 的譜面：{problem.Message}");
+            return null;
+        }
     }
 
     private void SongInfo()
