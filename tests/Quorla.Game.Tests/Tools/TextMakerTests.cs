@@ -53,7 +53,18 @@ public class TextMakerTests
         ToolPageLook.Check(player, "free-song-text-made");
 
         player.Open("FreeSongTextMaker");
-        Assert.NotSame(page, ToolPageLook.Page<Tool_FreeSongTextMaker>(player));
+        var again = ToolPageLook.Page<Tool_FreeSongTextMaker>(player);
+        Assert.NotSame(page, again);
+        player.Tap("開始日期").Type("3/1").Tap("天數").Type("7").Tap("月份（1–12）").Type("3");
+        player.Tap("曲目 1").Type("13").Tap("曲目 2").Type("14").Tap("曲目 3").Type("15").Tap("產生文字");
+        Assert.DoesNotContain("*", again.Result.Text);
+        Assert.StartsWith("3/1起一連7天，3月免費歌曲登場！", again.Result.Text);
+        Assert.Contains("March free songs are here!", again.Result.Text);
+        Assert.EndsWith(GameData.KeepingLanguage(() =>
+        {
+            GameData.LanguageSet(DisplayLanguage.Japanese);
+            return SongLibData.SongDataLib[15].SongName;
+        }), again.Result.Text);
     });
 
     [Fact]

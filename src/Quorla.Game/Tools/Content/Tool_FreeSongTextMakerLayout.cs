@@ -8,7 +8,7 @@ internal static class Tool_FreeSongTextMakerLayout
 
     /// <summary>A template for three songs, which shows where each value goes.</summary>
     private const string SampleTemplate =
-        "範本說明（第一個「*」前的文字不會用到）*起一連*天，*月免費歌曲登場！\n*月的免費歌曲：\n・*\n・*\n・*\n\n"
+        "（此行是說明：第一個星號之前的文字不會用到）*起一連*天，*月免費歌曲登場！\n*月的免費歌曲：\n・*\n・*\n・*\n\n"
         + "*月免费歌曲登场！\n*月的免费歌曲：\n・*\n・*\n・*\n\n"
         + "* free songs are here!\nThe free songs of *:\n・*\n・*\n・*\n\n"
         + "*月の無料曲が登場！\n*月の無料曲：\n・*\n・*\n・*";
