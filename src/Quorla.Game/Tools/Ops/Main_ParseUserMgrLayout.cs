@@ -22,14 +22,14 @@ internal static class Main_ParseUserMgrLayout
         var found = ToolKit.Panel(root, (780, 580), (390, -80), "查詢結果");
         var content = Kit.Node(found, "QueryPropertyContent");
         var orders = Kit.Node(content, "OrderData");
-        var orderInfo = ToolKit.Label(orders, null, (-370, 180), 300);
+        var orderInfo = ToolKit.Label(orders, null, (-370, 150), 300);
         var orderColumns = Columns(orders, [90, 90, 90, 90, 90, 90, 90, 90]);
-        var property = ToolKit.Paragraph(content, null, (740, 400), (0, -40));
+        var property = ToolKit.Paragraph(content, null, (740, 340), (0, -50));
         property.Markup = false;
         property.Object.Named("PropertyData");
-        var propertyInfo = ToolKit.Label(property.Object, null, (-370, 220), 300, color: ToolTheme.On);
+        var propertyInfo = ToolKit.Label(content, null, (-370, 150), 300, color: ToolTheme.On);
         var codes = Kit.Node(content, "RewardCodeData");
-        var codeInfo = ToolKit.Label(codes, null, (-370, 180), 300);
+        var codeInfo = ToolKit.Label(codes, null, (-370, 150), 300);
         var codeColumns = Columns(codes, [175, 175, 120, 55, 55, 75, 75]);
 
         var grant = ToolKit.Panel(root, (780, 580), (390, -80), "補發與兌換");
@@ -111,7 +111,7 @@ internal static class Main_ParseUserMgrLayout
         var left = -ColumnsWidth / 2;
         for (var i = 0; i < widths.Length; i++)
         {
-            columns[i] = ToolKit.Paragraph(parent, null, (widths[i] - 4, 360), (left + (widths[i] / 2), -30));
+            columns[i] = ToolKit.Paragraph(parent, null, (widths[i] - 4, 340), (left + (widths[i] / 2), -50));
             columns[i].Markup = false;
             left += widths[i];
         }

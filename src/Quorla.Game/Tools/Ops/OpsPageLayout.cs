@@ -17,10 +17,8 @@ public static class OpsPageLayout
         ToolKit.Ground(root);
         ToolKit.Heading(root, title, (Left, 420), 600);
         ToolKit.Button(root, "關閉", (720, 420), close, width: 100).Object.Named("Close");
-        var notice = ToolKit.Label(root, null, (-150, 420), 730, color: Theme.Amber);
-        notice.Object.Named("KeyNotice");
-        notice.Object.Add(new ShownWhile(() => !Parse_Tool.HasOperatorKey));
-        notice.Text = OpsReply.NoKey;
+        var notice = ToolKit.Paragraph(root, OpsReply.NoKey, (800, 56), (240, 418), Theme.Amber);
+        notice.Object.Named("KeyNotice").Add(new ShownWhile(() => !Parse_Tool.HasOperatorKey));
         return ToolKit.Label(root, null, (Left, 385), 1560, style: ToolTheme.Small, color: ToolTheme.SoftText);
     }
 

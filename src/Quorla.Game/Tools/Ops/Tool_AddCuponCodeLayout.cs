@@ -15,15 +15,15 @@ internal static class Tool_AddCuponCodeLayout
         var info = ToolKit.Status(root, 1560, (0, -420));
 
         var form = Kit.Node(root, "MainUIRoot");
-        var songs = ToolKit.Field(form, "單曲", (-610, 200), FieldWidth, "1,2,3");
+        var songs = ToolKit.Field(form, "單曲", (-610, 200), FieldWidth, "以逗號分隔的編號");
         var packs = ToolKit.Field(form, "曲包", (-610, 130), FieldWidth);
         var stories = ToolKit.Field(form, "故事", (-610, 60), FieldWidth);
         var heads = ToolKit.Field(form, "大頭", (-610, -10), FieldWidth);
         var gifts = ToolKit.Field(form, "禮包", (-610, -80), FieldWidth);
         var charts = ToolKit.Field(form, "SP譜", (-230, 200), FieldWidth);
         var roles = ToolKit.Field(form, "主題", (-230, 130), FieldWidth);
-        var coin = ToolKit.Field(form, "錢幣", (-230, 60), FieldWidth, "0");
-        var gems = ToolKit.Field(form, "玉石", (-230, -10), FieldWidth, "0");
+        var coin = ToolKit.Field(form, "錢幣", (-230, 60), FieldWidth);
+        var gems = ToolKit.Field(form, "玉石", (-230, -10), FieldWidth);
         var note = ToolKit.Field(form, "備註", (-230, -80), FieldWidth);
         var personal = Kit.Node(form, "Personal");
         var amount = ToolKit.Field(personal, "數量", (150, 200), FieldWidth);
