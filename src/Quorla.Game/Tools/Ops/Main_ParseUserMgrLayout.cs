@@ -27,7 +27,7 @@ internal static class Main_ParseUserMgrLayout
         var property = ToolKit.Paragraph(content, null, (740, 340), (0, -50));
         property.Markup = false;
         property.Object.Named("PropertyData");
-        var propertyInfo = ToolKit.Label(content, null, (-370, 150), 300, color: ToolTheme.On);
+        var propertyInfo = ToolKit.Label(property.Object, null, (-370, 200), 300, color: ToolTheme.On);
         var codes = Kit.Node(content, "RewardCodeData");
         var codeInfo = ToolKit.Label(codes, null, (-370, 150), 300);
         var codeColumns = Columns(codes, [175, 175, 120, 55, 55, 75, 75]);
