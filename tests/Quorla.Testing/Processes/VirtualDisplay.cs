@@ -37,6 +37,23 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Saves the display's top left corner, of this size, as a PNG picture.</summary>
+    public void SaveScreen(string path, int width, int height)
+    {
+        using var picture = new SkiaSharp.SKBitmap(width, height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Opaque);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var rgb = PixelAt(x, y);
+                picture.SetPixel(x, y, new SkiaSharp.SKColor((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb));
+            }
+        }
+
+        using var file = File.Create(path);
+        picture.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, quality: 100);
+    }
+
     /// <summary>The colour, as 0xRRGGBB, of a pixel counted from the top left.</summary>
     public int PixelAt(int x, int y)
     {

@@ -26,12 +26,13 @@ public sealed class WindowPlayer : IDisposable
     private readonly VirtualDisplay display;
     private readonly ChildProcess game;
 
-    public WindowPlayer(VirtualDisplay display, string dataFolder)
+    /// <param name="options">More of the command line, such as a tool to open.</param>
+    public WindowPlayer(VirtualDisplay display, string dataFolder, params string[] options)
     {
         this.display = display;
         game = ChildProcess.OfAssembly(
             "Quorla.Desktop",
-            ["--data", dataFolder],
+            ["--data", dataFolder, .. options],
             display.Variable,
             ("SDL_AUDIO_DRIVER", "dummy"),
             ("LANG", "en_US.UTF-8"),
@@ -43,6 +44,13 @@ public sealed class WindowPlayer : IDisposable
     {
         game.WaitUntil(() => display.PixelAt(VirtualDisplay.Width / 2, VirtualDisplay.Height / 2) != 0, "a picture");
         display.Do($"search --name {GameSetup.Title} windowmove 0 0 windowsize {WindowSize.X} {WindowSize.Y} windowfocus");
+        return this;
+    }
+
+    /// <summary>Gives the window a size of the display's, to look at it whole.</summary>
+    public WindowPlayer Resize(int width, int height)
+    {
+        display.Do($"search --name {GameSetup.Title} windowsize {width} {height}");
         return this;
     }
 
