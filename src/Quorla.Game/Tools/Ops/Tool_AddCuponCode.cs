@@ -107,14 +107,14 @@ public sealed class Tool_AddCuponCode : Component
 
         MainUIRoot.SetShown(t != 2);
         CuponListRoot.SetShown(t == 2);
-        foreach (var part in PersonalOnly)
+        foreach (var control in PersonalOnly)
         {
-            part.SetShown(t == 0);
+            control.SetShown(t == 0);
         }
 
-        foreach (var part in SharedOnly)
+        foreach (var control in SharedOnly)
         {
-            part.SetShown(t == 1);
+            control.SetShown(t == 1);
         }
     }
 

@@ -80,6 +80,12 @@ public class CompensationTests
             Assert.Equal("A-ann\nI-ben\n", File.ReadAllText(Path.Combine(folder, "names.csv")));
             Assert.True(page.Sees("狀態錯誤帳號:cid"));
 
+            page.Tap("儲存清單補償回覆").WaitFor("無資料");
+            page.Host.FilesToChoose.Enqueue(Path.Combine(folder, "reply.csv"));
+            page.Tap("補償匯入清單的每個用戶").WaitFor("Save: 10 gems to 0 of 1 users");
+            page.Tap("儲存清單補償回覆").WaitFor("已儲存: reply.csv");
+            Assert.Equal("Save: 10 gems to 0 of 1 users\nid3,No such user", File.ReadAllText(Path.Combine(folder, "reply.csv")));
+
             page.Host.FilesToChoose.Enqueue(Path.Combine(folder, "all.csv"));
             page.Tap("匯出全部用戶").WaitFor("已儲存: all.csv");
             Assert.StartsWith("玩家數量:", File.ReadAllText(Path.Combine(folder, "all.csv")), StringComparison.Ordinal);

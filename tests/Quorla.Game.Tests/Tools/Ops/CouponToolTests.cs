@@ -86,4 +86,59 @@ public class CouponToolTests
             page.Tap("查詢清單").WaitFor("查詢完成，共3筆");
         });
     }
+
+    [Fact]
+    public void A_refused_creation_keeps_its_record_without_claiming_success_and_a_failed_list_gives_the_page_back()
+    {
+        using var game = new Installation();
+        game.RunTool("coupons", page =>
+        {
+            var tool = Stage.Find<Tool_AddCuponCode>()!;
+            page.Fill("玉石", "10").Fill("數量", "1").Tap("產生個人兌換碼").WaitFor("產生失敗: failed (");
+            Assert.False(page.Sees("產生成功"));
+            var record = Assert.Single(OpsMoves.Exports());
+            Assert.EndsWith("數量:1\nfailed", OpsMoves.ReadExport(record), StringComparison.Ordinal);
+            Assert.Equal(OpsMoves.ReadExport(record), tool.LastRecord.Text);
+
+            page.Tap("產生個人兌換碼").WaitFor(() => OpsMoves.Exports().Length == 2);
+            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢失敗: failed (");
+            Assert.Equal(Tool_AddCuponCode.status.Show, tool.MyStatus);
+            page.Tap("Close");
+            Assert.True(page.Host.IsQuitting);
+        });
+    }
+
+    [Fact]
+    public void Two_hundred_and_fifty_shared_codes_are_listed_whole()
+    {
+        using var game = new Installation();
+        game.Run(player => player.Await(() => player.App.Backend.Server!.EditAsync(async rows =>
+        {
+            for (var code = 0; code < 250; code++)
+            {
+                await rows.CreateAsync("Cupon_Com", new Dictionary<string, object?> { ["NOTE"] = $"code {code}", ["AmountMax"] = -1 });
+            }
+        }).ContinueWith(_ => true)));
+        game.WithKey().RunTool("coupons", page =>
+        {
+            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共250筆");
+            Assert.Equal(250, Stage.Find<Tool_AddCuponCode>()!.ShownRows.Select(row => row.NoteText).Distinct().Count());
+        });
+    }
+
+    [Fact]
+    public void Codes_whose_record_cannot_be_written_stay_on_the_page_to_be_copied()
+    {
+        using var game = new Installation();
+        game.WithKey().RunTool("coupons", page =>
+        {
+            var folder = Path.Combine(DataFolder.StreamingAssets, "Out");
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "");
+            page.Fill("玉石", "10").Fill("數量", "3").Tap("產生個人兌換碼").WaitFor("兌換碼已產生，但紀錄檔寫不進匯出資料夾：請從下方「最後紀錄」複製保存。");
+            var codes = Stage.Find<Tool_AddCuponCode>()!.LastRecord.Text.Split('\n').SkipWhile(line => line != "success").Skip(1);
+            Assert.Equal(3, codes.Count(code => code.Length == 10));
+            page.Screenshot("ops-coupons-unwritten");
+        });
+    }
 }
