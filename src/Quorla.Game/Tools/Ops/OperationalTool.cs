@@ -18,10 +18,9 @@ public sealed class OperationalTool : Component
     /// <summary>The lines of the page's log kept in sight.</summary>
     private const int LogLines = 16;
 
-    /// <summary>The shortest file text worth reading, and the shortest answer of a dialog that is a path.</summary>
-    private const int ShortestText = 2;
-
     private readonly Queue<string> log = new();
+
+    private readonly OpsDialogs files;
 
     private int repliesAwaited;
 
@@ -66,12 +65,14 @@ public sealed class OperationalTool : Component
     /// <summary>Whether a line-by-line grant is sending or still waits for replies.</summary>
     public bool IsGranting => sending || repliesAwaited > 0;
 
+    public OperationalTool() => files = new OpsDialogs(Say);
+
     private static Parse_Tool Client => Parse_Tool.Instance;
 
     public void SigningUp_Auto() => Client.SigningUp_Auto(result => Say(result == 1 ? "自動註冊完成" : "自動註冊失敗"));
 
     /// <summary>Reads a user list of name and id lines.</summary>
-    public void InputUserList() => OpenCsv(text =>
+    public void InputUserList() => files.OpenCsv(text =>
     {
         CutIndex = 0;
         UserList.Clear();
@@ -87,7 +88,7 @@ public sealed class OperationalTool : Component
 
         ShowUserCount();
         Say("UserList: " + UserList.Count);
-    }, emptyFirst: () =>
+    }, accepted: () =>
     {
         UserList.Clear();
         UserNameList.Clear();
@@ -113,7 +114,7 @@ public sealed class OperationalTool : Component
         }
 
         var names = UserNameList.Take(count).ToList();
-        Save("CutUserList" + CutIndex, text.ToString(), () =>
+        files.Save("CutUserList" + CutIndex, text.ToString(), () =>
         {
             // The list may have been imported anew while the dialog was open; then this cut no longer belongs to it.
             if (UserNameList.Count >= count && UserNameList.Take(count).SequenceEqual(names))
@@ -144,7 +145,7 @@ public sealed class OperationalTool : Component
         });
     }
 
-    public void JadeMakeInfoOut() => SaveIfAny("JadeMakeUpOutInfo", JadeMakeUpOutInfo);
+    public void JadeMakeInfoOut() => files.SaveIfAny("JadeMakeUpOutInfo", JadeMakeUpOutInfo);
 
     /// <summary>Grants gems line by line from a list of property record ids and amounts.</summary>
     public void JadeMakeUp() => GrantByLines("JadeMakeUp", "PropertyId");
@@ -152,10 +153,10 @@ public sealed class OperationalTool : Component
     /// <summary>Grants gems line by line from a list of user names and amounts.</summary>
     public void JadeMakeUp_Username() => GrantByLines("JadeMakeUp_Username", "username");
 
-    public void JadeMakeFailureOut() => SaveIfAny("JadeMakeFailureInfo", JadeMakeFailureInfo);
+    public void JadeMakeFailureOut() => files.SaveIfAny("JadeMakeFailureInfo", JadeMakeFailureInfo);
 
     /// <summary>Turns the publisher's list of accounts and their states into the backend's user names.</summary>
-    public void ConvertKxSUsername() => OpenCsv(text =>
+    public void ConvertKxSUsername() => files.OpenCsv(text =>
     {
         List<string> android = [], iPhone = [];
         foreach (var fields in Rows(text))
@@ -182,7 +183,7 @@ public sealed class OperationalTool : Component
         }
 
         Say($"轉換完成: Android {android.Count} 個，iOS {iPhone.Count} 個");
-        Save("MakeUp_Username", string.Concat(android.Concat(iPhone).Select(name => OpsCsv.Line(name))));
+        files.Save("MakeUp_Username", string.Concat(android.Concat(iPhone).Select(name => OpsCsv.Line(name))));
     });
 
     /// <summary>Exports every account, or the first <see cref="QueryUserCount"/>, as a user list.</summary>
@@ -217,7 +218,7 @@ public sealed class OperationalTool : Component
 
             QueryUserData = text.ToString();
             Say("玩家數量:" + found.Count);
-            Save("QueryUserData", QueryUserData);
+            files.Save("QueryUserData", QueryUserData);
         }
     }
 
@@ -232,7 +233,7 @@ public sealed class OperationalTool : Component
         }
 
         Say("HeadMakeOK");
-        Save("QueryHead", reply);
+        files.Save("QueryHead", reply);
     });
 
     protected override void OnStart()
@@ -256,6 +257,8 @@ public sealed class OperationalTool : Component
     private void ShowUserCount() => UserCountText.Text = "UserList: " + UserList.Count;
 
     /// <summary>Adds a line to the page's log.</summary>
+    public void Tell(string line) => Say(line);
+
     private void Say(string line)
     {
         Debug.Log(line);
@@ -268,81 +271,6 @@ public sealed class OperationalTool : Component
         LogText.Text = string.Join('\n', log);
     }
 
-    /// <summary>Asks for a CSV file and hands its text on; a cancelled dialog, a file too short or unreadable goes no further.</summary>
-    private void OpenCsv(Action<string> read, Action? emptyFirst = null) => Tool_File.OpenFilePanel("csv", path =>
-    {
-        if (path.Length < ShortestText)
-        {
-            Say("路徑取消");
-            return;
-        }
-
-        string text;
-        try
-        {
-            text = Tool_File.LoadTextFile(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Say("讀取失敗: " + failure.Message);
-            return;
-        }
-
-        emptyFirst?.Invoke();
-        if (text.Length < ShortestText)
-        {
-            Say("資料不足");
-            return;
-        }
-
-        try
-        {
-            OpsCsv.Rows(text);
-        }
-        catch (InvalidDataException failure)
-        {
-            Say("CSV 格式錯誤: " + failure.Message);
-            return;
-        }
-
-        read(text);
-    });
-
-    private void SaveIfAny(string name, string text)
-    {
-        if (text.Length == 0)
-        {
-            Say("無資料");
-            return;
-        }
-
-        Save(name, text);
-    }
-
-    /// <summary>Asks where to save and writes there; <paramref name="saved"/> runs only once the file is written.</summary>
-    private void Save(string name, string text, Action? saved = null) => Tool_File.SaveFilePanel(name, "csv", path =>
-    {
-        if (!Tool_File.IsPath(path))
-        {
-            Say("未儲存: " + name);
-            return;
-        }
-
-        try
-        {
-            Tool_File.SaveTextFile(path, text);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            ComSEPlayer.Instance.Play_Error();
-            Say("儲存失敗: " + failure.Message);
-            return;
-        }
-
-        Say("已儲存: " + Path.GetFileName(path));
-        saved?.Invoke();
-    });
-
     private void GrantByLines(string function, string key)
     {
         if (IsGranting)
@@ -351,7 +279,7 @@ public sealed class OperationalTool : Component
             return;
         }
 
-        OpenCsv(text =>
+        files.OpenCsv(text =>
         {
             if (IsGranting)
             {

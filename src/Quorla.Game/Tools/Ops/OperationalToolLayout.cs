@@ -9,14 +9,9 @@ internal static class OperationalToolLayout
     [Tool("compensation", "Grants gems from CSV lists, and imports, cuts, converts and exports user lists")]
     private static void Build(DisplayObject root)
     {
-        OpsPageLayout.Frame(root, "補償與用戶清單", static () => Device.Host.Quit());
+        var page = Build(root, "補償與用戶清單");
         var lists = ToolKit.Panel(root, (500, 680), (-530, -50), "用戶清單");
         var grants = ToolKit.Panel(root, (500, 680), (-10, -50), "補償玉石");
-        var logPanel = ToolKit.Panel(root, (500, 680), (510, -50), "紀錄");
-        var count = ToolKit.Label(logPanel, null, (-230, 280), 460, style: ToolTheme.Heading);
-        var log = ToolKit.Paragraph(logPanel, null, (460, 560), (0, -40));
-        log.Markup = false;
-        var page = root.Add(new OperationalTool { UserCountText = count, LogText = log });
 
         ToolKit.Number(lists, "每個分割檔的用戶數", (0, 230), ButtonWidth, page.CutUserCount, value => page.CutUserCount = (int)value,
             min: 1, wholeNumbers: true);
@@ -43,5 +38,29 @@ internal static class OperationalToolLayout
             ("儲存補償失敗清單", page.JadeMakeFailureOut));
         ToolKit.Paragraph(grants, "CSV 每行兩欄：資產索引或帳號名稱，和玉石數。含逗號或引號的名稱請加引號。", (440, 120), (0, -200),
             ToolTheme.SoftText);
+    }
+
+    [Scene("EarlyCompensationTool", 76)]
+    [Tool("compensation-basic", "The earlier compensation page: head statistics, gems by record id, a text's commas made into lines")]
+    private static void BuildEarly(DisplayObject root)
+    {
+        var tool = Build(root, "補償（舊版）");
+        var early = root.Add(new debug_tool01 { Tool = tool });
+        var panel = ToolKit.Panel(root, (1020, 680), (-270, -50), "操作");
+        ToolKit.Number(panel, "頭像數下限", (-250, 230), ButtonWidth, early.QueryHeadCount, value => early.QueryHeadCount = (int)value,
+            min: 0, wholeNumbers: true);
+        OpsPageLayout.Buttons(panel, (-250, 170), ButtonWidth, ("匯出頭像統計", early.QueryHead), ("依資產索引補償（CSV）", early.JadeMakeUp));
+        OpsPageLayout.Buttons(panel, (250, 170), ButtonWidth, ("開啟文字檔", early.OpenPath), ("逗號換行後儲存", early.SaveData));
+    }
+
+    /// <summary>The page's head and its log on the right, with the controller of its operations.</summary>
+    private static OperationalTool Build(DisplayObject root, string title)
+    {
+        OpsPageLayout.Frame(root, title, static () => Device.Host.Quit());
+        var logPanel = ToolKit.Panel(root, (500, 680), (510, -50), "紀錄");
+        var count = ToolKit.Label(logPanel, null, (-230, 280), 460, style: ToolTheme.Heading);
+        var log = ToolKit.Paragraph(logPanel, null, (460, 560), (0, -40));
+        log.Markup = false;
+        return root.Add(new OperationalTool { UserCountText = count, LogText = log });
     }
 }

@@ -92,4 +92,21 @@ public class CompensationTests
             page.Screenshot("ops-compensation-lists");
         });
     }
+
+    [Fact]
+    public void The_earlier_page_turns_a_texts_commas_into_lines_and_a_cancelled_dialog_says_so()
+    {
+        using var game = new Installation();
+        var (text, split) = (Path.Combine(game.DataFolder, "ids.txt"), Path.Combine(game.DataFolder, "split.csv"));
+        File.WriteAllText(text, "a1,b2,c3");
+        game.RunTool("compensation-basic", page =>
+        {
+            page.Tap("開啟文字檔").WaitFor("路徑取消");
+            page.Host.FilesToChoose.Enqueue(text);
+            page.Tap("開啟文字檔").WaitFor("已開啟: 8 字");
+            page.Host.FilesToChoose.Enqueue(split);
+            page.Tap("逗號換行後儲存").WaitFor("已儲存: split.csv").Screenshot("ops-compensation-basic-saved");
+            Assert.Equal("a1\nb2\nc3", File.ReadAllText(split));
+        });
+    }
 }

@@ -11,6 +11,7 @@ public class OpsPageTourTests
     [InlineData("user-manager", "名稱查詢")]
     [InlineData("coupons", "產生個人兌換碼")]
     [InlineData("compensation", "匯入用戶清單")]
+    [InlineData("compensation-basic", "開啟文字檔")]
     [InlineData("delete-records", "刪除帳號")]
     [InlineData("song-stats", "匯出歌曲統計")]
     [InlineData("order-reports", "匯出訂單報表")]

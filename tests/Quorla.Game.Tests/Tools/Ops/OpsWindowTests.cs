@@ -16,7 +16,7 @@ public class OpsWindowTests
         using var display = new VirtualDisplay();
         foreach (var (tool, button) in new[]
         {
-            ("user-manager", "名稱查詢"), ("coupons", "產生個人兌換碼"), ("compensation", "匯入用戶清單"),
+            ("user-manager", "名稱查詢"), ("coupons", "產生個人兌換碼"), ("compensation", "匯入用戶清單"), ("compensation-basic", "開啟文字檔"),
             ("delete-records", "刪除帳號"), ("song-stats", "匯出歌曲統計"), ("order-reports", "匯出訂單報表"),
         })
         {
