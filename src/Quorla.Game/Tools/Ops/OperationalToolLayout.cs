@@ -45,6 +45,7 @@ internal static class OperationalToolLayout
     private static void BuildEarly(DisplayObject root)
     {
         var tool = Build(root, "補償（舊版）");
+        tool.UserCountText.Object.Hide();
         var early = root.Add(new debug_tool01 { Tool = tool });
         var panel = ToolKit.Panel(root, (1020, 680), (-270, -50), "操作");
         ToolKit.Number(panel, "頭像數下限", (-250, 230), ButtonWidth, early.QueryHeadCount, value => early.QueryHeadCount = (int)value,
