@@ -101,7 +101,7 @@ public sealed class Main_ParseUserMgr : Component
     /// <summary>Shows one of the data tabs: 0 orders, 1 property, 2 reward codes.</summary>
     public void SwitchData(int t) => Choose([OrderData, PropertyData.Object, RewardCodeData], QueryPageMarks, t);
 
-    /// <summary>Looks the typed text up: 0 as an Android name, 1 as an iPhone name of the publisher's log-in, 2 as an id, else as typed.</summary>
+    /// <summary>Looks the text up: 0 as an Android name, 1 as an iPhone name of the publisher's log-in, 2 as an id, else as is.</summary>
     public void QueryUserAll(int platform)
     {
         switch (platform)
@@ -179,7 +179,8 @@ public sealed class Main_ParseUserMgr : Component
             return;
         }
 
-        Parse_CuponCode.UseCuponCode(CuponCodeInputField.Text.Trim(), userId, answer => Toast.ShowMessage(OpsReply.Explain(answer), skip: true));
+        var code = CuponCodeInputField.Text.Trim();
+        Parse_CuponCode.UseCuponCode(code, userId, answer => Toast.ShowMessage(OpsReply.Explain(answer), skip: true));
     }
 
     protected override void OnStart()

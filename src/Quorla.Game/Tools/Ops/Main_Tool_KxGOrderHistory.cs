@@ -113,8 +113,8 @@ public sealed class Main_Tool_KxGOrderHistory : Component
         {
             QueryHeadData = reply;
             var matches = reply.Split('\n').Length - 2;
-            var head = string.Create(
-                CultureInfo.InvariantCulture, $"Player ID,Head Count,TotalPlayers:{Math.Max(ParseUserTotalCount, 0)},Match Count:{matches},");
+            var players = Math.Max(ParseUserTotalCount, 0);
+            var head = string.Create(CultureInfo.InvariantCulture, $"Player ID,Head Count,TotalPlayers:{players},Match Count:{matches},");
             WriteReply("QueryHead", reply, head);
         });
     }
@@ -253,7 +253,8 @@ public sealed class Main_Tool_KxGOrderHistory : Component
         Info.Text = "匯出..." + DataCount + "筆";
         var stamp = OpsFiles.TimeStamp();
         var history = new StringBuilder("Date,Time,platform,orderId,Product ID,Price,userId,username,orderVer")
-            .Append(CultureInfo.InvariantCulture, $",,,AllUser,{AndUserCount + iOSUserCount},AndUser,{AndUserCount},iOSUser,{iOSUserCount}\n")
+            .Append(CultureInfo.InvariantCulture, $",,,AllUser,{AndUserCount + iOSUserCount},")
+            .Append(CultureInfo.InvariantCulture, $"AndUser,{AndUserCount},iOSUser,{iOSUserCount}\n")
             .Append(rows);
         var total = new StringBuilder(",PayPlayerCount,Revenue\n")
             .Append(CultureInfo.InvariantCulture, $"Android,{AndUserCount},{AndRevenue}\n")

@@ -95,7 +95,7 @@ public sealed class OperationalTool : Component
         ShowUserCount();
     });
 
-    /// <summary>Saves the next part of the list, of at most <see cref="CutUserCount"/> users, and takes it off the list once saved.</summary>
+    /// <summary>Saves the next part of the list, at most <see cref="CutUserCount"/> users, and takes it off the list once saved.</summary>
     public void CutUserList()
     {
         CutIndex++;

@@ -1,6 +1,6 @@
 namespace Quorla.Game.Tools.Ops;
 
-/// <summary>The compensation page: its settings and buttons in groups on the left, the user count and the page's log on the right.</summary>
+/// <summary>The compensation page: its settings and buttons in groups on the left, the user count and its log on the right.</summary>
 internal static class OperationalToolLayout
 {
     private const float ButtonWidth = 300;

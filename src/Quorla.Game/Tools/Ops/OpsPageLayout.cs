@@ -2,7 +2,7 @@ using Xy = (float X, float Y);
 
 namespace Quorla.Game.Tools.Ops;
 
-/// <summary>What every operator page has around its own controls: the ground, its title, the key notice, the export folder and Close.</summary>
+/// <summary>What every operator page has around its controls: the ground, its title, the key notice, the export folder and Close.</summary>
 public static class OpsPageLayout
 {
     /// <summary>The left edge of a page's content, in the tools' screen of 1600 by 900.</summary>

@@ -1,6 +1,6 @@
 namespace Quorla.Game.Tools.Ops;
 
-/// <summary>Deletes one player's data by user id: the account, its property record and its rows of both leaderboards, a button each.</summary>
+/// <summary>Deletes a player's data by user id: the account, its property record and its rows of both boards, a button each.</summary>
 public sealed class Tool_ParseUserProperty : Component
 {
     public required InputField inputField { get; init; }

@@ -129,5 +129,7 @@ public sealed class UI_CuponInfoObj(Tool_AddCuponCode page)
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Ids(ParseObject data, string field) =>
-        data.ContainsKey(field) ? string.Concat(data.GetList<int>(field).Select(id => id.ToString(CultureInfo.InvariantCulture) + ",")) : "";
+        data.ContainsKey(field)
+            ? string.Concat(data.GetList<int>(field).Select(id => id.ToString(CultureInfo.InvariantCulture) + ","))
+            : "";
 }

@@ -43,8 +43,9 @@ public class CompensationTests
         game.Run(player =>
         {
             var records = player.RowsOnServer(PropertyFields.ClassName);
-            var users = player.RowsOnServer(ParseNames.UserClass).ToDictionary(user => user.Get<string>("username"), user => user.ObjectId!);
-            int GemsOf(string name) => records.Where(row => row.Find(PropertyFields.Owner) is ParsePointer owner && owner.ObjectId == users[name])
+            var users = player.RowsOnServer(ParseNames.UserClass).ToDictionary(user => user.Get<string>("username"), user => user.ObjectId);
+            int GemsOf(string name) => records
+                .Where(row => row.Find(PropertyFields.Owner) is ParsePointer owner && owner.ObjectId == users[name])
                 .Sum(row => row.GetOrDefault(PropertyFields.Gems, 0));
             Assert.Equal((25, 0), (GemsOf(Tricky), GemsOf("Lin")));
         });

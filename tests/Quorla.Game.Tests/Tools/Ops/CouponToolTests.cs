@@ -66,7 +66,9 @@ public class CouponToolTests
         {
             var tool = Stage.Find<Tool_AddCuponCode>()!;
             page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共4筆").Wait(0.5);
-            string Marks(int gems) => string.Join(' ', tool.ShownRows.Where(row => row.SpecialCoinText == $"{gems}").Select(row => row.AmountText + row.SDateText));
+            string Marks(int gems) => string.Join(' ', tool.ShownRows
+                .Where(row => row.SpecialCoinText == $"{gems}")
+                .Select(row => row.AmountText + row.SDateText));
             Assert.Contains("次數用盡", Marks(1), StringComparison.Ordinal);
             Assert.Contains("尚未開放", Marks(2), StringComparison.Ordinal);
             Assert.Contains("超出使用期限", Marks(3), StringComparison.Ordinal);

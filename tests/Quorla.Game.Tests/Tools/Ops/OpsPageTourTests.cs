@@ -3,7 +3,7 @@ using System.Runtime.Versioning;
 
 namespace Quorla.Game.Tests.Tools.Ops;
 
-/// <summary>Every operator page opens by its short name, shows its controls whole, and says so in words when the machine has no key.</summary>
+/// <summary>Every operator page opens by its short name, shows its controls whole, and says in words when the machine has no key.</summary>
 [UnsupportedOSPlatform("windows")]
 public class OpsPageTourTests
 {

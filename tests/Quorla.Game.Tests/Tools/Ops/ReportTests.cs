@@ -13,7 +13,7 @@ public class ReportTests
         using var game = new Installation();
         game.Run(player => player.Await(() => player.App.Backend.Server!.EditAsync(async rows =>
         {
-            await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = 2, ["SongName"] = "B, side", ["Y2023_2"] = 4 });
+            await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = 2, ["SongName"] = "B, a", ["Y2023_2"] = 4 });
             await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = 1, ["SongName"] = "A", ["Y2024_1"] = 7 });
         }).ContinueWith(_ => true)));
 
@@ -29,7 +29,7 @@ public class ReportTests
             page.Tap("匯出歌曲統計").WaitFor("匯出成功").Screenshot("ops-song-stats-done");
             var file = Assert.Single(OpsMoves.Exports());
             Assert.StartsWith("SongStat_2027-3-10_12-", file, StringComparison.Ordinal);
-            Assert.Equal("SongId,SongName,Y2023_1,Y2023_2,Y2024_1,Y2024_2\n1,A,,,7,\n2,\"B, side\",,4,,\n", OpsMoves.ReadExport(file));
+            Assert.Equal("SongId,SongName,Y2023_1,Y2023_2,Y2024_1,Y2024_2\n1,A,,,7,\n2,\"B, a\",,4,,\n", OpsMoves.ReadExport(file));
 
             // A file where the folder should be refuses every write, whoever runs the page.
             var folder = Path.Combine(DataFolder.StreamingAssets, "Out");
@@ -71,12 +71,14 @@ public class ReportTests
                 ",PayPlayerCount,Revenue\nAndroid,2,210\niOS,1,90\nALL,3,300\n",
                 OpsMoves.ReadExport(files.Single(name => name.StartsWith("TotalRevenue", StringComparison.Ordinal))));
             Assert.Equal(
-                "Date,User_All,User_iOS,User_And,Revenue_All,Revenue_iOS,Revenue_And\n2027/3/10,2,1,1,180,90,90\n2027/3/11,2,0,1,135,0,120\n",
+                "Date,User_All,User_iOS,User_And,Revenue_All,Revenue_iOS,Revenue_And\n"
+                    + "2027/3/10,2,1,1,180,90,90\n2027/3/11,2,0,1,135,0,120\n",
                 OpsMoves.ReadExport(files.Single(name => name.StartsWith("UserRevenueStat", StringComparison.Ordinal))));
 
             page.Fill("最近幾天有存檔的資產", "-1").Tap("匯出活躍資產").WaitFor("輸入日期資料錯誤");
             page.Fill("頭像數下限", "1").Tap("匯出頭像統計").WaitFor("匯出成功，檔名:").Screenshot("ops-order-reports-done");
-            Assert.StartsWith("Player ID,Head Count,TotalPlayers:0,Match Count:", OpsMoves.ReadExport(OpsMoves.Exports().Single(name => name.StartsWith("QueryHead", StringComparison.Ordinal))), StringComparison.Ordinal);
+            var heads = OpsMoves.ReadExport(OpsMoves.Exports().Single(name => name.StartsWith("QueryHead", StringComparison.Ordinal)));
+            Assert.StartsWith("Player ID,Head Count,TotalPlayers:0,Match Count:", heads, StringComparison.Ordinal);
         });
 
         game.WithoutKey().RunTool("order-reports", page =>
@@ -98,6 +100,7 @@ public class ReportTests
         }
 
         player.Host.Calendar.Advance(TimeSpan.FromSeconds(1));
-        player.Await(() => player.App.Backend.Server!.EditAsync(rows => rows.CreateAsync("KxGOrderHistory", order)).ContinueWith(_ => true));
+        var server = player.App.Backend.Server!;
+        player.Await(() => server.EditAsync(rows => rows.CreateAsync("KxGOrderHistory", order)).ContinueWith(_ => true));
     }
 }
