@@ -23,7 +23,7 @@ public class OpsWindowTests
             using var player = new WindowPlayer(display, installation.DataFolder, "--tool", tool);
             player.TakeWindow().Resize(Width, Height).WaitFor(button);
             Thread.Sleep(TimeSpan.FromSeconds(1));
-            display.SaveScreen(Path.Combine(Repository.Screens, $"window-ops-{tool}.png"), Width, Height);
+            display.SavePicture(Path.Combine(Repository.Screens, $"window-ops-{tool}.png"), Width, Height);
             Assert.Equal(0, player.Terminate());
         }
     }
