@@ -7,7 +7,7 @@ internal static class Main_ParseUserMgrLayout
 {
     private const float ColumnsWidth = 730;
 
-    [Scene("UserManagerTool", 70)]
+    [Scene("UserManagerTool", 100)]
     [Tool("user-manager", "Customer service: looks a player up and grants song packs, stories and gems")]
     private static void Build(DisplayObject root)
     {

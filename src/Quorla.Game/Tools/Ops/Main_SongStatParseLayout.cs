@@ -8,7 +8,7 @@ internal static class Main_SongStatParseLayout
     /// <summary>The years offered, from the first toggle's on.</summary>
     private const int Years = 8;
 
-    [Scene("SongStatTool", 74)]
+    [Scene("SongStatTool", 105)]
     [Tool("song-stats", "Exports the songs' play counts per half year to the export folder")]
     private static void Build(DisplayObject root)
     {

@@ -3,7 +3,7 @@ namespace Quorla.Game.Tools.Ops;
 /// <summary>The order reports page: the order report on the left, the two player reports on the right.</summary>
 internal static class Main_Tool_KxGOrderHistoryLayout
 {
-    [Scene("OrderReportTool", 75)]
+    [Scene("OrderReportTool", 106)]
     [Tool("order-reports", "Writes the order, revenue, head-count and active-player reports to the export folder")]
     private static void Build(DisplayObject root)
     {

@@ -5,7 +5,7 @@ internal static class OperationalToolLayout
 {
     private const float ButtonWidth = 300;
 
-    [Scene("CompensationTool", 72)]
+    [Scene("CompensationTool", 102)]
     [Tool("compensation", "Grants gems from CSV lists, and imports, cuts, converts and exports user lists")]
     private static void Build(DisplayObject root)
     {
@@ -40,7 +40,7 @@ internal static class OperationalToolLayout
             ToolTheme.SoftText);
     }
 
-    [Scene("EarlyCompensationTool", 76)]
+    [Scene("EarlyCompensationTool", 103)]
     [Tool("compensation-basic", "The earlier compensation page: head statistics, gems by record id, a text's commas made into lines")]
     private static void BuildEarly(DisplayObject root)
     {

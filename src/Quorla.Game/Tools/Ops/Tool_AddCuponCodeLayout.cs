@@ -5,7 +5,7 @@ internal static class Tool_AddCuponCodeLayout
 {
     private const float FieldWidth = 340;
 
-    [Scene("CouponTool", 71)]
+    [Scene("CouponTool", 101)]
     [Tool("coupons", "Makes personal and shared coupon codes, and lists and deletes the shared ones")]
     private static void Build(DisplayObject root)
     {

@@ -3,7 +3,7 @@ namespace Quorla.Game.Tools.Ops;
 /// <summary>The deletion page: the user id, one button per kind of data, and the replies.</summary>
 internal static class Tool_ParseUserPropertyLayout
 {
-    [Scene("DeletionTool", 73)]
+    [Scene("DeletionTool", 104)]
     [Tool("delete-records", "Deletes a player's account, property record and leaderboard rows by user id")]
     private static void Build(DisplayObject root)
     {
