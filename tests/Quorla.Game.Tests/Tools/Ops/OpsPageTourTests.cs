@@ -20,12 +20,12 @@ public class OpsPageTourTests
         using var game = new Installation();
         game.RunTool(tool, player =>
         {
-            player.WaitFor(button).Wait(0.5).CheckTexts().Screenshot($"ops-{tool}-nokey");
+            ToolPageLook.Check(player.WaitFor(button), $"ops-{tool}-nokey");
             Assert.True(player.Sees(OpsReply.NoKey));
         });
         game.WithKey().RunTool(tool, player =>
         {
-            player.WaitFor(button).Wait(0.5).CheckTexts().Screenshot($"ops-{tool}");
+            ToolPageLook.Check(player.WaitFor(button), $"ops-{tool}");
             Assert.False(player.Sees(OpsReply.NoKey));
         });
     }
