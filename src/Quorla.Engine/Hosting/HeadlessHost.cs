@@ -46,8 +46,11 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public List<string> OpenedLinks { get; } = [];
 
-    /// <summary>What the next file dialogs answer; with none left they are cancelled.</summary>
-    public Queue<string> FilesToChoose { get; } = new();
+    /// <summary>What the next file dialogs answer: a path, or null for a cancelled one. With none left they are cancelled.</summary>
+    public Queue<string?> FilesToChoose { get; } = new();
+
+    /// <summary>The file dialogs shown, in order: the folder or the suggested path that each began at, and its extension.</summary>
+    public List<(string Place, string Extension)> FileDialogsShown { get; } = [];
 
     /// <summary>Runs one frame, which may be a long one.</summary>
     /// <exception cref="LoggedErrorException">An error was logged in this frame or since the last.</exception>
@@ -129,9 +132,10 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void StopTyping() => IsTyping = false;
 
-    public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) => ChooseFile(chosen);
+    public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) => ChooseFile(folder, extension, chosen);
 
-    public void ChooseFileToSave(string suggestedPath, string extension, Action<string?> chosen) => ChooseFile(chosen);
+    public void ChooseFileToSave(string suggestedPath, string extension, Action<string?> chosen) =>
+        ChooseFile(suggestedPath, extension, chosen);
 
     public void Dispose()
     {
@@ -141,8 +145,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     private void Keep(LogEntry entry) => (entry.IsError ? errors : warnings).Enqueue(entry);
 
-    private void ChooseFile(Action<string?> chosen)
+    private void ChooseFile(string place, string extension, Action<string?> chosen)
     {
+        FileDialogsShown.Add((place, extension));
         FilesToChoose.TryDequeue(out var path);
         Background.Post(() => chosen(path));
     }

@@ -40,6 +40,14 @@ public sealed class Font
     /// <summary>A plain face with even strokes.</summary>
     public static Font Sans { get; } = new();
 
+    /// <summary>
+    /// The characters of a text that no installed face of this font's families draws: shown as a question mark, or as a look-alike.
+    /// Characters that leave no ink do not count.
+    /// </summary>
+    public IReadOnlyList<string> Lacking(string text, bool bold = false) =>
+        [.. text.EnumerateRunes().Where(character => !LeavesNoInk(character) && Find(InTheCorner(character.Value), bold) is null)
+            .Select(character => character.ToString()).Distinct()];
+
     internal Glyph GlyphOf(Rune character, bool bold)
     {
         if (!glyphs.TryGetValue((character.Value, bold), out var glyph))

@@ -1,6 +1,9 @@
 namespace Quorla.Engine.Widgets;
 
-/// <summary>Makes its object's rectangle clickable. It draws nothing: whoever gives it a face follows <see cref="LookChanged"/>.</summary>
+/// <summary>
+/// Makes its object's rectangle clickable: the one base of every button, which follows the pointers over it and the state it should be
+/// seen in. It draws nothing: whoever gives it a face follows <see cref="LookChanged"/>.
+/// </summary>
 public class Button : Component, IPointerHandler
 {
     private int? pressingPointer;
@@ -23,6 +26,11 @@ public class Button : Component, IPointerHandler
 
     public ButtonLook Look { get; private set; }
 
+    /// <summary>A press that began on the button still lasts.</summary>
+    public bool IsPressed => pressingPointer is not null;
+
+    public bool IsHovered => hoveringPointers > 0;
+
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         pressingPointer = pointer.Id;
@@ -43,6 +51,10 @@ public class Button : Component, IPointerHandler
         }
     }
 
+    public virtual void OnPointerHeld(PointerEvent pointer)
+    {
+    }
+
     public virtual void OnPointerEnter(PointerEvent pointer)
     {
         hoveringPointers++;
@@ -56,7 +68,7 @@ public class Button : Component, IPointerHandler
     }
 
     /// <summary>Does what a click does, whether or not the button is interactable.</summary>
-    public virtual void Click() => Clicked?.Invoke();
+    public virtual void Click() => RaiseClicked();
 
     protected override void OnCreate() => Object.GetOrAdd<HitArea>();
 
@@ -66,6 +78,9 @@ public class Button : Component, IPointerHandler
         (pressingPointer, hoveringPointers) = (null, 0);
         RefreshLook();
     }
+
+    /// <summary>Tells the listeners of <see cref="Clicked"/>: for buttons whose click passes guards of their own first.</summary>
+    protected void RaiseClicked() => Clicked?.Invoke();
 
     private void RefreshLook()
     {

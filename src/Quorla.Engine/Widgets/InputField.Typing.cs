@@ -1,3 +1,5 @@
+using Quorla.Engine.Text;
+
 namespace Quorla.Engine.Widgets;
 
 public sealed partial class InputField : ITextReceiver
@@ -29,6 +31,11 @@ public sealed partial class InputField : ITextReceiver
             case Key.Escape:
                 EndEditing();
                 break;
+            case Key.Enter when Multiline && !IsCommand:
+                var text = Text;
+                editor.Insert("\n");
+                FinishEdit(text);
+                break;
             case Key.Enter:
                 EndEditing();
                 Submitted?.Invoke(Text);
@@ -47,11 +54,18 @@ public sealed partial class InputField : ITextReceiver
     private void Edit(Key key)
     {
         var select = Keyboard.IsHeld(Key.Shift);
-
-        // Control with Alt is how some keyboards type their third characters.
-        var command = (Keyboard.IsHeld(Key.Control) && !Keyboard.IsHeld(Key.Alt)) || Keyboard.IsHeld(Key.Command);
+        var command = IsCommand;
         switch (key)
         {
+            case Key.Up or Key.Down when Multiline:
+                editor.MoveTo(editor.Snap(IndexOnNextLine(key == Key.Up ? 1 : -1)), select);
+                break;
+            case Key.Home when Multiline && !command:
+                editor.MoveTo(editor.LineStart(editor.Caret), select);
+                break;
+            case Key.End when Multiline && !command:
+                editor.MoveTo(editor.LineEnd(editor.Caret), select);
+                break;
             case Key.Left:
                 editor.MoveLeft(select, byWord: command);
                 break;
@@ -84,6 +98,23 @@ public sealed partial class InputField : ITextReceiver
                 editor.DeleteBackward(byWord: false);
                 break;
         }
+    }
+
+    // Control with Alt is how some keyboards type their third characters.
+    private static bool IsCommand => (Keyboard.IsHeld(Key.Control) && !Keyboard.IsHeld(Key.Alt)) || Keyboard.IsHeld(Key.Command);
+
+    /// <summary>The caret position one line above (1) or below (-1) the caret, as near as may be beneath it.</summary>
+    private int IndexOnNextLine(int direction)
+    {
+        LayOut();
+        var caret = Label.CaretAt(editor.Caret);
+        var lineHeight = Label.DrawnFontSize * Label.LineSpacing * (TextLayout.Ascent + TextLayout.Descent);
+        var wanted = caret + new Vector2(0, direction * lineHeight);
+        var top = Label.CaretAt(0).Y;
+        var bottom = Label.CaretAt(Text.Length).Y;
+        return wanted.Y > top + (lineHeight / 2) ? 0
+            : wanted.Y < bottom - (lineHeight / 2) ? Text.Length
+            : Label.IndexAt(wanted);
     }
 
     private void FinishEdit(string before)

@@ -4,8 +4,9 @@ using Quorla.Engine.Text;
 namespace Quorla.Engine.Widgets;
 
 /// <summary>
-/// One line of text that the player edits in its object's rectangle. It makes its own labels, caret and selection, all in the font size
-/// and colour of <see cref="Label"/>; the background is the layout's business.
+/// A text that the player edits in its object's rectangle: one line, or with <see cref="Multiline"/> several, wrapped at its width. It
+/// makes its own labels, caret and selection, all in the font size and colour of <see cref="Label"/>; the background is the layout's
+/// business.
 /// </summary>
 public sealed partial class InputField : Component, IPointerHandler, IDragHandler
 {
@@ -26,7 +27,7 @@ public sealed partial class InputField : Component, IPointerHandler, IDragHandle
     /// <summary>The field lost the keyboard, for whatever reason.</summary>
     public event Action<string>? EditEnded;
 
-    /// <summary>The player pressed Enter. Follows <see cref="EditEnded"/>.</summary>
+    /// <summary>The player pressed Enter, or Control and Enter in a field of several lines. Follows <see cref="EditEnded"/>.</summary>
     public event Action<string>? Submitted;
 
     /// <summary>Setting it raises no event and is not held to <see cref="CharacterLimit"/>.</summary>
@@ -63,6 +64,13 @@ public sealed partial class InputField : Component, IPointerHandler, IDragHandle
     }
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether Enter starts a new line, the arrows move between lines, and pasted line ends stay.</summary>
+    public bool Multiline
+    {
+        get => editor.Multiline;
+        set => editor.Multiline = View.Multiline = value;
+    }
 
     /// <summary>The room left free at each side of the text.</summary>
     public float Padding { get; set; } = 20;
@@ -132,8 +140,7 @@ public sealed partial class InputField : Component, IPointerHandler, IDragHandle
 
     protected internal override void LateUpdate()
     {
-        Label.Text = shownText;
-        View.Fit(Object.Bounds, Padding);
+        LayOut();
         if (!IsFocused)
         {
             View.ShowAtRest();
@@ -152,6 +159,13 @@ public sealed partial class InputField : Component, IPointerHandler, IDragHandle
     }
 
     protected override void OnDisable() => EndEditing();
+
+    /// <summary>Brings the labels up to date with the text, which keys may have changed earlier in this frame.</summary>
+    private void LayOut()
+    {
+        Label.Text = shownText;
+        View.Fit(Object.Bounds, Padding);
+    }
 
     private void MoveCaretTo(Vector2 screenPoint, bool select)
     {

@@ -4,7 +4,7 @@ using System.Text;
 namespace Quorla.Engine.Widgets;
 
 /// <summary>
-/// The one line of an input field with its caret and selection. Positions are indexes into <see cref="Text"/>, and never fall inside what a
+/// The text of an input field with its caret and selection. Positions are indexes into <see cref="Text"/>, and never fall inside what a
 /// reader sees as one character.
 /// </summary>
 internal sealed class TextEditor
@@ -27,11 +27,20 @@ internal sealed class TextEditor
     /// <summary>The most characters that typing may bring the text to; 0 for no limit.</summary>
     public int Limit { get; set; }
 
+    /// <summary>Whether the text takes line feeds; every line end typed or pasted becomes one.</summary>
+    public bool Multiline { get; set; }
+
     public void Reset(string text)
     {
         Text = text;
         Caret = Anchor = text.Length;
     }
+
+    /// <summary>The start of the line that a position is in.</summary>
+    public int LineStart(int position) => position == 0 ? 0 : Text.LastIndexOf('\n', position - 1) + 1;
+
+    /// <summary>The end of the line that a position is in, before its line feed.</summary>
+    public int LineEnd(int position) => Text.IndexOf('\n', position) is var end and >= 0 ? end : Text.Length;
 
     public void MoveTo(int position, bool select)
     {
@@ -52,10 +61,15 @@ internal sealed class TextEditor
         Caret = Text.Length;
     }
 
-    /// <summary>Replaces the selection with as much of the typed text as fits the limit, leaving out line ends and the like.</summary>
+    /// <summary>
+    /// Replaces the selection with as much of the typed text as fits the limit, leaving out control characters, and line ends unless
+    /// the text is <see cref="Multiline"/>.
+    /// </summary>
     public void Insert(string typed)
     {
-        var accepted = new StringInfo(string.Concat(typed.EnumerateRunes().Where(character => !Rune.IsControl(character))));
+        var lines = typed.ReplaceLineEndings("\n");
+        var accepted = new StringInfo(string.Concat(lines.EnumerateRunes().Where(character => !Rune.IsControl(character)
+            || (Multiline && character.Value == '\n'))));
         var kept = new StringInfo(Text.Remove(SelectionStart, SelectionEnd - SelectionStart)).LengthInTextElements;
         var count = Limit > 0 ? Math.Min(accepted.LengthInTextElements, Limit - kept) : accepted.LengthInTextElements;
         if (count > 0)

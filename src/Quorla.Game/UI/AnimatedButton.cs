@@ -1,7 +1,7 @@
 namespace Quorla.Game.UI;
 
 /// <summary>A button whose click must be short and still, with looks for being pressed, on, off and gone. It makes no sound.</summary>
-public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
+public abstract partial class AnimatedButton : ButtonBase
 {
     private const int ClickRangesPerScreenHeight = 25;
     private const float AutoClickSeconds = 0.15f;
@@ -9,8 +9,6 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
     private static readonly Vector2 AutoClickScale = new(1.2f, 1.1f);
 
     private Vector3 OriginalPos;
-    private Vector3 OriginalScale = Vector3.One;
-    private Color OriginalColor = Color.White;
 
     /// <summary>What carries the button's colour.</summary>
     public enum RendererType
@@ -43,9 +41,15 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
     public Vector3 originalPos => OriginalPos;
 
     /// <summary>The scale at rest.</summary>
-    public Vector3 originalScale => OriginalScale;
+    public Vector3 OriginalScale { get; private set; } = Vector3.One;
 
     /// <summary>The colour at rest.</summary>
+    public Color OriginalColor { get; private set; } = Color.White;
+
+    /// <summary>The scale at rest, by its older name.</summary>
+    public Vector3 originalScale => OriginalScale;
+
+    /// <summary>The colour at rest, by its older name.</summary>
     public Color originalColor => OriginalColor;
 
     public Visual? myImage => RendererAs(RendererType.Image);
@@ -64,6 +68,12 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
     public EventList MouseEnterEvent { get; } = new();
 
     public EventList MouseExitEvent { get; } = new();
+
+    private protected override EventList UpListeners => MouseUpEvent;
+
+    private protected override EventList EnterListeners => MouseEnterEvent;
+
+    private protected override EventList ExitListeners => MouseExitEvent;
 
     public override bool isDown
     {
@@ -92,28 +102,27 @@ public abstract partial class AnimatedButton : ButtonBase, IPointerHandler
         }
     }
 
-    public virtual void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointer)
     {
+        base.OnPointerDown(pointer);
         isDown = true;
         PulseIf(TryFirePress(MouseDownEvent));
         (ClickTimer, ClickStartPos) = (Clock.RealSeconds, pointer.Position);
     }
 
-    public void OnPointerClick(PointerEvent pointer)
+    public override void OnPointerClick(PointerEvent pointer)
     {
         var inTime = ClickMaxTime <= 0 || Clock.RealSeconds < ClickTimer + ClickMaxTime;
         PulseIf(inTime && Vector2.Distance(ClickStartPos, pointer.Position) < ClickRange && TryFireClick(MouseUpAsButtonEvent));
     }
 
-    public virtual void OnPointerHeld(PointerEvent pointer)
+
+    /// <summary>Fires the click's listeners as a click would, without its guards.</summary>
+    public override void Click()
     {
+        MouseUpAsButtonEvent.Fire();
+        base.Click();
     }
-
-    public void OnPointerUp(PointerEvent pointer) => Release(MouseUpEvent);
-
-    public void OnPointerEnter(PointerEvent pointer) => Fire(MouseEnterEvent);
-
-    public void OnPointerExit(PointerEvent pointer) => Release(MouseExitEvent);
 
     public void show()
     {

@@ -1,7 +1,10 @@
 namespace Quorla.Game.UI;
 
-/// <summary>What all the game's buttons share: a status that silences them, and a guard against repeated presses and clicks.</summary>
-public abstract class ButtonBase : Component
+/// <summary>
+/// What all the game's buttons share, on top of the engine's pointer handling: a status that silences them, a guard against repeated
+/// presses and clicks, and a repeating event while held.
+/// </summary>
+public abstract class ButtonBase : Button
 {
     private const float HoldPeriod = 0.02f;
 
@@ -13,7 +16,12 @@ public abstract class ButtonBase : Component
         Close,
     }
 
-    public Status MyStatus { get; set; }
+    /// <summary>The game's name for <see cref="Button.Interactable"/>.</summary>
+    public Status MyStatus
+    {
+        get => Interactable ? Status.Normal : Status.Close;
+        set => Interactable = value == Status.Normal;
+    }
 
     /// <summary>A number for the screen's own use.</summary>
     public int Index { get; set; }
@@ -27,9 +35,35 @@ public abstract class ButtonBase : Component
 
     public virtual bool isDown { get; set; }
 
-    protected override void OnCreate() => Object.GetOrAdd<HitArea>();
+    private protected abstract EventList UpListeners { get; }
 
-    protected override void OnDisable() => isDown = false;
+    private protected abstract EventList EnterListeners { get; }
+
+    private protected abstract EventList ExitListeners { get; }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        Release(UpListeners);
+    }
+
+    public override void OnPointerEnter(PointerEvent pointer)
+    {
+        base.OnPointerEnter(pointer);
+        Fire(EnterListeners);
+    }
+
+    public override void OnPointerExit(PointerEvent pointer)
+    {
+        base.OnPointerExit(pointer);
+        Release(ExitListeners);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        isDown = false;
+    }
 
     /// <summary>Whether an event counts as fired, for the guards and the automatic pulse.</summary>
     private protected virtual bool CanFire(EventList listeners) => MyStatus == Status.Normal && !listeners.IsEmpty;
@@ -69,6 +103,7 @@ public abstract class ButtonBase : Component
 
         ClickReloadTimer = Clock.RealSeconds;
         listeners.Fire();
+        RaiseClicked();
         return true;
     }
 

@@ -1,7 +1,7 @@
 namespace Quorla.Game.UI;
 
 /// <summary>A button without looks, click radius or time limit, which repeats an event while it is held.</summary>
-public sealed class ButtonVux : ButtonBase, IPointerHandler
+public sealed class ButtonVux : ButtonBase
 {
     private const float HoldDelay = 0.05f;
 
@@ -16,6 +16,12 @@ public sealed class ButtonVux : ButtonBase, IPointerHandler
     public EventList onExitEvent { get; } = new();
 
     public EventList onHoldEvent { get; } = new();
+
+    private protected override EventList UpListeners => onUpEvent;
+
+    private protected override EventList EnterListeners => onEnterEvent;
+
+    private protected override EventList ExitListeners => onExitEvent;
 
     public int onDownCount => onDownEvent.Count;
 
@@ -53,18 +59,21 @@ public sealed class ButtonVux : ButtonBase, IPointerHandler
 
     public void onHoldEventSub(Action call) => onHoldEvent.Remove(call);
 
-    public void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointer)
     {
+        base.OnPointerDown(pointer);
         isDown = true;
         Run(OnHold(HoldDelay, onHoldEvent));
         TryFirePress(onDownEvent);
     }
 
-    public void OnPointerClick(PointerEvent pointer) => TryFireClick(onClick);
+    public override void OnPointerClick(PointerEvent pointer) => TryFireClick(onClick);
 
-    public void OnPointerUp(PointerEvent pointer) => Release(onUpEvent);
+    /// <summary>Fires the click's listeners as a click would, without its guards.</summary>
+    public override void Click()
+    {
+        onClick.Fire();
+        base.Click();
+    }
 
-    public void OnPointerEnter(PointerEvent pointer) => Fire(onEnterEvent);
-
-    public void OnPointerExit(PointerEvent pointer) => Release(onExitEvent);
 }

@@ -103,5 +103,57 @@ public class InputFieldTests
         }
     });
 
-    private static InputField Field(string name, float y = 0) => Box(name, (0, y), new(400, 60)).Add<InputField>();
+    [Theory]
+    [InlineData("ab\ncd", "ab\nc_d", Key.Up, Key.Down, Key.Left)]
+    [InlineData("ab\ncd", "a_b\ncd", Key.Up, Key.Left)]
+    [InlineData("ab\ncd", "_ab\ncd", Key.Up, Key.Up)]
+    [InlineData("ab\ncd", "ab\n_cd", Key.Home)]
+    [InlineData("ab\ncd", "ab\n_", Key.Home, Key.Shift, Key.End)]
+    [InlineData("ab\ncd", "ab_\ncd", Key.Up, Key.End)]
+    [InlineData("ab", "ab\n_", Key.Enter)]
+    [InlineData("ab\ncd", "ab_cd", Key.Home, Key.Backspace)]
+    public void A_field_of_several_lines_takes_line_feeds_and_moves_between_lines(string text, string expected, params Key[] keys) =>
+        Fresh.Run(player =>
+        {
+            var field = Field("Notes", size: new(400, 160));
+            field.Multiline = true;
+            field.Text = text;
+            field.Focus();
+
+            player.Press(keys).Type("_");
+
+            Assert.Equal(expected, field.Text);
+        });
+
+    [Fact]
+    public void A_field_of_several_lines_keeps_pasted_line_ends_keeps_the_caret_in_sight_and_submits_on_control_enter() =>
+        Fresh.Run(player =>
+    {
+        var submitted = new List<string>();
+        var field = Field("Notes", size: new(400, 120));
+        field.Multiline = true;
+        field.Submitted += submitted.Add;
+        player.Host.Clipboard = "one\r\ntwo\rthree\u0007";
+
+        player.Tap("Notes").Press(Key.Control, Key.V).Press(Key.Enter);
+        for (var line = 0; line < 8; line++)
+        {
+            player.Type($"line {line}").Press(Key.Enter);
+        }
+
+        Assert.StartsWith("one\ntwo\nthree\nline 0\n", field.Text);
+        Assert.True(field.Object.ScreenBounds.Contains(field.Label.Object.ToScreen(field.Label.CaretAt(field.Text.Length))));
+        Assert.False(field.Object.ScreenBounds.Contains(field.Label.Object.ToScreen(field.Label.CaretAt(0))));
+
+        player.Press(Key.Control, Key.A).WaitFrames(1);
+        var marks = field.Object.FindAllBelow<Shape>().Count(mark => mark is { Enabled: true, Object.Name: "Highlight" });
+        Assert.Equal(field.Label.LineCount, marks);
+
+        player.Press(Key.Control, Key.Enter);
+        Assert.Equal([field.Text], submitted);
+        Assert.False(field.IsFocused);
+    });
+
+    private static InputField Field(string name, float y = 0, Vector2? size = null) =>
+        Box(name, (0, y), size ?? new(400, 60)).Add<InputField>();
 }

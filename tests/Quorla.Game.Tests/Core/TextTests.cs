@@ -82,5 +82,24 @@ public class TextTests
 
         Assert.Equal([0xFF, 0xFE], File.ReadAllBytes(path)[..2]);
         Assert.Equal("燈,1", Tool_File.LoadTextFile(path));
+        Assert.Equal((path, "csv"), player.Host.FileDialogsShown[0]);
+    });
+
+    [Fact]
+    public void The_open_dialog_answers_the_chosen_path_and_an_empty_one_when_cancelled() => Fresh.Run(player =>
+    {
+        var answers = new List<string>();
+        var path = DataFolder.PathOf("MidiData01.txt");
+        player.Host.FilesToChoose.Enqueue(null);
+        player.Host.FilesToChoose.Enqueue(path);
+
+        Tool_File.OpenFilePanel("txt", answers.Add);
+        Tool_File.OpenFilePanel("txt", answers.Add);
+        Tool_File.OpenFilePanel("txt", answers.Add);
+        player.WaitFrames(1);
+
+        Assert.Equal(["", path, ""], answers);
+        Assert.Equal((DataFolder.Root, "txt"), player.Host.FileDialogsShown[^1]);
+        Assert.Equal([false, true, false], answers.Select(Tool_File.IsPath));
     });
 }

@@ -112,6 +112,30 @@ public class ButtonTests
         Assert.Equal(screenSounds ? clickedIn : clickedIn + 1, ComSEPlayer.Instance.LastPlayedInFrame);
     });
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_of_button_shows_the_engine_buttons_looks_and_its_click_only_when_its_own_click_fires(string kind) =>
+        Fresh.Run(player =>
+        {
+            var button = Place(Make(kind));
+            button.ClickReloadTime = 0.5f;
+            var (looks, clicks) = (new List<ButtonLook>(), new List<string>());
+            button.LookChanged += looks.Add;
+            button.MouseUpAsButtonEvent.Add(() => clicks.Add("click"));
+            button.Clicked += () => clicks.Add("clicked");
+
+            player.Wait(1).MoveTo(Centre).Press(Centre).Release().Wait(0.1).TapAt(Centre);
+            button.MyStatus = ButtonBase.Status.Close;
+            player.MoveTo(Vector2.Zero);
+
+            Assert.Equal([ButtonLook.Hovered, ButtonLook.Pressed, ButtonLook.Hovered, ButtonLook.Pressed, ButtonLook.Hovered,
+                ButtonLook.Disabled], looks);
+            Assert.Equal(["click", "clicked"], clicks);
+            Assert.False(button.Interactable);
+            button.Click();
+            Assert.Equal(["click", "clicked", "click", "clicked"], clicks);
+        });
+
     private static AnimatedButton Make(string kind) => kind switch
     {
         "collider" => new UIButton(),

@@ -4,6 +4,15 @@ namespace Quorla.Game.Content.Charts;
 /// <param name="Format">The stem of folder and file, such as "FreeWordTrack".</param>
 public readonly record struct ChartName(string Format, string GameName, int Id, int Chapter = 0, int Difficulty = 0)
 {
+    // What no file name may hold on any desktop system, besides the control characters.
+    private static readonly char[] Forbidden = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
+
+    /// <summary>
+    /// Whether the game name keeps the chart in its own folder: one with a separator or a character that names cannot hold could
+    /// reach beyond it, so such a name reads nothing and writes nothing.
+    /// </summary>
+    public bool IsSafe => GameName.IndexOfAny(Forbidden) < 0 && !GameName.Any(char.IsControl);
+
     /// <summary>The name without folder and extension, such as "FreeWordTrack07_Ch1_D3".</summary>
     public string FileName
     {
@@ -38,11 +47,11 @@ public readonly record struct ChartName(string Format, string GameName, int Id, 
 
     internal T? FromResources<T>(Func<string, T> parse)
         where T : class =>
-        Resources.Text(Resource) is { } text ? parse(text) : null;
+        IsSafe && Resources.Text(Resource) is { } text ? parse(text) : null;
 
     internal T? FromFolder<T>(string root, Func<string, T> parse)
         where T : class =>
-        ReadFile(PathUnder(root)) is { } text ? parse(text) : null;
+        IsSafe && ReadFile(PathUnder(root)) is { } text ? parse(text) : null;
 
     internal T? FromStreamingAssets<T>(Func<string, T> parse)
         where T : class =>

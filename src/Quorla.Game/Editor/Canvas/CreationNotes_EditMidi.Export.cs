@@ -1,0 +1,200 @@
+using System.Globalization;
+
+namespace Quorla.Game.Editor.Canvas;
+
+// Writing the canvas as a chart file, handing it to the test plays and the word game, and the editor's small file helpers.
+public sealed partial class CreationNotes_EditMidi
+{
+    /// <summary>The fewest playable notes of a chart that can be saved.</summary>
+    public const int FewestSavedNotes = 2;
+
+    /// <summary>The copy of the chart that the last save replaced, in the chart's folder.</summary>
+    public const string PreviousCopyName = "Temp.txt";
+
+    private const string FloatListFormat = "0.000";
+
+    // The containers of each list of a saved chart, first and last.
+    private static readonly (int First, int Last)[] LaneCharts = [(0, 10), (11, 14), (15, 15)];
+    private static readonly (int First, int Last)[] WordCharts = [(0, 6), (7, 10), (11, 14), (15, 15)];
+
+    /// <summary>Saves the canvas as a MIDI-edit chart. False when it has fewer than two playable notes or cannot be written.</summary>
+    public bool ExportMidiTrack(string gameName, int Id, int chapter, int diff)
+    {
+        var lists = Lists<Note>(LaneCharts);
+        return Save(MidiTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => MidiTrack.NoteToString(
+            lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0));
+    }
+
+    public bool ExportBasisTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
+    {
+        var lists = Lists<Note>(LaneCharts);
+        return Save(BasisTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => BasisTrack.NoteToString(
+            lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset));
+    }
+
+    public bool ExportWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
+    {
+        var lists = Lists<IWordNote>(LaneCharts);
+        return Save(WordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => WordTrack.NoteToString(
+            lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset, beatMax));
+    }
+
+    /// <param name="SaveMode">1 when the times were corrected by the tempo markers, else 0.</param>
+    public bool ExportFreeWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset, int SaveMode)
+    {
+        var lists = Lists<IFreeWordNote>(WordCharts);
+        return Save(FreeWordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => FreeWordTrack.NoteToString(
+            lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, GridOffset, beatMax, SaveMode));
+    }
+
+    /// <summary>The playable notes, the background notes and the tempo markers, as records for a test play.</summary>
+    public List<List<MidiNoteData_Edit>> ExportTrackData() =>
+        Lists<Note>(LaneCharts).ConvertAll(list => list.ConvertAll(note => new MidiNoteData_Edit(note)));
+
+    /// <summary>Hands the played lanes to the song's note list.</summary>
+    public void PatternToMGData()
+    {
+        MGData.GameNoteDatas.Clear();
+        EditNotePoolSequence();
+        foreach (var note in EditNotePool)
+        {
+            if (note.ScenePosition.X <= Lanes.Last)
+            {
+                MGData.GameNoteDatas.Add(new GameNoteData(note));
+            }
+        }
+    }
+
+    /// <summary>As <see cref="PatternToMGData"/>, with the words and places of the word canvas's notes.</summary>
+    public void PatternToMGData_Word()
+    {
+        MGData.GameNoteDatas.Clear();
+        EditNotePoolSequence();
+        foreach (var note in EditNotePool)
+        {
+            if (note.ScenePosition.X <= Lanes.Last)
+            {
+                MGData.GameNoteDatas.Add(note is Note_FreeWordMainEdit wordNote ? new GameNoteData(wordNote) : new GameNoteData(note));
+            }
+        }
+    }
+
+    /// <summary>Hands the main notes of the word canvas to the song's note list, for the word game.</summary>
+    public void PatternToMGData_FreeWord()
+    {
+        MGData.GameNoteDatas.Clear();
+        EditFreeNotePoolSequence();
+        foreach (var note in EditFreeNotePool)
+        {
+            if (note is Note_FreeWordMainEdit wordNote && note.ScenePosition.X <= Lanes.Last)
+            {
+                MGData.GameNoteDatas.Add(new GameNoteData(wordNote));
+            }
+        }
+    }
+
+    /// <summary>Adds a text to a file, which is made if need be.</summary>
+    public static void CreateSongPatternFile(string path, string infos) => File.AppendAllText(path, infos);
+
+    /// <summary>Adds each text to a file as a line.</summary>
+    public static void CreateSongPatternFile(string path, List<string> info) => File.AppendAllLines(path, info);
+
+    public static void DeleteFile(string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>The lines of a file; null when it is missing or cannot be read.</summary>
+    public static List<string>? LoadFile(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? [.. File.ReadAllLines(path)] : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"'{path}' cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    public static string ListFloatToString(List<float> values) =>
+        string.Concat(values.Select(value => value.ToString(FloatListFormat, CultureInfo.InvariantCulture) + ","));
+
+    public static string ListIntToString(List<int> values) =>
+        string.Concat(values.Select(value => value.ToString(CultureInfo.InvariantCulture) + ","));
+
+    /// <summary>The numbers of a comma list. Empty pieces and pieces that are no number are left out.</summary>
+    public static List<float> StringToListFloat(string text) =>
+        [.. Pieces(text).Select(piece => NumberText.TryParse(piece, out var value) && float.IsFinite(value) ? value : (float?)null).OfType<float>()];
+
+    public static List<int> StringToListInt(string text) =>
+        [.. Pieces(text).Select(piece => int.TryParse(piece, CultureInfo.InvariantCulture, out var value) ? value : (int?)null).OfType<int>()];
+
+    private static IEnumerable<string> Pieces(string text) => text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+
+    // A chart made without a loaded song has neither tempo nor name on the canvas; the song's record has them then.
+    private float SavedBPM => BPM > 0 ? BPM : MGData.BPM;
+
+    private string SavedSongName => SongName.Length > 0 ? SongName : MGData.SongName;
+
+    /// <summary>The counted notes of each group of containers, each in time order.</summary>
+    private List<List<T>> Lists<T>((int First, int Last)[] groups)
+    {
+        var lists = new List<List<T>>();
+        foreach (var (first, last) in groups)
+        {
+            var notes = new List<Note>();
+            for (var track = first; track <= last; track++)
+            {
+                if (Tracks[track].IsShown)
+                {
+                    notes.AddRange(ShownNotesIn(track));
+                }
+            }
+
+            Sequence(notes);
+            lists.Add([.. notes.OfType<T>()]);
+        }
+
+        return lists;
+    }
+
+    /// <summary>
+    /// Writes a chart whole, first copying the one that it replaces to <see cref="PreviousCopyName"/>. A failure leaves the old chart as
+    /// it was, and says so.
+    /// </summary>
+    private static bool Save(ChartName name, int playableNotes, Func<string> text)
+    {
+        if (playableNotes < FewestSavedNotes)
+        {
+            return false;
+        }
+
+        if (!name.IsSafe)
+        {
+            Log.Warning($"The game name '{name.GameName}' cannot name a chart's file.");
+            return false;
+        }
+
+        var path = name.StreamingPath;
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Copy(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousCopyName), overwrite: true);
+            }
+
+            AtomicFile.WriteText(path, text());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The chart '{path}' cannot be saved: {e.Message}");
+            return false;
+        }
+    }
+}

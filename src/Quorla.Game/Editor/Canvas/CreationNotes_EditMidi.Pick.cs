@@ -1,0 +1,62 @@
+namespace Quorla.Game.Editor.Canvas;
+
+// Finding the canvas place and the note under the pointer: one ray from the camera against the canvas's plane.
+public sealed partial class CreationNotes_EditMidi
+{
+    /// <summary>The longest sight line of a pick, in world units.</summary>
+    public const float PickReach = 600;
+
+    /// <summary>How far from a note's centre it is still hit, in world units: the radius of its picture.</summary>
+    public const float PickRadius = NoteLook.PictureSize / 2;
+
+    /// <summary>The place on the canvas under a screen point, in pixels from the bottom left; false when the ray misses it.</summary>
+    public bool CanvasPoint(Camera camera, Vector2 screenPoint, out Vector3 point)
+    {
+        var ray = camera.RayThrough(screenPoint);
+        point = default;
+        if (MathF.Abs(ray.Direction.Y) < float.Epsilon)
+        {
+            return false;
+        }
+
+        var distance = (OriginPosition.Y - ray.Origin.Y) / ray.Direction.Y;
+        if (distance is < 0 or > PickReach)
+        {
+            return false;
+        }
+
+        point = ray.At(distance);
+        return true;
+    }
+
+    /// <summary>The shown note nearest to a screen point within its picture, or null.</summary>
+    public Note? PickNote(Camera camera, Vector2 screenPoint) => CanvasPoint(camera, screenPoint, out var point) ? NoteAt(point) : null;
+
+    /// <summary>The shown note nearest to a place on the canvas within its picture, or null. Only the lanes nearby are looked at.</summary>
+    public Note? NoteAt(Vector3 point)
+    {
+        Note? nearest = null;
+        var best = PickRadius * PickRadius;
+        var (first, last) = (TrackIndexOf(point.X - PickRadius), TrackIndexOf(point.X + PickRadius));
+        for (var track = first; track <= last && track < Tracks.Count; track++)
+        {
+            if (!Tracks[track].IsShown)
+            {
+                continue;
+            }
+
+            foreach (var child in Tracks[track].Children)
+            {
+                var place = child.WorldPosition;
+                var (dx, dz) = (place.X - point.X, place.Z - point.Z);
+                var squared = (dx * dx) + (dz * dz);
+                if (child.IsShown && squared <= best && child.Find<Note>() is { } note)
+                {
+                    (nearest, best) = (note, squared);
+                }
+            }
+        }
+
+        return nearest;
+    }
+}

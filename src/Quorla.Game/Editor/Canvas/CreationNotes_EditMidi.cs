@@ -1,0 +1,212 @@
+using static Quorla.Game.Content.Charts.BasisNoteData;
+
+namespace Quorla.Game.Editor.Canvas;
+
+/// <summary>
+/// The note canvas under both editors: every note of the chart being edited, lying on the lanes with its time along z. Notes come
+/// from pools by kind and are filed into twenty lane containers by their x; the canvas keeps all of them, and the main notes of the
+/// played lanes, in time order.
+/// </summary>
+public sealed partial class CreationNotes_EditMidi : Component
+{
+    /// <summary>The path of a canvas, whose grid lies under its child "Grid".</summary>
+    public const string TemplatePath = "prefab/MusicGameEditor/CreationNotes_EditMidi";
+
+    /// <summary>The lane containers: 0 to 10 played, 11 to 14 background, 15 tempo markers, 16 to 19 never saved.</summary>
+    public const int TrackCount = 20;
+
+    /// <summary>The last container of the main notes.</summary>
+    public const int LastMainTrack = 10;
+
+    /// <summary>The lane positions that the editors allow.</summary>
+    public const float LeftmostLane = -100, RightmostLane = 200;
+
+    private const int NormalPoolSize = 1000, DoublePoolSize = 500, DragPoolSize = 500, ArrowPoolSize = 50, HoldPoolSize = 50;
+    private const int ShowPoolSize = 12;
+
+    private static CreationNotes_EditMidi? found;
+
+    public string SongName { get; set; } = "";
+
+    /// <summary>The composer.</summary>
+    public string Compose { get; set; } = "";
+
+    public float BPM { get; set; }
+
+    /// <summary>The beats in a bar.</summary>
+    public int beatMax { get; set; } = 4;
+
+    /// <summary>The ticks in a beat.</summary>
+    public int divisionMax { get; set; }
+
+    /// <summary>The chart that the editor last handed over for an import.</summary>
+    public List<MidiTrack>? MidiTracks { get; set; }
+
+    public List<WordTrack>? WordTracks { get; set; }
+
+    public List<FreeWordTrack>? FreeWordTracks { get; set; }
+
+    /// <summary>The world place of time 0 on lane 0.</summary>
+    public Vector3 OriginPosition { get; set; }
+
+    /// <summary>The template of each kind of note. Unset ones are chosen by the kind of chart when the pools are filled.</summary>
+    public string? Notes { get; set; }
+
+    public string? DoubleNotes { get; set; }
+
+    public string? DragNotes { get; set; }
+
+    public string? ArrowNotes { get; set; }
+
+    public string? HoldNotes { get; set; }
+
+    public string? ShowNotes1 { get; set; }
+
+    public string? ShowNotes2 { get; set; }
+
+    /// <summary>The parent of the lane containers and of the pooled notes.</summary>
+    public DisplayObject Pool { get; set; } = null!;
+
+    public List<DisplayObject> Tracks { get; } = [];
+
+    /// <summary>The free notes of each kind, taken from the front and given back at the end.</summary>
+    public List<Note> NotePool { get; } = [];
+
+    public List<Note> DragNotePool { get; } = [];
+
+    public List<Note> ArrowNotePool { get; } = [];
+
+    public List<Note> HoldNotePool { get; } = [];
+
+    public List<Note> DoubleNotePool { get; } = [];
+
+    public List<Note> ShowNotePool1 { get; } = [];
+
+    public List<Note> ShowNotePool2 { get; } = [];
+
+    /// <summary>Every note on the canvas.</summary>
+    public List<Note> EditNotePool { get; } = [];
+
+    /// <summary>The notes of containers 0 to 10, in time order.</summary>
+    public List<Note> EditFreeNotePool { get; } = [];
+
+    /// <summary>For each track of the last import, the notes made of it in its order; null where a record made none.</summary>
+    public List<List<Note?>> MidiNotePools { get; } = [];
+
+    public float NoteWeight { get; set; } = 1;
+
+    public float DoubleNoteWeight { get; set; } = 0.9f;
+
+    public float DragNoteWeight { get; set; } = 0.5f;
+
+    public float ArrowNoteWeight { get; set; } = 3;
+
+    public float HoldNoteWeight { get; set; } = 3;
+
+    /// <summary>The word editor's position tool, which follows the main notes; null in the MIDI editor.</summary>
+    public IMainNoteWatcher? Watcher { get; set; }
+
+    /// <summary>The canvas of the open scene, or null. A canvas that was destroyed is looked for again.</summary>
+    public static CreationNotes_EditMidi? Instance => found.OrNull() ?? (found = Stage.Find<CreationNotes_EditMidi>());
+
+    /// <summary>The container of a lane position: 20 lanes to a container from -100, the ends taking all beyond them.</summary>
+    public static int TrackIndexOf(float x) => Math.Clamp((int)((x + 100) / Lanes.Spacing), 0, TrackCount - 1);
+
+    /// <summary>Makes the containers and fills the pools. Only the first call does anything.</summary>
+    public void NotePoolInitial()
+    {
+        if (Tracks.Count > 0)
+        {
+            return;
+        }
+
+        for (var index = 0; index < TrackCount; index++)
+        {
+            Tracks.Add(Pool.AddChild("Track" + index));
+        }
+
+        var isWordCanvas = MGEditData.editNoteType == MGEditData.EditNoteType.FreeWord;
+        Notes ??= DefaultTemplate(NoteType.Normal, isWordCanvas);
+        DoubleNotes ??= DefaultTemplate(NoteType.Double, isWordCanvas);
+        DragNotes ??= DefaultTemplate(NoteType.DragNote, isWordCanvas);
+        ArrowNotes ??= DefaultTemplate(NoteType.ArrowNote, isWordCanvas);
+        HoldNotes ??= DefaultTemplate(NoteType.HoldNote, isWordCanvas);
+        ShowNotes1 ??= DefaultTemplate(NoteType.ShowNote1, isWordCanvas);
+        ShowNotes2 ??= DefaultTemplate(NoteType.ShowNote2, isWordCanvas);
+        Fill(NoteType.Normal, NormalPoolSize);
+        Fill(NoteType.Double, DoublePoolSize);
+        Fill(NoteType.DragNote, DragPoolSize);
+        Fill(NoteType.ArrowNote, ArrowPoolSize);
+        Fill(NoteType.HoldNote, HoldPoolSize);
+        Fill(NoteType.ShowNote1, ShowPoolSize);
+        Fill(NoteType.ShowNote2, ShowPoolSize);
+
+        void Fill(NoteType kind, int count)
+        {
+            for (var made = 0; made < count; made++)
+            {
+                InstantiateNote(kind);
+            }
+        }
+    }
+
+    /// <summary>Makes one more note of a kind for its pool; nothing for a kind without a template.</summary>
+    public void InstantiateNote(NoteType kind)
+    {
+        if (TemplateOf(kind) is { } path && Templates.Exists(path))
+        {
+            PoolOf(kind).Add(NoteInitial(Templates.Create<Note>(path, Pool)));
+        }
+    }
+
+    /// <summary>Readies a made note for the pool. Canvas notes never move by themselves: nothing steps them.</summary>
+    public Note NoteInitial(Note note)
+    {
+        note.Object.SetParent(Pool);
+        note.StartPos = OriginPosition;
+        note.Object.Hide();
+        return note;
+    }
+
+    /// <summary>The free notes of a kind.</summary>
+    public List<Note> PoolOf(NoteType kind) => kind switch
+    {
+        NoteType.DragNote => DragNotePool,
+        NoteType.ArrowNote => ArrowNotePool,
+        NoteType.HoldNote => HoldNotePool,
+        NoteType.Double => DoubleNotePool,
+        NoteType.ShowNote1 => ShowNotePool1,
+        NoteType.ShowNote2 => ShowNotePool2,
+        _ => NotePool,
+    };
+
+    /// <summary>The place of a time on a lane.</summary>
+    public Vector3 PlaceOf(float x, float time) => OriginPosition + new Vector3(x, 0, time * MGData.DownSpeed);
+
+    /// <summary>Puts a note where its time and its lane say.</summary>
+    public void Place(Note note, float x, float time) => note.Object.WorldPosition = PlaceOf(x, time);
+
+    /// <summary>Puts a note where its time says, on its own lane.</summary>
+    public void Replace(Note note) => Place(note, note.ScenePosition.X, note.MusicTime);
+
+    /// <summary>Whether a note counts: it is on the canvas, and shown in a shown container.</summary>
+    public bool IsShownOnCanvas(Note note) => note.Object.IsShown && note.Object.Parent is { IsShown: true } track && Tracks.Contains(track);
+
+    protected override void OnCreate() => OriginPosition = OriginPosition with { Z = -MGData.DownSpeed * MGData.BgDelay };
+
+    protected override void OnStart() => NotePoolInitial();
+
+    private static string DefaultTemplate(NoteType kind, bool isWordCanvas) =>
+        isWordCanvas ? FreeWordNoteTemplates.Main(kind) : ChartNoteTemplates.Worded(kind);
+
+    private string? TemplateOf(NoteType kind) => kind switch
+    {
+        NoteType.DragNote => DragNotes,
+        NoteType.ArrowNote => ArrowNotes,
+        NoteType.HoldNote => HoldNotes,
+        NoteType.Double => DoubleNotes,
+        NoteType.ShowNote1 => ShowNotes1,
+        NoteType.ShowNote2 => ShowNotes2,
+        _ => Notes,
+    };
+}

@@ -1,0 +1,59 @@
+namespace Quorla.Game.Editor.Canvas;
+
+/// <summary>
+/// The canvas and a beat of its grid, in field units: dark lanes on the game's night blue, the played lanes set off from the
+/// background lanes and the tempo lane.
+/// </summary>
+internal static class CreationNotes_EditMidiLayout
+{
+    /// <summary>How far the field reaches along time, in units: past the end of a long song at the highest speed.</summary>
+    private const float FieldLength = 200_000;
+
+    private const float LaneLine = 0.6f;
+    private const float BeatLine = 0.8f;
+
+    // The lanes are drawn from the first lane's left edge to the last's right edge.
+    private const float FieldLeft = CreationNotes_EditMidi.LeftmostLane - (Lanes.Spacing / 2);
+    private const float FieldRight = CreationNotes_EditMidi.RightmostLane + (Lanes.Spacing / 2);
+    private const float PlayedRight = Lanes.Last + (Lanes.Spacing / 2);
+
+    [Template(CreationNotes_EditMidi.TemplatePath)]
+    private static void BuildCanvas(DisplayObject root)
+    {
+        var field = PlayField.Sheet(root, "Lanes");
+        field.Scale = Vector3.One;
+        Band(field, FieldLeft, FieldRight, Theme.Night);
+        Band(field, FieldLeft, PlayedRight, Theme.Ink);
+        for (var lane = CreationNotes_EditMidi.LeftmostLane; lane <= CreationNotes_EditMidi.RightmostLane; lane += Lanes.Spacing)
+        {
+            var color = lane == Lanes.Tempo ? Theme.Amber.WithAlpha(0.5f) : Theme.Plum.WithAlpha(lane <= Lanes.Last ? 0.9f : 0.5f);
+            Kit.Plate(field, color, (LaneLine, FieldLength), (lane, FieldLength / 2), radius: 0).Object.Named("Lane");
+        }
+
+        var grid = PlayField.Sheet(root, "Grid");
+        grid.Scale = Vector3.One;
+        var pool = root.AddChild("Pool");
+        root.Add(new CreationNotes_EditMidi { Pool = pool });
+    }
+
+    [Template(UI_Gridlines.TemplatePath)]
+    private static void BuildGridLine(DisplayObject root)
+    {
+        var band = Kit.Plate(root, default, (FieldRight - FieldLeft, 1), ((FieldLeft + FieldRight) / 2, 0), radius: 0);
+        band.Object.Named("Gridlines");
+        var edge = Kit.Plate(root, default, (FieldRight - FieldLeft, BeatLine), ((FieldLeft + FieldRight) / 2, 0), radius: 0);
+        var beat = Kit.Label(root, Theme.Small, (FieldLeft - 4, 0), align: TextAlign.Right);
+        beat.Object.Scale = new(PlayField.UnitsPerPixel * 2);
+        root.Add(new UI_Gridlines
+        {
+            Gridlines = band.Object,
+            GridMaterial = [Theme.Night.WithAlpha(0), Theme.Plum.WithAlpha(0.12f)],
+            Edge = edge,
+            EdgeColors = [Theme.Amber.WithAlpha(0.85f), Theme.Mist.WithAlpha(0.35f)],
+            Beat = beat,
+        });
+    }
+
+    private static void Band(DisplayObject field, float left, float right, Color color) =>
+        Kit.Plate(field, color, (right - left, FieldLength), ((left + right) / 2, FieldLength / 2), radius: 0);
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Quorla.Game.Editor.Canvas;
+
+/// <summary>One beat of the grid behind the canvas: a band one beat long, a line where the beat starts, and its bar and beat.</summary>
+public sealed class UI_Gridlines : Component
+{
+    /// <summary>The path of one beat. Its parent lies flat on the canvas at time 0.</summary>
+    public const string TemplatePath = "prefab/MusicGameEditor/UI_Gridlines";
+
+    /// <summary>The period of a beat when the tempo is too low to draw: that of 90 beats a minute.</summary>
+    public const float FallbackPeriod = 0.6666667f;
+
+    private const float LowestDrawnTempo = 30;
+    private const float LabelLift = 5;
+
+    private static readonly Color FirstBeatColor = new(1, 1, 0, 0.9f);
+    private static readonly Color OtherBeatColor = new(1, 1, 1, 0.8f);
+
+    /// <summary>The beat of the line, from 0.</summary>
+    public int ID { get; set; }
+
+    /// <summary>The band, one unit long before it is scaled to a beat.</summary>
+    public DisplayObject Gridlines { get; set; } = null!;
+
+    /// <summary>The band's look in bars of four beats, and in bars grouped in threes.</summary>
+    public Color[] GridMaterial { get; set; } = new Color[2];
+
+    /// <summary>The bar and beat, as "2 : 4".</summary>
+    public Label Beat { get; set; } = null!;
+
+    /// <summary>The line at the beat's start; brighter at the start of a bar.</summary>
+    public Shape Edge { get; set; } = null!;
+
+    public Color[] EdgeColors { get; set; } = new Color[2];
+
+    public Shape MyMeshRenderer => field ??= Gridlines.Get<Shape>();
+
+    /// <summary>The seconds of a beat at the working tempo.</summary>
+    public static float Period => MGData.BPM > LowestDrawnTempo ? 60 / MGData.BPM : FallbackPeriod;
+
+    /// <summary>Places the line for a grid whose first beat is at <paramref name="Offset"/> seconds.</summary>
+    public void GridlinesSet(int id, float Offset, int maxBeat) => Set(id, MGData.DownSpeed * Offset, maxBeat);
+
+    /// <summary>Places the line for a grid that starts with the player's timing offset.</summary>
+    public void GridlinesSet(int id, int maxBeat) => Set(id, -MGData.DownSpeed * MGData.BgDelay, maxBeat);
+
+    private void Set(int id, float start, int maxBeat)
+    {
+        ID = id;
+        var beat = MGData.DownSpeed * Period;
+        Object.Position = new(0, (beat * (id + 0.5f)) + start, 0);
+        Object.Rotation = Quaternion.Identity;
+        Gridlines.Scale = Gridlines.Scale with { Y = beat };
+        Beat.Object.Position = Beat.Object.Position with { Y = (-0.5f * beat) + LabelLift, Z = 0 };
+        Edge.Object.Position = Edge.Object.Position with { Y = -0.5f * beat };
+
+        var inThrees = maxBeat is 3 or 6 or 9;
+        var group = inThrees ? 3 : 4;
+        MyMeshRenderer.Color = GridMaterial[inThrees ? 1 : 0];
+        var isFirst = id % group == 0;
+        Beat.Text = string.Create(CultureInfo.InvariantCulture, $"{(id / group) + 1:0} : {(id % group) + 1:0}");
+        Beat.Color = isFirst ? FirstBeatColor : OtherBeatColor;
+        Edge.Color = EdgeColors[isFirst ? 0 : 1];
+        Edge.Object.Scale = Edge.Object.Scale with { Y = isFirst ? 2 : 1 };
+    }
+}

@@ -1,0 +1,65 @@
+using Quorla.Game.Editor;
+using Quorla.Game.Editor.Canvas;
+using static Quorla.Game.Content.Charts.BasisNoteData;
+
+namespace Quorla.Game.Tests.Editor;
+
+public class CanvasLookTests
+{
+    [Fact]
+    public void The_canvas_shows_the_largest_export_with_every_kind_of_note_over_its_beat_grid() => Fresh.Run(player =>
+    {
+        MGData.SpeedLv = 5;
+        var canvas = CanvasKit.Make();
+        canvas.Object.Order = Layer.Page + 100;
+        var id = CanvasKit.ExportIds.MaxBy(id => new FileInfo(Path.Combine(ContentFolder.StreamingAssets, "MidiData", $"MidiData{id:00}.txt")).Length);
+        canvas.MidiTracks = MidiTrack.LoadMidiTracks(id, toRealTime: true);
+        canvas.InputMidiTrack(timeforBPM: false);
+        MGData.BPM = canvas.BPM;
+
+        const float From = 20;
+        canvas.AddNote(NoteType.DragNote, -40, 0, From + 0.1f, false);
+        canvas.AddNote(NoteType.DragNote, -20, 0, From + 0.25f, false);
+        canvas.AddNote(NoteType.DragNote, 0, 0, From + 0.4f, false);
+        canvas.AddNote(NoteType.ArrowNote, 20, 45, From + 0.6f, false);
+        canvas.AddNote(NoteType.HoldNote, -60, 0.8f, From + 0.9f, false);
+        canvas.AddNote(NoteType.Double, -20, 0, From + 1.3f, false);
+        canvas.AddNote(NoteType.Double, 20, 0, From + 1.3f, false);
+        canvas.AddNote(NoteType.ShowNote1, 140, 0.6f, From + 0.3f, false);
+        canvas.AddNote(NoteType.ShowNote2, 160, 0.4f, From + 1.2f, false);
+        canvas.EditNotePoolSequence();
+
+        var grid = canvas.Object.Children.First(child => child.Name == "Grid");
+        var period = UI_Gridlines.Period;
+        for (var beat = (int)(From / period) - 8; beat < (int)(From / period) + 12; beat++)
+        {
+            Templates.Create<UI_Gridlines>(UI_Gridlines.TemplatePath, grid).GridlinesSet(beat, 0, canvas.beatMax);
+        }
+
+        var camera = PlayField.AddCamera(canvas.Object);
+        camera.HalfHeight = 150;
+        camera.Object.Position = new(50, 100, (From + 0.7f) * MGData.DownSpeed);
+        player.WaitFrames(30).Screenshot("editor-canvas");
+
+        Assert.Same(canvas.EditNotePool.First(note => note.MyNoteType == NoteType.ArrowNote),
+            canvas.PickNote(camera, camera.ToScreen(canvas.PlaceOf(20, From + 0.6f))));
+    });
+
+    [Fact]
+    public void The_word_canvas_shows_a_shipped_word_chart_with_its_words() => Fresh.Run(player =>
+    {
+        MGData.SpeedLv = 5;
+        var canvas = CanvasKit.Make(MGEditData.EditNoteType.FreeWord);
+        canvas.Object.Order = Layer.Page + 100;
+        canvas.FreeWordTracks = FreeWordTrack.NoteTextToWordTrack(CanvasKit.WordCharts.MaxBy(chart => chart.Text.Length).Text);
+        canvas.InputFreeWordTrack();
+
+        var middle = canvas.EditFreeNotePool[canvas.EditFreeNotePool.Count / 2].MusicTime;
+        var camera = PlayField.AddCamera(canvas.Object);
+        camera.HalfHeight = 150;
+        camera.Object.Position = new(50, 100, middle * MGData.DownSpeed);
+        player.WaitFrames(30).Screenshot("editor-canvas-words");
+
+        Assert.Contains(canvas.EditFreeNotePool, note => note is Note_FreeWordMainEdit { isWord: true } word && word.WordText.Object.IsShown);
+    });
+}
