@@ -1,5 +1,6 @@
 using Quorla.Desktop.Services;
 using Quorla.Engine.Hosting;
+using Quorla.Engine.Input;
 using Quorla.Engine.Scenes;
 using Quorla.Engine.Storage;
 using Quorla.Game;
@@ -18,8 +19,8 @@ public sealed class App : IDisposable
 
     private readonly LogFile log = new();
 
-    /// <exception cref="StartupException">The options name a scene that does not exist.</exception>
-    /// <exception cref="DataFolderException">The data folder cannot be written, or another game has it open.</exception>
+    /// <exception cref="StartupException">The options name a scene or a tool that does not exist.</exception>
+    /// <exception cref="DataFolderException">The data folder cannot be written, or another game or tool has it open.</exception>
     public App(LaunchOptions options, BackendOptions? backend = null)
     {
         Options = options;
@@ -29,9 +30,11 @@ public sealed class App : IDisposable
             throw new StartupException($"There is no scene '{scene}'. The scenes are: {string.Join(", ", Stage.SceneNames)}.");
         }
 
+        (Tool, var device) = Choose(options, GameSetup.Tools);
         DataFolder.Open(options.DataFolder);
         log.Open(DataFolder.PathOf(LogName));
-        Device.Platform = options.Device;
+        Device.Platform = device;
+        InputQueue.Profile = Tool is null ? new GameInput() : InputProfile.Plain;
         GameData.AreaVer = options.Edition == Edition.Cn ? GameData.areaVer.Cn : GameData.areaVer.Def;
         SimulatedPhone.Install();
         Backend = new(options.Backend, backend);
@@ -40,10 +43,26 @@ public sealed class App : IDisposable
 
     public LaunchOptions Options { get; }
 
+    /// <summary>The tool that runs, named by the options or by its scene; null for the game.</summary>
+    public ToolScene? Tool { get; }
+
     public BackendAccess Backend { get; }
 
-    /// <summary>Asks for the scene that the options name, or the first. The host's next frame loads it.</summary>
-    public void Start() => GameSetup.Start(Options.Scene);
+    /// <summary>Asks for the tool's scene, or the one that the options name, or the first. The host's next frame loads it.</summary>
+    public void Start() => GameSetup.Start(Tool?.Scene ?? Options.Scene);
+
+    /// <summary>
+    /// The tool that the options open, by its name or by its scene, and the device that the game is told of: a tool is worked with a
+    /// mouse and a keyboard, so it runs as on a desktop whatever the options say.
+    /// </summary>
+    /// <exception cref="StartupException">The options name a tool that is not among <paramref name="tools"/>.</exception>
+    public static (ToolScene? Tool, DevicePlatform Device) Choose(LaunchOptions options, IReadOnlyList<ToolScene> tools)
+    {
+        var tool = options.Tool is { } name
+            ? tools.FirstOrDefault(tool => tool.Name == name) ?? throw new StartupException($"There is no tool '{name}'. {Describe(tools)}")
+            : tools.FirstOrDefault(tool => tool.Scene == options.Scene);
+        return (tool, tool is null ? options.Device : DevicePlatform.Desktop);
+    }
 
     public void Dispose()
     {
@@ -51,4 +70,7 @@ public sealed class App : IDisposable
         DataFolder.Close();
         log.Dispose();
     }
+
+    private static string Describe(IReadOnlyList<ToolScene> tools) =>
+        tools.Count == 0 ? "There are none yet." : $"The tools are: {string.Join(", ", tools.Select(tool => tool.Name))}.";
 }

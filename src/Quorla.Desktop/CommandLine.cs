@@ -31,6 +31,12 @@ public static class CommandLine
             CustomParser = ParseScreen,
         };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Start in this scene" };
+        var tool = new Option<string>("--tool")
+        {
+            HelpName = "NAME",
+            Description = "Open a maker's tool instead of the game, as on a desktop whatever --device says:" + ToolLines(),
+            CustomParser = ParseTool,
+        };
         var backend = new Option<Uri?>("--backend")
         {
             HelpName = "URL",
@@ -40,8 +46,15 @@ public static class CommandLine
 
         var command = new RootCommand($"{GameSetup.Title}, a rhythm game played through the lyrics of its songs.")
         {
-            data, device, edition, screen, scene, backend,
+            data, device, edition, screen, scene, tool, backend,
         };
+        command.Validators.Add(given =>
+        {
+            if (given.GetResult(tool) is not null && given.GetResult(scene) is not null)
+            {
+                given.AddError("--tool opens its own scene, so --scene cannot go with it.");
+            }
+        });
         command.SetAction(given => launch(new LaunchOptions
         {
             DataFolder = given.GetValue(data) ?? LaunchOptions.DefaultDataFolder(given.GetValue(edition) ?? defaults.Edition),
@@ -49,6 +62,7 @@ public static class CommandLine
             Edition = given.GetValue(edition) ?? defaults.Edition,
             Screen = given.GetValue(screen) ?? defaults.Screen,
             Scene = given.GetValue(scene),
+            Tool = given.GetValue(tool),
             Backend = given.GetValue(backend),
         }));
 
@@ -76,6 +90,21 @@ public static class CommandLine
                 : Refuse<T?>(given, $"one of {words}"),
         };
     }
+
+    private static string ToolLines()
+    {
+        var width = GameSetup.Tools.Select(tool => tool.Name.Length).DefaultIfEmpty().Max();
+        return GameSetup.Tools.Count == 0
+            ? " there are none yet"
+            : string.Concat(GameSetup.Tools.Select(tool => $"{Environment.NewLine}  {tool.Name.PadRight(width)}  {tool.Description}"));
+    }
+
+    private static string? ParseTool(ArgumentResult given) =>
+        GameSetup.Tools.Any(tool => tool.Name == given.Tokens[0].Value)
+            ? given.Tokens[0].Value
+            : Refuse<string>(given, GameSetup.Tools.Count == 0
+                ? "the name of a tool, and there are none yet"
+                : $"one of {string.Join('|', GameSetup.Tools.Select(tool => tool.Name))}");
 
     private static (int, int)? ParseScreen(ArgumentResult given) =>
         given.Tokens[0].Value.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h

@@ -18,6 +18,9 @@ public record LaunchOptions
     /// <summary>The scene to start in, instead of the first.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>The maker's tool to open instead of the game, by its short name; it runs in the desktop profile.</summary>
+    public string? Tool { get; init; }
+
     /// <summary>A Parse Server to use, instead of the embedded one.</summary>
     public Uri? Backend { get; init; }
 

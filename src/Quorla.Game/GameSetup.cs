@@ -7,6 +7,9 @@ public static class GameSetup
 {
     public const string Title = "Quorla";
 
+    /// <summary>The makers' tools, which run in the desktop profile; a tool registers itself with a <see cref="ToolAttribute"/>.</summary>
+    public static IReadOnlyList<ToolScene> Tools { get; } = Layouts.ToolsIn(typeof(GameSetup).Assembly);
+
     /// <summary>Registers every scene and template. Call once, before anything is loaded.</summary>
     public static void RegisterLayouts()
     {

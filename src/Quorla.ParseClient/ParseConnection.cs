@@ -14,6 +14,9 @@ public sealed partial class ParseConnection(ParseSettings settings, HttpMessageH
     /// <summary>Completes, never faulted, once every request issued so far has ended.</summary>
     public Task Idle => queue.Idle;
 
+    /// <summary>Whether its requests carry an operator key, which the server still has to accept.</summary>
+    public bool HoldsOperatorKey => settings.OperatorKey is { Length: > 0 };
+
     /// <summary>An object that the server learns of at its first save.</summary>
     public ParseObject NewObject(string className) =>
         className == ParseNames.UserClass ? new ParseUser(this) : new ParseObject(this, className);

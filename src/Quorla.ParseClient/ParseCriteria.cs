@@ -39,6 +39,16 @@ public sealed record ParseCriteria(string ClassName)
 
     public ParseCriteria OrderByDescending(string field) => OrderBy(Descending + field);
 
+    /// <summary>
+    /// The same rows in an order that ends with their age and then their ids, so that no two tie and pages of it, fetched one after
+    /// another, neither miss nor repeat a row.
+    /// </summary>
+    public ParseCriteria WithoutTies()
+    {
+        var byAge = Order.Any(field => field.TrimStart(Descending) == ParseNames.CreatedAt);
+        return (byAge ? this : OrderBy(ParseNames.CreatedAt)).OrderBy(ParseNames.ObjectId);
+    }
+
     /// <summary>Reads the criteria from a request's decoded query string.</summary>
     /// <exception cref="ParseException">They are malformed, or ask for a comparison that there is none of.</exception>
     public static ParseCriteria FromQueryString(string className, NameValueCollection query)

@@ -3,6 +3,9 @@ namespace Quorla.ParseClient;
 /// <summary>A search of one class. It is immutable: each refinement returns a new query.</summary>
 public sealed class ParseQuery
 {
+    /// <summary>The rows of each request of <see cref="FindAllAsync"/>, unless it is told otherwise.</summary>
+    public const int AllRowsPage = 1000;
+
     private readonly ParseConnection connection;
     private readonly ParseCriteria criteria;
 
@@ -32,6 +35,25 @@ public sealed class ParseQuery
         var rows = await exchange.Transport.FindAsync(criteria, exchange.SessionToken, exchange.Deadline);
         return [.. rows.Select(row => connection.Materialize(criteria.ClassName, row))];
     });
+
+    /// <inheritdoc cref="ParseCriteria.WithoutTies"/>
+    public ParseQuery WithoutTies() => new(connection, criteria.WithoutTies());
+
+    /// <summary>Fetches every matching row, however many, a page a request; a limit of the query's own is replaced by the page size.</summary>
+    public async Task<IReadOnlyList<ParseObject>> FindAllAsync(int pageRows = AllRowsPage)
+    {
+        var pages = WithoutTies().Limit(pageRows);
+        var rows = new List<ParseObject>();
+        while (true)
+        {
+            var page = await pages.Skip(rows.Count).FindAsync().ConfigureAwait(false);
+            rows.AddRange(page);
+            if (page.Count < pageRows)
+            {
+                return rows;
+            }
+        }
+    }
 
     public Task<int> CountAsync() =>
         connection.Enqueue(exchange => exchange.Transport.CountAsync(criteria, exchange.SessionToken, exchange.Deadline));

@@ -6,7 +6,7 @@ namespace Quorla.WindowProbe;
 /// <summary>
 /// The smallest program on the window host, for the tests that drive a real window. A red square in the top right quarter of a blue
 /// screen turns green when it is clicked, and then takes the keyboard. A picture, yellow above magenta, lies in the bottom left quarter.
-/// What happens is printed, a line at a time.
+/// What happens is printed, a line at a time: the other mouse buttons and the wheel too.
 /// </summary>
 internal sealed class Probe : Component, IPointerHandler, ITextReceiver
 {
@@ -25,7 +25,23 @@ internal sealed class Probe : Component, IPointerHandler, ITextReceiver
     {
     }
 
-    public void OnKey(Key key) => Console.WriteLine($"key {key}");
+    public void OnKey(Key key) => Console.WriteLine(Keyboard.Modifiers == Modifiers.None ? $"key {key}" : $"key {key} {Keyboard.Modifiers}");
+
+    protected override void Update()
+    {
+        foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Middle])
+        {
+            if (Mouse.WasButtonPressed(button))
+            {
+                Console.WriteLine($"button {button}");
+            }
+        }
+
+        if (Mouse.Wheel != Vector2.Zero)
+        {
+            Console.WriteLine($"wheel {Mouse.Wheel.Y}");
+        }
+    }
 
     protected override void OnQuit() => Console.WriteLine("quit");
 

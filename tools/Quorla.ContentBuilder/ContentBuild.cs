@@ -29,6 +29,7 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
             Output.OfText("Resources/Sheet/LyricsInfoSheet.csv", SongSheets.LyricNotes(songs)),
             .. ScoresIn("Music").Select(score => OutputOf(score, grooves)),
             .. Effect.ReadAll(Source("Sounds.txt")).SelectMany(effect => effect.Files.Select(file => Output.OfSound(file, effect.Render))),
+            .. PianoSamples.Outputs(mixer.Synthesizer),
         ];
     }
 

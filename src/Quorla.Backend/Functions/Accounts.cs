@@ -49,6 +49,7 @@ internal static class Accounts
         await DeleteScores(call);
         await DeleteProperty(call);
         await DeleteRows(call, Classes.CloudSave, Fields.User);
+        await DeleteRows(call, Classes.SharedCouponUse, Fields.User);
         await DeleteRows(call, ParseNames.SessionClass, ParseNames.SessionUser);
         var user = new ParseCriteria(ParseNames.UserClass).Where(ParseNames.ObjectId, call.NamedUser.ObjectId);
         return $"Accounts deleted: {await call.Store.DeleteAllAsync(user)}";

@@ -33,7 +33,9 @@ internal static class Coupons
             return Unknown;
         }
 
-        if (property.List<string>(Fields.RedeemedCodes).Contains(coupon.Id()))
+        // The record's list alone would not do: a player who deletes the record could redeem the code again.
+        var use = new ParseCriteria(Classes.SharedCouponUse).Where(Fields.Code, coupon.Id()).Where(Fields.User, call.NamedUser);
+        if (property.List<string>(Fields.RedeemedCodes).Contains(coupon.Id()) || await call.Store.FirstAsync(use) != null)
         {
             return AlreadyRedeemed;
         }
@@ -51,6 +53,11 @@ internal static class Coupons
         }
 
         await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
+        await call.Store.CreateAsync(Classes.SharedCouponUse, new Dictionary<string, object?>
+        {
+            [Fields.Code] = coupon.Id(),
+            [Fields.User] = call.NamedUser,
+        });
         property.Append(Fields.RedeemedCodes, [coupon.Id()]);
         return await Grant(coupon, property);
     }

@@ -1,17 +1,23 @@
+using System.Globalization;
 using Quorla.Backend.Storage;
 using Quorla.ParseClient;
 
 namespace Quorla.Backend.Functions;
 
 /// <summary>One call of a server function: its checked parameters and all that it may use.</summary>
-internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters, Caller caller, DateTime now, Random random)
+internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters, Caller caller, DateTimeOffset now, Random random)
 {
+    private const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
     public IRecordStore Store => store;
 
     public ParseDocument Parameters => parameters;
 
     /// <summary>The time on the server's wall clock, which defines the game's days and months.</summary>
-    public DateTime Now => now;
+    public DateTime Now => now.DateTime;
+
+    /// <summary>The same moment as the stored time stamps tell it.</summary>
+    public DateTime UtcNow => now.UtcDateTime;
 
     public Random Random => random;
 
@@ -30,6 +36,17 @@ internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters,
         parameters.Find(name) is int value && value >= least && value <= most
             ? value
             : throw Refuse($"\"{name}\" must be a whole number from {least} to {most}.");
+
+    /// <summary>An array that the caller may leave out, which reads as empty.</summary>
+    public List<T> OptionalList<T>(string name) => parameters.ContainsKey(name) ? List<T>(name) : [];
+
+    /// <summary>A date as sent, or as a Parse Server hands it to a webhook: as its text.</summary>
+    public DateTime Date(string name) => parameters.Find(name) switch
+    {
+        DateTime date => date,
+        string text when DateTime.TryParse(text, CultureInfo.InvariantCulture, AsUtc, out var date) => date,
+        _ => throw Refuse($"\"{name}\" must be a date."),
+    };
 
     public List<T> List<T>(string name) =>
         parameters.Find(name) is IReadOnlyList<object?> items && items.All(item => item is T)

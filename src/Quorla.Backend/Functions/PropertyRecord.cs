@@ -30,6 +30,9 @@ internal sealed class PropertyRecord
         return userExists ? new PropertyRecord(store, owner, stored) : null;
     }
 
+    /// <summary>The record of an owner whose account is known to exist, as a search found it; none for a user who has no record.</summary>
+    public static PropertyRecord Of(IRecordStore store, ParsePointer owner, ParseDocument? stored) => new(store, owner, stored);
+
     public static async Task<PropertyRecord> LoadAsync(IRecordStore store, ParsePointer owner) =>
         await FindAsync(store, owner) ?? throw FunctionCall.Refuse("There is no such user.");
 

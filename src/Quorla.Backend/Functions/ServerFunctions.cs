@@ -35,6 +35,20 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["AskCuponGift_CloudArchiveB"] = new(Audience.Operator, Coupons.RedeemPersonal),
         ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared),
 
+        ["GetPropertyInfo"] = new(Audience.Operator, CustomerService.PropertyInfo, ReadOnly: true),
+        ["QueryRewardCode"] = new(Audience.Operator, CustomerService.RewardCodes, ReadOnly: true),
+        ["JadeMakeUp"] = new(Audience.Operator, CustomerService.GemsByRecord),
+        ["JadeMakeUp_Username"] = new(Audience.Operator, CustomerService.GemsByName),
+        ["JadeMakeUp_UserList"] = new(Audience.Operator, CustomerService.GemsForList),
+        ["AddCuponCode1"] = new(Audience.Operator, CouponDesk.AddOne),
+        ["AddCuponCode"] = new(Audience.Operator, CouponDesk.AddMany),
+        ["AddCuponCodeCom"] = new(Audience.Operator, CouponDesk.AddShared),
+        ["DelParseObject"] = new(Audience.Operator, CouponDesk.Delete),
+        ["QueryHead"] = new(Audience.Operator, Reports.PlayersByHeads, ReadOnly: true),
+        ["GetActivePropertyInfo"] = new(Audience.Operator, Reports.ActiveProperties, ReadOnly: true),
+        ["DelInvalidMonthLeaderBoard"] = new(Audience.Operator, Reports.PurgeMonths),
+        ["DelInvalidMonthLeaderBoardLimit"] = new(Audience.Operator, Reports.PurgeSomeMonths),
+
         ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore),
         ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank),
         ["UpdateMonthScore"] = new(Audience.SessionUser, Leaderboards.UploadMonthScore),
@@ -54,7 +68,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
     public async Task<string> CallAsync(string name, ParseDocument parameters, Caller caller, IRecordStore store)
     {
         var function = Table.GetValueOrDefault(name) ?? throw FunctionCall.Refuse("There is no such function.");
-        var call = new FunctionCall(store, parameters, caller, clock.GetLocalNow().DateTime, random);
+        var call = new FunctionCall(store, parameters, caller, clock.GetLocalNow(), random);
         var admitted = function.Audience switch
         {
             Audience.Anyone => true,
@@ -62,7 +76,9 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
             Audience.NamedUser => caller.IsOperator || caller.UserId == call.NamedUser.ObjectId,
             _ => caller.IsOperator,
         };
-        return admitted ? await function.Body(call) : throw FunctionCall.Refuse($"{name} is not open to this caller.");
+        return admitted ? await function.Body(call)
+            : function.Audience == Audience.Operator ? throw FunctionCall.Refuse($"{name} needs the operator key, which this request lacks.")
+            : throw FunctionCall.Refuse($"{name} is not open to this caller.");
     }
 
     private static Task<string> ServerTime(FunctionCall call)

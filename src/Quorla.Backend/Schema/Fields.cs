@@ -39,4 +39,7 @@ public static class Fields
     public const string OpenDays = "Day";
     public const string UseLimit = "AmountMax";
     public const string Uses = "Amount";
+
+    /// <summary>The shared code that a use is of.</summary>
+    public const string Code = "code";
 }

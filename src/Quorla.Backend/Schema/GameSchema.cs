@@ -68,12 +68,19 @@ public static partial class GameSchema
             (FieldType.Int, [Fields.Gems, Fields.Coins]),
             (FieldType.Text, [Fields.Note]),
             (FieldType.Bool, [Fields.Used]),
-            (FieldType.UserPointer, [Fields.User]))),
+            (FieldType.UserPointer, [Fields.User])))
+        {
+            Indexes = [[Fields.User]],
+        },
         new(Classes.SharedCoupon, Columns(
             (FieldType.IntList, OwnedContent),
             (FieldType.Int, [Fields.Gems, Fields.Coins, Fields.OpenDays, Fields.UseLimit, Fields.Uses]),
             (FieldType.Text, [Fields.Note]),
             (FieldType.Date, [Fields.Opens]))),
+        new(Classes.SharedCouponUse, Columns((FieldType.Text, [Fields.Code]), (FieldType.UserPointer, [Fields.User])))
+        {
+            Indexes = [[Fields.Code, Fields.User], [Fields.User]],
+        },
         new(Classes.AdCounter, Columns((FieldType.Text, ["Date"])))
         {
             Rights = CounterRights,

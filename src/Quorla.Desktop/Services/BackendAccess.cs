@@ -17,18 +17,25 @@ public sealed class BackendAccess : IDisposable
 
     public BackendAccess(Uri? address, BackendOptions? options)
     {
+        var operatorKey = OperatorKeyFile.Read();
         options ??= new(new()
         {
             DatabasePath = DataFolder.PathOf(BackendOptions.DatabaseName),
             Clock = Clock.Wall,
             OnError = failure => Log.Error("The embedded server failed.", failure),
+            OperatorKey = operatorKey,
         });
         Server = address is null ? new EmbeddedServer(options.Embedded) : null;
 
         // A redirect would carry the session token to whichever host it names.
         Link = new(Server ?? (HttpMessageHandler)new SocketsHttpHandler { AllowAutoRedirect = false }, () => Connection!.Idle);
         var settings = address is null ? EmbeddedServer.ClientSettings : new(address, ParseSettings.QuorlaApplicationId);
-        Connection = new(settings with { InstallationId = InstallationId(), Timeout = options.Timeout ?? settings.Timeout }, Link);
+        Connection = new(settings with
+        {
+            InstallationId = InstallationId(),
+            Timeout = options.Timeout ?? settings.Timeout,
+            OperatorKey = operatorKey,
+        }, Link);
         Background.Watch(Link.Settled);
     }
 

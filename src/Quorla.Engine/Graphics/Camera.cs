@@ -6,6 +6,9 @@ namespace Quorla.Engine.Graphics;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>How far a pick reaches from the camera, in world units.</summary>
+    public const float PickReach = 600;
+
     /// <summary>The camera through which the loaded scene picks things.</summary>
     public static Camera? Main
     {
@@ -31,4 +34,14 @@ public sealed class Camera : Component
         var origin = Object.WorldPosition + Vector3.Transform(new Vector3(offset, Near), rotation);
         return new Ray(origin, Vector3.Transform(Vector3.UnitZ, rotation));
     }
+
+    /// <summary>The nearest solid collider under a screen point, within <paramref name="reach"/> of the camera; null for none.</summary>
+    public RayHit? Pick(Vector2 point, float reach = PickReach) => Physics.Cast(RayThrough(point), reach);
+
+    /// <summary>
+    /// The place on a plane under a screen point, within <paramref name="reach"/> of the camera; null when the plane is further, behind,
+    /// or seen edge-on. A canvas of thousands of objects picks this way, and then finds what is near the place itself.
+    /// </summary>
+    public Vector3? PickOn(Plane plane, Vector2 point, float reach = PickReach) =>
+        RayThrough(point) is var ray && ray.DistanceTo(plane) is { } distance && distance <= reach ? ray.At(distance) : null;
 }

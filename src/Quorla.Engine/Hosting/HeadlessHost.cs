@@ -21,6 +21,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public HeadlessHost(int screenWidth, int screenHeight, DateTime utcStart, int seed)
     {
         Screen.SetSize(screenWidth, screenHeight);
+        WindowSize = (screenWidth, screenHeight);
         Clock.Wall = Calendar = new ManualTime(utcStart);
         Dice.Seed(seed);
         Background.IsInline = true;
@@ -41,6 +42,11 @@ public sealed class HeadlessHost : IHost, IDisposable
     public string Clipboard { get; set; } = "";
 
     public bool IsQuitting { get; private set; }
+
+    /// <summary>At first the screen's size; it records what the game asks for.</summary>
+    public (int Width, int Height) WindowSize { get; private set; }
+
+    public bool IsFullScreen { get; set; }
 
     public bool IsTyping { get; private set; }
 
@@ -123,6 +129,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
         ThrowLoggedErrors();
     }
+
+    public void ResizeWindow(int width, int height) => WindowSize = (width, height);
 
     public void Quit() => IsQuitting = true;
 

@@ -11,6 +11,15 @@ public interface IHost
     /// <summary>The timing offset, in seconds, that suits this machine's sound output until the player sets one.</summary>
     float DefaultTimingOffset => 0;
 
+    /// <summary>The window's size in the display's pixels; the screen is letterboxed into it.</summary>
+    (int Width, int Height) WindowSize { get; }
+
+    /// <summary>Whether the window fills the display. Setting it switches; a host that cannot keeps the window as it is.</summary>
+    bool IsFullScreen { get; set; }
+
+    /// <summary>Asks for a window of this many of the display's pixels. Out of full screen it takes effect at once, else on leaving it.</summary>
+    void ResizeWindow(int width, int height);
+
     /// <summary>Ends the program after the current frame.</summary>
     void Quit();
 

@@ -60,6 +60,14 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
+    public (int Width, int Height) WindowSize => window.PixelSize is var size ? (size.Width, size.Height) : default;
+
+    public bool IsFullScreen
+    {
+        get => window.IsFullScreen;
+        set => window.IsFullScreen = value;
+    }
+
     private double WallSeconds => Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
 
     /// <summary>Runs frames until the game quits, the window is closed or the process is asked to end.</summary>
@@ -120,6 +128,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             }
         }
     });
+
+    public void ResizeWindow(int width, int height) => window.Resize(width, height);
 
     public void Quit() => isQuitting = true;
 

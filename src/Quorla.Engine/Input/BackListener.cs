@@ -1,8 +1,8 @@
 namespace Quorla.Engine.Input;
 
 /// <summary>
-/// Takes the back key (Escape) when no active listener is drawn above it. Without a handler it just swallows the key.
-/// An iPhone has no back key.
+/// Takes the back key when no active listener is drawn above it; the program's <see cref="InputProfile"/> names that key and calls
+/// <see cref="PressTopmost"/>. Without a handler a listener just swallows the key. An iPhone has no back key.
 /// </summary>
 public sealed class BackListener : Component
 {
@@ -18,6 +18,9 @@ public sealed class BackListener : Component
             Pressed?.Invoke();
         }
     }
+
+    /// <summary>Hands the back key to the topmost active listener, if there is one.</summary>
+    public static void PressTopmost() => Topmost()?.Hear();
 
     internal static BackListener? Topmost() =>
         Stage.FindAll<BackListener>().Where(listener => listener.IsActive)

@@ -3,15 +3,15 @@ namespace Quorla.Engine.Input;
 /// <summary>Where a host posts what the user does, on the main thread and in screen pixels. The next frame delivers it in order.</summary>
 public static class InputQueue
 {
-    private const int MouseFinger = 0;
-    private const int ZFinger = 1;
-    private const int XFinger = 2;
-
-    /// <summary>The id of a touch screen's first finger: after the mouse, Z and X, so that using both at once never merges two fingers.</summary>
-    public const int FirstScreenFinger = 3;
+    /// <summary>A touch screen's fingers are numbered from 0 to this, and a number is used again once its finger lifts.</summary>
+    public const int LastTouch = 9;
 
     private static readonly Queue<Entry> Entries = new();
-    private static int? mouseLikeFinger;
+
+    /// <summary>The fingers that buttons and keys hold at the pointer, which follow it.</summary>
+    private static readonly List<int> PointerFingers = [];
+
+    private static int? mouseLikeTouch;
 
     private enum Kind
     {
@@ -25,18 +25,30 @@ public static class InputQueue
         ReleaseAll,
     }
 
+    /// <summary>What makes fingers of buttons, keys and touches, and where a key goes; the program sets its own before the first frame.</summary>
+    public static InputProfile Profile { get; set; } = InputProfile.Plain;
+
     public static void MouseMove(Vector2 position) => Entries.Enqueue(new(Kind.MouseMove) { Vector = position });
 
     /// <summary>The left button, at the place of the last move.</summary>
-    public static void MouseButton(bool down) => Entries.Enqueue(new(Kind.MouseButton) { IsDown = down });
+    public static void MouseButton(bool down) => MouseButton(Input.MouseButton.Left, down);
+
+    /// <summary>A button, at the place of the last move.</summary>
+    public static void MouseButton(MouseButton button, bool down) =>
+        Entries.Enqueue(new(Kind.MouseButton) { Button = button, IsDown = down });
 
     public static void Wheel(Vector2 notches) => Entries.Enqueue(new(Kind.Wheel) { Vector = notches });
 
-    /// <summary>A finger on a touch screen. Ids are small numbers from <see cref="FirstScreenFinger"/> that are used again.</summary>
-    public static void Touch(int fingerId, TouchPhase phase, Vector2 position) =>
-        Entries.Enqueue(new(Kind.Touch) { Finger = fingerId, Phase = phase, Vector = position });
+    /// <summary>A finger on a touch screen, numbered from 0 to <see cref="LastTouch"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The number is outside that range.</exception>
+    public static void Touch(int touch, TouchPhase phase, Vector2 position)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(touch);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(touch, LastTouch);
+        Entries.Enqueue(new(Kind.Touch) { Finger = touch, Phase = phase, Vector = position });
+    }
 
-    /// <summary>A key; post a held key's repeats too.</summary>
+    /// <summary>A key; post a held key's repeats too, as more downs.</summary>
     public static void Key(Key key, bool down) => Entries.Enqueue(new(Kind.Key) { Key = key, IsDown = down });
 
     public static void Text(string text) => Entries.Enqueue(new(Kind.Text) { Text = text });
@@ -59,18 +71,11 @@ public static class InputQueue
         PointerRouter.Refresh();
     }
 
-    private static int? FingerOf(Key key) => key switch
-    {
-        Input.Key.Z => ZFinger,
-        Input.Key.X => XFinger,
-        _ => null,
-    };
-
     private static int? FingerPressedBy(in Entry entry) => entry switch
     {
-        { Kind: Kind.MouseButton, IsDown: true } => MouseFinger,
-        { Kind: Kind.Key, IsDown: true } => FingerOf(entry.Key),
-        { Kind: Kind.Touch, Phase: TouchPhase.Began } => entry.Finger,
+        { Kind: Kind.MouseButton, IsDown: true } => Profile.FingerOfButton(entry.Button),
+        { Kind: Kind.Key, IsDown: true } when Keyboard.Focus is null && !Keyboard.IsHeld(entry.Key) => Profile.FingerOfKey(entry.Key),
+        { Kind: Kind.Touch, Phase: TouchPhase.Began } => Profile.FingerOfTouch(entry.Finger),
         _ => null,
     };
 
@@ -80,15 +85,15 @@ public static class InputQueue
         {
             case Kind.MouseMove:
                 Mouse.Position = entry.Vector;
-                Touches.Move(MouseFinger, entry.Vector);
-                Touches.Move(ZFinger, entry.Vector);
-                Touches.Move(XFinger, entry.Vector);
+                foreach (var finger in PointerFingers)
+                {
+                    Touches.Move(finger, entry.Vector);
+                }
+
                 PointerRouter.Move(PointerEvent.MouseId, entry.Vector);
                 break;
             case Kind.MouseButton:
-                Mouse.Set(entry.IsDown);
-                SetSimulatedFinger(MouseFinger, entry.IsDown);
-                PointerRouter.Set(PointerEvent.MouseId, Mouse.Position, entry.IsDown);
+                ApplyButton(entry.Button, entry.IsDown);
                 break;
             case Kind.Wheel:
                 Mouse.Wheel += entry.Vector;
@@ -107,8 +112,9 @@ public static class InputQueue
                 Keyboard.Focus?.OnComposition(entry.Text!);
                 break;
             case Kind.ReleaseAll:
-                mouseLikeFinger = null;
-                Mouse.Set(false);
+                mouseLikeTouch = null;
+                PointerFingers.Clear();
+                Mouse.ReleaseAll();
                 Keyboard.ReleaseAll();
                 Touches.LiftAll();
                 PointerRouter.CancelAll();
@@ -116,21 +122,37 @@ public static class InputQueue
         }
     }
 
-    private static void ApplyTouch(int finger, TouchPhase phase, Vector2 position)
+    private static void ApplyButton(MouseButton button, bool down)
     {
+        var wasHeld = Mouse.IsButtonHeld(button);
+        Mouse.Set(button, down);
+        if (wasHeld != down && Profile.FingerOfButton(button) is { } finger)
+        {
+            SetPointerFinger(finger, down);
+        }
+
+        if (button == Input.MouseButton.Left)
+        {
+            PointerRouter.Set(PointerEvent.MouseId, Mouse.Position, down);
+        }
+    }
+
+    private static void ApplyTouch(int touch, TouchPhase phase, Vector2 position)
+    {
+        var finger = Profile.FingerOfTouch(touch);
         var lifts = phase is TouchPhase.Ended or TouchPhase.Cancelled;
         if (phase == TouchPhase.Began)
         {
-            mouseLikeFinger ??= finger;
+            mouseLikeTouch ??= touch;
             Touches.Press(finger, position);
         }
 
         Touches.Move(finger, position);
-        if (finger == mouseLikeFinger)
+        if (touch == mouseLikeTouch)
         {
             Mouse.Position = position;
-            Mouse.Set(!lifts);
-            mouseLikeFinger = lifts ? null : finger;
+            Mouse.Set(Input.MouseButton.Left, !lifts);
+            mouseLikeTouch = lifts ? null : touch;
         }
 
         PointerRouter.Move(finger, position);
@@ -150,26 +172,33 @@ public static class InputQueue
         var changed = Keyboard.Set(key, down);
         if (down && Keyboard.Focus is { } field)
         {
-            field.OnKey(key);
+            // The keypad's Enter ends a line as the main one does.
+            field.OnKey(key == Input.Key.KeypadEnter ? Input.Key.Enter : key);
         }
-        else if (changed && FingerOf(key) is { } finger)
+        else if (!changed)
         {
-            SetSimulatedFinger(finger, down);
+            return;
         }
-        else if (changed && down && key == Input.Key.Escape)
+        else if (Profile.FingerOfKey(key) is { } finger)
         {
-            BackListener.Topmost()?.Hear();
+            SetPointerFinger(finger, down);
+        }
+        else if (down)
+        {
+            Profile.OnKeyDown(key);
         }
     }
 
-    private static void SetSimulatedFinger(int finger, bool down)
+    private static void SetPointerFinger(int finger, bool down)
     {
         if (!down)
         {
+            PointerFingers.Remove(finger);
             Touches.Lift(finger);
         }
         else
         {
+            PointerFingers.Add(finger);
             Touches.Press(finger, Mouse.Position);
         }
     }
@@ -179,6 +208,8 @@ public static class InputQueue
         public Vector2 Vector { get; init; }
 
         public bool IsDown { get; init; }
+
+        public MouseButton Button { get; init; }
 
         public int Finger { get; init; }
 

@@ -1,6 +1,9 @@
 namespace Quorla.Engine.Input;
 
-/// <summary>A key of the keyboard. Letters, digits and function keys each run in order.</summary>
+/// <summary>
+/// A key of the keyboard. Letters, digits, function keys and the keypad's digits each run in order. The keypad's keys are keys of
+/// their own; both Shift keys are <see cref="Shift"/>, and so on.
+/// </summary>
 public enum Key
 {
     None,
@@ -9,6 +12,8 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Escape, Enter, Space, Tab, Backspace, Delete, Insert, Home, End, PageUp, PageDown,
     Left, Right, Up, Down,
-    Minus, Equals, LeftBracket, RightBracket, Semicolon, Quote, Backquote, Comma, Period, Slash, Backslash,
+    Minus, Equals, Plus, LeftBracket, RightBracket, Semicolon, Quote, Backquote, Comma, Period, Slash, Backslash,
     Shift, Control, Alt, Command,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
+    KeypadPlus, KeypadMinus, KeypadMultiply, KeypadDivide, KeypadPeriod, KeypadEnter,
 }

@@ -1,39 +1,66 @@
 namespace Quorla.Engine.Input;
 
-/// <summary>The keys in this frame. For Escape, use a <see cref="BackListener"/>.</summary>
+/// <summary>The keys in this frame, as the host posted them: held, pressed, repeated by the system, released.</summary>
 public static class Keyboard
 {
-    private static readonly HashSet<Key> Held = [];
-    private static readonly HashSet<Key> Pressed = [];
-    private static readonly HashSet<Key> Released = [];
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly bool[] Held = new bool[KeyCount];
+    private static readonly bool[] Pressed = new bool[KeyCount];
+    private static readonly bool[] Repeated = new bool[KeyCount];
+    private static readonly bool[] Released = new bool[KeyCount];
 
     /// <summary>The field that takes what is typed. While there is one, no key acts as a finger or as the back key.</summary>
     public static ITextReceiver? Focus { get; set; }
 
-    public static bool IsHeld(Key key) => Held.Contains(key);
+    /// <summary>The modifier keys held now.</summary>
+    public static Modifiers Modifiers =>
+        (IsHeld(Key.Shift) ? Modifiers.Shift : 0) | (IsHeld(Key.Alt) ? Modifiers.Alt : 0)
+        | (IsHeld(Key.Control) || (OperatingSystem.IsMacOS() && IsHeld(Key.Command)) ? Modifiers.Control : 0);
 
-    public static bool WasPressed(Key key) => Pressed.Contains(key);
+    public static bool IsHeld(Key key) => Held[(int)key];
 
-    public static bool WasReleased(Key key) => Released.Contains(key);
+    /// <summary>Whether the key went down in this frame.</summary>
+    public static bool WasPressed(Key key) => Pressed[(int)key];
+
+    /// <summary>Whether the key went down in this frame, or the system repeated it because it is held: a step of a held move key.</summary>
+    public static bool WasPressedOrRepeated(Key key) => Pressed[(int)key] || Repeated[(int)key];
+
+    public static bool WasReleased(Key key) => Released[(int)key];
+
+    /// <summary>Whether the key went down in this frame while exactly these modifiers were held, as for Ctrl+S.</summary>
+    public static bool WasPressed(Key key, Modifiers modifiers) => Pressed[(int)key] && Modifiers == modifiers;
 
     internal static void BeginFrame()
     {
-        Pressed.Clear();
-        Released.Clear();
+        Array.Clear(Pressed);
+        Array.Clear(Repeated);
+        Array.Clear(Released);
     }
 
-    /// <summary>Answers whether the key's state changed: a held key repeats its press.</summary>
-    internal static bool Set(Key key, bool down) => down ? Held.Add(key) && Mark(Pressed, key) : Held.Remove(key) && Mark(Released, key);
+    /// <summary>Answers whether the key's state changed: a down for a held key is the system's repeat.</summary>
+    internal static bool Set(Key key, bool down)
+    {
+        var index = (int)key;
+        var changed = Held[index] != down;
+        Held[index] = down;
+        if (down)
+        {
+            (changed ? Pressed : Repeated)[index] = true;
+        }
+        else if (changed)
+        {
+            Released[index] = true;
+        }
+
+        return changed;
+    }
 
     internal static void ReleaseAll()
     {
-        Released.UnionWith(Held);
-        Held.Clear();
-    }
-
-    private static bool Mark(HashSet<Key> keys, Key key)
-    {
-        keys.Add(key);
-        return true;
+        for (var index = 0; index < KeyCount; index++)
+        {
+            Released[index] |= Held[index];
+            Held[index] = false;
+        }
     }
 }

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Quorla.Engine.Input;
 
 /// <summary>
-/// The fingers in this frame. The left mouse button is finger 0, and Z and X are fingers 1 and 2 at the pointer.
-/// A finger that lands and lifts between two frames begins in one and ends in the next.
+/// The fingers in this frame, with the ids that the <see cref="InputQueue.Profile"/> gives them: with the engine's own, a touch
+/// screen's fingers 0 to 9. A finger that lands and lifts between two frames begins in one and ends in the next.
 /// </summary>
 public static class Touches
 {

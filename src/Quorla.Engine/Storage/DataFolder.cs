@@ -75,7 +75,7 @@ public static class DataFolder
         }
         catch (IOException e) when (File.Exists(path))
         {
-            throw new DataFolderException($"Another game is already using the data folder '{folder}'.", e);
+            throw new DataFolderException($"Another game or tool is already using the data folder '{folder}'.", e);
         }
     }
 

@@ -86,6 +86,17 @@ public class Note_FreeWordPosEdit : Component
         ArrowAngleSet(ArrowNoteAngle);
     }
 
+    /// <summary>Lets go of the note, which no longer has this handle.</summary>
+    public void Release()
+    {
+        if (MainNote?.ChildNote == this)
+        {
+            MainNote.ChildNote = null;
+        }
+
+        MainNote = null;
+    }
+
     /// <summary>Writes the place to which the handle was dragged into its note.</summary>
     public void PosSetToMainNote() => MainNote?.NotePos = new(Object.X, 0, Object.Y);
 

@@ -12,7 +12,6 @@ public sealed partial class Parse_Tool : AmbitSingletonG<Parse_Tool>
     private const float PollSeconds = 0.3f;
     private const float FunctionPollSeconds = 0.1f;
     private const float FirstConfigSeconds = 1;
-    private const int PageRows = 100;
 
     private static Task? lastUserSave;
 
@@ -45,20 +44,22 @@ public sealed partial class Parse_Tool : AmbitSingletonG<Parse_Tool>
     public void getParseObject(string ClassName, string objId, Action<ParseObject?> callback) =>
         Fetch(Connection.GetObjectAsync(ClassName, objId), callback);
 
-    /// <summary>Delivers the first page of a class, or none when the request failed.</summary>
+    /// <summary>Delivers every row of a class that the caller may read, oldest first, or none when a request failed.</summary>
     public void getParseObjectList(string ClassName, Action<IReadOnlyList<ParseObject>?> callback) =>
-        Fetch(Connection.Query(ClassName).FindAsync(), callback);
+        FindAll(Connection.Query(ClassName), callback);
 
     /// <summary>Delivers every row of a query, page by page, or none when a page failed.</summary>
     public void FindAll(ParseQuery query, Action<IReadOnlyList<ParseObject>?> callback)
     {
         List<ParseObject> rows = [];
+        var pages = query.WithoutTies().Limit(ParseQuery.AllRowsPage);
         FetchNextPage();
 
-        void FetchNextPage() => Fetch(query.Limit(PageRows).Skip(rows.Count).FindAsync(), page =>
+        // Each page is polled as a request of its own: a task made of several would end only some time after the connection fell idle.
+        void FetchNextPage() => Fetch(pages.Skip(rows.Count).FindAsync(), page =>
         {
             rows.AddRange(page ?? []);
-            if (page is { Count: PageRows })
+            if (page is { Count: ParseQuery.AllRowsPage })
             {
                 FetchNextPage();
             }
@@ -111,7 +112,8 @@ public sealed partial class Parse_Tool : AmbitSingletonG<Parse_Tool>
 
         if (!request.IsCompletedSuccessfully)
         {
-            Debug.LogError(ErrorOf(request));
+            LastFailure = ErrorOf(request);
+            Debug.LogError(LastFailure);
         }
 
         succeeded?.Invoke(request.IsCompletedSuccessfully);

@@ -8,7 +8,10 @@ public static class NoteWords
     public static bool ShowWord(this Label label, string word)
     {
         label.Text = word;
-        label.Object.SetShown(word is not ("" or " "));
+        label.Object.SetShown(IsShown(word));
         return label.Object.IsShown;
     }
+
+    /// <summary>Whether a word shows: an empty one and a blank do not.</summary>
+    public static bool IsShown(string word) => word is not ("" or " ");
 }

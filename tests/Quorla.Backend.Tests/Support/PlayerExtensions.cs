@@ -16,6 +16,9 @@ internal static class PlayerExtensions
         return caller.CallFunctionAsync(function, properties?.ToDictionary(each => each.Name, each => each.GetValue(parameters)!));
     }
 
+    public static Task<string> Call(this ParseConnection caller, string function, Dictionary<string, object> parameters) =>
+        caller.CallFunctionAsync(function, parameters);
+
     public static Task<IReadOnlyList<ParseObject>> Properties(this ParseConnection player) =>
         player.Query("Property").WhereEqualTo("owner", player.CurrentUser!).FindAsync();
 

@@ -22,6 +22,28 @@ public class DrawingTests
     });
 
     [Fact]
+    public void Of_a_long_field_only_what_the_camera_sees_is_drawn_as_it_scrolls_by() => Fresh.Run(player =>
+    {
+        var camera = new DisplayObject("Camera") { Position = new(0, 100, 0), Angles = new(90, 0, 0) }.Add(new Camera { HalfHeight = 50 });
+        var field = new DisplayObject("Field") { Camera = camera };
+        for (var z = 0; z < 1000; z += 10)
+        {
+            var note = Props.Painted(Green, size: new(4, 4), parent: field);
+            (note.Position, note.Angles, note.Name) = (new(0, 0, z), new(90, 0, 0), $"{z}");
+        }
+
+        var corner = Props.Painted(Red, at: (-800, 450), size: new(4, 4));
+        string Shown() => string.Join(' ', player.Host.ShownVisuals().Select(shown => shown.Visual.Object.Name).Where(name => name != "Painted"));
+
+        Assert.Equal("0 10 20 30 40 50", Shown());
+        camera.Object.Position = new(0, 100, 500);
+        Assert.Equal("450 460 470 480 490 500 510 520 530 540 550", Shown());
+        Assert.Contains(player.Host.ShownVisuals(), shown => shown.Visual.Object == corner);
+        corner.X -= 3;
+        Assert.DoesNotContain(player.Host.ShownVisuals(), shown => shown.Visual.Object == corner);
+    });
+
+    [Fact]
     public void Nested_masks_cut_what_is_under_them_and_nothing_else() => Fresh.Run(player =>
     {
         var outer = Props.Box("Outer", at: (0, 100)).Add<Mask>().Object;

@@ -29,11 +29,20 @@ public class WindowHostTests
         probe.WaitUntil(() => display.PixelAt(600, 287) == Green, "the square to turn green");
         display.Do("key q Escape");
         probe.WaitForLine("key Escape");
+        display.Do("key KP_8 KP_Add KP_Enter ctrl+s");
+        probe.WaitForLine("key S Control");
+        display.Do("click 3");
+        probe.WaitForLine("button Right");
+        display.Do("click 4");
+        probe.WaitForLine("wheel 1");
         probe.WaitForLine("played");
 
         Assert.Equal(0, probe.Terminate());
         Assert.Equal(
-            [hasGl ? "gl" : "raster", "key Q", "text q", "key Escape", "quit"],
+            [
+                hasGl ? "gl" : "raster", "key Q", "text q", "key Escape", "key Keypad8", "text 8", "key KeypadPlus", "text +", "key Enter",
+                "key Control Control", "key S Control", "button Right", "wheel 1", "quit",
+            ],
             probe.Output.Where(line => line != "played" && !line.Contains("no sound device")));
         Assert.Equal(soundDriver == "none", probe.Output.Any(line => line.Contains("no sound device")));
     }

@@ -13,7 +13,7 @@ public class DataFolderTests
         using (File.Open(lockFile, FileMode.Open, FileAccess.Read, FileShare.None))
         {
             var refusal = Assert.ThrowsAny<Exception>(() => game.Run(() => { }));
-            Assert.StartsWith("Another game is already using", refusal.Message);
+            Assert.StartsWith("Another game or tool is already using", refusal.Message);
         }
 
         game.Run(() => Assert.True(DataFolder.IsOpen));

@@ -35,11 +35,34 @@ public class ExecutableTests
     [InlineData("--backend", "file:///etc")]
     [InlineData("--data")]
     [InlineData("--volume")]
+    [InlineData("--tool", "nowhere")]
+    [InlineData("--tool", "nowhere", "--scene", "Hall")]
     public void A_bad_option_is_named_in_one_line_and_starts_nothing(params string[] arguments)
     {
         var errors = new StringWriter();
         Assert.Equal(CommandLine.BadUsage, CommandLine.Run(arguments, errors, _ => 0));
         Assert.Contains(arguments[0], Assert.Single(errors.ToString().TrimEnd().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("canvas", null, DevicePlatform.IPhone, "Canvas", DevicePlatform.Desktop)]
+    [InlineData(null, "Canvas", DevicePlatform.Android, "Canvas", DevicePlatform.Desktop)]
+    [InlineData(null, "Hall", DevicePlatform.IPhone, null, DevicePlatform.IPhone)]
+    [InlineData(null, null, DevicePlatform.Android, null, DevicePlatform.Android)]
+    public void A_tool_by_its_name_or_its_scene_runs_as_on_a_desktop_whatever_the_device(
+        string? tool, string? scene, DevicePlatform device, string? toolScene, DevicePlatform runsAs)
+    {
+        ToolScene[] tools = [new("canvas", "Shows notes", "Canvas"), new("pages", "Shows pages", "Pages")];
+        var (chosen, platform) = App.Choose(new LaunchOptions { Tool = tool, Scene = scene, Device = device }, tools);
+        Assert.Equal((toolScene, runsAs), (chosen?.Scene, platform));
+    }
+
+    [Fact]
+    public void An_unknown_tool_is_refused_with_the_names_of_those_there_are()
+    {
+        var refusal = Assert.Throws<StartupException>(() => App.Choose(new LaunchOptions { Tool = "nowhere" }, [new("canvas", "", "C")]));
+        Assert.Equal("There is no tool 'nowhere'. The tools are: canvas.", refusal.Message);
+        Assert.StartsWith("There is no tool 'nowhere'.", Assert.ThrowsAny<Exception>(() => Fresh.Run(new Setup { Tool = "nowhere" }, () => { })).Message);
     }
 
     [LinuxFact]

@@ -24,6 +24,18 @@ public class NoteCanvasTests
     });
 
     [Fact]
+    public void The_main_notes_stay_in_time_order_as_notes_are_added() => Fresh.Run(() =>
+    {
+        var canvas = CanvasKit.Make();
+        foreach (var time in new[] { 1f, 1.5f, 0.5f, 2f })
+        {
+            canvas.AddNote(NoteType.Normal, 0, 0, time, Sequence: false);
+        }
+
+        Assert.Equal([0.5f, 1f, 1.5f, 2f], canvas.EditFreeNotePool.Select(note => note.MusicTime));
+    });
+
+    [Fact]
     public void The_pools_are_filled_once_and_grow_by_one_note_when_a_kind_runs_out() => Fresh.Run(() =>
     {
         var canvas = CanvasKit.Make();

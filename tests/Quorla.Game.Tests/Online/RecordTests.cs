@@ -89,12 +89,20 @@ public class RecordTests
 
         Enumerable.Range(1, 100).ToList().ForEach(id => Client.SongStat(id, "Song"));
         player.Wait(1);
+        player.App.Backend.Server!.EditAsync(async rows =>
+        {
+            foreach (var id in Enumerable.Range(1000, ParseQuery.AllRowsPage))
+            {
+                await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = id, ["SongName"] = "Filler" });
+            }
+        }).GetAwaiter().GetResult();
 
         var adCounts = player.Ask<string>(done => Client.StatExport("AdsAnalytics", ["Date", "T11"], done));
         Assert.Equal("Date,T11\n2027/3/10,3\n2027/7/8,1\n", adCounts);
         string[] columns = ["SongId", "SongName", "Y2027_1", "Y2027_2"];
         var lines = player.Ask<string>(done => Client.StatExport("SongStat", columns, done, "SongId")).Split('\n');
-        Assert.Equal((103, "1,Song,,1", "200,\"Wait, \"\"Wren\"\"\",3,1"), (lines.Length, lines[1], lines[^2]));
+        Assert.Equal((1103, "1,Song,,1", "200,\"Wait, \"\"Wren\"\"\",3,1"), (lines.Length, lines[1], lines[101]));
+        Assert.Equal("1999,Filler,,", lines[^2]);
 
         player.Link().Break(LinkFault.Fail, nth: 2);
         Assert.Equal("", player.Ask<string>(done => Client.StatExport("SongStat", columns, done)));

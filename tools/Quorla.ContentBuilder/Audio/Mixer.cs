@@ -12,6 +12,8 @@ public sealed class Mixer(Synthesizer synthesizer)
     private const double CeilingDecibels = -2.5;
     private const double ShortestFadeSeconds = 0.03;
 
+    public Synthesizer Synthesizer => synthesizer;
+
     public Waveform Mix(Performance performance, Mastering mastering)
     {
         var mix = Waveform.Silence(2, Waveform.SamplesIn(performance.Seconds + mastering.TailSeconds));

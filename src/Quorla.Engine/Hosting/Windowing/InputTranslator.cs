@@ -6,10 +6,8 @@ namespace Quorla.Engine.Hosting.Windowing;
 /// <summary>Posts a window's mouse, touch, key and text events to the <see cref="InputQueue"/>.</summary>
 internal sealed class InputTranslator(Window window)
 {
-    private const int MostFingers = 10;
-
-    /// <summary>The system's fingers, each at the index that, after <see cref="InputQueue.FirstScreenFinger"/>, is its id in the game.</summary>
-    private readonly (SDL_TouchID Device, SDL_FingerID Finger)?[] fingers = new (SDL_TouchID, SDL_FingerID)?[MostFingers];
+    /// <summary>The system's fingers, each at the index that is its number in the <see cref="InputQueue"/>.</summary>
+    private readonly (SDL_TouchID Device, SDL_FingerID Finger)?[] fingers = new (SDL_TouchID, SDL_FingerID)?[InputQueue.LastTouch + 1];
 
     public void Post(in SDL_Event e)
     {
@@ -18,9 +16,9 @@ internal sealed class InputTranslator(Window window)
             case SDL_EVENT_MOUSE_MOTION:
                 InputQueue.MouseMove(window.MouseToScreen(e.motion.x, e.motion.y));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button.Button) is { } button:
                 InputQueue.MouseMove(window.MouseToScreen(e.button.x, e.button.y));
-                InputQueue.MouseButton(e.button.down);
+                InputQueue.MouseButton(button, e.button.down);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.Wheel(new Vector2(e.wheel.x, e.wheel.y));
@@ -38,7 +36,11 @@ internal sealed class InputTranslator(Window window)
                 PostFinger(e.tfinger, TouchPhase.Cancelled);
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.ToKey(e.key.key) is not Key.None and var key:
-                InputQueue.Key(key, e.key.down);
+                if (e.key.down || !KeyMap.IsHeldByTwin(e.key.key, e.key.mod))
+                {
+                    InputQueue.Key(key, e.key.down);
+                }
+
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 InputQueue.Text(e.text.GetText() ?? "");
@@ -62,7 +64,17 @@ internal sealed class InputTranslator(Window window)
         if (id >= 0)
         {
             fingers[id] = phase is TouchPhase.Ended or TouchPhase.Cancelled ? null : finger;
-            InputQueue.Touch(InputQueue.FirstScreenFinger + id, phase, window.FingerToScreen(e.x, e.y));
+            InputQueue.Touch(id, phase, window.FingerToScreen(e.x, e.y));
         }
     }
+
+    private static MouseButton? ButtonOf(SDLButton button) => button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => MouseButton.Left,
+        SDLButton.SDL_BUTTON_RIGHT => MouseButton.Right,
+        SDLButton.SDL_BUTTON_MIDDLE => MouseButton.Middle,
+        SDLButton.SDL_BUTTON_X1 => MouseButton.Back,
+        SDLButton.SDL_BUTTON_X2 => MouseButton.Forward,
+        _ => null,
+    };
 }

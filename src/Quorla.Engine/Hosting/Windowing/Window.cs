@@ -52,7 +52,19 @@ internal sealed unsafe class Window : IDisposable
 
     public bool IsSeen => (SDL_GetWindowFlags(Handle) & Unseen) == 0;
 
-    private SKSizeI PixelSize
+    public bool IsFullScreen
+    {
+        get => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        set
+        {
+            if (!SDL_SetWindowFullscreen(Handle, value))
+            {
+                Log.Warning($"The window cannot {(value ? "fill" : "leave")} the display: {SDL_GetError()}");
+            }
+        }
+    }
+
+    public SKSizeI PixelSize
     {
         get
         {
@@ -65,6 +77,17 @@ internal sealed unsafe class Window : IDisposable
     private SKRect Letterbox => Painter.Letterbox(PixelSize.Width, PixelSize.Height);
 
     public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>Asks for a size in the display's pixels, which the window system takes in its own units.</summary>
+    public void Resize(int width, int height)
+    {
+        var density = Math.Max(SDL_GetWindowPixelDensity(Handle), 1e-3f);
+        var (w, h) = ((int)MathF.Round(width / density), (int)MathF.Round(height / density));
+        if (!SDL_SetWindowSize(Handle, Math.Max(w, SmallestSide), Math.Max(h, SmallestSide)))
+        {
+            Log.Warning($"The window cannot be resized to {width}x{height}: {SDL_GetError()}");
+        }
+    }
 
     /// <summary>The point of the virtual screen under a mouse position, which is in the window system's units and not in pixels.</summary>
     public Vector2 MouseToScreen(float x, float y) => PixelToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));

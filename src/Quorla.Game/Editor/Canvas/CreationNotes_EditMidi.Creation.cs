@@ -78,7 +78,6 @@ public sealed partial class CreationNotes_EditMidi
         note.SETime.Clear();
         SetValue(note, value);
         Place(note, x, time);
-        TracksSet(note);
         switch (note)
         {
             case Note_FreeWordMainEdit wordNote:
@@ -91,6 +90,9 @@ public sealed partial class CreationNotes_EditMidi
                 note.RestNote(time);
                 break;
         }
+
+        // Filed once its time is set: filing sorts the main notes by time.
+        TracksSet(note);
 
         DrawShowLine(note);
         return note;

@@ -4,7 +4,7 @@ namespace Quorla.Game.Editor.Canvas;
 public sealed partial class CreationNotes_EditMidi
 {
     /// <summary>The longest sight line of a pick, in world units.</summary>
-    public const float PickReach = 600;
+    public const float PickReach = Camera.PickReach;
 
     /// <summary>How far from a note's centre it is still hit, in world units: the radius of its picture.</summary>
     public const float PickRadius = NoteLook.PictureSize / 2;
@@ -12,21 +12,9 @@ public sealed partial class CreationNotes_EditMidi
     /// <summary>The place on the canvas under a screen point, in pixels from the bottom left; false when the ray misses it.</summary>
     public bool CanvasPoint(Camera camera, Vector2 screenPoint, out Vector3 point)
     {
-        var ray = camera.RayThrough(screenPoint);
-        point = default;
-        if (MathF.Abs(ray.Direction.Y) < float.Epsilon)
-        {
-            return false;
-        }
-
-        var distance = (OriginPosition.Y - ray.Origin.Y) / ray.Direction.Y;
-        if (distance is < 0 or > PickReach)
-        {
-            return false;
-        }
-
-        point = ray.At(distance);
-        return true;
+        var hit = camera.PickOn(new Plane(Vector3.UnitY, -OriginPosition.Y), screenPoint, PickReach);
+        point = hit.GetValueOrDefault();
+        return hit is not null;
     }
 
     /// <summary>The shown note nearest to a screen point within its picture, or null.</summary>

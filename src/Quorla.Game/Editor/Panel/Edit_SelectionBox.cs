@@ -1,0 +1,274 @@
+using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.PositionTool;
+using static Quorla.Game.Content.Charts.BasisNoteData;
+
+namespace Quorla.Game.Editor.Panel;
+
+/// <summary>
+/// The small panel beside the selected note: its kind, its length or angle, a show note's SP value, and a word note's word and tips.
+/// It changes the note itself only for the SP value and the word; every other change goes out as an event for the editor to apply,
+/// after which the editor shows the note again.
+/// </summary>
+public sealed partial class Edit_SelectionBox : Component
+{
+    public const int Minus = 0, Plus = 1;
+
+    /// <summary>The lane of the big-text notes, the only ones whose word is typed here.</summary>
+    public const float BigTextLane = 40;
+
+    /// <summary>Notes beyond this lane carry no word and no tips.</summary>
+    private const float LastWordLane = 100;
+
+    private const float ArrowStep = 45;
+    private const float FullTurn = 360;
+    private const float LengthStep = 0.1f;
+    private const float ShortestLength = 0.1f;
+    private const float LongestLength = 9999;
+
+    private static readonly Color Lit = Color.White;
+    private static readonly Color Unlit = new(0.4f, 0.4f, 0.4f);
+
+    private static bool instanceChecked;
+    private static Edit_SelectionBox? instance;
+
+    public delegate void IndexEvent(int index);
+
+    public delegate void ValueEvent(int index, float value);
+
+    /// <summary>A tip start mode was chosen.</summary>
+    public event IndexEvent? OnMouseDown_TipStartModeSet;
+
+    /// <summary>A type button was pressed: 0 tap, 1 drag, 2 arrow, 3 hold.</summary>
+    public event IndexEvent? OnMouseDown_NoteType;
+
+    /// <summary>Minus or plus was pressed, with the value that it leads to.</summary>
+    public event ValueEvent? OnMouseDown_AddVaule;
+
+    /// <summary>Minus or plus repeated while held, with the value that it leads to.</summary>
+    public event ValueEvent? OnMouseDrag_AddVaule;
+
+    /// <summary>The scene's panel.</summary>
+    public static Edit_SelectionBox? Instance
+    {
+        get
+        {
+            if (!instanceChecked || instance.OrNull() is null)
+            {
+                (instance, instanceChecked) = (Stage.Find<Edit_SelectionBox>(), true);
+            }
+
+            return instance.OrNull();
+        }
+    }
+
+    /// <summary>The panel itself, which is placed beside the note.</summary>
+    public required DisplayObject Box { get; init; }
+
+    /// <summary>The group of the type buttons.</summary>
+    public required DisplayObject NoteObj { get; init; }
+
+    public NoteType NowNoteType { get; private set; }
+
+    /// <summary>Tap (and double), drag, arrow and hold.</summary>
+    public required UIButton[] NoteTypeBtn { get; init; }
+
+    public Note? LockNote { get; private set; }
+
+    /// <summary>A hold's length or an arrow's angle. Its parent is the row with minus and plus.</summary>
+    public required Label SpVaule { get; init; }
+
+    public required Label PitchText { get; init; }
+
+    public required Toggle TextToggle { get; init; }
+
+    public required InputField TextInput { get; init; }
+
+    public required Toggle TipEndToggle { get; init; }
+
+    public required DisplayObject TipStartBtn { get; init; }
+
+    public required Label TipStartText { get; init; }
+
+    /// <summary>The SP row of a show note: its title and its value.</summary>
+    public required Label ShowNoteTitleText { get; init; }
+
+    public required Label ShowNoteVauleText { get; init; }
+
+    /// <summary>0 to 6 and 20 to 27; a step past either end of a run goes on to the other run, and past the last back to 0.</summary>
+    public int TipStartMode
+    {
+        get;
+        set => field = value switch
+        {
+            7 => 20,
+            19 => 6,
+            < 0 => 27,
+            >= 28 => 0,
+            _ => value,
+        };
+    }
+
+    public bool isFastAddVaule { get; private set; }
+
+    public double AddVauleBtnReloadTime { get; private set; }
+
+    public float FastAddRate { get; private set; } = LengthStep;
+
+    public int FastAddCount { get; private set; }
+
+    /// <summary>Opens the panel on a note, with or without its type buttons.</summary>
+    public void ShowSelectionBox(Note? SelectionNote, bool ShowNoteTypeBtn)
+    {
+        if (SelectionNote is null)
+        {
+            return;
+        }
+
+        LockNote = SelectionNote;
+        ShowPitches(SelectionNote);
+        TipEndToggle.Object.Hide();
+        TipStartBtn.Hide();
+        Object.Show();
+        if (ShowNoteTypeBtn)
+        {
+            ShowTypeAndValue(SelectionNote);
+        }
+        else
+        {
+            NoteObj.Hide();
+        }
+
+        Follow();
+    }
+
+    /// <summary>Opens the panel on a note with its word and tip controls, and marks the note in the position tool.</summary>
+    public void ShowSelectionBox_ShowTextToggle(Note? SelectionNote)
+    {
+        if (SelectionNote is null)
+        {
+            NoteObj.Hide();
+            EditMode_FreeNoteEditTool.OnSelectionBoxUpdate(null, null);
+            return;
+        }
+
+        LockNote = SelectionNote;
+        ShowPitches(SelectionNote);
+        Object.Show();
+        UIInfoUpdate();
+        ShowTypeAndValue(SelectionNote);
+        Follow();
+        EditMode_FreeNoteEditTool.OnSelectionBoxUpdate(SelectionNote, CreationNotes_EditMidi.Instance?.GetBeforeNote(SelectionNote));
+    }
+
+    /// <summary>Shows the selected note's word and tips.</summary>
+    public void UIInfoUpdate()
+    {
+        if (LockNote is not { } note)
+        {
+            return;
+        }
+
+        var x = note.ScenePosition.X;
+        if (MGEditData.editNoteType != MGEditData.EditNoteType.FreeWord || x > LastWordLane)
+        {
+            TextToggle.Object.Hide();
+            TextInput.Object.Hide();
+            return;
+        }
+
+        if (note is Note_FreeWordMainEdit word)
+        {
+            TextToggle.SetQuietly(word.isWord);
+            TextInput.Object.SetShown(x == BigTextLane);
+            if (x == BigTextLane)
+            {
+                TextInput.Text = word.Word;
+            }
+
+            TipEndToggle.SetQuietly(word.isEndTip);
+            TipStartMode = word.TipStartMode;
+            TipStartModeSet();
+        }
+
+        var tipsShown = x is >= CreationNotes_EditMidi.LeftmostLane and <= BigTextLane;
+        TipEndToggle.Object.SetShown(tipsShown);
+        TipStartBtn.SetShown(tipsShown);
+        TextToggle.Object.SetShown(note.MyNoteType is not (NoteType.ShowNote1 or NoteType.ShowNote2));
+    }
+
+    public void SelectionBoxClose()
+    {
+        Object.Hide();
+        LockNote = null;
+    }
+
+    protected override void OnCreate()
+    {
+        (instance, instanceChecked) = (this, true);
+        for (var index = 0; index < NoteTypeBtn.Length; index++)
+        {
+            var pressed = index;
+            NoteTypeBtn[index].MouseDownEvent.Add(() => OnBntMouseDown_NoteType(pressed));
+        }
+
+        TextInput.Submitted += _ => WordTextSet();
+        foreach (var part in new[] { TextToggle.Object, TextInput.Object, TipEndToggle.Object, TipStartBtn, PitchText.Object, ShowNoteTitleText.Object.Parent! })
+        {
+            part.Hide();
+        }
+
+        Object.Hide();
+    }
+
+    protected override void Update()
+    {
+        if (LockNote.OrNull() is null)
+        {
+            return;
+        }
+
+        Follow();
+    }
+
+    private void ShowPitches(Note note)
+    {
+        PitchText.Object.SetShown(MGData.MidiMode);
+        if (MGData.MidiMode)
+        {
+            PitchText.Text = note.SEID.Count < 2
+                ? MidiTrack.SEIdToString(note.ID)
+                : string.Concat(note.SEID.Select(id => MidiTrack.SEIdToString(id) + "_"));
+        }
+    }
+
+    private void ShowTypeAndValue(Note note)
+    {
+        NoteObj.Show();
+        NowNoteType = note.MyNoteType;
+        NoteTypePicSet();
+        var valueRow = SpVaule.Object.Parent!;
+        valueRow.SetShown(HasValue(note.MyNoteType));
+        if (note.MyNoteType == NoteType.ArrowNote)
+        {
+            ShowAngle(note.ArrowNoteAngle);
+        }
+        else if (HasValue(note.MyNoteType))
+        {
+            ShowLength(note.HoldLength, "0.000");
+        }
+    }
+
+    /// <summary>Keeps the panel beside its note on the screen, also while the note is dragged.</summary>
+    private void Follow()
+    {
+        if (LockNote?.Object is not { } note)
+        {
+            return;
+        }
+
+        var pixel = note.ToScreen(Vector2.Zero);
+        var place = Screen.ToUnits(pixel);
+        Box.Parent!.Position = new(place, 0);
+    }
+}

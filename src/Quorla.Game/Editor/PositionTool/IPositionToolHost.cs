@@ -1,0 +1,11 @@
+namespace Quorla.Game.Editor.PositionTool;
+
+/// <summary>What the position tool needs of the word editor that shows it.</summary>
+public interface IPositionToolHost
+{
+    /// <summary>The editor's current time in the song, in seconds.</summary>
+    float NowTime { get; }
+
+    /// <summary>Selects a note, as a click on the canvas does.</summary>
+    void SetLockNote(Note note);
+}
