@@ -14,7 +14,7 @@ public sealed partial class Sight
 
     /// <summary>
     /// The controls that show no words or picture of their own and have no text just above or at the left of them. What is typed in a
-    /// field, and the option that a dropdown shows, say what the control holds, not what it is for.
+    /// field, and the option and the mark that a dropdown shows, say what the control holds, not what it is for.
     /// </summary>
     public IEnumerable<string> Unlabelled(IEnumerable<DisplayObject> controls)
     {
@@ -36,9 +36,12 @@ public sealed partial class Sight
 
     private bool Speaks(DisplayObject control)
     {
-        var value = control.Find<Dropdown>()?.Label;
-        return control.FindAllBelow<Label>().Any(label => shown.Contains(label) && label != value && Plain(label.Text).Length > 0
-                && label.Object.FindAbove<InputField>() is null)
+        if (control.Find<Dropdown>() is not null || control.FindAbove<InputField>() is not null)
+        {
+            return false;
+        }
+
+        return control.FindAllBelow<Label>().Any(label => shown.Contains(label) && Plain(label.Text).Length > 0)
             || control.FindAllBelow<Image>().Any(shown.Contains);
     }
 
