@@ -14,7 +14,13 @@ internal static class ToolSession
         try
         {
             var seed = tool.Sum(letter => letter);
-            Fresh.Run(new Setup { Tool = tool, Seed = seed }, player =>
+            using var game = new Installation(new Setup { Tool = tool, Seed = seed });
+            if (!OperatingSystem.IsWindows())
+            {
+                game.WithOperatorKey();
+            }
+
+            game.Run(player =>
             {
                 var user = new RandomToolUser(player.Wait(0.5), seed);
                 user.Use(Frames);
