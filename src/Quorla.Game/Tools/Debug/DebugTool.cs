@@ -69,9 +69,10 @@ public class DebugTool : AmbitSingletonP<DebugTool>
     public void FPSUpdate()
     {
         frames++;
-        if (Clock.RealSeconds > FPSTimer + updateInterval)
+        var elapsed = Clock.RealSeconds - FPSTimer;
+        if (elapsed > updateInterval)
         {
-            NowFPS = frames / updateInterval;
+            NowFPS = (float)(frames / elapsed);
             frames = 0;
             FPSTimer = Clock.RealSeconds;
             FPSInfo.Text = NowFPS.ToString("0.00", CultureInfo.InvariantCulture);

@@ -28,13 +28,13 @@ internal static class GameServicesTestLayouts
         var log = TestPageKit.Log(root, (520, 800), (520, -20));
         var buttons = Kit.Node(root, "Buttons");
         var page = root.Add(new Main_GPGTestTool { Log = log, ToolObj = buttons });
-        ToolKit.Button(root, "收起/展開", (-680, 425), page.OpenTool, 160);
+        ToolKit.Button(root, "收起/展開", (-520, 425), page.OpenTool, 160);
         Buttons(buttons, page);
     }
 
     private static void Buttons(DisplayObject parent, GameServicesTestPage page)
     {
-        Group(parent, "登入與玩家", (-530, 220), [
+        Group(parent, "登入與玩家", (-600, 385), [
             ("Authenticate", page.Authenticate),
             ("LogIn", page.LogIn),
             ("LogOut", page.LogOut),
@@ -42,20 +42,20 @@ internal static class GameServicesTestLayouts
             ("玩家信箱", page.GetPlayerEmail),
             ("玩家權杖（不顯示）", page.GetPlayerToken),
         ]);
-        Group(parent, "存檔", (-530, -190), [
+        Group(parent, "存檔", (-600, 51), [
             ("自動存檔", page.AutoSavedGames),
             ("選擇存檔位置", page.OpenCloudSaveList),
             ("自動讀檔", page.AutoLoadFromCloud),
             ("選擇讀取存檔", page.OpenCloudLoadList),
         ]);
-        Group(parent, "成就", (-10, 220), [
+        Group(parent, "成就", (-300, 385), [
             ("解鎖宗師全連", page.UnlockAchievement),
             ("全完美 Lv4 +1", page.UploadIncrementAchievement),
             ("解鎖全完美成就", () => page.UnlockAchievement(GameCenter_ID.AllPerfectClear_GPG)),
             ("全連 Lv1 +1", () => page.UploadIncrementAchievement(GameCenter_ID.FullComboLv1_GPG)),
             ("顯示成就", page.ShowAchievements),
         ]);
-        Group(parent, "排行榜與事件", (-10, -190), [
+        Group(parent, "排行榜與事件", (-300, 51), [
             ("顯示全部排行榜", page.ShowLeaderboards),
             ("顯示宗師排行榜", () => page.ShowLeaderboard(GameCenter_ID.Leaderboard_ScoreMaster_GPG)),
             ("上傳簡單 800000", page.submitLeaderboards),
@@ -64,9 +64,11 @@ internal static class GameServicesTestLayouts
         ]);
     }
 
-    private static void Group(DisplayObject parent, string title, (float X, float Y) at, (string, Action)[] buttons)
+    /// <summary>A panel of buttons one under another, whose top edge is at <paramref name="top"/>.</summary>
+    private static void Group(DisplayObject parent, string title, (float X, float Top) top, (string, Action)[] buttons)
     {
-        var panel = TestPageKit.Panel(parent, title, (ButtonWidth + 28, 380), at);
+        var height = 66 + (buttons.Length * TestPageKit.ButtonStep);
+        var panel = TestPageKit.Panel(parent, title, (ButtonWidth + 28, height), (top.X, top.Top - (height / 2)));
         var (x, y) = TestPageKit.Top(panel);
         foreach (var (index, button) in buttons.Index())
         {

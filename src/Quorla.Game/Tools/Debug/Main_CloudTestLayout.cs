@@ -7,7 +7,7 @@ internal static class Main_CloudTestLayout
     private static void Build(DisplayObject root)
     {
         TestPageKit.Ground(root, "雲端存檔測試");
-        var results = TestPageKit.Panel(root, "結果", (760, 300), (220, 60));
+        var results = TestPageKit.Panel(root, "結果", (760, 300), (220, 230));
         var (x, y) = TestPageKit.Top(results);
         ToolKit.Label(results, "同步與進度", (x, y), 300, style: ToolTheme.Small, color: ToolTheme.SoftText);
         var sync = ToolKit.Label(results, null, (x, y - 36), 730, style: ToolTheme.Heading);
@@ -17,7 +17,7 @@ internal static class Main_CloudTestLayout
         upload.Object.Named("RMessage2");
         var page = root.Add(new Main_CloudTest { RMessage = sync, RMessage2 = upload });
 
-        var buttons = TestPageKit.Panel(root, "操作", (420, 300), (-400, 60));
+        var buttons = TestPageKit.Panel(root, "操作", (420, 300), (-400, 230));
         var (bx, by) = TestPageKit.Top(buttons);
         (string, Action)[] actions =
         [

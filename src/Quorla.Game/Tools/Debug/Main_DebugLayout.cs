@@ -23,8 +23,8 @@ internal static class Main_DebugLayout
         var player = TestPageKit.Panel(main, "玩家", (500, 290), (-530, 225));
         var story = TestPageKit.Panel(main, "故事", (500, 500), (-530, -185));
         var roles = TestPageKit.Panel(main, "角色與頭像", (420, 200), (-60, 270));
-        var songs = TestPageKit.Panel(main, "歌曲", (420, 330), (-60, 0));
-        var platform = TestPageKit.Panel(main, "平台", (420, 250), (-60, -315));
+        var songs = TestPageKit.Panel(main, "歌曲", (420, 250), (-60, 40));
+        var platform = TestPageKit.Panel(main, "平台", (420, 220), (-60, -200));
 
         var (x, y) = TestPageKit.Top(player);
         var coin = TestPageKit.Value(player, (x, y), 300);
@@ -47,7 +47,7 @@ internal static class Main_DebugLayout
         var songPage = ToolKit.Field(songs, "曲包ID", (gx + 90, gy - 20), 180);
         var songPageText = TestPageKit.Value(songs, (gx + 200, gy - 20), 180);
         var spSong = ToolKit.Field(songs, "SP譜歌曲ID", (gx + 90, gy - 20 - TestPageKit.RowStep), 180);
-        var spSongText = ToolKit.Paragraph(songs, null, (190, 56), (gx + 295, gy - 20 - TestPageKit.RowStep));
+        var spSongText = ToolKit.Paragraph(songs, null, (100, 56), (gx + 238, gy - 20 - TestPageKit.RowStep));
         var songIndex = ToolKit.Field(songs, "歌曲編號", (gx + 90, gy - 20 - (2 * TestPageKit.RowStep)), 180);
         var (px, py) = TestPageKit.Top(platform);
         var message = ToolKit.Field(platform, "對話框訊息", (0, py - 20), 392, "留空則用內建訊息");
@@ -58,7 +58,7 @@ internal static class Main_DebugLayout
             NowStoryText = nowStory,
             NowChapterText = nowChapter,
             ChText = chapter,
-            PuzzleText = [.. levels.Select(button => button.Object.Find<Label>()!)],
+            PuzzleText = [.. levels.Select(button => button.Object.FindAllBelow<Label>().First())],
             CoinText = coin,
             StoryIdText = storyId,
             LevelModeText = levelMode,
@@ -97,16 +97,16 @@ internal static class Main_DebugLayout
         TestPageKit.Row(roles, (rx, ry - (2 * TestPageKit.ButtonStep)), 124, ("解鎖角色", page.RoleUnlock),
             ("解鎖全部角色", page.RoleUnlockAll), ("解鎖頭像", page.HeadUnlock));
 
-        ToolKit.Button(songs, "購買SP譜", (gx + 295, gy - 20 - TestPageKit.RowStep - 48), page.BuySPChart, 190);
+        ToolKit.Button(songs, "購買SP譜", (gx + 344, gy - 20 - TestPageKit.RowStep), page.BuySPChart, Narrow);
         var unlockAt = gy - 20 - (2 * TestPageKit.RowStep);
-        TestPageKit.Row(songs, (gx + 190, unlockAt), 100, ("歌曲資訊", page.SongUnlockInfo), ("解鎖歌曲", page.SongUnlock));
+        TestPageKit.Row(songs, (gx + 188, unlockAt), 98, ("歌曲資訊", page.SongUnlockInfo), ("解鎖歌曲", page.SongUnlock));
 
         var themes = py - 20 - TestPageKit.RowStep + 12;
-        TestPageKit.Row(platform, (px, themes), Narrow, ("對話框0", () => page.AlertDialogShow(0)),
+        TestPageKit.Row(platform, (px, themes), 92, ("對話框0", () => page.AlertDialogShow(0)),
             ("對話框1", () => page.AlertDialogShow(1)), ("對話框2", () => page.AlertDialogShow(2)), ("對話框3", () => page.AlertDialogShow(3)));
         TestPageKit.Row(platform, (px, themes - TestPageKit.ButtonStep), 194, ("評分提示", page.ShowRating), ("商店頁", page.ShowRatingURL));
 
-        ToolKit.Button(root, "收起/展開", (-680, 425), page.OpenTool, 160);
+        ToolKit.Button(root, "收起/展開", (-560, 425), page.OpenTool, 160);
         ToolKit.Button(root, "返回大廳", (680, 425), () => Stage.Load(Screens.Front.Main_Hall2.SceneName), 160);
         GameDebug(root, log);
         Overlays(root, log);
@@ -117,8 +117,8 @@ internal static class Main_DebugLayout
     {
         var panel = TestPageKit.Panel(root, "遊戲內除錯", (560, 330), (510, 215));
         var (x, y) = TestPageKit.Top(panel);
-        var coin = TestPageKit.Value(panel, (x, y), 200);
-        var speed = TestPageKit.Value(panel, (x + 270, y), 160);
+        var coin = TestPageKit.Value(panel, (x, y), 150);
+        var speed = TestPageKit.Value(panel, (x + 270, y), 150);
         var missionId = ToolKit.Paragraph(panel, null, (250, 56), (x + 125, y - 70));
         var progress = ToolKit.Paragraph(panel, null, (250, 56), (x + 125, y - 140));
         var area = TestPageKit.Value(panel, (x, y - 200), 180);
@@ -131,7 +131,7 @@ internal static class Main_DebugLayout
             MissionAreaText = area,
             Log = log,
         });
-        ToolKit.Button(panel, "+100", (x + 210 + (Narrow / 2) - 56, y), () => page.AddCoin(100), 60);
+        ToolKit.Button(panel, "金幣+100", (x + 200, y), () => page.AddCoin(100), 90);
         ToolKit.Button(panel, "加速", (x + 480, y), page.TimeScaleAdd, 80);
         TestPageKit.Row(panel, (x + 260, y - 70), 130, ("活動ID +1", page.MissionIdAdd), ("寫入活動ID", page.SetMissionId));
         TestPageKit.Row(panel, (x + 260, y - 140), 130, ("進度 +1", page.MissionProgressAdd), ("寫入進度", page.SetMissionProgress));

@@ -13,7 +13,7 @@ internal static class ParseTestLayout
         var log = TestPageKit.Log(root, (620, 800), (470, -20));
         var page = root.Add(new ParseTest { Log = log });
 
-        var values = TestPageKit.Panel(root, "數值", (460, 800), (-560, -20));
+        var values = TestPageKit.Panel(root, "數值", (460, 500), (-560, 130));
         var (x, y) = TestPageKit.Top(values);
         var (left, right) = (x + (FieldWidth / 2), x + FieldWidth + ToolTheme.Gap + 14 + (FieldWidth / 2));
         y -= 20;
@@ -33,8 +33,10 @@ internal static class ParseTestLayout
         y -= TestPageKit.RowStep;
         Whole(values, "分批天數 (至少35)", (left, y), page.SubDay, value => page.SubDay = value, 0);
         Whole(values, "每批筆數", (right, y), page.DelMonthMax, value => page.DelMonthMax = value, 1);
+        var hint = $"測試帳號的密碼取自資料夾的 {ParseTest.TestPasswordFile} 檔，只限本人讀取；刪除需要營運金鑰。";
+        ToolKit.Paragraph(values, hint, (432, 60), (0, y - 64), ToolTheme.SoftText);
 
-        var actions = TestPageKit.Panel(root, "操作", (400, 800), (-120, -20));
+        var actions = TestPageKit.Panel(root, "操作", (400, 500), (-120, 130));
         var (ax, ay) = TestPageKit.Top(actions);
         (string, Action)[] buttons =
         [

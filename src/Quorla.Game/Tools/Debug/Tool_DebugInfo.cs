@@ -9,6 +9,9 @@ namespace Quorla.Game.Tools.Debug;
 [MadeFrom("prefab/Base/Tool_DebugInfo")]
 public sealed class Tool_DebugInfo : AmbitSingletonP<Tool_DebugInfo>
 {
+    /// <summary>The real seconds that the measurements since <see cref="ShowFPS"/> span.</summary>
+    private double measured;
+
     public Label FPSInfo { get; set; } = null!;
 
     public Label AveFPSInfo { get; set; } = null!;
@@ -29,7 +32,7 @@ public sealed class Tool_DebugInfo : AmbitSingletonP<Tool_DebugInfo>
     /// <summary>Starts a new average and shows the rate.</summary>
     public void ShowFPS()
     {
-        (Totalframes, CalCount) = (0, 0);
+        (Totalframes, CalCount, measured) = (0, 0, 0);
         FPSInfo.Text = "";
         Plate(FPSInfo).Show();
         Plate(AveFPSInfo).Hide();
@@ -50,7 +53,7 @@ public sealed class Tool_DebugInfo : AmbitSingletonP<Tool_DebugInfo>
             return 0;
         }
 
-        var average = Totalframes / (CalCount * updateInterval);
+        var average = (float)(Totalframes / measured);
         AveFPSInfo.Text = "AveFPS: " + average.ToString("0.00", CultureInfo.InvariantCulture);
         return average;
     }
@@ -61,11 +64,15 @@ public sealed class Tool_DebugInfo : AmbitSingletonP<Tool_DebugInfo>
     protected override void Update()
     {
         frames++;
-        if (Clock.RealSeconds > FPSTimer + updateInterval)
+        var elapsed = Clock.RealSeconds - FPSTimer;
+        if (elapsed > updateInterval)
         {
             Totalframes += frames;
             CalCount++;
-            GameSettings.FPS = frames / updateInterval;
+
+            // By the time that has passed, not the interval: the frame that passes it would otherwise count twice over.
+            GameSettings.FPS = (float)(frames / elapsed);
+            measured += elapsed;
             frames = 0;
             FPSTimer = Clock.RealSeconds;
             FPSInfo.Text = GameSettings.FPS.ToString("0.00", CultureInfo.InvariantCulture);
