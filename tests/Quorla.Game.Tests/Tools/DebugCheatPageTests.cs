@@ -97,7 +97,7 @@ public class DebugCheatPageTests
         Cheats.PuzzleUnlockSet(-1);
         Assert.Equal(before, StoryStageData.NowChapLevelDatas!.Select(level => level.Clear));
 
-        player.Tap("-1").Tap("解鎖頭像").WaitFor("無此頭像");
+        player.Tap("角色-1").Tap("解鎖頭像").WaitFor("無此頭像");
     });
 
     [Fact]

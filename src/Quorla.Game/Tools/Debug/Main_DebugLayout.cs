@@ -92,8 +92,8 @@ internal static class Main_DebugLayout
         ToolKit.Button(story, "解鎖到此章", (sx + (Wide / 2), sy - (3 * TestPageKit.ButtonStep)), page.UnlockChapter, Wide);
         ToolKit.Label(story, "按關卡切換過關狀態", (sx + Wide + ToolTheme.Gap, sy - (3 * TestPageKit.ButtonStep)), 260, color: ToolTheme.SoftText);
 
-        TestPageKit.Row(roles, (rx, ry - TestPageKit.ButtonStep), Narrow, ("-1", () => page.RoleIdAdd(-1)), ("+1", () => page.RoleIdAdd(1)),
-            ("+10", () => page.RoleIdAdd(10)));
+        TestPageKit.Row(roles, (rx, ry - TestPageKit.ButtonStep), Narrow, ("角色-1", () => page.RoleIdAdd(-1)), ("角色+1", () => page.RoleIdAdd(1)),
+            ("角色+10", () => page.RoleIdAdd(10)));
         TestPageKit.Row(roles, (rx, ry - (2 * TestPageKit.ButtonStep)), 124, ("解鎖角色", page.RoleUnlock),
             ("解鎖全部角色", page.RoleUnlockAll), ("解鎖頭像", page.HeadUnlock));
 

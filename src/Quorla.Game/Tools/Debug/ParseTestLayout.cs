@@ -41,12 +41,12 @@ internal static class ParseTestLayout
         (string, Action)[] buttons =
         [
             ("註冊一個帳號", page.SigningUp),
-            ("連續註冊", page.SigningUp_Combo),
+            ("註冊多個帳號", page.SigningUp_Combo),
             ("登入最後帳號", page.LoggingIn),
             ("上傳高分", page.UpdateHighScore),
             ("上傳隨機高分", page.UpdateHighScore_Random),
             ("上傳全部歌曲高分", page.UpdateALLScore),
-            ($"刪除無效月RANK ({ParseTest.SinglePurgeDays}天)", () => page.DelInvalidMonthLeaderBoard(ParseTest.SinglePurgeDays)),
+            ($"全部刪除無效月RANK ({ParseTest.SinglePurgeDays}天)", () => page.DelInvalidMonthLeaderBoard(ParseTest.SinglePurgeDays)),
             ($"限量刪除無效月RANK ({ParseTest.SinglePurgeDays}天)", () => page.DelInvalidMonthLeaderBoardLimit(ParseTest.SinglePurgeDays)),
             ("分批刪除無效月RANK", page.DelInvalidMonthLeaderBoardCombo),
         ];
