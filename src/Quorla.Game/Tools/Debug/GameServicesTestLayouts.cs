@@ -3,7 +3,7 @@ using Quorla.Game.Platform;
 namespace Quorla.Game.Tools.Debug;
 
 /// <summary>The two game-services test pages: the same buttons in four groups, and the log on the right.</summary>
-internal static class GameServicesTestLayouts
+public static class GameServicesTestLayouts
 {
     /// <summary>An event of the game-services account that the event button increments.</summary>
     public const string TestEvent = "quorla.TestEvent";
@@ -51,15 +51,15 @@ internal static class GameServicesTestLayouts
         Group(parent, "成就", (-300, 385), [
             ("解鎖宗師全連", page.UnlockAchievement),
             ("全完美 Lv4 +1", page.UploadIncrementAchievement),
-            ("解鎖全完美成就", () => page.UnlockAchievement(GameCenter_ID.AllPerfectClear_GPG)),
-            ("全連 Lv1 +1", () => page.UploadIncrementAchievement(GameCenter_ID.FullComboLv1_GPG)),
+            ("解鎖全完美成就", () => page.UnlockAchievement(GameCenter_ID.AllPerfectClear)),
+            ("全連 Lv1 +1", () => page.UploadIncrementAchievement(GameCenter_ID.FullComboLv1)),
             ("顯示成就", page.ShowAchievements),
         ]);
         Group(parent, "排行榜與事件", (-300, 51), [
             ("顯示全部排行榜", page.ShowLeaderboards),
-            ("顯示宗師排行榜", () => page.ShowLeaderboard(GameCenter_ID.Leaderboard_ScoreMaster_GPG)),
+            ("顯示宗師排行榜", () => page.ShowLeaderboard(GameCenter_ID.Leaderboard_ScoreMaster)),
             ("上傳簡單 800000", page.submitLeaderboards),
-            ("上傳宗師 800000", () => page.submitLeaderboards(GameCenter_ID.Leaderboard_ScoreMaster_GPG)),
+            ("上傳宗師 800000", () => page.submitLeaderboards(GameCenter_ID.Leaderboard_ScoreMaster)),
             ("事件 +1", () => page.IncrementEvent(TestEvent)),
         ]);
     }

@@ -4,8 +4,8 @@ namespace Quorla.Game.Tools.Debug;
 
 /// <summary>
 /// What the two game-services test pages share: sign-in, the player's identity, saved games, achievements, leaderboards and events of
-/// the Android game service's wrapper. The pages test that wrapper itself, so they listen to it and use its own ids whatever device
-/// the game is told it runs on.
+/// the Android game service's wrapper. The pages test that wrapper itself, so they listen to it whatever device the game is told it
+/// runs on.
 /// </summary>
 public abstract class GameServicesTestPage : Component
 {
@@ -15,9 +15,11 @@ public abstract class GameServicesTestPage : Component
     /// <summary>An event id shorter than this is no event's, and nothing is sent.</summary>
     public const int ShortestEventId = 6;
 
-    public const string TestAchievement = GameCenter_ID.FullComboClear_Master_GPG;
-    public const string TestStepAchievement = GameCenter_ID.AllPerfectLv4_GPG;
-    public const string TestLeaderboard = GameCenter_ID.Leaderboard_ScoreEasy_GPG;
+    public static string TestAchievement => GameCenter_ID.FullComboClear_Master;
+
+    public static string TestStepAchievement => GameCenter_ID.AllPerfectLv4;
+
+    public static string TestLeaderboard => GameCenter_ID.Leaderboard_ScoreEasy;
 
     private Action<bool>? listener;
 
