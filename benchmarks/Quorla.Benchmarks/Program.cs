@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quorla.Engine.Hosting;
 
 namespace Quorla.Benchmarks;
@@ -23,10 +24,27 @@ internal static class Program
             return Measure(Benchmarks.Single(type => type.Name == name));
         }
 
-        if (arguments is [SavingGame.Option, var dataFolder])
+        if (arguments is [SavingGame.Option, var dataFolder, var date])
         {
-            SavingGame.Run(dataFolder);
+            SavingGame.Run(dataFolder, DateTime.Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
             return 1;
+        }
+
+        if (arguments is [ServerLoad.Option])
+        {
+            return ServerLoad.Run();
+        }
+
+        if (arguments is [SavingEditor.Option, var chartFolder])
+        {
+            SavingEditor.Run(chartFolder);
+            return 1;
+        }
+
+        if (arguments is [DamagedGame.Option, var file, var damage])
+        {
+            Console.WriteLine(DamagedGame.Run(file, damage));
+            return 0;
         }
 
         if (arguments is [RandomSession.Option, var number])

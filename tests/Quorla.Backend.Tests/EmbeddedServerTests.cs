@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Quorla.Backend.Embedded;
 using Quorla.Backend.Tests.Support;
 using Quorla.ParseClient;
@@ -88,22 +89,124 @@ public sealed class EmbeddedServerTests : IDisposable
         await server.ConnectAsOperator().Query("Cupon_Com").FindAsync().IsRefused(ParseErrorCode.OperationForbidden);
     }
 
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    [InlineData("a folder")]
+    [InlineData("a row that is no object")]
+    [InlineData("a count too large for its type")]
+    public async Task A_damaged_file_is_set_aside_and_its_backup_from_the_last_stop_takes_its_place(string damage)
+    {
+        using (var server = Open())
+        {
+            await server.Connect().SignUpAsync("wren", "secret");
+        }
+
+        Damage(damage);
+        var repairs = new List<bool>();
+        using (var server = Open(repairs.Add))
+        {
+            await server.Connect().LogInAsync("wren", "secret");
+        }
+
+        Assert.Equal([true], repairs);
+        Assert.True(Path.Exists(DatabasePath + ".damaged"));
+    }
+
     [Fact]
-    public async Task A_damaged_file_fails_the_requests_and_is_reported()
+    public async Task A_damaged_file_without_a_backup_is_set_aside_and_the_server_starts_empty()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
         await File.WriteAllTextAsync(DatabasePath, new string('x', 5000));
-        Exception? reported = null;
-        using var server = new EmbeddedServer(new() { DatabasePath = DatabasePath, OnError = error => reported = error });
+        var repairs = new List<bool>();
+        using var server = Open(repairs.Add);
 
-        var failure = await Assert.ThrowsAsync<ParseException>(() => server.Connect().Call("getServerTime"));
+        await server.Connect().SignUpAsync("wren", "secret");
 
-        Assert.Equal(ParseErrorCode.InternalServerError, failure.Code);
-        Assert.NotNull(reported);
+        Assert.Equal([false], repairs);
+        Assert.Equal(new string('x', 5000), await File.ReadAllTextAsync(DatabasePath + ".damaged"));
     }
 
-    private EmbeddedServer Open(int passwordIterations = 1) =>
-        new(new() { DatabasePath = DatabasePath, Clock = clock, PasswordIterations = passwordIterations, OperatorKey = "staff only" });
+    [Fact]
+    public async Task Only_the_owner_may_read_the_database_its_journals_and_its_backup()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
+        using (var server = Open())
+        {
+            await server.Connect().SignUpAsync("wren", "secret");
+            AssertPrivate();
+        }
+
+        File.SetUnixFileMode(DatabasePath, (UnixFileMode)0b110_100_100);
+        using (var server = Open())
+        {
+            await server.Connect().LogInAsync("wren", "secret");
+            AssertPrivate();
+        }
+
+        void AssertPrivate()
+        {
+            var files = Directory.GetFiles(Path.GetDirectoryName(DatabasePath)!);
+            Assert.Contains(DatabasePath + "-wal", files);
+            Assert.Contains(DatabasePath + EmbeddedServer.BackupSuffix, files);
+            foreach (var file in files)
+            {
+                Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+            }
+        }
+    }
+
+    private void Damage(string damage)
+    {
+        var bytes = File.ReadAllBytes(DatabasePath);
+        switch (damage)
+        {
+            case "random bytes":
+                new Random(1).NextBytes(bytes);
+                File.WriteAllBytes(DatabasePath, bytes);
+                break;
+            case "truncated":
+                File.WriteAllBytes(DatabasePath, bytes[..(bytes.Length / 2)]);
+                break;
+            case "empty":
+                File.WriteAllBytes(DatabasePath, []);
+                break;
+            case "a folder":
+                File.Delete(DatabasePath);
+                Directory.CreateDirectory(DatabasePath);
+                break;
+            default:
+                var change = damage == "a count too large for its type"
+                    ? "UPDATE \"_User\" SET data = json_set(data, '$.platform', 1e30)"
+                    : "UPDATE \"_User\" SET data = '5'";
+                using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+                {
+                    database.Open();
+                    using var command = database.CreateCommand();
+                    command.CommandText = change;
+                    command.ExecuteNonQuery();
+                }
+
+                break;
+        }
+    }
+
+    private EmbeddedServer Open(int passwordIterations = 1) => Open(repaired: null, passwordIterations);
+
+    private EmbeddedServer Open(Action<bool>? repaired, int passwordIterations = 1) => new(new()
+    {
+        DatabasePath = DatabasePath,
+        Clock = clock,
+        PasswordIterations = passwordIterations,
+        OperatorKey = "staff only",
+        OnDamage = (_, restored) => repaired?.Invoke(restored),
+    });
 
     private sealed class SetClock : TimeProvider
     {

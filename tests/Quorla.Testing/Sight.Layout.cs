@@ -149,6 +149,11 @@ public sealed partial class Sight
     private static bool Holds(Rect outer, Rect inner) => outer.Grown(Slack) is var room
         && inner.Left >= room.Left && inner.Right <= room.Right && inner.Bottom >= room.Bottom && inner.Top <= room.Top;
 
+    /// <summary>Where an object and all that it holds are drawn, on the screen in interface units counted from its bottom left.</summary>
+    public static Rect Outline(DisplayObject item) => item.FindAllBelow<Visual>()
+        .Select(visual => InUnits(visual.Object, visual.Object.Bounds))
+        .Aggregate((all, one) => new(Math.Min(all.Left, one.Left), Math.Min(all.Bottom, one.Bottom), Math.Max(all.Right, one.Right), Math.Max(all.Top, one.Top)));
+
     /// <summary>A rectangle of an object, on the screen in interface units counted from its bottom left.</summary>
     private static Rect InUnits(DisplayObject item, Rect own)
     {

@@ -23,6 +23,7 @@ public sealed partial class Sight
     private readonly List<(DisplayObject Object, string Text)> texts = [];
     private readonly List<(Label Label, float Opacity)> labels = [];
     private readonly HashSet<DisplayObject> drawn = [];
+    private readonly HashSet<Visual> shown = [];
 
     public Sight(HeadlessHost host)
         : this(host.ShownVisuals())
@@ -42,6 +43,7 @@ public sealed partial class Sight
                 }
             }
 
+            shown.Add(visual);
             var item = visual.Object;
             while (item is not null && drawn.Add(item))
             {

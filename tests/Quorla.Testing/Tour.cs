@@ -80,6 +80,7 @@ public sealed class Tour(Player player, string album)
         flaws.UnionWith(controls.Where(IsBlank).Select(control => $"{stop}: no words on {control}"));
         flaws.UnionWith(sight.WordsBelow(Sight.LeastTextSize).Select(text => $"{stop}: small print in {text}"));
         flaws.UnionWith(controls.Where(IsHardToHit).Select(control => $"{stop}: {control} is too small to press"));
+        flaws.UnionWith(sight.UnreachableParts().Select(part => $"{stop}: {part}"));
         return
         [
             .. sight.Texts.Select(text => $"the text \"{text}\""),

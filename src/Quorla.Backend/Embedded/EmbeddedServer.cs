@@ -9,10 +9,13 @@ namespace Quorla.Backend.Embedded;
 
 /// <summary>
 /// The whole backend inside the player's own process: the part of Parse Server's REST protocol that the game speaks, answered by a
-/// message handler, so no port is open. Each request is one transaction. Several servers may share a file.
+/// message handler, so no port is open. Each request is one transaction. Several servers may share a file. The file is backed up when
+/// it has been found whole at the first request and when the server stops; a damaged one is set aside and the backup takes its place.
 /// </summary>
 public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageHandler
 {
+    public const string BackupSuffix = ".backup";
+
     private readonly ServerFunctions functions = new(options.Clock, options.Random);
     private readonly SemaphoreSlim turn = new(1);
     private SqliteStore? store;
@@ -63,6 +66,7 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
         {
             turn.Wait();
             disposed = true;
+            BackUp();
             store?.Dispose();
             turn.Release();
         }
@@ -81,15 +85,104 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
         await turn.WaitAsync(cancellation).ConfigureAwait(false);
         try
         {
+            if (disposed)
+            {
+                throw new HttpRequestException("The embedded server has stopped.");
+            }
+
             // Opened here rather than at construction: a file that cannot be opened costs the player the online features, not the game.
-            store = disposed
-                ? throw new HttpRequestException("The embedded server has stopped.")
-                : store ?? new SqliteStore(options.DatabasePath, options.Clock, options.PasswordIterations);
-            return await store.TransactAsync(work).ConfigureAwait(false);
+            if (store is null)
+            {
+                store = Open();
+                BackUp();
+            }
+
+            try
+            {
+                return await store.TransactAsync(work).ConfigureAwait(false);
+            }
+            catch (DamagedDatabaseException damage)
+            {
+                store.Dispose();
+                store = null;
+                store = Repair(damage);
+                return await store.TransactAsync(work).ConfigureAwait(false);
+            }
         }
         finally
         {
             turn.Release();
+        }
+    }
+
+    private bool IsInMemory => options.DatabasePath == EmbeddedServerOptions.InMemory;
+
+    private string BackupPath => options.DatabasePath + BackupSuffix;
+
+    private SqliteStore Open()
+    {
+        try
+        {
+            // An empty file opens as a new database; beside a backup it can only be what is left of the old one.
+            if (!IsInMemory && new FileInfo(options.DatabasePath) is { Exists: true, Length: 0 } && File.Exists(BackupPath))
+            {
+                throw new DamagedDatabaseException("The database is an empty file.");
+            }
+
+            return Connect(options.DatabasePath);
+        }
+        catch (DamagedDatabaseException damage)
+        {
+            return Repair(damage);
+        }
+    }
+
+    // The backup takes the damaged file's place, if it is whole itself; otherwise the server starts empty.
+    private SqliteStore Repair(DamagedDatabaseException damage)
+    {
+        if (IsInMemory)
+        {
+            throw damage;
+        }
+
+        DatabaseFile.SetAside(options.DatabasePath);
+        if (File.Exists(BackupPath))
+        {
+            File.Copy(BackupPath, options.DatabasePath);
+            try
+            {
+                var restored = Connect(options.DatabasePath);
+                options.OnDamage?.Invoke(damage, true);
+                return restored;
+            }
+            catch (DamagedDatabaseException)
+            {
+                DatabaseFile.SetAside(options.DatabasePath);
+                File.Move(BackupPath, BackupPath + DatabaseFile.DamagedSuffix, overwrite: true);
+            }
+        }
+
+        options.OnDamage?.Invoke(damage, false);
+        return Connect(options.DatabasePath);
+    }
+
+    private SqliteStore Connect(string path) => new(path, options.Clock, options.PasswordIterations);
+
+    // A backup that fails costs only the next repair, so the server goes on.
+    private void BackUp()
+    {
+        if (store is null || IsInMemory)
+        {
+            return;
+        }
+
+        try
+        {
+            store.BackUpTo(BackupPath);
+        }
+        catch (Exception failure) when (failure is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        {
+            options.OnError?.Invoke(failure);
         }
     }
 

@@ -3,12 +3,15 @@ using Quorla.ParseClient;
 namespace Quorla.Backend.Embedded;
 
 /// <summary>The settings of an <see cref="EmbeddedServer"/>.</summary>
-public sealed class EmbeddedServerOptions
+public sealed record EmbeddedServerOptions
 {
     /// <summary>As the database path: keep everything in memory, until the server is disposed.</summary>
     public const string InMemory = ":memory:";
 
-    /// <summary>The SQLite file. It and its folder are created at the first request.</summary>
+    /// <summary>
+    /// The SQLite file. It and its folder are created at the first request. Its backup lies beside it, with
+    /// <see cref="EmbeddedServer.BackupSuffix"/>.
+    /// </summary>
     public required string DatabasePath { get; init; }
 
     /// <summary>Its local time is the server time, which defines the game's days and months.</summary>
@@ -28,4 +31,10 @@ public sealed class EmbeddedServerOptions
 
     /// <summary>Told, on a worker thread, of each failure that is not the request's fault, such as a full disk.</summary>
     public Action<Exception>? OnError { get; init; }
+
+    /// <summary>
+    /// Told, on a worker thread, that the file was damaged and has been set aside: with true when its backup took its place, with false
+    /// when the server starts empty.
+    /// </summary>
+    public Action<Exception, bool>? OnDamage { get; init; }
 }

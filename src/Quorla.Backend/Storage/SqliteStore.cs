@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Quorla.Backend.Embedded;
 using Quorla.Backend.Schema;
 using Quorla.ParseClient;
 
@@ -26,17 +27,22 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     {
         this.clock = clock;
         this.passwordIterations = passwordIterations;
-        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+        if (path != EmbeddedServerOptions.InMemory)
         {
-            Directory.CreateDirectory(folder);
+            DatabaseFile.Prepare(path);
         }
 
-        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds };
-        database = new SqliteConnection(address.ToString());
+        database = Connect(path);
         try
         {
             database.Open();
             CreateTables();
+            CheckWhole();
+        }
+        catch (SqliteException failure) when (DatabaseFile.MeansDamage(failure))
+        {
+            database.Dispose();
+            throw new DamagedDatabaseException("The database is damaged.", failure);
         }
         catch
         {
@@ -46,12 +52,41 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     }
 
     /// <summary>Does the work with the write lock held from its first read on. If it throws, nothing has changed.</summary>
+    /// <exception cref="DamagedDatabaseException">The file turned out to be damaged.</exception>
     public async Task<T> TransactAsync<T>(Func<SqliteStore, Task<T>> work)
     {
-        using var transaction = database.BeginTransaction(deferred: false);
-        var result = await work(this);
-        transaction.Commit();
-        return result;
+        try
+        {
+            using var transaction = database.BeginTransaction(deferred: false);
+            var result = await work(this);
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException failure) when (DatabaseFile.MeansDamage(failure))
+        {
+            throw new DamagedDatabaseException("The database is damaged.", failure);
+        }
+    }
+
+    /// <summary>Copies the whole database to a file of its own, consistently, through SQLite's backup; a kill never leaves half a copy.</summary>
+    public void BackUpTo(string path)
+    {
+        var copy = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            DatabaseFile.Prepare(copy);
+            using (var target = Connect(copy))
+            {
+                target.Open();
+                database.BackupDatabase(target);
+            }
+
+            File.Move(copy, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(copy);
+        }
     }
 
     public Task<List<ParseDocument>> FindAsync(ParseCriteria criteria) => Task.FromResult(Find(criteria, reader: null));
@@ -89,6 +124,14 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         var row = await this.GetAsync(className, objectId) ?? throw new ParseException(ParseErrorCode.ObjectNotFound, "Object not found.");
         Run($"UPDATE {SqliteSyntax.Table(className)} SET data = @v1 WHERE objectId = @v0", [objectId, Serialize(row, fields)]);
         StorePassword(className, objectId, fields);
+    }
+
+    /// <summary>In one step already, as everything inside a transaction is.</summary>
+    public Task IncrementAsync(string className, string objectId, string field, int amount)
+    {
+        var row = Find(new ParseCriteria(className) { Limit = 1 }.Where(ParseNames.ObjectId, objectId), reader: null).FirstOrDefault()
+            ?? throw new ParseException(ParseErrorCode.ObjectNotFound, "No object has such an id.");
+        return UpdateAsync(className, objectId, new Dictionary<string, object?> { [field] = row.GetOrDefault(field, 0) + amount });
     }
 
     public Task DeleteAsync(string className, string objectId)
@@ -133,6 +176,45 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         }
 
         transaction.Commit();
+    }
+
+    private static SqliteConnection Connect(string path) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString());
+
+    // SQLite's own check of its pages, and then of every row as the server reads it.
+    private void CheckWhole()
+    {
+        if (Run("PRAGMA quick_check", []) is not "ok" and var verdict)
+        {
+            throw new DamagedDatabaseException($"The database's check found: {verdict}");
+        }
+
+        foreach (var schema in GameSchema.All)
+        {
+            try
+            {
+                foreach (var field in Rows($"SELECT data FROM {SqliteSyntax.Table(schema.Name)}", []).SelectMany(row => row))
+                {
+                    CheckField(schema, field.Key, field.Value);
+                }
+            }
+            catch (Exception failure) when (failure is ParseException or InvalidCastException or InvalidOperationException)
+            {
+                throw new DamagedDatabaseException($"A row of {schema.Name} cannot be read.", failure);
+            }
+        }
+    }
+
+    // A value that the server could not have written, such as a count too large for its type. Fields that the schema does not
+    // know are left to the code that wrote them.
+    private static void CheckField(ClassSchema schema, string field, object? value)
+    {
+        var isKnown = field is ParseNames.ObjectId or ParseNames.CreatedAt or ParseNames.UpdatedAt
+            || schema.Fields.ContainsKey(field) || schema.CounterFields?.IsMatch(field) == true;
+        if (value is not null && isKnown)
+        {
+            schema.CheckValue(field, value);
+        }
     }
 
     private string Serialize(ParseDocument row, IReadOnlyDictionary<string, object?> changes) => ParseJson.Write(row

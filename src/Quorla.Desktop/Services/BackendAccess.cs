@@ -3,6 +3,7 @@ using Quorla.Engine.Hosting;
 using Quorla.Engine.Scenes;
 using Quorla.Engine.Storage;
 using Quorla.Game.Platform;
+using Quorla.Game.UI;
 using Quorla.ParseClient;
 
 namespace Quorla.Desktop.Services;
@@ -25,7 +26,7 @@ public sealed class BackendAccess : IDisposable
             OnError = failure => Log.Error("The embedded server failed.", failure),
             OperatorKey = operatorKey,
         });
-        Server = address is null ? new EmbeddedServer(options.Embedded) : null;
+        Server = address is null ? new EmbeddedServer(options.Embedded with { OnDamage = TellOfDamage }) : null;
 
         // A redirect would carry the session token to whichever host it names.
         Link = new(Server ?? (HttpMessageHandler)new SocketsHttpHandler { AllowAutoRedirect = false }, () => Connection!.Idle);
@@ -51,6 +52,13 @@ public sealed class BackendAccess : IDisposable
         Link.Settled().Wait(Farewell);
         Connection.Dispose();
         Link.Dispose();
+    }
+
+    // The player hears of it once, since the gems and the cloud save of this machine live in that file alone.
+    private static void TellOfDamage(Exception damage, bool restored)
+    {
+        Log.Warning(restored ? "The backend's database was damaged and its backup restored." : "The backend's database was damaged; it starts empty.", damage);
+        Background.Post(() => UIMessage.Instance.ShowMessage((restored ? BackendCaptions.Restored : BackendCaptions.Lost).Text, skip: true));
     }
 
     private static string InstallationId()

@@ -1,45 +1,45 @@
 using System.Text.Json;
-using Quorla.Engine.Hosting;
 using Quorla.Engine.Storage;
 
 namespace Quorla.Desktop.Services;
 
-/// <summary>A stand-in's state in a file that only the user can read. The file system's errors reach the caller.</summary>
+/// <summary>
+/// A stand-in's state in a file that only the user can read, with its last good copy beside it. The file system's errors reach the
+/// caller.
+/// </summary>
 internal sealed class JsonFile<T>(string path)
     where T : class, new()
 {
-    private const string DamagedSuffix = ".damaged";
-
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, RespectNullableAnnotations = true };
 
-    /// <summary>A missing file reads as a new state. So does a damaged one, which is set aside.</summary>
-    public T Read()
-    {
-        try
-        {
-            return (File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Options) : null) ?? new T();
-        }
-        catch (JsonException)
-        {
-            // The exception stays out of the log: it may quote a secret.
-            Log.Warning($"'{path}' is damaged and is set aside.");
-            File.Move(path, path + DamagedSuffix, overwrite: true);
-            return new T();
-        }
-    }
+    /// <summary>
+    /// A missing file reads as its last good copy, or as a new state. So does a damaged one, which is set aside. The log never quotes
+    /// the damage: it may hold a secret.
+    /// </summary>
+    public T Read() => Read(out _);
 
     /// <summary>Lets <paramref name="work"/> at the state, and writes the file if that changed it.</summary>
     public TResult Use<TResult>(Func<T, TResult> work)
     {
-        var state = Read();
+        var state = Read(out var readWhole);
         var before = JsonSerializer.SerializeToUtf8Bytes(state, Options);
         var result = work(state);
         var after = JsonSerializer.SerializeToUtf8Bytes(state, Options);
         if (!after.AsSpan().SequenceEqual(before))
         {
-            AtomicFile.WritePrivateBytes(path, after);
+            KeptFile.Write(path, after, keepCurrent: readWhole, isPrivate: true);
         }
 
         return result;
     }
+
+    // The serializer lets a null through as a value of a dictionary of texts, which the stand-ins never write.
+    private static T Parse(byte[] bytes) => JsonSerializer.Deserialize<T>(bytes, Options) switch
+    {
+        null => throw new JsonException("The state is null."),
+        Dictionary<string, string> texts when texts.ContainsValue(null!) => throw new JsonException("A text is null."),
+        var state => state,
+    };
+
+    private T Read(out bool readWhole) => KeptFile.Read(path, Parse, quotesErrors: false, out readWhole) ?? new T();
 }

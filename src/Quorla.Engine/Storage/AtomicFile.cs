@@ -13,7 +13,9 @@ public static class AtomicFile
         Write(path, bytes, previousCopy, isPrivate: false);
 
     /// <summary>Writes a file that only the user can read. On Windows the user's own folders see to that.</summary>
-    public static void WritePrivateBytes(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, previousCopy: null, isPrivate: true);
+    /// <param name="previousCopy">Where the replaced content is kept; null discards it.</param>
+    public static void WritePrivateBytes(string path, ReadOnlySpan<byte> bytes, string? previousCopy = null) =>
+        Write(path, bytes, previousCopy, isPrivate: true);
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));

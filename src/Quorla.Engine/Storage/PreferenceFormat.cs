@@ -30,8 +30,11 @@ internal static class PreferenceFormat
         return buffer.WrittenSpan;
     }
 
-    /// <summary>An entry that does not fit its section is left out, so one bad value does not cost the others.</summary>
-    /// <exception cref="JsonException">The text is not a preference file.</exception>
+    /// <summary>
+    /// Every entry must read back as the type that its section holds, once: a file with one that does not was not written by the game
+    /// and cannot be trusted with the rest.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a preference file, or an entry in it does not read as its section's type.</exception>
     public static Dictionary<string, object> Read(string text)
     {
         using var document = JsonDocument.Parse(text);
@@ -39,7 +42,7 @@ internal static class PreferenceFormat
         try
         {
             ReadSection(Ints, value => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : null);
-            ReadSection(Floats, value => float.TryParse(value.ToString(), CultureInfo.InvariantCulture, out var number) ? number : null);
+            ReadSection(Floats, ReadFloat);
             ReadSection(Strings, value => value.ValueKind == JsonValueKind.String ? value.GetString() : null);
         }
         catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
@@ -53,13 +56,24 @@ internal static class PreferenceFormat
         {
             foreach (var entry in document.RootElement.GetProperty(name).EnumerateObject())
             {
-                if (convert(entry.Value) is { } value)
+                var value = convert(entry.Value) ?? throw new JsonException($"The entry '{entry.Name}' is no value of the {name} section.");
+                if (!values.TryAdd(entry.Name, value))
                 {
-                    values[entry.Name] = value;
+                    throw new JsonException($"The key '{entry.Name}' appears twice.");
                 }
             }
         }
     }
+
+    // A finite number, or one of the words that the writer puts for the others.
+    private static object? ReadFloat(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number when float.TryParse(value.GetRawText(), CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            => number,
+        JsonValueKind.String when value.GetString() is { } word && float.TryParse(word, CultureInfo.InvariantCulture, out var number)
+            && !float.IsFinite(number) && word == number.ToString(CultureInfo.InvariantCulture) => number,
+        _ => null,
+    };
 
     private static void WriteSection<T>(Utf8JsonWriter json, string name, KeyValuePair<string, object>[] values, Action<T> writeValue)
     {

@@ -1,13 +1,10 @@
-using System.Text.Json;
+using System.Text;
 
 namespace Quorla.Engine.Storage;
 
 /// <summary>The values behind <see cref="Preferences"/> and their file, which a timer keeps up to date off the main thread.</summary>
 internal sealed class PreferenceStore : IDisposable
 {
-    private const string LastGoodSuffix = ".previous";
-    private const string DamagedSuffix = ".damaged";
-
     private static readonly TimeSpan WriteDelay = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
@@ -21,11 +18,17 @@ internal sealed class PreferenceStore : IDisposable
     private bool changed;
     private bool disposed;
 
+    // Whether the file on the disk read back whole, and may become the last good copy.
+    private bool fileIsWhole;
+
+    // Whether the last write failed, so that a failure that lasts is logged once.
+    private bool failing;
+
     /// <param name="path">The file, or null for a store that is never written.</param>
     public PreferenceStore(string? path)
     {
         this.path = path;
-        values = path == null ? [] : Read(path) ?? Read(path + LastGoodSuffix) ?? [];
+        values = path == null ? [] : KeptFile.Read(path, Parse, quotesErrors: true, out fileIsWhole) ?? [];
         writeTimer = new Timer(_ => Flush());
     }
 
@@ -34,6 +37,14 @@ internal sealed class PreferenceStore : IDisposable
         lock (valuesGate)
         {
             return values.GetValueOrDefault(key);
+        }
+    }
+
+    public Dictionary<string, object> Snapshot()
+    {
+        lock (valuesGate)
+        {
+            return new(values);
         }
     }
 
@@ -80,26 +91,53 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
-    public void Flush()
+    /// <summary>Writes pending changes now. Any failure is logged and the write tried again later.</summary>
+    /// <returns>Whether every change is on the disk.</returns>
+    public bool Flush()
     {
         lock (fileGate)
         {
-            if (path == null || TakeChanges() is not { } snapshot)
+            if (path == null)
             {
-                return;
+                return false;
+            }
+
+            if (TakeChanges() is not { } snapshot)
+            {
+                lock (valuesGate)
+                {
+                    return !changed;
+                }
             }
 
             try
             {
-                AtomicFile.WriteBytes(path, PreferenceFormat.Write(snapshot), path + LastGoodSuffix);
+                // The last good copy moves on only from a file that read back whole.
+                fileIsWhole = KeptFile.Write(path, PreferenceFormat.Write(snapshot), keepCurrent: fileIsWhole, isPrivate: false);
+                if (failing)
+                {
+                    failing = false;
+                    Log.Warning($"The preferences were written to '{path}' again.");
+                }
+
+                return true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
-                Log.Warning($"The preferences could not be written to '{path}'.", e);
+                // Called from a timer, where an exception would end the process.
+                if (!failing)
+                {
+                    failing = true;
+                    Log.Warning($"The preferences could not be written to '{path}'; the game tries again.", e);
+                }
+
+                fileIsWhole = false;
                 lock (valuesGate)
                 {
                     WriteAfter(RetryDelay);
                 }
+
+                return false;
             }
         }
     }
@@ -117,25 +155,9 @@ internal sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Null when the file is missing or damaged; a damaged one is set aside, never overwritten.</summary>
-    private static Dictionary<string, object>? Read(string file)
-    {
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-
-        try
-        {
-            return PreferenceFormat.Read(File.ReadAllText(file));
-        }
-        catch (JsonException e)
-        {
-            File.Move(file, file + DamagedSuffix, overwrite: true);
-            Log.Warning($"'{file}' is damaged and was set aside.", e);
-            return null;
-        }
-    }
+    // A byte-order mark, which an editor may have added, is no part of the text.
+    private static Dictionary<string, object> Parse(byte[] bytes) =>
+        PreferenceFormat.Read(Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0)));
 
     private KeyValuePair<string, object>[]? TakeChanges()
     {

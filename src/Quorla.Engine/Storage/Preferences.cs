@@ -25,12 +25,16 @@ public static class Preferences
 
     public static bool Has(string key) => store.Get(key) != null;
 
+    /// <summary>Every key with its value as it is now, for checking what a start finds against what was saved.</summary>
+    public static IReadOnlyDictionary<string, object> Snapshot() => store.Snapshot();
+
     public static void Delete(string key) => store.Delete(key);
 
     public static void DeleteAll() => store.DeleteAll();
 
-    /// <summary>Writes pending changes now, and returns when they are on the disk.</summary>
-    public static void Flush() => store.Flush();
+    /// <summary>Writes pending changes now, and returns when they are on the disk or the write failed.</summary>
+    /// <returns>Whether every change is on the disk; a failed write is logged and tried again later.</returns>
+    public static bool Flush() => store.Flush();
 
     internal static void Open(string path) => Use(new PreferenceStore(path));
 

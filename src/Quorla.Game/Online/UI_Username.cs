@@ -30,10 +30,10 @@ public sealed class UI_Username : AccountDialog<UI_Username>
         }
 
         var nickname = Nickname.Text;
+        // Said beside the field, as the other complaints are: a toast would hide the field that is to be mended.
         if (!InputRules.NicknameFits(nickname))
         {
-            Sounds.Play_Error();
-            UIMessage.Instance.ShowMessage(Texts.NicknameLength.With(MaxCharactor), skip: true);
+            Refuse(ErrorText, Texts.NicknameLength.With(MaxCharactor));
             return;
         }
 

@@ -6,6 +6,9 @@ public static class UI_StoryResultLayout
     private const float TextX = -440;
     private const float TextWidth = 600;
 
+    /// <summary>Below the result card behind the panel, whose last row it would otherwise cover.</summary>
+    private const float PillY = -372;
+
     /// <param name="parent">An object at the screen's centre.</param>
     public static UI_StoryResult Build(DisplayObject parent) => DisplayObject.Build("LevelResult", parent, Assemble).Get<UI_StoryResult>();
 
@@ -29,7 +32,7 @@ public static class UI_StoryResultLayout
             ResultIcon = [Mark(card, StoryCaptions.Failed, "Close", Theme.SoftInk), Mark(card, StoryCaptions.Cleared, "Check", Theme.SealFace)],
         });
 
-        Kit.Pill(root, StoryCaptions.TapToContinue, Theme.Plum, (320, Theme.Target), (0, -260)).Object.Parent!.FadesIn(delay: 2);
+        Kit.Pill(root, StoryCaptions.TapToContinue, Theme.Plum, (320, Theme.Target), (0, PillY)).Object.Parent!.FadesIn(delay: 2);
         Kit.Node(root, "Dismiss", size: (Screen.Area.X, Screen.Area.Y)).Add<UIButton>().MouseDownEvent.Add(Dismiss);
     }
 

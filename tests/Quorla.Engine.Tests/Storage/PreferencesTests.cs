@@ -54,23 +54,46 @@ public class PreferencesTests
     [InlineData("""{ "ints": { "coins": 2""")]
     [InlineData("[]")]
     [InlineData("""{ "ints": 5 }""")]
+    [InlineData("""{ "ints": { "EncryptKey": 1000000000000000000000000000000 }, "floats": {}, "strings": {} }""")]
+    [InlineData("""{ "ints": { "Coin_A0": "12345" }, "floats": {}, "strings": {} }""")]
+    [InlineData("""{ "ints": { "coins": 2 }, "floats": { "volume": 1e60 }, "strings": {} }""")]
+    [InlineData("""{ "ints": { "coins": 2 }, "floats": { "volume": "loud" }, "strings": {} }""")]
+    [InlineData("""{ "ints": { "coins": 2 }, "floats": {}, "strings": { "coins": "2" } }""")]
     public void A_damaged_file_is_set_aside_and_the_last_good_one_used(string damage)
     {
         using var game = new Installation();
-        game.Run(() =>
-        {
-            Preferences.SetInt("coins", 1);
-            Preferences.Flush();
-            Preferences.SetInt("coins", 2);
-        });
-        var path = Path.Combine(game.DataFolder, FileName);
+        var path = SaveOneAndThenTwo(game);
         File.WriteAllText(path, damage);
         File.WriteAllText(path + ".tmp", "left behind by a kill");
 
-        game.Run(player => Assert.Equal((1, 1), (Preferences.GetInt("coins"), player.Host.Warnings.Count)));
-        game.Run(() => Preferences.SetInt("coins", Preferences.GetInt("coins") + 10));
-        game.Run(() => Assert.Equal(11, Preferences.GetInt("coins")));
+        game.Run(player =>
+        {
+            Assert.Equal((1, 1), (Preferences.GetInt("coins"), player.Host.Warnings.Count));
+            Preferences.SetInt("coins", 11);
+            Assert.True(Preferences.Flush());
+        });
+
+        // A start on a damaged file leaves the last good copy alone.
+        Assert.Matches("\"coins\": 1\\s", File.ReadAllText(path + ".previous"));
         Assert.Equal(damage, File.ReadAllText(path + ".damaged"));
+        game.Run(() => Assert.Equal(11, Preferences.GetInt("coins")));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_set_aside_and_the_last_good_one_used()
+    {
+        using var game = new Installation();
+        var path = SaveOneAndThenTwo(game);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+
+        game.Run(() =>
+        {
+            Assert.Equal(1, Preferences.GetInt("coins"));
+            Preferences.SetInt("coins", 3);
+        });
+        game.Run(() => Assert.Equal(3, Preferences.GetInt("coins")));
+        Assert.True(Directory.Exists(path + ".damaged"));
     }
 
     [Fact]
@@ -86,5 +109,35 @@ public class PreferencesTests
             obstacle.Delete();
         });
         game.Run(() => Assert.Equal(5, Preferences.GetInt("coins")));
+    }
+
+    [Fact]
+    public void A_write_that_fails_for_any_reason_is_logged_once_and_the_game_goes_on()
+    {
+        using var game = new Installation();
+        game.Run(player =>
+        {
+            // Longer than any JSON text the writer takes.
+            Preferences.SetString("huge", new string('x', 170_000_000));
+            Preferences.SetInt("coins", 5);
+            Assert.False(Preferences.Flush());
+            Assert.False(Preferences.Flush());
+            Assert.Single(player.Host.Warnings);
+            Preferences.Delete("huge");
+            Assert.True(Preferences.Flush());
+        });
+        game.Run(() => Assert.Equal((5, false), (Preferences.GetInt("coins"), Preferences.Has("huge"))));
+    }
+
+    /// <summary>Leaves 2 coins in the file and 1 in its last good copy.</summary>
+    private static string SaveOneAndThenTwo(Installation game)
+    {
+        game.Run(() =>
+        {
+            Preferences.SetInt("coins", 1);
+            Preferences.Flush();
+            Preferences.SetInt("coins", 2);
+        });
+        return Path.Combine(game.DataFolder, FileName);
     }
 }

@@ -37,6 +37,14 @@ public sealed class HeadDrawTests
         Assert.True(SongLibData.SongDataLib[HeadData.RewardValue[SongHead - 1]].isUnlocked);
     });
 
+    [Fact]
+    public void The_free_gems_button_takes_a_tap_on_its_words_as_on_its_icon() => Fresh.Run(player =>
+    {
+        player.ArriveAsRegular().OpenDraw().Wait(1).Screenshot("draw-free-gems");
+        Assert.Empty(new Sight(player.Host).UnreachableParts());
+        player.Tap(Texts.FreeGems.Text).WaitFor("HouseAd");
+    });
+
     [Theory]
     [InlineData(LinkFault.Fail)]
     [InlineData(LinkFault.LoseReply)]

@@ -114,7 +114,7 @@ public class WeeklyJourneyTests
     {
         player.Publish(Event(Phase("Dusk"), Level(), Level())).ArriveAsRegular();
         MGData.Difficulty = Difficulties.Master;
-        var texts = player.OpenWeekly().Wait(1).Texts;
+        var texts = player.OpenWeekly().Wait(1).Screenshot("weekly-page").Texts;
         foreach (var button in new[] { "HeadDraw", "Help", "Settings" })
         {
             player.Tap(button).Wait(4).Escape().WaitFor(() => WeeklyPageWaits).Wait(1);

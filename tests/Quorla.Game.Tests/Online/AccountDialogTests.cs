@@ -23,7 +23,9 @@ public class AccountDialogTests
         var (dialog, closes) = (UI_Username.Instance, 0);
         player.LogIn();
         dialog.Show(() => closes++);
-        Fill(player, dialog.Nickname, "Wren lights").Tap("Confirm").WaitFor(Texts.NicknameLength.Text.Replace("*", "10")).Wait(1).Escape();
+        Fill(player, dialog.Nickname, "Wren lights").Tap("Confirm").WaitFor(Texts.NicknameLength.Text.Replace("*", "10"));
+        player.Wait(1).Screenshot("nickname-too-long");
+        Assert.NotNull(new Sight(player.Host).PlaceToTap(dialog.Nickname.Object));
         Fill(player, dialog.Nickname, "a..b$").Tap("Confirm").WaitFor(Texts.CharactersNotAllowed.Text + "$ ..");
         Assert.Equal(0, closes);
 

@@ -1,3 +1,4 @@
+using Quorla.Desktop;
 using Quorla.Desktop.Services;
 using Quorla.Game.Platform;
 
@@ -35,6 +36,30 @@ public class LoginTests
             player.Tap("Invitation").WaitFor("Hall");
             Assert.Equal((userId, 70, true), (Parse_Tool.CurrentUser?.ObjectId, Parse_Tool.Gems, SongLibData.Find(StoreSong)!.isUnlocked));
         });
+    }
+
+    [Fact]
+    public void A_damaged_database_gives_way_to_its_backup_and_the_player_is_told_once()
+    {
+        using var game = new Installation(new Setup { Scene = "Start", Device = DevicePlatform.Android });
+        game.Run(player =>
+        {
+            player.Tap("Invitation").WaitFor("Hall");
+            Assert.True(player.Ask<bool>(done => Parse_Tool.Instance.RedeemGem(70, done)));
+        });
+        var database = Path.Combine(game.DataFolder, BackendOptions.DatabaseName);
+        File.WriteAllBytes(database, [.. Enumerable.Repeat((byte)7, (int)new FileInfo(database).Length)]);
+
+        game.Run(player =>
+        {
+            // The title's first request finds the damage.
+            player.WaitFor(BackendCaptions.Restored.Text).Wait(1).Screenshot("damaged-database").Tap(BackendCaptions.Restored.Text);
+            player.WaitUntilGone(BackendCaptions.Restored.Text).Tap("Invitation").WaitFor("Hall");
+            Assert.False(player.Wait(1).Sees(BackendCaptions.Restored.Text));
+            Assert.Equal(70, Parse_Tool.Gems);
+            Assert.Single(player.Host.Warnings, warning => warning.Message.Contains("database", StringComparison.Ordinal));
+        });
+        Assert.True(File.Exists(database + ".damaged"));
     }
 
     [Fact]

@@ -44,12 +44,16 @@ public class GameServiceTests
         }
 
         var token = Assert.Single(tokens.Distinct());
-        var holder = Assert.Single(
-            Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(token));
-        Assert.Equal(PhoneOwner.FileName, Path.GetFileName(holder));
+        var holders = Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => File.ReadAllText(file).Contains(token))
+            .Order(StringComparer.Ordinal);
+        Assert.Equal([PhoneOwner.FileName, PhoneOwner.FileName + ".previous"], holders.Select(Path.GetFileName));
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(holder));
+            foreach (var holder in holders)
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(holder));
+            }
         }
     }
 
@@ -153,6 +157,44 @@ public class GameServiceTests
             player.Wait(1).Screenshot("saved-game-picker").Tap(choice);
         });
     });
+
+    public static TheoryData<string, string> DamagedStores
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var store in new[] { PhoneOwner.FileName, SimulatedSecureStorage.FileName })
+            {
+                foreach (var (damage, _) in FileDamage.OfJsonFile)
+                {
+                    cases.Add(store, damage);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedStores))]
+    public void A_damaged_store_of_the_phone_gives_way_to_its_last_good_copy_and_the_account_stays(string store, string damage)
+    {
+        using var game = new Installation();
+        var (token, installation) = ("", "");
+        game.Run(player =>
+        {
+            player.LogIn();
+            (token, installation) = (SocietySystem.PlayerToken, Phone.SecureStorage.Get("installation"));
+        });
+        FileDamage.OfJsonFile.Single(kind => kind.Name == damage).Apply(Path.Combine(game.DataFolder, store));
+
+        game.Run(player =>
+        {
+            player.LogIn();
+            Assert.Equal((token, installation), (SocietySystem.PlayerToken, Phone.SecureStorage.Get("installation")));
+            Assert.NotEmpty(player.Host.Warnings);
+        });
+    }
 
     [Fact]
     public void A_damaged_file_of_secrets_is_set_aside_and_not_quoted() => Fresh.Run(player =>

@@ -17,7 +17,9 @@ public sealed class StoryJourneyTests
             Assert.Equal(1, StoryStageData.SectioId);
 
             Preferences.Delete(TeachingPage.SeenKey);
-            player.Tap("Start").SkipTutorial().PlayNoNote().WaitFor("Not yet").WaitForNext().Tap("Next").WaitForStage();
+            player.Tap("Start").SkipTutorial().PlayNoNote().WaitFor("Not yet").Wait(2.5).Screenshot("story-level-failed");
+            Assert.False(Sight.Outline(Holder("Tap to continue")).Overlaps(Sight.Outline(Holder(Texts.Miss.Text))));
+            player.WaitForNext().Tap("Next").WaitForStage();
             Assert.Equal((1, ClearState.Open), (StoryStageData.SectioId, StoryStageData.NowLevelData!.Clear));
 
             var coins = PlayerData.Coin;
@@ -108,4 +110,8 @@ public sealed class StoryJourneyTests
             }
         }
     }
+
+    // The row or plate that a text is written on.
+    private static DisplayObject Holder(string text) =>
+        Stage.VisibleObjects().Single(item => item.Find<Label>() is { } label && label.Text == text && item.IsShown).Parent!;
 }

@@ -42,6 +42,8 @@ public sealed class ChildProcess : IDisposable
 
     public IReadOnlyCollection<string> Errors => errors;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Starts one of the project's own programs, from beside the running one.</summary>
     public static ChildProcess OfAssembly(string name, IEnumerable<string> arguments, params (string Name, string Value)[] environment) =>
         new("dotnet", arguments.Prepend(Path.Combine(AppContext.BaseDirectory, $"{name}.dll")), environment);
