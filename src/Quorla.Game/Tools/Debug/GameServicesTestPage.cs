@@ -27,9 +27,6 @@ public abstract class GameServicesTestPage : Component
 
     protected static GooglePlayGames_tool Wrapper => GooglePlayGames_tool.Instance;
 
-    /// <summary>Whether the four saved-game buttons click first.</summary>
-    protected abstract bool ClicksBeforeSaves { get; }
-
     /// <summary>The saving picker's slots, and whether it offers a new save and deleting.</summary>
     protected abstract (uint Slots, bool ShowCreation, bool ShowDeletion) SavePicker { get; }
 
@@ -51,26 +48,22 @@ public abstract class GameServicesTestPage : Component
 
     public void AutoSavedGames()
     {
-        ClickBeforeSave();
         Wrapper.AutoSavedGames(code => Saved("AutoSaved:", code));
     }
 
     public void OpenCloudSaveList()
     {
-        ClickBeforeSave();
         var (slots, creation, deletion) = SavePicker;
         Wrapper.OpenCloudSaveList(slots, code => Saved("Saved:", code), creation, deletion);
     }
 
     public void AutoLoadFromCloud()
     {
-        ClickBeforeSave();
         Wrapper.AutoLoadFromCloud(code => Loaded("AutoLoad:", code), null);
     }
 
     public void OpenCloudLoadList()
     {
-        ClickBeforeSave();
         var (slots, creation, deletion) = LoadPicker;
         Wrapper.OpenCloudLoadList(slots, code => Loaded("Load:", code), creation, deletion);
     }
@@ -126,12 +119,4 @@ public abstract class GameServicesTestPage : Component
     }
 
     private void AuthenticateEnd(bool signedIn) => Log.Write("登入" + signedIn);
-
-    private void ClickBeforeSave()
-    {
-        if (ClicksBeforeSaves)
-        {
-            ComSEPlayer.Instance.Play_Click();
-        }
-    }
 }

@@ -6,7 +6,7 @@ namespace Quorla.Game.Tools.Debug;
 
 /// <summary>
 /// The testers' cheat page: sets coins, story and chapter progress, level clears, roles, heads, song unlocks and the weekly schedule by
-/// hand, and tries the platform's alert and review prompt. Every button works at any time.
+/// hand, and tries the platform's alert and review prompt. Every button works at any time, and clicks as every tool's button does.
 /// </summary>
 public sealed class Main_Debug : Component
 {
@@ -187,8 +187,6 @@ public sealed class Main_Debug : Component
         {
             RoleLibData.CheckNewUnlock(role.Rid);
         }
-
-        ComSEPlayer.Instance.Play_Click();
     }
 
     /// <summary>Grants head <see cref="RoleId"/> on the player's property record, making the record when the player has none.</summary>

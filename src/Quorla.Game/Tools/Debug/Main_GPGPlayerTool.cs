@@ -3,8 +3,6 @@ namespace Quorla.Game.Tools.Debug;
 /// <summary>The game-services page as a player meets it: its saved games show their results as toasts, through small pickers.</summary>
 public sealed class Main_GPGPlayerTool : GameServicesTestPage
 {
-    protected override bool ClicksBeforeSaves => true;
-
     protected override (uint Slots, bool ShowCreation, bool ShowDeletion) SavePicker => (2, false, false);
 
     protected override (uint Slots, bool ShowCreation, bool ShowDeletion) LoadPicker => (2, false, false);

@@ -5,8 +5,6 @@ public sealed class Main_GPGTestTool : GameServicesTestPage
 {
     public required DisplayObject ToolObj { get; init; }
 
-    protected override bool ClicksBeforeSaves => false;
-
     protected override (uint Slots, bool ShowCreation, bool ShowDeletion) SavePicker => (5, true, true);
 
     protected override (uint Slots, bool ShowCreation, bool ShowDeletion) LoadPicker => (5, false, true);
