@@ -265,6 +265,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
+    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
     public void OnBntMouseDown_Move()
     {
         if (MyProcess != Process.Edit)
@@ -279,8 +280,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         UI_Move.UIClick(0.1f);
-        MyMoveLock = MyMoveLock switch { MoveLock.Move => MoveLock.Horizontal, MoveLock.Horizontal => MoveLock.Vertical, _ => MoveLock.Move };
-        UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
+        CycleMoveLock();
     }
 
     /// <summary>Shows the tempo rate that the game's clock runs at.</summary>
