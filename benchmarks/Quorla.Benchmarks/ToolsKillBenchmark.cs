@@ -22,13 +22,15 @@ internal sealed class ToolsKillBenchmark : IBenchmark
         var (editor, _) = EditorSaveKillBenchmark.KillWhileSaving(Kills);
         var (coupons, records) = KillWhileExporting(ExportingOperator.Coupons, new Random(3));
         var (statistics, exports) = KillWhileExporting(ExportingOperator.SongStats, new Random(4));
-        yield return ("tools_kill_losses", editor + coupons + statistics);
+        yield return ("tools_kill_losses", editor + coupons.Torn + coupons.Codes + statistics.Torn);
+        yield return ("tools_kill_torn_files", editor + coupons.Torn + statistics.Torn);
+        yield return ("tools_kill_unrecorded_codes", coupons.Codes);
         yield return ("tools_kill_coupon_records", records);
         yield return ("tools_kill_statistics_exports", exports);
     }
 
-    /// <summary>The files and codes lost to the kills of one page, and the files that it reported written.</summary>
-    private static (int Losses, int Written) KillWhileExporting(string page, Random random)
+    /// <summary>The files torn and the codes left unrecorded by the kills of one page, and the files that it reported written.</summary>
+    private static ((int Torn, int Codes) Losses, int Written) KillWhileExporting(string page, Random random)
     {
         using var installation = new Installation();
         var whole = new HashSet<string>();
@@ -57,14 +59,14 @@ internal sealed class ToolsKillBenchmark : IBenchmark
 
         return page == ExportingOperator.Coupons
             ? (LostCodes(installation.DataFolder, exports), whole.Count)
-            : (Directory.EnumerateFiles(exports, "SongStat*.csv").Count(path => !whole.Contains(SavingEditor.Digest(path))), whole.Count);
+            : ((Directory.EnumerateFiles(exports, "SongStat*.csv").Count(path => !whole.Contains(SavingEditor.Digest(path))), 0), whole.Count);
     }
 
     /// <summary>
-    /// The codes on the server that no record holds, and the records that are empty or hold a code that the server never made. A record
-    /// lists its codes one a line after its "success" line.
+    /// The records that are torn, empty or holding a code that the server never made, and the codes on the server that no record holds.
+    /// A record lists its codes one a line after its "success" line.
     /// </summary>
-    private static int LostCodes(string dataFolder, string exports)
+    private static (int Torn, int Codes) LostCodes(string dataFolder, string exports)
     {
         var recorded = new HashSet<string>();
         var torn = 0;
@@ -84,6 +86,6 @@ internal sealed class ToolsKillBenchmark : IBenchmark
             var rows = await store.FindAsync(new ParseCriteria(Classes.PersonalCoupon) { Limit = int.MaxValue });
             made.AddRange(rows.Select(row => row.Get<string>(ParseNames.ObjectId)));
         }).Wait();
-        return torn + made.Count(code => !recorded.Contains(code)) + recorded.Count(code => !made.Contains(code));
+        return (torn + recorded.Count(code => !made.Contains(code)), made.Count(code => !recorded.Contains(code)));
     }
 }
