@@ -18,8 +18,13 @@ public sealed partial class Sight
     /// </summary>
     public IEnumerable<string> Unlabelled(IEnumerable<DisplayObject> controls)
     {
-        var captions = texts.Select(entry => InUnits(entry.Object, Ink(entry.Object.Get<Label>()))).ToList();
-        foreach (var control in controls.Distinct())
+        var all = controls.Distinct().ToList();
+
+        // A control's own words name only that control.
+        var captions = texts.Where(entry => !all.Exists(control => entry.Object.IsWithin(control)))
+            .Select(entry => InUnits(entry.Object, Ink(entry.Object.Get<Label>())))
+            .ToList();
+        foreach (var control in all)
         {
             if (control.Name == "Veil" || (control.Size.X >= Surface.X && control.Size.Y >= Surface.Y) || Speaks(control))
             {

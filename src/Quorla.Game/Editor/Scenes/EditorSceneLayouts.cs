@@ -99,7 +99,12 @@ internal static class EditorSceneLayouts
         editor.RecordBtn.MouseDownEvent.Add(editor.OnBntMouseDown_Record);
         y -= Row;
         y = Clock(column, editor, y);
-        editor.TimeSlider = ToolKit.Slider(column, null, (0, y), ColumnWidth - (2 * ToolTheme.Gap), 0, 1, 0, 0, editor.TimeSliderSet, "0%");
+        // Where the clock stands in the music, named at its left since the clock's buttons fill the row above.
+        const float SliderCaption = 48;
+        var inner = ColumnWidth - (2 * ToolTheme.Gap);
+        ToolKit.Label(column, "位置", (-inner / 2, y), SliderCaption, style: ToolTheme.Small, color: ToolTheme.SoftText);
+        editor.TimeSlider = ToolKit.Slider(
+            column, null, ((SliderCaption + ToolTheme.Gap) / 2, y), inner - SliderCaption - ToolTheme.Gap, 0, 1, 0, 0, editor.TimeSliderSet, "0%");
         y -= Row;
         y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", () => editor.PointerModeSet(Main_FreePosMusicGame_Edit.EditMode.SubNote)), ("復原", null)]);
         editor.UI_AddNote = ToolKit.Button(column, "新增", (0, y), null, ColumnWidth - (2 * ToolTheme.Gap));
