@@ -65,6 +65,7 @@ public sealed class TourCheckTests
         { "an unlabelled dropdown", "Dropdown has no label" },
         { "an unlabelled field", "Field has no label" },
         { "a blank button", "Button has no label" },
+        { "a slider under a button's words", "Slider has no label" },
         { "small print", "small print" },
         { "faint", "faint text" },
     };
@@ -88,6 +89,7 @@ public sealed class TourCheckTests
                 "an unlabelled dropdown" => ToolKit.Dropdown(panel, null, (-170, -40), 320, ["简单", "普通"]).Object,
                 "an unlabelled field" => ToolKit.Field(panel, null, (170, -140), 300).Object,
                 "a blank button" => ToolKit.Button(panel, "", (-250, -140), null).Object,
+                "a slider under a button's words" => ToolKit.Slider(panel, null, (-170, 120), 300, 0, 1, 0, 0).Object,
                 "small print" => ToolKit.Label(panel, "小字", (-300, -200), 200, style: new(12)).Object,
                 _ => ToolKit.Label(panel, "暗字", (-300, -200), 200, color: ToolTheme.Line).Object,
             };
