@@ -61,6 +61,29 @@ public static class DataFolder
         root = null;
     }
 
+    /// <summary>
+    /// Copies shipped files that lie elsewhere in the content into a folder of the streaming assets, each under its own name, leaving
+    /// the files that are there already alone.
+    /// </summary>
+    /// <returns>How many files were copied.</returns>
+    public static int FillStreamingAssets(string folder, IEnumerable<string> files)
+    {
+        var target = SafePath.Combine(StreamingAssets, folder)
+            ?? throw new ArgumentException($"'{folder}' is no folder inside the streaming assets.", nameof(folder));
+        var copied = 0;
+        foreach (var source in files)
+        {
+            var copy = Path.Combine(target, Path.GetFileName(source));
+            if (!File.Exists(copy))
+            {
+                AtomicFile.WriteBytes(copy, File.ReadAllBytes(source));
+                copied++;
+            }
+        }
+
+        return copied;
+    }
+
     /// <summary>The full path of a file in the data folder. The name may hold '/' but may not lead out of the folder.</summary>
     public static string PathOf(string name) =>
         SafePath.Combine(Root, name) ?? throw new ArgumentException($"'{name}' is no name inside the data folder.", nameof(name));

@@ -48,6 +48,9 @@ public static class RoleLibData
         NowRoleIndex = stored >= 0 && stored < RoleDataList.Count ? stored : StarterIndex;
     }
 
+    /// <summary>Shows a role by its position without changing the player's choice: the chart editor's preview role.</summary>
+    public static void ShowInEditor(int index) => NowRoleIndex = index >= 0 && index < RoleDataList.Count ? index : StarterIndex;
+
     /// <summary>The position of a role, or -1.</summary>
     public static int GetRoleIndex(int RoleId) => RoleDataList.FindIndex(role => role.Rid == RoleId);
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 
 namespace Quorla.Testing.Processes;
 
@@ -40,18 +41,86 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The colour, as 0xRRGGBB, of a pixel counted from the top left.</summary>
     public int PixelAt(int x, int y)
     {
-        // The server keeps its screen in a file: a header of big-endian words, a colour map, then rows of 4 bytes a pixel.
-        const int HeaderSizeAt = 0, RowBytesAt = 48, ColorCountAt = 76, ColorBytes = 12, PixelBytes = 4;
-        using var file = File.OpenHandle(Path.Combine(folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
-        var pixels = Word(HeaderSizeAt) + (Word(ColorCountAt) * ColorBytes);
-        return BinaryPrimitives.ReverseEndianness(Word(pixels + (y * Word(RowBytesAt)) + (x * PixelBytes))) & 0xFFFFFF;
+        using var file = File.OpenHandle(ScreenFile, share: FileShare.ReadWrite);
+        return BinaryPrimitives.ReverseEndianness(Word(file, PixelsAt(file) + (y * Word(file, RowBytesAt)) + (x * PixelBytes))) & 0xFFFFFF;
+    }
 
-        int Word(long offset)
+    /// <summary>Saves the display's top left corner, as big as a window there, as a PNG picture.</summary>
+    public void SavePicture(string path, int width, int height)
+    {
+        using var file = File.OpenHandle(ScreenFile, share: FileShare.ReadWrite);
+        var (pixels, rowBytes) = (PixelsAt(file), Word(file, RowBytesAt));
+        var row = new byte[width * PixelBytes];
+        using var raw = new MemoryStream();
+        for (var y = 0; y < height; y++)
         {
-            Span<byte> bytes = stackalloc byte[sizeof(int)];
-            RandomAccess.Read(file, bytes, offset);
-            return BinaryPrimitives.ReadInt32BigEndian(bytes);
+            RandomAccess.Read(file, row, pixels + ((long)y * rowBytes));
+            raw.WriteByte(0);
+            for (var x = 0; x < width; x++)
+            {
+                // Each pixel is blue, green, red and an unused byte.
+                raw.Write([row[(x * PixelBytes) + 2], row[(x * PixelBytes) + 1], row[x * PixelBytes]]);
+            }
         }
+
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            raw.WriteTo(zlib);
+        }
+
+        using var png = File.Create(path);
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, 2);
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", packed.ToArray());
+        Chunk(png, "IEND", []);
+    }
+
+    // The server keeps its screen in a file: a header of big-endian words, a colour map, then rows of 4 bytes a pixel.
+    private const int HeaderSizeAt = 0, RowBytesAt = 48, ColorCountAt = 76, ColorBytes = 12, PixelBytes = 4;
+
+    private string ScreenFile => Path.Combine(folder.FullName, "Xvfb_screen0");
+
+    private static long PixelsAt(Microsoft.Win32.SafeHandles.SafeFileHandle file) =>
+        Word(file, HeaderSizeAt) + ((long)Word(file, ColorCountAt) * ColorBytes);
+
+    private static int Word(Microsoft.Win32.SafeHandles.SafeFileHandle file, long offset)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(int)];
+        RandomAccess.Read(file, bytes, offset);
+        return BinaryPrimitives.ReadInt32BigEndian(bytes);
+    }
+
+    private static void Chunk(Stream png, string type, byte[] data)
+    {
+        Span<byte> word = stackalloc byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        png.Write(word);
+        var typed = new byte[4 + data.Length];
+        System.Text.Encoding.ASCII.GetBytes(type, typed);
+        data.CopyTo(typed, 4);
+        png.Write(typed);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc(typed));
+        png.Write(word);
+    }
+
+    private static uint Crc(byte[] bytes)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+            }
+        }
+
+        return ~crc;
     }
 
     public void Dispose()

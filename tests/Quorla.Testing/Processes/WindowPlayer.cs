@@ -26,12 +26,13 @@ public sealed class WindowPlayer : IDisposable
     private readonly VirtualDisplay display;
     private readonly ChildProcess game;
 
-    public WindowPlayer(VirtualDisplay display, string dataFolder)
+    /// <param name="arguments">What the program is started with besides its data folder, such as a tool to open.</param>
+    public WindowPlayer(VirtualDisplay display, string dataFolder, params string[] arguments)
     {
         this.display = display;
         game = ChildProcess.OfAssembly(
             "Quorla.Desktop",
-            ["--data", dataFolder],
+            ["--data", dataFolder, .. arguments],
             display.Variable,
             ("SDL_AUDIO_DRIVER", "dummy"),
             ("LANG", "en_US.UTF-8"),
@@ -65,6 +66,20 @@ public sealed class WindowPlayer : IDisposable
                 (restingLooks, looksNeeded) = (0, LooksBeforeNextClick);
             }
         });
+    }
+
+    /// <summary>Saves the window as it shows now as artifacts/screens/NAME.png.</summary>
+    public WindowPlayer Screenshot(string name)
+    {
+        display.SavePicture(Path.Combine(Repository.Screens, $"{name}.png"), (int)WindowSize.X, (int)WindowSize.Y);
+        return this;
+    }
+
+    /// <summary>Waits for a span of real time, as a player who watches.</summary>
+    public WindowPlayer Watch(TimeSpan span)
+    {
+        Thread.Sleep(span);
+        return this;
     }
 
     /// <summary>Ends the game as the system does at shutdown, and answers its exit code.</summary>

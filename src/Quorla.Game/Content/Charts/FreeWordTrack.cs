@@ -12,8 +12,9 @@ public sealed class FreeWordTrack : ChartSection<FreeWordData_Edit>
     // Older charts have one field for both guide settings, in which this much more marks the end of a chain.
     private const int PackedEndTip = 10;
 
-    private const int SpanStat = 6;
-    private const int DensityStat = 7;
+    /// <summary>Where a <see cref="TrackStat"/> holds the span between the first and the last note, and the density.</summary>
+    public const int SpanStat = 6;
+    public const int DensityStat = 7;
     private const float LatestStart = 999;
 
     /// <summary>The beats in a bar.</summary>

@@ -1,0 +1,198 @@
+using Quorla.Game.Editor.Canvas;
+
+namespace Quorla.Game.Editor.Scenes;
+
+// What both editors do with songs, chart slots, track containers and chart files, and how they report it.
+public abstract partial class ChartEditorScene
+{
+    /// <summary>The shortest and the longest song that the beat grid is drawn over, in seconds.</summary>
+    public const float ShortestGrid = 600, LongestGrid = 1800;
+
+    /// <summary>The message of a load that found nothing to put on the canvas.</summary>
+    public const string NoChartMessage = "無樂譜資料。";
+
+    /// <summary>The message of a save that wrote nothing; the chart that was there stays whole.</summary>
+    public const string SaveFailedMessage = "樂譜儲存失敗";
+
+    /// <summary>The editors' four interface sounds.</summary>
+    public enum EditorSound
+    {
+        OK,
+        Click,
+        Back,
+        Error,
+    }
+
+    /// <summary>The song-id, chapter and chart-slot labels, and the fields of the Set page.</summary>
+    public Label? SongIdText { get; set; }
+
+    public Label? ChapterText { get; set; }
+
+    public Label? PatternIdText { get; set; }
+
+    public InputField? GameIdField { get; set; }
+
+    /// <summary>The note count of each container.</summary>
+    public Label? TrackCountText { get; set; }
+
+    /// <summary>The buttons of the twenty track containers, which show whether each is shown.</summary>
+    public UIButton[] TrackButtons { get; set; } = [];
+
+    /// <summary>The last containers counted by the note-count label: 0 to this.</summary>
+    protected abstract int CountedTracks { get; }
+
+    /// <summary>Shows a notice that closes by itself after the seconds given.</summary>
+    public abstract void Toast(string message, float seconds);
+
+    /// <summary>Shows a notice that stays until it is clicked.</summary>
+    public abstract void ToastUntilClicked(string message);
+
+    public void PlaySE(EditorSound sound) => SEPlayOneShot(sound switch
+    {
+        EditorSound.OK => SE_OK,
+        EditorSound.Click => SE_Click,
+        EditorSound.Back => SE_Back,
+        _ => SE_Error,
+    });
+
+    /// <summary>The name of the current chart's file, for the save-path label.</summary>
+    public abstract ChartName CurrentChart { get; }
+
+    /// <summary>Takes the game id as typed; one that could reach outside the chart folders is refused and the last one kept.</summary>
+    public void OnGameIdSet()
+    {
+        PlaySE(EditorSound.Click);
+        var typed = GameIdField?.Text ?? "";
+        if (ChartInputs.GameIdRefusal(typed) is { } refusal)
+        {
+            PlaySE(EditorSound.Error);
+            Toast(refusal, 2);
+            GameIdField?.Text = ExportGameName;
+            return;
+        }
+
+        ExportGameName = typed;
+        ShowSlot();
+    }
+
+    /// <summary>Shows or hides a track container; hidden ones are left out of counts and saves.</summary>
+    public void OnTrackBtn(int id)
+    {
+        if (id is < 0 or >= CreationNotes_EditMidi.TrackCount)
+        {
+            return;
+        }
+
+        TrackOn[id] = !TrackOn[id];
+        LabelTrack(id);
+        creationNotes_Edit.Tracks[id].SetShown(TrackOn[id]);
+    }
+
+    /// <summary>The first press picks a container and selects its notes; the second swaps its notes with the pressed one's.</summary>
+    public void SwitchTrack(int id)
+    {
+        if (id is < 0 or >= CreationNotes_EditMidi.TrackCount)
+        {
+            return;
+        }
+
+        if (SwitchId < 0)
+        {
+            SwitchId = id;
+            LabelTrack(id);
+            NoteGroups.Clear();
+            NoteGroups.AddRange(creationNotes_Edit.Tracks[id].FindAllBelow<Note>());
+            OnGroups = true;
+            return;
+        }
+
+        var first = SwitchId;
+        creationNotes_Edit.TracksMove(first, id);
+        SwitchId = -1;
+        LabelTrack(first);
+        OnGroups = false;
+        NoteGroups.Clear();
+        ShowTrackCounts();
+    }
+
+    /// <summary>Writes the note counts of the shown playable containers into the count label.</summary>
+    public void OnCalNoteCount()
+    {
+        var counts = creationNotes_Edit.CalNoteCount(CountedTracks);
+        CalNoteCount?.Text = CountText(counts);
+    }
+
+    /// <summary>Shows how many notes each container holds.</summary>
+    protected void ShowTrackCounts()
+    {
+        var counts = Enumerable.Range(0, creationNotes_Edit.Tracks.Count).Select(id => $"{id}:{creationNotes_Edit.ShownNotesIn(id).Count}");
+        TrackCountText?.Text = string.Join("  ", counts);
+    }
+
+    protected abstract string CountText(float[] counts);
+
+    /// <summary>Shows the chart's chapter, slot and file.</summary>
+    public void ShowSlotLabels() => ShowSlot();
+
+    protected void ShowSlot()
+    {
+        SongIdText?.Text = "原曲:" + MGEditData.SongId;
+        ChapterText?.Text = "chapter " + MGData.chapter;
+        PatternIdText?.Text = "譜面ID:" + patternId;
+    }
+
+    /// <summary>
+    /// Reads a chart or an export for a load. Nothing read, or a file that is malformed, is said with <see cref="NoChartMessage"/>, and
+    /// the canvas stays as it was.
+    /// </summary>
+    protected T? ReadForLoad<T>(Func<T?> read, Func<T, bool> hasContent)
+        where T : class
+    {
+        T? result;
+        try
+        {
+            result = read();
+        }
+        catch (FormatException e)
+        {
+            Log.Warning($"檔案格式錯誤: {e.Message}");
+            result = null;
+        }
+
+        if (result is not null && hasContent(result))
+        {
+            return result;
+        }
+
+        Log.Warning("無樂譜資料");
+        Toast(NoChartMessage, 2);
+        PlaySE(EditorSound.Click);
+        return null;
+    }
+
+    /// <summary>Saves through the canvas; any failure says <see cref="SaveFailedMessage"/> and leaves the old chart whole.</summary>
+    protected bool SaveChart(Func<bool> save)
+    {
+        try
+        {
+            return save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            Log.Warning($"The chart cannot be saved: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The grid's length for a song of the given length.</summary>
+    protected static float GridLength(float songLength) => Math.Clamp(songLength, ShortestGrid, LongestGrid);
+
+    // A container's button says its number and whether it is shown; the one picked for a swap is marked.
+    private void LabelTrack(int id)
+    {
+        if (id < TrackButtons.Length)
+        {
+            TrackButtons[id].Title().Text = $"{id}:{(TrackOn[id] ? "True" : "False")}{(SwitchId == id ? " ↔" : "")}";
+        }
+    }
+}

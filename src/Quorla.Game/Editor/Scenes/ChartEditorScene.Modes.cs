@@ -1,0 +1,67 @@
+namespace Quorla.Game.Editor.Scenes;
+
+// Changing between editing, the Set page and playback: the page of a state first, the state itself after a delay.
+public abstract partial class ChartEditorScene
+{
+    private const string ModeChangeRoutine = "ModeChange";
+
+    /// <summary>Shows the page of a state and leaves the state at <see cref="EditorState.wait"/>.</summary>
+    public abstract void ModeChangeSet(EditorState ToProcess);
+
+    /// <summary>Changes the state at once.</summary>
+    public void ModeChange(EditorState ToProcess)
+    {
+        StopRoutines(ModeChangeRoutine);
+        State = EditorState.wait;
+        ModeChangeSet(ToProcess);
+        State = ToProcess;
+    }
+
+    /// <summary>Shows the page of a state at once and takes no input until the state follows, <paramref name="wait"/> seconds later.</summary>
+    public void ModeChange(EditorState ToProcess, float wait)
+    {
+        StopRoutines(ModeChangeRoutine);
+        Run(Change(), ModeChangeRoutine);
+
+        IEnumerator<Wait> Change()
+        {
+            State = EditorState.wait;
+            ModeChangeSet(ToProcess);
+            TimeSet();
+            yield return Wait.Seconds(wait);
+            State = ToProcess;
+        }
+    }
+
+    /// <summary>Clears the selection and shows the grid as editing wants it.</summary>
+    public void EditMoveStartSet()
+    {
+        SelectionGroupsClear();
+        GridlineContainer.SetShown(ShowGridline_Edit);
+    }
+
+    /// <summary>Lets go of the held note and of the selected group.</summary>
+    public virtual void SelectionGroupsClear()
+    {
+        LockNote = null;
+        NoteGroups.Clear();
+        OnGroups = false;
+        UI_SelectionGroups?.Hide();
+    }
+
+    /// <summary>Holds a note, as a click on it does.</summary>
+    public virtual void SetLockNote(Note note) => LockNote = note;
+
+    /// <summary>Lights one button and dims another, or leaves both when neither is given.</summary>
+    protected static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)
+    {
+        on?.UIOn(1);
+        foreach (var button in off)
+        {
+            button?.UIOff(0.9f);
+        }
+    }
+
+    /// <summary>Sets a play button's picture.</summary>
+    protected void PlayPicture(int index) => AutoPlayBtn.Title().Text = PlayTexture[index];
+}

@@ -1,0 +1,244 @@
+using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.PositionTool;
+using Xy = (float X, float Y);
+
+namespace Quorla.Game.Editor.Scenes;
+
+/// <summary>
+/// The two editor scenes: the canvas under its camera in the middle, the tool column on the left with the states, the clock and the
+/// settings, and the Set page on the right.
+/// </summary>
+internal static class EditorSceneLayouts
+{
+    private const float ColumnWidth = 360, PageWidth = 380;
+    private const float Row = ToolTheme.ControlHeight + ToolTheme.Gap;
+    private const float HalfButton = (ColumnWidth - (3 * ToolTheme.Gap)) / 2;
+    private const float ThirdButton = (ColumnWidth - (4 * ToolTheme.Gap)) / 3;
+
+    /// <summary>The canvas camera's half height in field units, and where it stands over the lanes at time 0.</summary>
+    private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
+
+    /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
+    private const int PanelsOrder = 10, GameOrder = 50;
+
+    private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
+
+    private static float PageX => (Screen.Area.X / 2) - (PageWidth / 2) - ToolTheme.Gap;
+
+    private static float Top => (Screen.Area.Y / 2) - ToolTheme.Gap;
+
+    [Scene(Main_MusicGame01_EditMidi.SceneName, 70)]
+    [Tool("midi-editor", "Turns a song's MIDI export into a falling-note or circle chart")]
+    private static void BuildMidiEditor(DisplayObject root)
+    {
+        MGEditData.editNoteType = MGEditData.EditNoteType.Basis;
+        var editor = new Main_MusicGame01_EditMidi();
+        var column = Common(root, editor, "MIDI 編輯器");
+        var y = StateButtons(column, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
+        editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_LoadMidi);
+        editor.AutoPlayBtn.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
+        y = Clock(column, editor, y);
+
+        // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export.
+        var line = ToolKit.Button(root, "", (ColumnX + (ColumnWidth / 2) + 24, 0), null, 28, height: 300);
+        editor.UI_Line = line;
+        line.MouseDownEvent.Add(editor.OnBntMouseDown_TimeSet);
+        line.MouseUpEvent.Add(editor.OnBntMouseUp_TimeSet);
+        editor.UI_Point = Kit.Plate(line.Object, ToolTheme.Accent, (24, 6), default, 2).Object.Named("TimePoint");
+        editor.UI_PointMinPos = -145;
+        editor.UI_PointMaxPos = 145;
+        ToolKit.Label(root, "時間軸", (ColumnX + (ColumnWidth / 2) + 24, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
+
+        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", () => editor.PointerModeSet(Main_MusicGame01_EditMidi.EditMode.SubNote)), ("復原", null)]);
+        y = PlaybackSettings(column, editor, y, editor.SpeedSet, editor.BeatSet);
+        editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
+        y -= Row;
+        editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
+        FileControlsLayout.Midi(editor, SetPage(root, editor));
+    }
+
+    [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
+    [Tool("word-editor", "Places lyric words on a word chart over the song's music")]
+    private static void BuildWordEditor(DisplayObject root)
+    {
+        MGEditData.editNoteType = MGEditData.EditNoteType.FreeWord;
+        var game = WordMainGameLayout.Build(root.AddChild("WordGame"));
+        game.Object.Parent!.Order = GameOrder;
+        var music = root.AddChild("Music").Add<SoundPlayer>();
+        game.BGMPlayer = music;
+        var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music };
+        // The editor's panels go away during the word preview, while the state buttons stay over the game.
+        editor.UI_Area = root.AddChild("UI_Area");
+        editor.UI_Area.Order = PanelsOrder;
+        var column = Common(root, editor, "自由位置 歌詞編輯器", editor.UI_Area);
+        var bar = root.AddChild("StateBar");
+        bar.Order = game.Object.Parent!.Order + 1;
+        bar.Position = column.Position;
+        var y = StateButtons(bar, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", editor.OnBntMouseDown_Set), ("播放", editor.OnBntMouseDown_AutoPlay)]);
+        editor.RecordBtn = ToolKit.Button(column, "錄製", (0, y), null, ColumnWidth - (2 * ToolTheme.Gap));
+        editor.RecordBtn.MouseDownEvent.Add(editor.OnBntMouseDown_Record);
+        y -= Row;
+        y = Clock(column, editor, y);
+        editor.TimeSlider = ToolKit.Slider(column, null, (0, y), ColumnWidth - (2 * ToolTheme.Gap), 0, 1, 0, 0, editor.TimeSliderSet, "0%");
+        y -= Row;
+        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", () => editor.PointerModeSet(Main_FreePosMusicGame_Edit.EditMode.SubNote)), ("復原", null)]);
+        editor.UI_AddNote = ToolKit.Button(column, "新增", (0, y), null, ColumnWidth - (2 * ToolTheme.Gap));
+        editor.UI_AddNote.MouseDownEvent.Add(() => editor.PointerModeSet(Main_FreePosMusicGame_Edit.EditMode.AddNote));
+        y -= Row;
+        string[] kinds = ["一般", "滑音", "箭頭", "長壓"];
+        editor.UI_NoteTypeSwitch = [.. kinds.Select((kind, index) =>
+        {
+            var width = (ColumnWidth - (5 * ToolTheme.Gap)) / 4;
+            var x = (-ColumnWidth / 2) + ToolTheme.Gap + (width / 2) + (index * (width + ToolTheme.Gap));
+            return ToolKit.Button(column, kind, (x, y), () => editor.NoteTypeSwitch_UISet(index), width);
+        })];
+        y -= Row;
+        y = PlaybackSettings(column, editor, y, editor.SpeedSet, editor.BeatSet);
+        editor.CameraRangeText = ToolKit.Button(column, null, (-HalfButton / 2 - (ToolTheme.Gap / 2), y), editor.OnCameraRangeSet, HalfButton).Title();
+        editor.WordSpeedLvText = ToolKit.Button(column, null, (HalfButton / 2 + (ToolTheme.Gap / 2), y), editor.NoteSpeedSet, HalfButton).Title();
+        y -= Row;
+        ToolKit.Button(column, "2D 位置工具", (0, y), () => editor.FreeNoteEditTool?.ShowTool(), ColumnWidth - (2 * ToolTheme.Gap));
+        y -= Row;
+        var kindPanel = column.AddChild("Kind").AddChild("Label");
+        editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnWidth / 2 + ToolTheme.Gap, y - 10), ColumnWidth - (2 * ToolTheme.Gap));
+        editor.GameModeText.Object.Named("GameMode");
+        var page = SetPage(root, editor, editor.UI_Area);
+        editor.SETypeText = ToolKit.Label(page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
+        editor.SavePath = ToolKit.Paragraph(page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
+        FileControlsLayout.Word(editor, page);
+        editor.Tracks = root.AddChild("Tracks");
+        Templates.Create<EditMode_FreeNoteEditTool>(EditMode_FreeNoteEditToolLayout.TemplatePath, root).Editor = editor;
+    }
+
+    /// <summary>The canvas with its camera and grid, the edit area over it, the combo, and the tool column with its heading.</summary>
+    private static DisplayObject Common(DisplayObject root, ChartEditorScene editor, string title, DisplayObject? panels = null)
+    {
+        var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, root);
+        var camera = PlayField.AddCamera(canvas.Object);
+        camera.HalfHeight = ViewHalfHeight;
+        camera.Object.Position = new(ViewX, camera.Object.Position.Y, ViewZ);
+        editor.MainCamera = camera.Object;
+        if (editor is Main_FreePosMusicGame_Edit word)
+        {
+            word.CanvasCamera = camera;
+        }
+
+        editor.GridlineContainer = canvas.Object.Children.First(child => child.Name == "Grid");
+
+        var area = Kit.Node(root, "EditNoteArea", (ColumnWidth / 2 - (PageWidth / 2), 0), (Screen.Area.X - ColumnWidth - PageWidth - 80, Screen.Area.Y));
+        area.Add<HitArea>();
+        editor.EditNoteArea = area.Add(new UIButton());
+
+        editor.UI_Combo = ComboLayout.Build(root, (ColumnWidth / 2 - (PageWidth / 2), (Screen.Area.Y / 2) - 120));
+        var column = ToolKit.Panel(panels ?? root, (ColumnWidth, Screen.Area.Y - (2 * ToolTheme.Gap)), (ColumnX, 0), title);
+        column.Named("Tools");
+        root.Add(editor);
+        editor.StatusText = ToolKit.Status(panels ?? root, Screen.Area.X - ColumnWidth - PageWidth - (4 * ToolTheme.Gap), (ColumnWidth / 2 - (PageWidth / 2), (-Screen.Area.Y / 2) + 24));
+        return column;
+    }
+
+    /// <summary>The three state buttons in a row under the heading; returns the height of the next row.</summary>
+    private static float StateButtons(DisplayObject column, ChartEditorScene editor, (string Text, Action? OnPress)[] buttons)
+    {
+        var y = (Screen.Area.Y / 2) - 70;
+        var made = buttons.Select((button, index) =>
+        {
+            var x = (-ColumnWidth / 2) + ToolTheme.Gap + (ThirdButton / 2) + (index * (ThirdButton + ToolTheme.Gap));
+            var made = ToolKit.Button(column, button.Text, (x, y), null, ThirdButton);
+            made.MouseDownEvent.Add(button.OnPress);
+            return made;
+        }).ToArray();
+        (editor.EditBtn, editor.SetBtn, editor.AutoPlayBtn) = (made[0], made[1], made[2]);
+        editor.AutoPlayBtn.Object.Named("Play");
+        return y - Row;
+    }
+
+    /// <summary>The song, the time text, the tempo rate and the time buttons.</summary>
+    private static float Clock(DisplayObject column, ChartEditorScene editor, float y)
+    {
+        var left = (-ColumnWidth / 2) + ToolTheme.Gap;
+        var width = ColumnWidth - (2 * ToolTheme.Gap);
+        editor.UI_SongName = ToolKit.Label(column, null, (left, y), width);
+        y -= Row;
+        editor.UI_time = ToolKit.Label(column, ChartEditorScene.TimeText(0, 0), (left, y), width, style: ToolTheme.Heading);
+        editor.UI_time.Object.Named("Time");
+        y -= Row;
+        editor.BPMRate = ToolKit.Label(column, null, (left, y), width, color: ToolTheme.SoftText);
+        y -= Row;
+        float[] xs = [left + (ThirdButton / 2), 0, -left - (ThirdButton / 2)];
+        editor.UI_ToStartTime = ToolKit.Button(column, "|◀ 起點", (xs[0], y), null, ThirdButton);
+        editor.UI_ToStartTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToStartTime);
+        editor.UI_TimeSub = ToolKit.Button(column, "◀ 倒退", (xs[1], y), null, ThirdButton);
+        editor.UI_TimeSub.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(0));
+        editor.UI_TimeSub.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(0));
+        editor.UI_TimeAdd = ToolKit.Button(column, "前進 ▶", (xs[2], y), null, ThirdButton);
+        editor.UI_TimeAdd.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(1));
+        editor.UI_TimeAdd.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(1));
+        y -= Row;
+        editor.UI_ToEndTime = ToolKit.Button(column, "終點 ▶|", (xs[2], y), null, ThirdButton);
+        editor.UI_ToEndTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
+        return y - Row;
+    }
+
+    /// <summary>The edit tool bar: the pointer modes and undo.</summary>
+    private static float EditButtons(DisplayObject column, ChartEditorScene editor, float y, (string Text, Action? OnPress)[] buttons)
+    {
+        editor.EditTool = column.AddChild("EditTool");
+        var made = buttons.Select((button, index) =>
+        {
+            var x = (-ColumnWidth / 2) + ToolTheme.Gap + (ThirdButton / 2) + (index * (ThirdButton + ToolTheme.Gap));
+            var made = ToolKit.Button(editor.EditTool, button.Text, (x, y), null, ThirdButton);
+            made.MouseDownEvent.Add(button.OnPress);
+            return made;
+        }).ToArray();
+        (editor.UI_Move, editor.UI_SubNote, editor.UI_Undo) = (made[0], made[1], made[2]);
+
+        // Undo takes back deletions, which the note commands keep; until they do, there is nothing to take back.
+        editor.UI_Undo.Object.SetShown(buttons[2].OnPress is not null);
+        return y - Row;
+    }
+
+    /// <summary>The playback settings panel: speed, snapping, vertical range and wheel speed, each with a step down and up.</summary>
+    private static float PlaybackSettings(DisplayObject column, ChartEditorScene editor, float y, Action<bool> speed, Action<bool> beat)
+    {
+        var panel = column.AddChild("Playback");
+        editor.UI_Speed = Stepper(panel, y, speed);
+        y -= Row;
+        editor.UI_BeatText = Stepper(panel, y, beat);
+        y -= Row;
+        editor.ScrollWheelSpeedText = Stepper(panel, y, editor.OnScrollWheelSpeedSet);
+        y -= Row;
+        editor.NoteSpeedText = ToolKit.Button(column, null, (0, y), editor.OnNoteSpeedSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
+        return y - Row;
+    }
+
+    /// <summary>A value between a step down and a step up.</summary>
+    private static Label Stepper(DisplayObject parent, float y, Action<bool> step)
+    {
+        const float StepWidth = 48;
+        var edge = (ColumnWidth / 2) - ToolTheme.Gap - (StepWidth / 2);
+        ToolKit.Button(parent, "−", (-edge, y), () => step(false), StepWidth);
+        ToolKit.Button(parent, "+", (edge, y), () => step(true), StepWidth);
+        return ToolKit.Label(parent, null, (0, y), ColumnWidth - (2 * StepWidth) - (4 * ToolTheme.Gap), TextAlign.Center);
+    }
+
+    /// <summary>The Set page on the right, where the song, track and file commands live, and the window menu under it.</summary>
+    private static DisplayObject SetPage(DisplayObject root, ChartEditorScene editor, DisplayObject? panels = null)
+    {
+        var page = ToolKit.Panel(panels ?? root, (PageWidth, Screen.Area.Y - 140), (PageX, 60), "設定");
+        page.Named("SetPage");
+        editor.UI_SetTool = page;
+        var left = (-PageWidth / 2) + ToolTheme.Gap;
+        var width = PageWidth - (2 * ToolTheme.Gap);
+        editor.LoadMidiText = ToolKit.Label(page, null, (left, (Screen.Area.Y / 2) - 140), width);
+        editor.CalNoteCount = ToolKit.Label(page, null, (left, (Screen.Area.Y / 2) - 140 - Row), width);
+        page.Hide();
+
+        var menu = ToolKit.Panel(panels ?? root, (PageWidth, 110), (PageX, (-Screen.Area.Y / 2) + 55 + ToolTheme.Gap), "視窗");
+        var sizes = ToolKit.Dropdown(menu, null, (-60, -16), PageWidth - 160 - (3 * ToolTheme.Gap), UIMenuTool_MusicEditor.SizeNames, value: 3);
+        var full = ToolKit.Toggle(menu, "全螢幕", ((PageWidth / 2) - 80, -16), 140);
+        menu.Add(new UIMenuTool_MusicEditor { ScreenDropdown = sizes, FullScreenToggle = full });
+        return page;
+    }
+
+}

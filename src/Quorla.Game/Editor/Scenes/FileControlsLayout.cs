@@ -1,0 +1,176 @@
+using Quorla.Game.Editor.Canvas;
+using Xy = (float X, float Y);
+
+namespace Quorla.Game.Editor.Scenes;
+
+/// <summary>
+/// The song, chart-slot, track and file controls of both editors: a panel beside the Set page, shown and hidden with it, and the
+/// track containers' buttons at its foot.
+/// </summary>
+internal static class FileControlsLayout
+{
+    private const float Width = 460;
+    private const float Row = ToolTheme.ControlHeight + ToolTheme.Gap;
+    private const float Inner = Width - (2 * ToolTheme.Gap);
+    private const float LabelWidth = 96;
+    private const int TrackColumns = 5;
+
+    private static float Left => -Width / 2 + ToolTheme.Gap;
+
+    /// <summary>The word editor's panel, on the left of its Set page.</summary>
+    public static void Word(Main_FreePosMusicGame_Edit editor, DisplayObject setPage)
+    {
+        var (panel, top) = Panel(setPage, "樂曲與檔案");
+        var y = top;
+        SongRow(panel, y, editor.OnSetSongId);
+        editor.SongIdField = ToolKit.Field(panel, null, (Left + LabelWidth + 120 + ((Inner - LabelWidth - 120) / 2) + 4, y), Inner - LabelWidth - 128, "歌曲ID");
+        editor.SongIdField.EditEnded += editor.SongIDSet;
+        y -= Row;
+        (editor.ChapterText, editor.PatternIdText) = Pair(panel, y, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
+        y -= Row;
+        editor.GameIdField = FieldRow(panel, y, "遊戲ID", editor.OnGameIdSet);
+        y -= Row;
+        editor.SongNameField = FieldRow(panel, y, "歌名", editor.OnSongNameSet);
+        y -= Row;
+        editor.BPMField = FieldRow(panel, y, "BPM", editor.OnBPMReset);
+        y -= Row;
+        Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("載入SP", editor.InputSPTrack));
+        y -= Row;
+        Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("匯出統計", editor.ExportStatCharts, false));
+        y -= Row;
+        var half = (Inner - ToolTheme.Gap) / 2;
+        ToolKit.Button(panel, "轉換時間模式", (-(half + ToolTheme.Gap) / 2, y), editor.ConvertRealMidiMode, half).Object.Named("ConvertTime");
+        editor.MidiTimeModeText = ToolKit.Label(panel, null, (Left, y - Row), half, color: ToolTheme.Accent);
+        var byDefault = ToolKit.Button(panel, null, ((half + ToolTheme.Gap) / 2, y - (Row / 2)), editor.DefMidiTimeModeSet, half, height: Row + ToolTheme.ControlHeight);
+        byDefault.Object.Named("DefaultTimeMode");
+        editor.DefMidiTimeModeText = byDefault.Title();
+        editor.DefMidiTimeModeText.Object.Size = editor.DefMidiTimeModeText.Object.Size with { Y = 2 * ToolTheme.ControlHeight };
+        editor.ShowTempoModes();
+        y -= 2 * Row;
+        Three(panel, y, ("切換音效", editor.SETypeSet), ("角色背景", editor.OnRoleSet), ("玩法切換", editor.OnGameModeSet));
+        y -= Row;
+        Two(panel, y, ("格線位置", editor.OnGridOffset, false), ("游標時間", editor.OnNoteTimeAdj, false));
+        y -= Row;
+        Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
+        editor.SongInputFieldSet();
+        Finish(editor);
+    }
+
+    /// <summary>The MIDI editor's panel, on the left of its Set page, with the source tracks' buttons.</summary>
+    public static void Midi(Main_MusicGame01_EditMidi editor, DisplayObject setPage)
+    {
+        var (panel, top) = Panel(setPage, "樂曲與檔案");
+        var y = top;
+        SongRow(panel, y, add => editor.SetPatternId(add > 0));
+        y -= Row;
+        (editor.ChapterText, editor.PatternIdText) = Pair(panel, y, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
+        y -= Row;
+        editor.GameIdField = FieldRow(panel, y, "遊戲ID", editor.OnGameIdSet);
+        y -= Row;
+        Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("換速載入", editor.InputTrack2));
+        y -= Row;
+        Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
+        y -= Row;
+        Two(panel, y, ("音軌面板", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
+        y -= Row;
+        var sources = panel.AddChild("SourceTracks");
+        editor.OrgTrackPanel = sources;
+        editor.OrgTrackBtns = Grid(sources, y, Main_MusicGame01_EditMidi.SourceTrackButtons, "音軌", editor.OnOrgTrackBtn);
+        editor.OrgTrackSet(0);
+        y -= 4 * Row;
+        Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
+        Finish(editor);
+    }
+
+    private static (DisplayObject Panel, float Top) Panel(DisplayObject setPage, string title)
+    {
+        var height = Screen.Area.Y - 140;
+        var pageWidth = setPage.Find<Shape>() is { } face ? face.Object.Size.X : 380;
+        var panel = ToolKit.Panel(setPage, (Width, height), ((-pageWidth / 2) - ToolTheme.Gap - (Width / 2), 0), title);
+        panel.Named("FilePanel");
+        return (panel, (height / 2) - 60);
+    }
+
+    private static void SongRow(DisplayObject panel, float y, Action<int> step)
+    {
+        ToolKit.Label(panel, "原曲", (Left, y), LabelWidth);
+        ToolKit.Button(panel, "−", (Left + LabelWidth + 28, y), () => step(-1), 52).Object.Named("SongDown");
+        ToolKit.Button(panel, "+", (Left + LabelWidth + 88, y), () => step(1), 52).Object.Named("SongUp");
+    }
+
+    private static InputField FieldRow(DisplayObject panel, float y, string caption, Action set)
+    {
+        const float ButtonWidth = 80;
+        ToolKit.Label(panel, caption, (Left, y), LabelWidth);
+        var fieldWidth = Inner - LabelWidth - ButtonWidth - ToolTheme.Gap;
+        var field = ToolKit.Field(panel, null, (Left + LabelWidth + (fieldWidth / 2), y), fieldWidth, caption);
+        field.Object.Named(caption + "Field");
+        ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("Set" + caption);
+        return field;
+    }
+
+    private static (Label, Label) Pair(DisplayObject panel, float y, (string Name, Action Press) left, (string Name, Action Press) right)
+    {
+        var (a, b) = Two(panel, y, (null, left.Press, false), (null, right.Press, false));
+        a.Object.Parent!.Named(left.Name);
+        b.Object.Parent!.Named(right.Name);
+        return (a, b);
+    }
+
+    private static (Label Left, Label Right) Two(DisplayObject panel, float y, (string? Text, Action Press, bool Accent) a, (string? Text, Action Press, bool Accent) b)
+    {
+        var half = (Inner - ToolTheme.Gap) / 2;
+        var left = ToolKit.Button(panel, a.Text, (-(half + ToolTheme.Gap) / 2, y), a.Press, half, a.Accent);
+        var right = ToolKit.Button(panel, b.Text, ((half + ToolTheme.Gap) / 2, y), b.Press, half, b.Accent);
+        return (left.Title(), right.Title());
+    }
+
+    private static Label Three(DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c)
+    {
+        var third = (Inner - (2 * ToolTheme.Gap)) / 3;
+        var first = ToolKit.Button(panel, a.Text, (-(third + ToolTheme.Gap), y), a.Press, third);
+        ToolKit.Button(panel, b.Text, (0, y), b.Press, third);
+        ToolKit.Button(panel, c.Text, (third + ToolTheme.Gap, y), c.Press, third);
+        return first.Title();
+    }
+
+    // The containers: their counts, a switch between showing and swapping, and a button for each.
+    private static void Tracks(DisplayObject panel, ChartEditorScene editor, float y, int count)
+    {
+        editor.TrackCountText = ToolKit.Label(panel, "容器音符數", (Left, y), Inner, style: ToolTheme.Small, color: ToolTheme.SoftText);
+        y -= Row;
+        var swapping = false;
+        ToolKit.Toggle(panel, "交換容器", (0, y), Inner, on => swapping = on);
+        y -= Row;
+        editor.TrackButtons = Grid(panel, y, count, "容器", id =>
+        {
+            if (swapping)
+            {
+                editor.SwitchTrack(id);
+            }
+            else
+            {
+                editor.OnTrackBtn(id);
+            }
+        });
+    }
+
+    private static UIButton[] Grid(DisplayObject parent, float y, int count, string name, Action<int> press)
+    {
+        var width = (Inner - ((TrackColumns - 1) * ToolTheme.Gap)) / TrackColumns;
+        return [.. Enumerable.Range(0, count).Select(id =>
+        {
+            Xy at = (Left + (width / 2) + (id % TrackColumns * (width + ToolTheme.Gap)), y - (id / TrackColumns * Row));
+            var button = ToolKit.Button(parent, $"{id}:True", at, () => press(id), width);
+            button.Object.Named($"{name}{id}");
+            return button;
+        })];
+    }
+
+    private static void Finish(ChartEditorScene editor)
+    {
+        EditorStreamingAssets.Fill();
+        editor.SongIdText = editor.LoadMidiText;
+        editor.ShowSlotLabels();
+    }
+}

@@ -1,0 +1,252 @@
+using System.Globalization;
+
+using Quorla.Game.Editor.Canvas;
+using static Quorla.Game.Content.Charts.BasisNoteData;
+
+namespace Quorla.Game.Editor.Scenes;
+
+// The MIDI editor's song, chapter and chart slot, its source tracks, and the loads and saves of its charts.
+public sealed partial class Main_MusicGame01_EditMidi
+{
+    /// <summary>The MIDI editor's chart slots run 0 to this.</summary>
+    public const int LastPattern = 4;
+
+    /// <summary>The buttons of source tracks there are; further tracks are reached through the containers.</summary>
+    public const int SourceTrackButtons = 20;
+
+    private const float ToSetSeconds = 0.5f, SetPulseSeconds = 0.1f;
+
+    /// <summary>The source-track buttons, and the panel that holds them.</summary>
+    public UIButton[] OrgTrackBtns { get; set; } = [];
+
+    public DisplayObject? OrgTrackPanel { get; set; }
+
+    /// <summary>The property panel's hold-type button and the chapter-2 border, which chapter 2 has no use for and needs.</summary>
+    public DisplayObject? HoldTypeButton { get; set; }
+
+    public DisplayObject? Chapter2Border { get; set; }
+
+    /// <summary>The object of the circle chapter's test play, live only for chapter 2.</summary>
+    public DisplayObject? Chapter2TestPlay { get; set; }
+
+    public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
+
+    protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack;
+
+    public override void Toast(string message, float seconds) => UIMessage.Instance.ShowMessage(message, seconds);
+
+    public override void ToastUntilClicked(string message) => UIMessage.Instance.ShowMessage(message, skip: true);
+
+    public void SetPatternId(bool add)
+    {
+        MGEditData.SongId = Math.Max(MGEditData.SongId + (add ? 1 : -1), 0);
+        ShowSlot();
+    }
+
+    public void chapterSet()
+    {
+        MGData.chapter = MGData.chapter == 1 ? 2 : 1;
+        ShowSlot();
+        Chapter2TestPlay?.SetShown(MGData.chapter == 2);
+        NoteTypeLimit();
+    }
+
+    public void patternIdSet()
+    {
+        patternId = patternId is >= 0 and < LastPattern ? patternId + 1 : 0;
+        ShowSlot();
+    }
+
+    /// <summary>Chapter 2 has no holds: it hides their type button and shows its border.</summary>
+    public void NoteTypeLimit()
+    {
+        if (MGData.chapter is 1 or 2)
+        {
+            HoldTypeButton?.SetShown(MGData.chapter == 1);
+            Chapter2Border?.SetShown(MGData.chapter == 2);
+        }
+    }
+
+    /// <summary>In chapter 2, turns every hold of the canvas into a tap.</summary>
+    public void C2NoteLimitConvert()
+    {
+        if (MGData.chapter != 2)
+        {
+            Log.Warning("目前不是2章");
+            return;
+        }
+
+        var holds = creationNotes_Edit.EditNotePool.Where(note => note.MyNoteType == NoteType.HoldNote).ToList();
+        foreach (var hold in holds)
+        {
+            creationNotes_Edit.EditNotePool_TypeChange(hold, NoteType.Normal);
+        }
+
+        Log.Warning("轉換總數: " + holds.Count);
+        OnCalNoteCount();
+    }
+
+    /// <summary>Shows a button for each source track of the export, as far as there are buttons.</summary>
+    public void OrgTrackSet(int count)
+    {
+        for (var id = 0; id < OrgTrackOn.Length; id++)
+        {
+            OrgTrackOn[id] = id < count;
+        }
+
+        for (var id = 0; id < OrgTrackBtns.Length; id++)
+        {
+            OrgTrackBtns[id].Object.SetShown(id < count);
+            LabelOrgTrack(id);
+        }
+    }
+
+    public void OnOrgTrackBtn(int id)
+    {
+        if (id < 0 || id >= Math.Min(OrgTrackOn.Length, creationNotes_Edit.MidiNotePools.Count))
+        {
+            return;
+        }
+
+        OrgTrackOn[id] = !OrgTrackOn[id];
+        LabelOrgTrack(id);
+        foreach (var note in creationNotes_Edit.MidiNotePools[id])
+        {
+            note?.Object.SetShown(OrgTrackOn[id]);
+        }
+    }
+
+    public void OnOrgTrackSwitch() => OrgTrackPanel?.SetShown(!OrgTrackPanel.IsShown);
+
+    /// <summary>The Set page's button: from editing or playback to the Set page.</summary>
+    public void OnBntMouseDown_LoadMidi()
+    {
+        switch (MyProcess)
+        {
+            case Process.Edit:
+                ModeChange(Process.Set, ToSetSeconds);
+                SelectionGroupsClear();
+                break;
+            case Process.AutoPlay:
+                AutoPlayEndSet();
+                ModeChange(Process.Set, ToSetSeconds);
+                SelectionGroupsClear();
+                GridlineContainer.SetShown(ShowGridline_Edit);
+                break;
+            case Process.Set:
+                SetBtn.UIClick(SetPulseSeconds);
+                break;
+        }
+    }
+
+    /// <summary>Puts the song's MIDI export on the canvas, timed by its bars and beats.</summary>
+    public void GetMidiTrack()
+    {
+        if (ReadForLoad(() => MidiTrack.LoadMidiTracks(MGEditData.SongId, toRealTime: false), t => t.Count > 0) is not { } tracks)
+        {
+            return;
+        }
+
+        TakeSong(tracks);
+        creationNotes_Edit.InputMidiTrack(timeforBPM: true);
+        OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
+        ShowTrackCounts();
+        OnCalNoteCount();
+    }
+
+    /// <summary>Puts the slot's saved chart on the canvas, and reports notes that share a time and a lane.</summary>
+    public void InputTrack()
+    {
+        if (ReadSaved() is not { } tracks)
+        {
+            return;
+        }
+
+        TakeSong(tracks);
+        creationNotes_Edit.InputMidiTrack(timeforBPM: false);
+        Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
+        OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
+        ShowTrackCounts();
+        PlaySE(EditorSound.OK);
+        ModeChange(Process.Edit, ToSetSeconds);
+        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        if (report.Length == 0)
+        {
+            Toast("樂譜載入完成", 1.5f);
+        }
+        else
+        {
+            ToastUntilClicked("載入完成\n" + report);
+        }
+
+        OnCalNoteCount();
+    }
+
+    /// <summary>Puts the slot's saved chart on the canvas rescaled from one tempo to another.</summary>
+    public void InputTrack2()
+    {
+        if (ReadSaved() is not { } tracks)
+        {
+            return;
+        }
+
+        TakeSong(tracks);
+        creationNotes_Edit.InputMidiTrack_ResetBPM(AdjBPM_Form, AdjBPM_To);
+        Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
+        OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
+        ShowTrackCounts();
+    }
+
+    /// <summary>Saves the canvas as the slot's chart, unless two notes share a time and a lane.</summary>
+    public void ExportTrack()
+    {
+        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        if (report.Length > 0)
+        {
+            ToastUntilClicked("儲存失敗\n" + report);
+            PlaySE(EditorSound.Error);
+            return;
+        }
+
+        var name = CurrentChart;
+        if (SaveChart(() => creationNotes_Edit.ExportMidiTrack(name.GameName, name.Id, name.Chapter, name.Difficulty)))
+        {
+            Toast("樂譜儲存完成。", 3);
+            PlaySE(EditorSound.OK);
+        }
+        else
+        {
+            Toast(SaveFailedMessage, 1.5f);
+            PlaySE(EditorSound.Error);
+        }
+    }
+
+    protected override string CountText(float[] c) => string.Create(
+        CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
+
+    private List<MidiTrack>? ReadSaved()
+    {
+        var name = CurrentChart;
+        return ReadForLoad(() => MidiTrack.LoadStreamingTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
+    }
+
+    // The song's tempo, name and length from the first track, and the grid over that length.
+    private void TakeSong(List<MidiTrack> tracks)
+    {
+        var first = tracks[0];
+        creationNotes_Edit.MidiTracks = tracks;
+        MGData.BPM = first.BPM;
+        UI_SongName.Text = first.SongName;
+        PlayStartTime = 0;
+        MaxTime = PlayEndTime = first.Length;
+        GridlinesReset(GridLength(first.Length));
+    }
+
+    private void LabelOrgTrack(int id)
+    {
+        if (id < OrgTrackBtns.Length)
+        {
+            OrgTrackBtns[id].Title().Text = $"{id}:{(OrgTrackOn[id] ? "True" : "False")}";
+        }
+    }
+}

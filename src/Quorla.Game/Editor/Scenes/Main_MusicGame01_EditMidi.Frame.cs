@@ -1,0 +1,290 @@
+using System.Globalization;
+using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Panel;
+
+namespace Quorla.Game.Editor.Scenes;
+
+// Opening the scene, the frame step, the pages of the states and the state buttons.
+public sealed partial class Main_MusicGame01_EditMidi
+{
+    public const string RevertStartPosKey = "RevertStartPos";
+
+    private const float OpeningSeconds = 0.2f, ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
+    private const float FirstGridSeconds = 300;
+
+    /// <summary>The test plays of the two chapters; none until they are built into the scene.</summary>
+    public ITestPlay? EditModeGame01 { get; set; }
+
+    public ITestPlay? EditModeGame02 { get; set; }
+
+    protected override bool ForwardsGrades => EditPreviewMode;
+
+    protected override bool ForwardsComboEnds => EditPreviewMode;
+
+    protected override float GridSeconds => Math.Clamp(MaxTime, LeastGridSeconds, MostGridSeconds);
+
+    /// <summary>Converts this editor's state to the shared one.</summary>
+    public static EditorState ToState(Process process) => process == Process.wait ? EditorState.wait : (EditorState)(int)process;
+
+    public void ModeChange(Process ToProcess) => ModeChange(ToState(ToProcess));
+
+    public void ModeChange(Process ToProcess, float wait) => ModeChange(ToState(ToProcess), wait);
+
+    protected override void OnCreate()
+    {
+        MGData.MidiMode = true;
+        MGEditData.gameMode = MGEditData.GameMode.Midi;
+        MGEditData.editNoteType = MGEditData.EditNoteType.Basis;
+        MGData.AutoPlay = true;
+        MidiMGSESystem.Instance.AudioClipSet();
+        Main_SEPlayer = Object.Add<SoundPlayer>();
+    }
+
+    protected override void OnStart()
+    {
+        FindObject();
+        CameraStartPos = MainCamera.Position;
+        MGData.NoteDelayTimeReset();
+        UIInitial();
+        ModeChange(Process.Edit);
+        EditModeSet(EditMode.Move);
+        MyProcess = Process.wait;
+        PlayEndTime = MaxTime;
+        GridlinesInit(FirstGridSeconds);
+        MGData.Pause = true;
+        After(OpeningSeconds, () => MyProcess = Process.Edit);
+    }
+
+    private void FindObject()
+    {
+        creationNotes_Edit = CreationNotes_EditMidi.Instance ?? throw new InvalidOperationException("The MIDI editor has no canvas.");
+        creationNotes_Edit.NotePoolInitial();
+        MessageBox = MessageBox_MusicEditor.Instance;
+        MessageBox.MessageResultOK += MessageBoxOK;
+        MessageBox.MessageResultNo += MessageBoxNo;
+        MessageBox.MessageResultCancel += MessageBoxCancel;
+        SelectionBox = Edit_SelectionBox.Instance;
+        SelectionBox?.Object.Hide();
+        var sounds = ComSEPlayer.Instance;
+        (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
+        MGData.BPMRateSetEvent += BPMRateShown;
+    }
+
+    protected override void OnDestroy()
+    {
+        MGData.BPMRateSetEvent -= BPMRateShown;
+        MessageBox.MessageResultOK -= MessageBoxOK;
+        MessageBox.MessageResultNo -= MessageBoxNo;
+        MessageBox.MessageResultCancel -= MessageBoxCancel;
+    }
+
+    private void UIInitial()
+    {
+        TimeDragAdj = DragAdjValue * 50 / Math.Max(Screen.Height, 1);
+        if (MGData.SongName.Length > 0)
+        {
+            UI_SongName.Text = MGData.SongName;
+        }
+
+        NoteSpeedText.Text = "垂直範圍" + MGData.SpeedLv.ToString(CultureInfo.InvariantCulture);
+        ScrollWheelSpeedText.Text = "滾輪速度" + ScrollWheelSpeed.ToString(CultureInfo.InvariantCulture);
+        RevertStartPos = Preferences.GetInt(RevertStartPosKey, 1);
+        ShowRevertStartPos();
+        ShowBeat();
+        UI_Speed.Text = "Speed:" + PlaySpeed.ToString("0.0", CultureInfo.InvariantCulture);
+        EditPreviewModeText.Text = EditPreviewMode ? "預覽模式" : "遊戲模式";
+        BPMRateShown(MGData.BPMRate);
+    }
+
+    protected override void Update()
+    {
+        var frame = Clock.Delta;
+        switch (MyProcess)
+        {
+            case Process.Edit or Process.Set:
+                if (TimeDrag)
+                {
+                    var height = PointerHeight;
+                    NowTime = Math.Max(NowTime + ((height - TimeDragStartPos) * TimeDragAdj), 0);
+                    TimeDragStartPos = height;
+                }
+                else if (isTimeAdd != 0)
+                {
+                    HeldTimeStep(frame);
+                }
+
+                TimeSet();
+                break;
+            case Process.AutoPlay:
+                NowTime += frame * PlaySpeed * MGData.BPMRate;
+                TimeSet();
+                AutoPlayPhase();
+                break;
+        }
+    }
+
+    public override void TimeSet()
+    {
+        if (MaxTime > 0)
+        {
+            UI_Point.Position = UI_Point.Position with { Y = UI_PointMinPos + ((UI_PointMaxPos - UI_PointMinPos) * NowTime / MaxTime) };
+            UI_time.Text = TimeText(NowTime, MaxTime);
+        }
+
+        CameraFollow();
+    }
+
+    protected override void MoveClock(float seconds) => NowTime = Math.Max(NowTime + seconds, 0);
+
+    protected override void ClockTo(float seconds) => NowTime = Math.Max(seconds, 0);
+
+    /// <summary>A pointer step for a control that drags the clock: up moves it back.</summary>
+    public void TimeMove()
+    {
+        if (!TimeDrag)
+        {
+            var height = PointerHeight;
+            NowTime = Math.Max(NowTime + (TimeDragAdj * (height - TimeDragStartPos) / -5), 0);
+            TimeDragStartPos = height;
+        }
+    }
+
+    public void OnBntMouseDown_TimeSet()
+    {
+        TimeDragStartPos = PointerHeight;
+        TimeDrag = true;
+    }
+
+    public void OnBntMouseUp_TimeSet()
+    {
+        TimeDragStartPos = 0;
+        TimeDrag = false;
+    }
+
+    public override void ModeChangeSet(EditorState ToProcess)
+    {
+        State = EditorState.wait;
+        var speedPanel = UI_Speed.Object.Parent;
+        switch (ToProcess)
+        {
+            case EditorState.Set:
+                Light(SetBtn, EditBtn, AutoPlayBtn);
+                PlayPicture(2);
+                EditTool.Hide();
+                speedPanel?.Hide();
+                UI_SetTool.Show();
+                LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+                SetPageShown?.Invoke();
+                break;
+            case EditorState.AutoPlay:
+                Light(AutoPlayBtn, EditBtn, SetBtn);
+                PlayPicture(0);
+                EditTool.Hide();
+                speedPanel?.Show();
+                UI_SetTool.Hide();
+                break;
+            case EditorState.Edit:
+                Light(EditBtn, SetBtn, AutoPlayBtn);
+                PlayPicture(2);
+                EditTool.Show();
+                speedPanel?.Show();
+                UI_SetTool.Hide();
+                break;
+        }
+    }
+
+    /// <summary>What the Set page refreshes when it opens: the per-container counts and the count label.</summary>
+    public event Action? SetPageShown;
+
+    public void EditModeSet(EditMode ToEditMode)
+    {
+        switch (ToEditMode)
+        {
+            case EditMode.SubNote:
+                Light(UI_SubNote, UI_Move);
+                break;
+            case EditMode.Move:
+                Light(UI_Move, UI_SubNote);
+                break;
+        }
+
+        MyEditMode = ToEditMode;
+    }
+
+    public void OnBntMouseDown_Edit()
+    {
+        switch (MyProcess)
+        {
+            case Process.Edit:
+                EditBtn.UIClick(0.1f);
+                break;
+            case Process.AutoPlay:
+                AutoPlayEndSet();
+                ModeChange(Process.Edit, ToEditSeconds);
+                EditMoveStartSet();
+                break;
+            case Process.Set:
+                ModeChange(Process.Edit, ToEditSeconds);
+                SelectionGroupsClear();
+                break;
+        }
+    }
+
+    public void OnBntMouseDown_AutoPlay()
+    {
+        switch (MyProcess)
+        {
+            case Process.Edit or Process.Set:
+                AutoPlayStartSet();
+                SelectionGroupsClear();
+                if (EditPreviewMode)
+                {
+                    ModeChange(Process.AutoPlay);
+                }
+                else
+                {
+                    ModeChange(Process.AutoPlay, ToTestPlaySeconds);
+                }
+
+                break;
+            case Process.AutoPlay:
+                AutoPlayEndSet();
+                ModeChange(Process.Edit, ToEditSeconds);
+                EditMoveStartSet();
+                break;
+        }
+    }
+
+    /// <summary>Chooses what the pointer does in the edit area, in the edit state.</summary>
+    public void PointerModeSet(EditMode mode)
+    {
+        if (MyProcess == Process.Edit)
+        {
+            EditModeSet(mode);
+        }
+    }
+
+    public void OnBntMouseDown_Move()
+    {
+        if (MyProcess != Process.Edit)
+        {
+            return;
+        }
+
+        if (MyEditMode != EditMode.Move)
+        {
+            EditModeSet(EditMode.Move);
+            return;
+        }
+
+        UI_Move.UIClick(0.1f);
+        MyMoveLock = MyMoveLock switch { MoveLock.Move => MoveLock.Horizontal, MoveLock.Horizontal => MoveLock.Vertical, _ => MoveLock.Move };
+        UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
+    }
+
+    /// <summary>Shows the tempo rate that the game's clock runs at.</summary>
+    private void BPMRateShown(float rate) => BPMRate.Text = "BPM Rate " + rate.ToString(CultureInfo.InvariantCulture);
+
+    public override void BPMRateSet(float rate) => MGData.BPMRate = rate;
+}

@@ -1,0 +1,139 @@
+namespace Quorla.Game.Editor.Scenes;
+
+// Playback: the canvas preview, or the test play of the chapter, and the settings of both.
+public sealed partial class Main_MusicGame01_EditMidi
+{
+    /// <summary>The test play of the chapter being edited, or none for a chapter without one.</summary>
+    private ITestPlay? ChapterTestPlay => MGData.chapter switch { 1 => EditModeGame01, 2 => EditModeGame02, _ => null };
+
+    public void AutoPlayStartSet()
+    {
+        if (EditPreviewMode)
+        {
+            MGData.BPMRate = 1;
+            PlayStartTime = NowTime;
+            GridlineContainer.SetShown(ShowGridline_Play);
+            CanvasPreviewStart(NowTime);
+            return;
+        }
+
+        if (MGData.chapter is not (1 or 2))
+        {
+            return;
+        }
+
+        MGData.BPMRate = 1;
+        var testPlay = ChapterTestPlay;
+        testPlay?.ImportMidiDatas(creationNotes_Edit.ExportTrackData());
+        PlayStartTime = NowTime;
+        GridlineContainer.Hide();
+        MGData.Combo = 0;
+        AutoPlayId = 0;
+        MGData.NoteId = 0;
+        while (MGData.NoteId < MGData.GameNoteDatas.Count && MGData.GameNoteDatas[MGData.NoteId].time < NowTime)
+        {
+            MGData.NoteId++;
+        }
+
+        if (testPlay is not null)
+        {
+            Run(testPlay.Start_RunGame(NowTime));
+        }
+
+        MainCamera.Hide();
+    }
+
+    public void AutoPlayPhase()
+    {
+        if (EditPreviewMode)
+        {
+            CanvasPreviewStep(Clock.Delta * PlaySpeed * MGData.BPMRate);
+        }
+    }
+
+    public void AutoPlayEndSet()
+    {
+        if (EditPreviewMode)
+        {
+            CanvasPreviewEnd();
+            TrackReset();
+        }
+        else if (MGData.chapter is 1 or 2)
+        {
+            ChapterTestPlay?.StopGame();
+            MainCamera.Show();
+        }
+        else
+        {
+            return;
+        }
+
+        PlayEndTime = NowTime;
+        if (RevertStartPos == 1)
+        {
+            NowTime = PlayStartTime;
+        }
+
+        TimeSet();
+        ComboClose();
+        GridlineContainer.Show();
+    }
+
+    /// <summary>Hides again the notes of each source track that is switched off.</summary>
+    public void TrackReset()
+    {
+        var pools = creationNotes_Edit.MidiNotePools;
+        for (var track = 0; track < pools.Count && track < OrgTrackOn.Length; track++)
+        {
+            if (!OrgTrackOn[track])
+            {
+                foreach (var note in pools[track])
+                {
+                    note?.Object.Hide();
+                }
+            }
+        }
+    }
+
+    protected override void SoundNote(Note note) => MGData.HitMidiSE?.Invoke(note);
+
+    public override void SpeedSet(bool Add)
+    {
+        base.SpeedSet(Add);
+        MGData.PlaySpeed = PlaySpeed;
+    }
+
+    /// <summary>Doubles or halves the snapping division: off, 1/2, 1/4, 1/8, 1/16, 1/32, off.</summary>
+    public void BeatSet(bool Add)
+    {
+        SEPlayOneShot(SE_Click);
+        BPMCheckBeat = Add ? BPMCheckBeat * 2 : BPMCheckBeat / 2;
+        if (BPMCheckBeat > 32)
+        {
+            BPMCheckBeat = 1;
+        }
+        else if (BPMCheckBeat <= 0)
+        {
+            BPMCheckBeat = 32;
+        }
+
+        BPMCheck = BPMCheckBeat != 1;
+        ShowBeat();
+    }
+
+    public void OnRevertStartPos()
+    {
+        RevertStartPos = RevertStartPos == 1 ? 0 : 1;
+        Preferences.SetInt(RevertStartPosKey, RevertStartPos);
+        ShowRevertStartPos();
+    }
+
+    public void OnEditPreviewModeSet()
+    {
+        EditPreviewMode = !EditPreviewMode;
+        EditPreviewModeText.Text = EditPreviewMode ? "預覽模式" : "遊戲模式";
+    }
+
+    private void ShowRevertStartPos() => RevertStartPosText.Text = RevertStartPos == 1 ? "撥放結束 返回原位置 V" : "撥放結束 返回原位置   ";
+
+}

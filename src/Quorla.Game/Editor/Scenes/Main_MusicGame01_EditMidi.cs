@@ -1,0 +1,176 @@
+namespace Quorla.Game.Editor.Scenes;
+
+/// <summary>
+/// The MIDI editor: turns a song's MIDI text export into a chart of the falling-note or the circle chapter, on a clock of its own,
+/// with the piano samples as its only music.
+/// </summary>
+public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
+{
+    public const string SceneName = "MusicGame01_EditMidi";
+
+    /// <summary>The editor's states.</summary>
+    public enum Process
+    {
+        Ready = 0,
+        Edit = 1,
+        AutoPlay = 2,
+        Set = 3,
+        wait = 4,
+    }
+
+    /// <summary>What the pointer does in the edit area.</summary>
+    public enum EditMode
+    {
+        Move = 0,
+        SubNote = 1,
+        Add = 2,
+    }
+
+    /// <summary>The axis lock of a note drag.</summary>
+    public enum MoveLock
+    {
+        Move = 0,
+        Horizontal = 1,
+        Vertical = 2,
+    }
+
+    /// <summary>The lane patterns of the pattern generator.</summary>
+    public enum AIType
+    {
+        Random = 0,
+        SinAdd = 1,
+        SinSub = 2,
+        Add = 3,
+        Sub = 4,
+        ComboAdd = 5,
+        ComboSub = 6,
+        Line = 7,
+        Row = 8,
+        RandomRow = 9,
+        Row2 = 10,
+    }
+
+    /// <summary>The walks of the pattern generator's drag notes.</summary>
+    public enum DragType
+    {
+        Add = 0,
+        Sub = 1,
+        Line = 2,
+        ComboAdd = 3,
+        ComboSub = 4,
+        SinAdd = 5,
+        SinSub = 6,
+    }
+
+    public Main_MusicGame01_EditMidi() => BPMCheckBeat = 32;
+
+    public Process MyProcess
+    {
+        get => State switch
+        {
+            EditorState.Edit => Process.Edit,
+            EditorState.AutoPlay => Process.AutoPlay,
+            EditorState.Set => Process.Set,
+            EditorState.wait or EditorState.Recording => Process.wait,
+            _ => Process.Ready,
+        };
+        set => State = value == Process.wait ? EditorState.wait : (EditorState)(int)value;
+    }
+
+    public EditMode MyEditMode { get; set; }
+
+    public MoveLock MyMoveLock { get; set; } = MoveLock.Horizontal;
+
+    /// <summary>Whether the time line is being dragged.</summary>
+    public bool TimeDrag { get; set; }
+
+    /// <summary>The scale of a time-line drag.</summary>
+    public float DragAdjValue { get; set; } = 0.5f;
+
+    /// <summary>Seconds of chart time per pixel of a time-line drag.</summary>
+    public float TimeDragAdj { get; set; } = 1;
+
+    /// <summary>The local heights of the time marker at time 0 and at the end.</summary>
+    public float UI_PointMinPos { get; set; } = -28;
+
+    public float UI_PointMaxPos { get; set; } = 28;
+
+    /// <summary>Playback mode: true the canvas preview, false the test play of the chapter.</summary>
+    public bool EditPreviewMode { get; set; } = true;
+
+    /// <summary>1: after playback the clock returns to where it started.</summary>
+    public int RevertStartPos { get; set; } = 1;
+
+    /// <summary>Which of the thirty source tracks of the export are shown.</summary>
+    public bool[] OrgTrackOn { get; } = new bool[30];
+
+    // The pattern generator's parameters.
+
+    public float _Holdbeat { get; set; } = 0.75f;
+
+    public float _minbeat { get; set; } = 0.251f;
+
+    public float _Arrowbeat { get; set; } = 0.5f;
+
+    public int AIBeat { get; set; } = 32;
+
+    public int OneBeat { get; set; } = 1;
+
+    public bool AutoAIBeat { get; set; } = true;
+
+    public int ArrowBeatLimit { get; set; } = 1;
+
+    public bool useArrowNote { get; set; } = true;
+
+    public bool useHoldNote { get; set; } = true;
+
+    public int MaxDoubleNote { get; set; } = 5;
+
+    public int ArrowRate { get; set; } = 40;
+
+    public int ArrowRateH { get; set; } = 60;
+
+    public int HoldRate { get; set; } = 70;
+
+    public float HoldNoteLength { get; set; } = 0.5f;
+
+    public float AITime { get; set; } = 14;
+
+    public int AICount { get; set; } = 3;
+
+    public int DragSinCount { get; set; } = 5;
+
+    public int DragMinCount { get; set; } = 2;
+
+    public int DragTrack { get; set; } = -1;
+
+    public int MaxDragCombo { get; set; } = 7;
+
+    public int DoubleNote_Count { get; set; } = 2;
+
+    public bool DoubleNote_isRight { get; set; } = true;
+
+    public int TrackMid { get; set; } = 5;
+
+    public int TrackMax { get; set; } = 10;
+
+    public int EndTrack { get; set; } = 10;
+
+    public List<int> AutoPatternList { get; } = [];
+
+    public List<int> RowId { get; } = [];
+
+    public List<int> MergeSEId { get; } = [];
+
+    public AIType MyAIType { get; set; } = AIType.Random;
+
+    // Parts of the MIDI editor's scene.
+
+    public DisplayObject UI_Point { get; set; } = null!;
+
+    public UIButton UI_Line { get; set; } = null!;
+
+    public Label RevertStartPosText { get; set; } = null!;
+
+    public Label EditPreviewModeText { get; set; } = null!;
+}

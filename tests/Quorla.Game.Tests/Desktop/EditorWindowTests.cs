@@ -1,0 +1,44 @@
+using Quorla.Testing.Processes;
+
+namespace Quorla.Game.Tests.Desktop;
+
+public class EditorWindowTests
+{
+    private static readonly TimeSpan PlayedFor = TimeSpan.FromSeconds(3);
+
+    /// <summary>In real time: each editor opens in its window, loads a song from its Set page, plays it and stops.</summary>
+    [LinuxFact]
+    public void Both_editors_load_and_play_a_song_with_a_mouse_in_the_real_window()
+    {
+        using var installation = new Installation();
+        using var display = new VirtualDisplay();
+        using (var midi = new WindowPlayer(display, installation.DataFolder, "--tool", "midi-editor"))
+        {
+            midi.TakeWindow()
+                .ClickUntil("設定", "載入MIDI")
+                .ClickUntil("載入MIDI", "Light a Little Lantern")
+                .Screenshot("window-midi-set")
+                .ClickUntil("編輯", "Speed:1.0")
+                .ClickUntil("Play", "■ 停止")
+                .Watch(PlayedFor)
+                .Screenshot("window-midi-playing")
+                .ClickUntil("Play", "▶ 播放");
+            Assert.Equal(0, midi.Terminate());
+        }
+
+        using (var word = new WindowPlayer(display, installation.DataFolder, "--tool", "word-editor"))
+        {
+            word.TakeWindow()
+                .ClickUntil("設定", "載入樂譜")
+                .ClickUntil("載入樂譜", "Speed:1.0")
+                .Screenshot("window-word-loaded")
+                .ClickUntil("Play", "■ 停止")
+                .Watch(PlayedFor)
+                .Screenshot("window-word-preview")
+                .ClickUntil("Play", "▶ 播放");
+            Assert.Equal(0, word.Terminate());
+        }
+
+        Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(installation.DataFolder, "game.log")));
+    }
+}
