@@ -40,15 +40,6 @@ public abstract partial class ChartEditorScene
         GridlineContainer.SetShown(ShowGridline_Edit);
     }
 
-    /// <summary>Lets go of the held note and of the selected group.</summary>
-    public virtual void SelectionGroupsClear()
-    {
-        LockNote = null;
-        NoteGroups.Clear();
-        OnGroups = false;
-        UI_SelectionGroups?.Hide();
-    }
-
     /// <summary>Holds a note, as a click on it does.</summary>
     public virtual void SetLockNote(Note note) => LockNote = note;
 

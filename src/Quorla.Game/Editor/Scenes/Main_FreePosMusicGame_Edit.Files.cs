@@ -293,6 +293,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
 
             creationNotes_Edit.MidiTracks = tracks;
+            Replacing();
             creationNotes_Edit.InputMidiTrack(timeforBPM: false);
             Loaded();
         });
@@ -324,6 +325,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
 
             GridOffset = first.GridOffset;
+            Replacing();
             creationNotes_Edit.InputFreeWordTrack();
             Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
             MidiTimeModeSet(first.SaveMode == 1);
@@ -375,6 +377,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
             Log.Warning($"無音檔: {e.Message}");
             return null;
         }
+    }
+
+    // A load replaces the chart on the canvas: the selection and the deletions that could be undone in the old one go.
+    private void Replacing()
+    {
+        SelectionGroupsClear();
+        ForgetUndo();
     }
 
     // What every load ends with: the grid, the counts, the notes' places, the state and the notice.
