@@ -25,10 +25,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The tempo at or below which the grid cannot be moved.</summary>
     private const float LeastGridTempo = 30;
 
-    /// <summary>The grid shift and the note-time shift that the open value dialog has stepped so far, in seconds.</summary>
-    public float PendingGridShift { get; set; }
-
-    public float PendingNoteShift { get; set; }
+    /// <summary>The grid shift that the open value dialog has stepped so far, in seconds.</summary>
+    public float TempGridOffset { get; set; }
 
     public InputField? SongIdField { get; set; }
 
@@ -177,7 +175,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         MyProcess = Process.wait;
         PlaySE(EditorSound.Click);
-        PendingGridShift = 0;
+        TempGridOffset = 0;
         ValueInputBox.ShowMessageBox(GridOffsetEvent, "調整格線位置", "*格線起始位置，請設定在聲音撥放的起始點。", GridOffset);
     }
 
@@ -186,7 +184,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         MyProcess = Process.wait;
         PlaySE(EditorSound.Click);
-        PendingNoteShift = 0;
+        TempPatternOffset = 0;
         ValueInputBox.ShowMessageBox(NoteTimeEvent, "調整游標時間", 0);
     }
 
