@@ -36,8 +36,19 @@ public abstract partial class ChartEditorScene
     /// <summary>The keys are read only on desktop systems.</summary>
     protected static bool KeysRead => !OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS();
 
-    /// <summary>Whether a text field has the keyboard: every shortcut is muted then.</summary>
-    protected static bool Typing => Keyboard.Focus is not null;
+    private bool typedLastFrame;
+
+    /// <summary>
+    /// Whether a text field has the keyboard, or had it until a key of this frame ended the typing: every shortcut is muted then, so
+    /// that the Escape or Enter that leaves a field acts on the field alone.
+    /// </summary>
+    protected bool Typing()
+    {
+        var typing = Keyboard.Focus is not null;
+        var muted = typing || typedLastFrame;
+        typedLastFrame = typing;
+        return muted;
+    }
 
     protected static bool Pressed(Key key) => Keyboard.WasPressed(key);
 

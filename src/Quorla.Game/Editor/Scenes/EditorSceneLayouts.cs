@@ -142,6 +142,9 @@ internal static class EditorSceneLayouts
         editor.EditNoteArea.MouseDragEvent.Add(editor.OnBntMouseDrag_EditNoteArea);
         editor.EditNoteArea.MouseUpEvent.Add(editor.OnBntMouseUp_EditNoteArea);
 
+        // The property panel over the canvas, beside the note it shows.
+        Templates.Create<Panel.Edit_SelectionBox>(Panel.Edit_SelectionBox.TemplatePath, panels ?? root);
+
         editor.UI_Combo = ComboLayout.Build(root, (ColumnWidth / 2 - (PageWidth / 2), (Screen.Area.Y / 2) - 120));
         var column = ToolKit.Panel(panels ?? root, (ColumnWidth, Screen.Area.Y - (2 * ToolTheme.Gap)), (ColumnX, 0), title);
         column.Named("Tools");

@@ -78,7 +78,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         // Nothing that is typed into a field may act as a shortcut.
-        UseFastKey = !Typing;
+        UseFastKey = !Typing();
         if (!UseFastKey)
         {
             return;

@@ -51,7 +51,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             return;
         }
 
-        if (!IsEditOrSet || Typing)
+        if (!IsEditOrSet || Typing())
         {
             return;
         }
