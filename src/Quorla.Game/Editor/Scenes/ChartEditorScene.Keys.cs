@@ -184,6 +184,46 @@ public abstract partial class ChartEditorScene
 
     protected abstract void BackToEdit();
 
+    protected abstract void StartPlayback();
+
+    /// <summary>Puts the clock at a mark by a key, and shows it.</summary>
+    protected abstract void JumpByKey(float seconds);
+
+    /// <summary>The head of both key chains: playback, the jumps to the marks, and Escape. True when one of them was pressed.</summary>
+    protected bool PlayJumpOrEscapeKey(float end)
+    {
+        if (Pressed(Key.P) || Pressed(Key.Space))
+        {
+            StartPlayback();
+        }
+        else if (Pressed(Key.PageDown))
+        {
+            JumpByKey(PlayStartTime);
+        }
+        else if (Pressed(Key.PageUp))
+        {
+            JumpByKey(PlayEndTime);
+        }
+        else if (Pressed(Key.Home))
+        {
+            JumpByKey(0);
+        }
+        else if (Pressed(Key.End))
+        {
+            JumpByKey(end);
+        }
+        else if (Pressed(Key.Escape))
+        {
+            EscapeKey();
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Delete: the note the keys act on, or else the group.</summary>
     protected void DeleteKey(Note? note)
     {

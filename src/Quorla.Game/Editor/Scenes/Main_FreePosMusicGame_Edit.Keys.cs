@@ -134,31 +134,12 @@ public sealed partial class Main_FreePosMusicGame_Edit
     private void FirstKeyOfChain()
     {
         var note = KeyNote;
-        if (Pressed(Key.P) || Pressed(Key.Space))
+        if (PlayJumpOrEscapeKey(MusicLength - EndKeyMargin))
         {
-            OnBntMouseDown_AutoPlay();
+            return;
         }
-        else if (Pressed(Key.PageDown))
-        {
-            JumpByKey(PlayStartTime);
-        }
-        else if (Pressed(Key.PageUp))
-        {
-            JumpByKey(PlayEndTime);
-        }
-        else if (Pressed(Key.Home))
-        {
-            JumpByKey(0);
-        }
-        else if (Pressed(Key.End))
-        {
-            JumpByKey(MusicLength - EndKeyMargin);
-        }
-        else if (Pressed(Key.Escape))
-        {
-            EscapeKey();
-        }
-        else if (Pressed(Key.A))
+
+        if (Pressed(Key.A))
         {
             if (OnGroups)
             {
@@ -192,7 +173,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
             null;
     }
 
-    private void JumpByKey(float seconds)
+    protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
+
+    protected override void JumpByKey(float seconds)
     {
         MusicTime = Math.Clamp(seconds, 0, MusicLength);
         TimeSet();

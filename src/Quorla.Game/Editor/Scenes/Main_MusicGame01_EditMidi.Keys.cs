@@ -108,31 +108,12 @@ public sealed partial class Main_MusicGame01_EditMidi
     // The first of these keys that is pressed acts, and no other, even when it finds nothing to act on.
     private void FirstKeyOfChain()
     {
-        if (Pressed(Key.P) || Pressed(Key.Space))
+        if (PlayJumpOrEscapeKey(MaxTime))
         {
-            OnBntMouseDown_AutoPlay();
+            return;
         }
-        else if (Pressed(Key.PageDown))
-        {
-            JumpByKey(PlayStartTime);
-        }
-        else if (Pressed(Key.PageUp))
-        {
-            JumpByKey(PlayEndTime);
-        }
-        else if (Pressed(Key.Home))
-        {
-            JumpByKey(0);
-        }
-        else if (Pressed(Key.End))
-        {
-            JumpByKey(MaxTime);
-        }
-        else if (Pressed(Key.Escape))
-        {
-            EscapeKey();
-        }
-        else if (Pressed(Key.Q))
+
+        if (Pressed(Key.Q))
         {
             SeparateKey();
         }
@@ -175,7 +156,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
-    private void JumpByKey(float seconds)
+    protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
+
+    protected override void JumpByKey(float seconds)
     {
         NowTime = Math.Max(seconds, 0);
         TimeSet();
