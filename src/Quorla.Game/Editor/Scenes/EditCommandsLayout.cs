@@ -20,7 +20,7 @@ internal static class EditCommandsLayout
     public static void Midi(Main_MusicGame01_EditMidi editor, Xy at)
     {
         var (panel, y) = Panel(editor, at, 4);
-        Row4(panel, y, ("一般/雙押", () => editor.GroupsSetType(0)), ("滑音", () => editor.GroupsSetType(1)), ("箭頭", () => editor.GroupsSetType(2)), ("長壓", () => editor.GroupsSetType(3)));
+        Row4(panel, y, ("單/雙", () => editor.GroupsSetType(0)), ("滑音", () => editor.GroupsSetType(1)), ("箭頭", () => editor.GroupsSetType(2)), ("長壓", () => editor.GroupsSetType(3)));
         y -= Row;
         Row2(panel, y, ("全部對齊格線", editor.FastAlignBeat), ("合併同時音符", editor.GroupsMergeNote_TimeSame));
         y -= Row;
