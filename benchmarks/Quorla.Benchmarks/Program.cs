@@ -30,6 +30,17 @@ internal static class Program
             return 1;
         }
 
+        if (arguments is [ServerLoad.Option])
+        {
+            return ServerLoad.Run();
+        }
+
+        if (arguments is [SavingEditor.Option, var chartFolder])
+        {
+            SavingEditor.Run(chartFolder);
+            return 1;
+        }
+
         if (arguments is [DamagedGame.Option, var file, var damage])
         {
             Console.WriteLine(DamagedGame.Run(file, damage));

@@ -9,19 +9,24 @@ internal static class Program
 {
     private static async Task Main()
     {
-        var server = new ParseSettings(new Uri(Setting("QUORLA_SERVER_URL")), ParseSettings.QuorlaApplicationId)
+        // The server's processes, between spaces. The first sets the server up; the functions' requests go to each in turn.
+        var urls = Setting("QUORLA_SERVER_URLS").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var masters = Array.ConvertAll(urls, url => new ParseTransport(
+            new ParseSettings(new Uri(url), ParseSettings.QuorlaApplicationId) { OperatorKey = Setting("QUORLA_OPERATOR_KEY") }));
+        try
         {
-            OperatorKey = Setting("QUORLA_OPERATOR_KEY"),
-        };
-        using var master = new ParseTransport(server);
+            var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
+            await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), functions, new RestStore(masters));
+            await new ServerSetup(masters[0]).ApplyAsync(await host.StartAsync());
 
-        var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
-        await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), functions, new RestStore(master));
-        await new ServerSetup(master).ApplyAsync(await host.StartAsync());
-
-        // The start script waits for this line.
-        Console.WriteLine("ready");
-        await host.WaitForShutdownAsync();
+            // The start script waits for this line.
+            Console.WriteLine("ready");
+            await host.WaitForShutdownAsync();
+        }
+        finally
+        {
+            Array.ForEach(masters, master => master.Dispose());
+        }
     }
 
     private static string Setting(string name) =>

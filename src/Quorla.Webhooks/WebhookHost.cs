@@ -10,14 +10,15 @@ namespace Quorla.Webhooks;
 
 /// <summary>
 /// Answers a Parse Server's webhooks on a free loopback port: the functions, and the check before each save. It believes what they say
-/// about the caller, so it takes none without the webhook key. Run one for each server: its lock stands in for transactions.
+/// about the caller, so it takes none without the webhook key. Its locks stand in for transactions, so every Parse Server process on a
+/// database calls the same host; between requests it keeps nothing.
 /// </summary>
 public sealed class WebhookHost : IAsyncDisposable
 {
     public const string FunctionsPath = "functions";
     public const string BeforeSavePath = "before-save";
 
-    private readonly SemaphoreSlim writer = new(1);
+    private readonly WriteLocks writers = new();
     private readonly string key;
     private readonly ServerFunctions functions;
     private readonly IRecordStore store;
@@ -91,21 +92,16 @@ public sealed class WebhookHost : IAsyncDisposable
 
     private async Task<string?> CallAsync(string name, ParseDocument hook)
     {
-        Task<string> Call() => functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store);
+        Task<string> Call() => functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store, writers);
 
         if (!ServerFunctions.Writes(name))
         {
             return await Call();
         }
 
-        await writer.WaitAsync();
-        try
+        await using (await writers.HoldAsync(ServerFunctions.SubjectsOf(name, Part(hook, "params"), CallerOf(hook))))
         {
             return await Call();
-        }
-        finally
-        {
-            writer.Release();
         }
     }
 }

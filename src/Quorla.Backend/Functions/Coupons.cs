@@ -45,14 +45,25 @@ internal static class Coupons
             return OutsideItsDates;
         }
 
-        var uses = coupon.GetOrDefault(Fields.Uses, 0);
+        // A whole community redeems a shared code at once. Without a limit its uses are only counted; with one, only the count waits
+        // for the others, and it is read again once it is held.
         var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
-        if (limit >= 0 && uses >= limit)
+        if (limit < 0)
         {
-            return LimitReached;
+            await call.Store.IncrementAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, 1);
+        }
+        else
+        {
+            await using var counting = await call.HoldAsync($"shared coupon {coupon.Id()}");
+            var uses = (await call.Store.GetAsync(Classes.SharedCoupon, coupon.Id()))?.GetOrDefault(Fields.Uses, 0) ?? 0;
+            if (uses >= limit)
+            {
+                return LimitReached;
+            }
+
+            await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
         }
 
-        await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
         await call.Store.CreateAsync(Classes.SharedCouponUse, new Dictionary<string, object?>
         {
             [Fields.Code] = coupon.Id(),

@@ -5,9 +5,12 @@ using Quorla.ParseClient;
 namespace Quorla.Backend.Functions;
 
 /// <summary>One call of a server function: its checked parameters and all that it may use.</summary>
-internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters, Caller caller, DateTimeOffset now, Random random)
+internal sealed class FunctionCall(
+    IRecordStore store, ParseDocument parameters, Caller caller, DateTimeOffset now, Random random, WriteLocks? locks = null)
 {
     private const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
+    private static readonly IAsyncDisposable Unheld = new NothingHeld();
 
     public IRecordStore Store => store;
 
@@ -24,6 +27,9 @@ internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters,
     public ParsePointer SessionUser => ParsePointer.ToUser(caller.UserId ?? throw Refuse("Log in first."));
 
     public ParsePointer NamedUser => ParsePointer.ToUser(Text("userId"));
+
+    /// <summary>Waits until no other call holds the subject, and holds it until the result is disposed.</summary>
+    public async Task<IAsyncDisposable> HoldAsync(string subject) => locks != null ? await locks.HoldAlsoAsync(subject) : Unheld;
 
     public static ParseException Refuse(string reason) => new(ParseErrorCode.ScriptFailed, reason);
 
@@ -49,4 +55,9 @@ internal sealed class FunctionCall(IRecordStore store, ParseDocument parameters,
         parameters.Find(name) is IReadOnlyList<object?> items && items.All(item => item is T)
             ? parameters.GetList<T>(name)
             : throw Refuse($"\"{name}\" must be an array of {typeof(T).Name}.");
+
+    private sealed class NothingHeld : IAsyncDisposable
+    {
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
 }

@@ -4,4 +4,6 @@ namespace Quorla.Backend.Functions;
 /// <param name="Audience">Who may call it.</param>
 /// <param name="Body">Does the work and gives the answer.</param>
 /// <param name="ReadOnly">It changes nothing, so it need not wait for functions that do.</param>
-internal sealed record ServerFunction(Audience Audience, Func<FunctionCall, Task<string>> Body, bool ReadOnly = false);
+/// <param name="Scope">What it changes, beside which others may run.</param>
+internal sealed record ServerFunction(
+    Audience Audience, Func<FunctionCall, Task<string>> Body, bool ReadOnly = false, WriteScope Scope = WriteScope.Anything);

@@ -1,11 +1,12 @@
+using System.Numerics;
 using Quorla.Backend.Storage;
 using Quorla.ParseClient;
 
 namespace Quorla.Backend.Functions;
 
 /// <summary>
-/// The game's server functions, as both servers run them. They read and then write, so whoever hosts them must run those that
-/// <see cref="Writes"/> one at a time.
+/// The game's server functions, as both servers run them. They read and then write, so whoever hosts them must not run two at once
+/// that <see cref="Writes"/> and share one of their <see cref="SubjectsOf">subjects</see>.
 /// </summary>
 /// <param name="clock">Its local time is the server time.</param>
 /// <param name="random">Decides the head draw.</param>
@@ -18,22 +19,22 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["UserExists"] = new(Audience.Anyone, Accounts.Exists, ReadOnly: true),
         ["NewUpdateToken"] = new(Audience.Anyone, Accounts.AcceptToken),
         ["UpdateUserToken"] = new(Audience.Anyone, Accounts.AcceptToken),
-        ["DelMonthLeaderBoard"] = new(Audience.NamedUser, Accounts.DeleteMonthScores),
-        ["DelLeaderBoard"] = new(Audience.NamedUser, Accounts.DeleteScores),
-        ["DelProperty"] = new(Audience.NamedUser, Accounts.DeleteProperty),
-        ["DelUser"] = new(Audience.NamedUser, Accounts.DeleteUser),
+        ["DelMonthLeaderBoard"] = new(Audience.NamedUser, Accounts.DeleteMonthScores, Scope: WriteScope.User),
+        ["DelLeaderBoard"] = new(Audience.NamedUser, Accounts.DeleteScores, Scope: WriteScope.User),
+        ["DelProperty"] = new(Audience.NamedUser, Accounts.DeleteProperty, Scope: WriteScope.User),
+        ["DelUser"] = new(Audience.NamedUser, Accounts.DeleteUser, Scope: WriteScope.User),
 
-        ["UpdateCloudSave"] = new(Audience.SessionUser, CloudSaves.Update),
+        ["UpdateCloudSave"] = new(Audience.SessionUser, CloudSaves.Update, Scope: WriteScope.User),
         ["GetCloudSave"] = new(Audience.SessionUser, CloudSaves.Get, ReadOnly: true),
 
-        ["GemBuy_SPChart"] = new(Audience.SessionUser, Shop.BuySPChart),
-        ["RandomHead"] = new(Audience.NamedUser, Shop.DrawHeads),
-        ["RandomHead2"] = new(Audience.NamedUser, Shop.DrawHeadsAndGrantGemHead),
+        ["GemBuy_SPChart"] = new(Audience.SessionUser, Shop.BuySPChart, Scope: WriteScope.User),
+        ["RandomHead"] = new(Audience.NamedUser, Shop.DrawHeads, Scope: WriteScope.User),
+        ["RandomHead2"] = new(Audience.NamedUser, Shop.DrawHeadsAndGrantGemHead, Scope: WriteScope.User),
 
-        ["AskCuponGift"] = new(Audience.Anyone, Coupons.RedeemPersonalWithoutAccount),
-        ["AskCuponGift_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemPersonal),
+        ["AskCuponGift"] = new(Audience.Anyone, Coupons.RedeemPersonalWithoutAccount, Scope: WriteScope.Coupon),
+        ["AskCuponGift_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemPersonal, Scope: WriteScope.User | WriteScope.Coupon),
         ["AskCuponGift_CloudArchiveB"] = new(Audience.Operator, Coupons.RedeemPersonal),
-        ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared),
+        ["AskCuponCom_CloudArchive"] = new(Audience.NamedUser, Coupons.RedeemShared, Scope: WriteScope.User),
 
         ["GetPropertyInfo"] = new(Audience.Operator, CustomerService.PropertyInfo, ReadOnly: true),
         ["QueryRewardCode"] = new(Audience.Operator, CustomerService.RewardCodes, ReadOnly: true),
@@ -49,14 +50,14 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["DelInvalidMonthLeaderBoard"] = new(Audience.Operator, Reports.PurgeMonths),
         ["DelInvalidMonthLeaderBoardLimit"] = new(Audience.Operator, Reports.PurgeSomeMonths),
 
-        ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore),
-        ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank),
-        ["UpdateMonthScore"] = new(Audience.SessionUser, Leaderboards.UploadMonthScore),
+        ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore, Scope: WriteScope.User | WriteScope.Board),
+        ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank, Scope: WriteScope.User),
+        ["UpdateMonthScore"] = new(Audience.SessionUser, Leaderboards.UploadMonthScore, Scope: WriteScope.User | WriteScope.Board),
         ["UpdateMyScores"] = new(Audience.SessionUser, Leaderboards.UpdateScores),
         ["UpdateMyRanks"] = new(Audience.SessionUser, Leaderboards.UpdateRanks),
         ["AskLeaderBoardNew"] = new(Audience.Anyone, Leaderboards.List, ReadOnly: true),
         ["AskMonthLeaderBoardNew"] = new(Audience.Anyone, Leaderboards.MonthList, ReadOnly: true),
-        ["AskMyLeaderBoard"] = new(Audience.SessionUser, Leaderboards.OwnEntry),
+        ["AskMyLeaderBoard"] = new(Audience.SessionUser, Leaderboards.OwnEntry, Scope: WriteScope.User | WriteScope.Board),
         ["AskMyMonthLeaderBoard"] = new(Audience.SessionUser, Leaderboards.OwnMonthEntry, ReadOnly: true),
     };
 
@@ -64,11 +65,52 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
 
     public static bool Writes(string name) => Table.GetValueOrDefault(name) is { ReadOnly: false };
 
+    /// <summary>
+    /// Names what a writing call can change, as its function's scope says: the user it acts for, its coupon code, and the song,
+    /// difficulty and score of its board's rows. None where that can be anything, as for an operator.
+    /// </summary>
+    public static IReadOnlyCollection<string>? SubjectsOf(string name, ParseDocument parameters, Caller caller)
+    {
+        if (caller.IsOperator || Table.GetValueOrDefault(name) is not { Scope: not WriteScope.Anything } function)
+        {
+            return null;
+        }
+
+        var scope = function.Scope;
+        var user = function.Audience == Audience.SessionUser ? caller.UserId : parameters.Find("userId") as string;
+        var subjects = new List<string>();
+        if (scope.HasFlag(WriteScope.User) && user != null)
+        {
+            subjects.Add($"user {user}");
+        }
+
+        if (scope.HasFlag(WriteScope.Coupon) && parameters.Find("cuponCode") is string code)
+        {
+            subjects.Add($"coupon {code}");
+        }
+
+        // Only equal scores are put in order among themselves.
+        if (scope.HasFlag(WriteScope.Board)
+            && parameters.Find("songId") is int song && parameters.Find("diff") is int difficulty && parameters.Find("score") is int score)
+        {
+            subjects.Add($"board {song} {difficulty} {score}");
+        }
+
+        // A call that lacks one of its subjects is about to be refused; until then it runs on its own.
+        return subjects.Count == BitOperations.PopCount((uint)scope) ? subjects : null;
+    }
+
     /// <exception cref="ParseException">There is no such function, the caller may not call it, or it refuses its parameters.</exception>
-    public async Task<string> CallAsync(string name, ParseDocument parameters, Caller caller, IRecordStore store)
+    /// <param name="name">The function.</param>
+    /// <param name="parameters">As sent.</param>
+    /// <param name="caller">As the server has established it.</param>
+    /// <param name="store">Where the function reads and writes.</param>
+    /// <param name="locks">Those that the host holds the call's subjects in, for the steps that hold one more; none where calls run
+    /// one at a time.</param>
+    public async Task<string> CallAsync(string name, ParseDocument parameters, Caller caller, IRecordStore store, WriteLocks? locks = null)
     {
         var function = Table.GetValueOrDefault(name) ?? throw FunctionCall.Refuse("There is no such function.");
-        var call = new FunctionCall(store, parameters, caller, clock.GetLocalNow(), random);
+        var call = new FunctionCall(store, parameters, caller, clock.GetLocalNow(), random, locks);
         var admitted = function.Audience switch
         {
             Audience.Anyone => true,

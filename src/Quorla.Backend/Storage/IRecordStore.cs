@@ -15,5 +15,8 @@ public interface IRecordStore
     /// <summary>Sets the given fields and leaves the others; null removes one. A user's password is stored as its hash.</summary>
     Task UpdateAsync(string className, string objectId, IReadOnlyDictionary<string, object?> fields);
 
+    /// <summary>Adds to an int field in one step, however many add to it at once. Absent, it counts as 0.</summary>
+    Task IncrementAsync(string className, string objectId, string field, int amount);
+
     Task DeleteAsync(string className, string objectId);
 }

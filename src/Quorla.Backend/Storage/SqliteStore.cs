@@ -126,6 +126,14 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         StorePassword(className, objectId, fields);
     }
 
+    /// <summary>In one step already, as everything inside a transaction is.</summary>
+    public Task IncrementAsync(string className, string objectId, string field, int amount)
+    {
+        var row = Find(new ParseCriteria(className) { Limit = 1 }.Where(ParseNames.ObjectId, objectId), reader: null).FirstOrDefault()
+            ?? throw new ParseException(ParseErrorCode.ObjectNotFound, "No object has such an id.");
+        return UpdateAsync(className, objectId, new Dictionary<string, object?> { [field] = row.GetOrDefault(field, 0) + amount });
+    }
+
     public Task DeleteAsync(string className, string objectId)
     {
         Run($"DELETE FROM {SqliteSyntax.Table(className)} WHERE objectId = @v0", [objectId]);

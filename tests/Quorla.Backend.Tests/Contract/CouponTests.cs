@@ -77,6 +77,18 @@ public sealed class CouponTests : ContractTest
         Assert.Equal(3, (await Operator.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
     }
 
+    [Fact]
+    public async Task A_shared_code_without_a_limit_counts_every_simultaneous_use()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => NewPlayerAsync()));
+        var code = await Desk.CreateSharedCouponAsync(new Reward { Gems = 10 });
+
+        var answers = await Task.WhenAll(players.Select(player => player.Redeem(code, shared: true)));
+
+        Assert.All(answers, answer => Assert.Equal("-4:10", answer));
+        Assert.Equal(10, (await Operator.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
+    }
+
     [Theory]
     [InlineData(2, 7, "Wrong2")]
     [InlineData(-2, 7, "-5:1")]

@@ -183,9 +183,10 @@ public sealed partial class CreationNotes_EditMidi
         var path = name.StreamingPath;
         try
         {
+            // The copy is written whole too, so that a kill at any instant leaves both files whole.
             if (File.Exists(path))
             {
-                File.Copy(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousCopyName), overwrite: true);
+                AtomicFile.WriteBytes(Path.Combine(Path.GetDirectoryName(path)!, PreviousCopyName), File.ReadAllBytes(path));
             }
 
             AtomicFile.WriteText(path, text());

@@ -122,11 +122,14 @@ public abstract partial class ChartEditorScene
         CalNoteCount?.Text = CountText(counts);
     }
 
-    /// <summary>Shows how many notes each container holds.</summary>
+    /// <summary>Shows how many notes each container that holds any has.</summary>
     protected void ShowTrackCounts()
     {
-        var counts = Enumerable.Range(0, creationNotes_Edit.Tracks.Count).Select(id => $"{id}:{creationNotes_Edit.ShownNotesIn(id).Count}");
-        TrackCountText?.Text = string.Join("  ", counts);
+        var counts = Enumerable.Range(0, creationNotes_Edit.Tracks.Count)
+            .Select(id => (id, count: creationNotes_Edit.ShownNotesIn(id).Count))
+            .Where(track => track.count > 0)
+            .Select(track => $"{track.id}:{track.count}");
+        TrackCountText?.Text = "容器音符數  " + string.Join("  ", counts);
     }
 
     protected abstract string CountText(float[] counts);

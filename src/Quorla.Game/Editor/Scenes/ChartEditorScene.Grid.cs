@@ -11,9 +11,6 @@ public abstract partial class ChartEditorScene
     /// </summary>
     public const int MostGridlines = 14_401;
 
-    /// <summary>The shortest and longest chart time that a rebuilt grid covers, in seconds.</summary>
-    public const float LeastGridSeconds = 600, MostGridSeconds = 1800;
-
     /// <summary>The tempo below which the grid is not drawn while editing.</summary>
     private const float LowestShownTempo = 30;
 

@@ -40,6 +40,16 @@ public abstract partial class ChartEditorScene
         GridlineContainer.SetShown(ShowGridline_Edit);
     }
 
+    /// <summary>The drag lock: 0 lane and time, 1 lane only (the start), 2 time only.</summary>
+    protected int MoveLockIndex { get; set; } = 1;
+
+    /// <summary>Steps the drag lock round and shows it on its button.</summary>
+    protected void CycleMoveLock()
+    {
+        MoveLockIndex = (MoveLockIndex + 1) % UI_MoveModeTexture.Length;
+        UI_Move.Title().Text = UI_MoveModeTexture[MoveLockIndex];
+    }
+
     /// <summary>Holds a note, as a click on it does.</summary>
     public virtual void SetLockNote(Note note) => LockNote = note;
 

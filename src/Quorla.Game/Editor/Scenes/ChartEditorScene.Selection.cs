@@ -31,7 +31,7 @@ public abstract partial class ChartEditorScene
     public abstract float CurrentTime { get; }
 
     /// <summary>The axis lock of a note drag: 0 free, 1 across lanes only, 2 along time only.</summary>
-    protected abstract int DragLock { get; }
+    protected int DragLock => MoveLockIndex;
 
     /// <summary>Closes the property panel.</summary>
     public abstract void ClosePanel();

@@ -5,12 +5,6 @@ namespace Quorla.Game.Editor.Scenes;
 /// <summary>What the editors take from their fields before a value reaches the song's record or a file name.</summary>
 public static class ChartInputs
 {
-    /// <summary>
-    /// The fastest tempo that may be typed, in beats a minute. The grid draws a line a beat over up to half an hour of song, so a
-    /// faster tempo would make tens of thousands of lines for no chart that anyone plays.
-    /// </summary>
-    public const float FastestTempo = 999;
-
     /// <summary>The characters that would break the chart's header, whose fields are split at them.</summary>
     private static readonly char[] HeaderBreakers = ['|', ',', '\n', '\r'];
 
@@ -18,8 +12,8 @@ public static class ChartInputs
     public static int? WholeNumber(string text) =>
         int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
-    /// <summary>Why a typed tempo is refused, or null when it may be used.</summary>
-    public static string? TempoRefusal(int bpm) => bpm is > 0 and <= (int)FastestTempo ? null : "BPM須大於0且不超過999";
+    /// <summary>Why a typed tempo is refused, or null: the grid and the snapping divide by it.</summary>
+    public static string? TempoRefusal(int bpm) => bpm > 0 ? null : "BPM須大於0";
 
     /// <summary>Why a game id is refused, or null: it names a folder and a file, so it may hold no separator or reserved character.</summary>
     public static string? GameIdRefusal(string gameId) =>

@@ -223,6 +223,9 @@ internal static class EditorSceneLayouts
         editor.ScrollWheelSpeedText = Stepper(panel, y, editor.OnScrollWheelSpeedSet);
         y -= Row;
         editor.NoteSpeedText = ToolKit.Button(column, null, (0, y), editor.OnNoteSpeedSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
+        y -= Row;
+        ToolKit.Button(panel, "連擊歸零", ((-HalfButton / 2) - (ToolTheme.Gap / 2), y), editor.ComboClear, HalfButton);
+        ToolKit.Button(panel, "連擊結束", ((HalfButton / 2) + (ToolTheme.Gap / 2), y), editor.ComboEnd, HalfButton);
         return y - Row;
     }
 

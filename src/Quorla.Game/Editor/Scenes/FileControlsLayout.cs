@@ -71,7 +71,7 @@ internal static class FileControlsLayout
         y -= Row;
         Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
         y -= Row;
-        Two(panel, y, ("音軌面板", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
+        Two(panel, y, ("來源音軌 顯示/隱藏", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
         y -= Row;
         var sources = panel.AddChild("SourceTracks");
         editor.OrgTrackPanel = sources;
@@ -171,6 +171,11 @@ internal static class FileControlsLayout
     {
         EditorStreamingAssets.Fill();
         editor.SongIdText = editor.LoadMidiText;
+
+        // The note counts take two lines, and move down by half of one so as to keep clear of the song's line above them.
+        var counts = editor.CalNoteCount.Object;
+        counts.Size = counts.Size with { Y = 2 * counts.Size.Y };
+        counts.Position = counts.Position with { Y = counts.Position.Y - (Row / 2) };
         editor.ShowSlotLabels();
     }
 }

@@ -275,7 +275,12 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
             if (mode is { } saved)
             {
-                MidiTimeModeSet(saved == MidiSong_Original.BeatTime ? true : saved is MidiSong_Original.RealTime or MidiTrack.ConvertedToRealTime ? false : MidiTimeMode);
+                MidiTimeModeSet(saved switch
+                {
+                    MidiSong_Original.BeatTime => true,
+                    MidiSong_Original.RealTime or MidiTrack.ConvertedToRealTime => false,
+                    _ => MidiTimeMode,
+                });
             }
 
             var first = tracks[0];

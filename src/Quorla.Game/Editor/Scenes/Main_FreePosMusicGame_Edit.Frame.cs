@@ -36,7 +36,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override bool ForwardsComboEnds => MGEditData.gameMode is not (MGEditData.GameMode.Circle or MGEditData.GameMode.CircleMidi);
 
-    protected override float GridSeconds => Math.Clamp(ChartLength, LeastGridSeconds, MostGridSeconds);
+    protected override float GridSeconds => GridLength(ChartLength);
 
     public void ModeChange(Process ToProcess) => ModeChange((EditorState)(int)ToProcess);
 
@@ -71,6 +71,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
         FindObject();
         CameraStartPos = MainCamera.Position;
         UIInitial();
+
+        // Without music no clock step would ever place the view.
+        CameraFollow();
         ModeChange(Process.Edit);
         EditModeSet(EditMode.Move);
         MyProcess = Process.wait;
@@ -268,6 +271,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public void MoveTypePicSet() => UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
 
+    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
     public void OnBntMouseDown_Move()
     {
         if (MyProcess != Process.Edit)
@@ -282,8 +286,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         UI_Move.UIClick(0.1f);
-        MyMoveLock = MyMoveLock switch { MoveLock.Move => MoveLock.Horizontal, MoveLock.Horizontal => MoveLock.Vertical, _ => MoveLock.Move };
-        MoveTypePicSet();
+        CycleMoveLock();
     }
 
     public void OnBntMouseDown_Edit() => StateButton(Process.Edit);

@@ -32,7 +32,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// Where the lanes' left edge stands on the screen, as a share of the view's half height from its middle. Each range keeps that
     /// edge in place and widens the view to the right, so the lanes never slide under the tool column.
     /// </summary>
-    public float LaneEdgeShare { get; set; } = -0.9f;
+    public float LaneEdgeShare { get; set; } = -0.84f;
 
     /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
     private const float CanvasLeft = -150;

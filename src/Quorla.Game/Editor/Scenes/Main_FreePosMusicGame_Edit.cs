@@ -52,7 +52,7 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
 
     public EditMode MyEditMode { get; set; }
 
-    public MoveLock MyMoveLock { get; set; } = MoveLock.Horizontal;
+    public MoveLock MyMoveLock { get => (MoveLock)MoveLockIndex; set => MoveLockIndex = (int)value; }
 
     /// <summary>The song's music, whose playback time is the editor's clock.</summary>
     public SoundPlayer BGMPlayer { get; set; } = null!;

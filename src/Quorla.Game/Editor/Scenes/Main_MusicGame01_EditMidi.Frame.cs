@@ -22,7 +22,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override bool ForwardsComboEnds => EditPreviewMode;
 
-    protected override float GridSeconds => Math.Clamp(MaxTime, LeastGridSeconds, MostGridSeconds);
+    protected override float GridSeconds => GridLength(MaxTime);
 
     /// <summary>Converts this editor's state to the shared one.</summary>
     public static EditorState ToState(Process process) => process == Process.wait ? EditorState.wait : (EditorState)(int)process;
@@ -268,6 +268,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
+    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
     public void OnBntMouseDown_Move()
     {
         if (MyProcess != Process.Edit)
@@ -282,8 +283,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         UI_Move.UIClick(0.1f);
-        MyMoveLock = MyMoveLock switch { MoveLock.Move => MoveLock.Horizontal, MoveLock.Horizontal => MoveLock.Vertical, _ => MoveLock.Move };
-        UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
+        CycleMoveLock();
     }
 
     /// <summary>Shows the tempo rate that the game's clock runs at.</summary>

@@ -79,7 +79,7 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
 
     public EditMode MyEditMode { get; set; }
 
-    public MoveLock MyMoveLock { get; set; } = MoveLock.Horizontal;
+    public MoveLock MyMoveLock { get => (MoveLock)MoveLockIndex; set => MoveLockIndex = (int)value; }
 
     /// <summary>Whether the time line is being dragged.</summary>
     public bool TimeDrag { get; set; }

@@ -118,7 +118,7 @@ public sealed class StatTableBasicData
     /// <summary>The whole text of a table in the streaming assets, at the name that <see cref="ExportToStreamingAssets"/> writes.</summary>
     public static string InputTextOnStreamingAssets(string FileName)
     {
-        var path = PathOf(FileName);
+        var path = IsPlainName(FileName) ? PathOf(FileName) : "";
         if (!File.Exists(path))
         {
             Log.Warning("無資料: " + FileName);
@@ -171,7 +171,7 @@ public sealed class StatTableBasicData
     public override string ToString()
     {
         var text = new StringWriter();
-        using (var table = CsvWriter.Create(text, new CsvWriterOptions { Separator = TapChar, NewLine = RowChar.ToString() }))
+        using (var table = CsvWriter.Create(text, new CsvWriterOptions { Separator = TapChar, NewLine = RowChar.ToString(), ValidateFieldCount = false }))
         {
             foreach (var tip in TipRow)
             {
@@ -198,10 +198,13 @@ public sealed class StatTableBasicData
     }
 
     // A table lies directly in the streaming assets: its name may hold no folder.
-    private static string PathOf(string fileName) =>
+    private static string PathOf(string fileName) => IsPlainName(fileName)
+        ? Path.Combine(DataFolder.StreamingAssets, fileName + "." + extensionFormat)
+        : throw new ArgumentException($"'{fileName}' names no file in the streaming assets.", nameof(fileName));
+
+    private static bool IsPlainName(string fileName) =>
         fileName.Length > 0 && Path.GetFileName(fileName) == fileName && fileName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
-            ? Path.Combine(DataFolder.StreamingAssets, fileName + "." + extensionFormat)
-            : throw new ArgumentException($"'{fileName}' names no file in the streaming assets.", nameof(fileName));
+        && fileName is not ("." or "..");
 
     private static string Rest(string cell, int drop) => drop < cell.Length ? cell[drop..] : "";
 

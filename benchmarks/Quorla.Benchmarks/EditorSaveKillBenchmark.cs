@@ -1,0 +1,56 @@
+using Quorla.Engine.Storage;
+using Quorla.Testing;
+using Quorla.Testing.Processes;
+
+namespace Quorla.Benchmarks;
+
+/// <summary>
+/// Kills the word editor at random moments while it saves a chart, again and again on one data folder. A loss is a chart, or the copy of
+/// the chart that a save replaced, that is neither the shipped text nor one that a save finished: a torn or an empty file.
+/// </summary>
+internal sealed class EditorSaveKillBenchmark : IBenchmark
+{
+    private const int Kills = 50;
+    private const int LongestLifeMilliseconds = 300;
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        using var installation = new Installation();
+        var random = new Random(2);
+        var chart = Path.Combine(installation.DataFolder, "StreamingAssets", "FreeWordTrack", "FreeWordTrack00_Ch1_D1.txt");
+        var copy = Path.Combine(Path.GetDirectoryName(chart)!, "Temp.txt");
+        var whole = new HashSet<string> { SavingEditor.Digest(Path.Combine(ContentFolder.Resources, "FreeWordTrack", Path.GetFileName(chart))) };
+        var found = new List<string>();
+        var saves = 0;
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            var editor = ChildProcess.OfAssembly("Quorla.Benchmarks", [SavingEditor.Option, installation.DataFolder]);
+            try
+            {
+                editor.WaitForLine(SavingEditor.Ready);
+                Thread.Sleep(random.Next(LongestLifeMilliseconds));
+            }
+            finally
+            {
+                editor.Dispose();
+            }
+
+            foreach (var line in editor.Output.Where(line => line.StartsWith(SavingEditor.Saved + " ", StringComparison.Ordinal)))
+            {
+                whole.Add(line[(SavingEditor.Saved.Length + 1)..]);
+                saves++;
+            }
+
+            found.AddRange(new[] { chart, copy }.Where(File.Exists).Select(SavingEditor.Digest));
+            if (!File.Exists(chart))
+            {
+                found.Add("missing");
+            }
+        }
+
+        yield return saves > Kills
+            ? ("editor_save_kill_losses", found.Count(digest => !whole.Contains(digest)))
+            : throw new InvalidOperationException("The editor hardly got to save.");
+        yield return ("editor_save_kill_saves", saves);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+
+namespace Quorla.Benchmarks;
+
+/// <summary>The requests of one load as they end: how long each took from being issued, and how many failed.</summary>
+internal sealed class LoadRecord
+{
+    private readonly Lock gate = new();
+    private readonly List<double> milliseconds = [];
+    private readonly Dictionary<string, List<double>> byKind = [];
+    private long firstStart = long.MaxValue;
+    private long lastEnd = long.MinValue;
+    private int errors;
+    private string? firstError;
+
+    public int Errors => errors;
+
+    /// <summary>What went wrong first, for the one who reads the figures.</summary>
+    public string? FirstError => firstError;
+
+    public double RequestsPerSecond
+    {
+        get
+        {
+            lock (gate)
+            {
+                return milliseconds.Count == 0 ? 0 : milliseconds.Count / Stopwatch.GetElapsedTime(firstStart, lastEnd).TotalSeconds;
+            }
+        }
+    }
+
+    public double PercentileMilliseconds(double percent)
+    {
+        lock (gate)
+        {
+            return milliseconds.Count == 0 ? 0 : milliseconds.Percentile(percent);
+        }
+    }
+
+    /// <summary>The kinds of request whose 99th percentile is the longest, with it, longest first.</summary>
+    public List<(string Kind, double Milliseconds)> SlowestKinds(int count)
+    {
+        lock (gate)
+        {
+            return [.. byKind.Select(kind => (kind.Key, kind.Value.Percentile(99))).OrderByDescending(kind => kind.Item2).Take(count)];
+        }
+    }
+
+    /// <summary>Times one request; a failure counts as an error, and its time as any other.</summary>
+    public async Task<T> TimeAsync<T>(Func<Task<T>> request, Func<T, bool> answersRight, string what)
+    {
+        var started = Stopwatch.GetTimestamp();
+        string? wrong;
+        try
+        {
+            var answer = await request();
+            wrong = answersRight(answer) ? null : $"{what} answered {answer}";
+            End(what, started, wrong);
+            return wrong == null ? answer : throw new RunAbandonedException();
+        }
+        catch (Exception failure) when (failure is not RunAbandonedException)
+        {
+            End(what, started, $"{what}: {failure.Message}");
+            throw new RunAbandonedException();
+        }
+    }
+
+    private void End(string kind, long started, string? wrong)
+    {
+        var ended = Stopwatch.GetTimestamp();
+        lock (gate)
+        {
+            var taken = Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds;
+            milliseconds.Add(taken);
+            (byKind.TryGetValue(kind, out var ofKind) ? ofKind : byKind[kind] = []).Add(taken);
+            firstStart = Math.Min(firstStart, started);
+            lastEnd = Math.Max(lastEnd, ended);
+            if (wrong != null && ++errors == 1)
+            {
+                firstError = wrong;
+            }
+        }
+    }
+}
+
+/// <summary>A request of a run failed, so the player gives up the rest of that run, as the game would after an error.</summary>
+internal sealed class RunAbandonedException : Exception;
