@@ -38,7 +38,7 @@ public sealed class Installation(Setup? setup = null) : IDisposable
         using var host = new HeadlessHost(setup.Screen.Width, setup.Screen.Height, setup.Date, setup.Seed);
         host.SystemLanguage = setup.Language;
         using var app = new App(setup, BackendOf(setup, host));
-        if (setup.Scene is not null)
+        if (setup.Scene is not null || setup.Tool is not null)
         {
             app.Start();
             host.Step();

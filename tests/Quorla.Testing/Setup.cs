@@ -2,7 +2,7 @@ using Quorla.Desktop;
 
 namespace Quorla.Testing;
 
-/// <summary>The circumstances of a test's game. The stage starts empty unless <see cref="LaunchOptions.Scene"/> is set.</summary>
+/// <summary>The circumstances of a test's game. The stage starts empty unless <see cref="LaunchOptions.Scene"/> or <see cref="LaunchOptions.Tool"/> is set.</summary>
 public sealed record Setup : LaunchOptions
 {
     /// <summary>The system's language, from which a first start takes the game's: "en-US", "zh-TW", "zh-CN" or "ja-JP".</summary>

@@ -86,6 +86,28 @@ public static partial class GameData
         Preferences.SetInt(LanguageKey, (int)stored);
     }
 
+    /// <summary>Runs work that switches the display language, then puts the language and its stored preference back as they were.</summary>
+    public static T KeepingLanguage<T>(Func<T> work)
+    {
+        var (shown, stored) = (_Language, Preferences.Has(LanguageKey) ? Preferences.GetInt(LanguageKey) : (int?)null);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            _Language = shown;
+            if (stored is { } value)
+            {
+                Preferences.SetInt(LanguageKey, value);
+            }
+            else
+            {
+                Preferences.Delete(LanguageKey);
+            }
+        }
+    }
+
     /// <summary>Reloads the libraries that hold only one language, then raises <see cref="LanguageResetEvent"/>.</summary>
     public static void LanguageDataReset()
     {

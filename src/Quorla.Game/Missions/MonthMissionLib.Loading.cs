@@ -10,7 +10,10 @@ public static partial class MonthMissionLib
 
     private static readonly int[] _NowMissionCount = new int[MissionAreaMax];
     private static readonly int[] _DefMissionCount = [9, 7];
-    private static readonly int[] _MissionMax = [9, 7];
+    private static readonly int[] MissionMaxes = [9, 7];
+
+    /// <summary>The most poems that each area can have, shipped and released or not; its length is the number of areas.</summary>
+    public static IReadOnlyList<int> _MissionMax => MissionMaxes;
 
     /// <summary>The open poems of each area; empty until the first <see cref="Init"/> has answered.</summary>
     public static List<List<MonthStage>> StagesArea { get; } = [];
@@ -22,7 +25,7 @@ public static partial class MonthMissionLib
     public static int MissionMax(int area)
     {
         area = Resolve(area);
-        return Math.Clamp(_NowMissionCount[area], _DefMissionCount[area], _MissionMax[area]);
+        return Math.Clamp(_NowMissionCount[area], _DefMissionCount[area], MissionMaxes[area]);
     }
 
     /// <summary>Reads how many poems are released, loads them the first time, and brings their reward songs up to date.</summary>
@@ -55,7 +58,7 @@ public static partial class MonthMissionLib
 
         if (LockStages.Count == 0)
         {
-            LockStages.AddRange(areas.SelectMany(area => Load(area, MissionMax(area), _MissionMax[area])));
+            LockStages.AddRange(areas.SelectMany(area => Load(area, MissionMax(area), MissionMaxes[area])));
         }
     }
 
