@@ -10,7 +10,7 @@ public class DebugCheatPageTests
 {
     private static Main_Debug Cheats => Stage.Find<Main_Debug>()!;
 
-    private static TestLog Log => Stage.Find<TestLog>()!;
+    private static ToolLog Log => Stage.Find<ToolLog>()!;
 
     [Fact]
     public void The_cheat_buttons_set_coins_modes_stories_chapters_levels_speed_and_songs() => Fresh.Run(player =>

@@ -113,7 +113,7 @@ internal static class Main_DebugLayout
         root.Add(new TestTool { Log = log });
     }
 
-    private static void GameDebug(DisplayObject root, TestLog log)
+    private static void GameDebug(DisplayObject root, ToolLog log)
     {
         var panel = TestPageKit.Panel(root, "遊戲內除錯", (560, 330), (510, 215));
         var (x, y) = TestPageKit.Top(panel);
@@ -138,7 +138,7 @@ internal static class Main_DebugLayout
         TestPageKit.Row(panel, (x + 260, y - 200), 130, ("換區域", page.MissionAreaSet), ("重讀", page.MissionInfoSet));
     }
 
-    private static void Overlays(DisplayObject root, TestLog log)
+    private static void Overlays(DisplayObject root, ToolLog log)
     {
         var panel = TestPageKit.Panel(root, "除錯選項與幀率", (560, 150), (510, -25));
         var (x, y) = TestPageKit.Top(panel);
