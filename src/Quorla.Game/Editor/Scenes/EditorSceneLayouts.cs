@@ -125,6 +125,14 @@ internal static class EditorSceneLayouts
 
         editor.GridlineContainer = canvas.Object.Children.First(child => child.Name == "Grid");
 
+        // The selection frame lies on the canvas over the notes, at a quarter of a canvas unit per unit of its own.
+        var frame = PlayField.Sheet(canvas.Object, "SelectionFrame");
+        frame.Scale = new(1 / ChartEditorScene.FrameUnitsPerCanvasUnit);
+        frame.Order = 5;
+        editor.SelectionGroupsImage = Kit.Plate(frame, ChartEditorScene.FrameDrawingColor, (0, 0), radius: 0);
+        editor.UI_SelectionGroups = frame;
+        frame.Hide();
+
         var area = Kit.Node(root, "EditNoteArea", (ColumnWidth / 2 - (PageWidth / 2), 0), (Screen.Area.X - ColumnWidth - PageWidth - 80, Screen.Area.Y));
         area.Add<HitArea>();
         editor.EditNoteArea = area.Add(new UIButton());
