@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Generator;
 using Quorla.Game.Editor.PositionTool;
 using Xy = (float X, float Y);
 
@@ -54,7 +55,9 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        FileControlsLayout.Midi(editor, SetPage(root, editor));
+        var page = SetPage(root, editor);
+        FileControlsLayout.Midi(editor, page);
+        GeneratorControlsLayout.Build(editor, page);
     }
 
     [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
