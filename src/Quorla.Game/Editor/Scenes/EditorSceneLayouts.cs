@@ -1,5 +1,6 @@
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Generator;
+using Quorla.Game.Editor.TestPlay;
 using Quorla.Game.Editor.PositionTool;
 using Xy = (float X, float Y);
 
@@ -55,6 +56,7 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
+        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
         var page = SetPage(root, editor);
         FileControlsLayout.Midi(editor, page);
         GeneratorControlsLayout.Build(editor, page);

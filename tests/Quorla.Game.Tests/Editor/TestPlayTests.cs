@@ -1,0 +1,75 @@
+using Quorla.Game.Editor.Scenes;
+using Quorla.Game.Editor.TestPlay;
+
+namespace Quorla.Game.Tests.Editor;
+
+public class TestPlayTests
+{
+    /// <summary>A scripted player's fingers touch the screen this far below its top, in pixels from the bottom.</summary>
+    private const float TouchHeight = 120;
+
+    [Theory]
+    [InlineData(0.0, Grade.PerfectPlus)]
+    [InlineData(0.2, Grade.Good)]
+    [InlineData(null, Grade.Miss)]
+    public void A_generated_chart_test_played_by_touch_grades_the_player_and_leaves_no_note_behind(double? late, Grade taps) =>
+        Fresh.Run(player =>
+        {
+            var editor = PatternGeneratorTests.Open(player);
+            PatternGeneratorTests.Load(editor, 3);
+            Dice.Seed(5);
+            (editor.useArrowNote, editor.useHoldNote, editor.MaxDoubleNote) = (false, false, 3);
+            editor.AutoPatternInitial();
+            MGData.AutoPlay = false;
+            editor.EditPreviewMode = false;
+            var play = (EditMode_MainGame01)editor.EditModeGame01!;
+            const float From = 20, Seconds = 15;
+            editor.NowTime = From;
+            var due = PatternGeneratorTests.Playable(editor).Where(note => note.MusicTime >= From && note.MusicTime < From + Seconds - 2).ToList();
+            var tapGrades = new List<Grade>();
+            MGData._ComboSet += (grade, _) => tapGrades.Add(grade);
+
+            player.Tap("▶ 播放").Wait(0.1);
+            Assert.True(play.RunGame);
+            var touched = new HashSet<BasisNote>();
+            var down = new List<int>();
+            var end = Clock.RealSeconds + Seconds;
+            var shot = false;
+            while (Clock.RealSeconds < end)
+            {
+                foreach (var finger in down)
+                {
+                    InputQueue.Touch(finger, TouchPhase.Ended, new(0, TouchHeight));
+                }
+
+                down.Clear();
+                foreach (var note in MainGameSystem.Instance.ActiveNoteList)
+                {
+                    if (late is { } by && note.IsLive && note.CheckTime >= by - HeadlessHost.FrameSeconds && touched.Add(note))
+                    {
+                        var x = Screen.Width / 2 * (1 + (note.ScenePosition.X / 120));
+                        down.Add(down.Count);
+                        InputQueue.Touch(down[^1], TouchPhase.Began, new(x, TouchHeight));
+                    }
+                }
+
+                if (!shot && MainGameSystem.Instance.ActiveNoteList.Count > 4)
+                {
+                    player.Screenshot("editor-testplay-falling");
+                    shot = true;
+                }
+
+                player.WaitFrames(1);
+            }
+
+            var expected = late is null ? Grade.Miss : taps;
+            Assert.True(tapGrades.Count >= due.Count, $"{tapGrades.Count} judged of {due.Count}");
+            Assert.All(tapGrades, grade => Assert.True(grade == expected || (late is not null && grade == Grade.PerfectPlus), $"{grade}"));
+            Assert.Contains(expected, tapGrades);
+
+            player.Tap("■ 停止").Wait(0.6);
+            Assert.Equal((false, Main_MusicGame01_EditMidi.Process.Edit), (play.RunGame, editor.MyProcess));
+            Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
+            Assert.False(play.MainScene.IsShown);
+        });
+}
