@@ -31,7 +31,7 @@ public abstract partial class ChartEditorScene
     public abstract float CurrentTime { get; }
 
     /// <summary>The axis lock of a note drag: 0 free, 1 across lanes only, 2 along time only.</summary>
-    protected abstract int DragLock { get; }
+    protected int DragLock => MoveLockIndex;
 
     /// <summary>Closes the property panel.</summary>
     public abstract void ClosePanel();
@@ -155,8 +155,8 @@ public abstract partial class ChartEditorScene
         Selected(clearsDouble: false);
     }
 
-    /// <summary>The container of a lane position: the integer part of (x + 100), divided by 20, held within the containers.</summary>
-    public static int ContainerOf(float x) => Math.Clamp((int)(x + 100) / Lanes.Spacing, 0, CreationNotes_EditMidi.TrackCount - 1);
+    /// <summary>The container of a lane position, as the canvas files it: a note a hair off its lane by the world transform still counts.</summary>
+    public static int ContainerOf(float x) => CreationNotes_EditMidi.TrackIndexOf(x);
 
     private void Collect(int first, int last, Func<float, bool> keep)
     {

@@ -136,6 +136,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void Update()
     {
+        KeyInputUpdate();
         switch (MyProcess)
         {
             case Process.Edit or Process.Set:

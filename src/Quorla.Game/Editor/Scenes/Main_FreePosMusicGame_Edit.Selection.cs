@@ -16,8 +16,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public override float CurrentTime => MusicTime;
 
-    protected override int DragLock => (int)MyMoveLock;
-
     public override int UndoCount => TempNoteLists.Count;
 
     protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;

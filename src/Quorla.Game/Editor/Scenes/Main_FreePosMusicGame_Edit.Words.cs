@@ -43,7 +43,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         var (a, b) = (0, 0);
         foreach (var note in creationNotes_Edit.EditFreeNotePool.OfType<Note_FreeWordMainEdit>())
         {
-            var x = note.ScenePosition.X;
+            var x = MathF.Round(note.ScenePosition.X);
             if (x <= Lanes.BackgroundLyric && x != Lanes.BigWords)
             {
                 Deal(note, main, ref a);
@@ -115,7 +115,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         LockNote = note;
         note.isWord = On;
-        var x = note.Object.Position.X;
+        var x = MathF.Round(note.Object.Position.X);
         if (x <= Lanes.Last && x != Lanes.BigWords)
         {
             NoteWordReset();

@@ -101,6 +101,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void Update()
     {
+        KeyInputUpdate();
         var frame = Clock.Delta;
         switch (MyProcess)
         {

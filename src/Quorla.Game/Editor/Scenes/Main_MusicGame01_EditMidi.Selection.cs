@@ -14,8 +14,6 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     public override float CurrentTime => NowTime;
 
-    protected override int DragLock => (int)MyMoveLock;
-
     public override int UndoCount => TempNoteLists.Count;
 
     protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
