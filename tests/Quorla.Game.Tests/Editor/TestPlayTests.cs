@@ -72,4 +72,41 @@ public class TestPlayTests
             Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
             Assert.False(play.MainScene.IsShown);
         });
+
+    [Fact]
+    public void Tempo_markers_from_the_start_time_scale_the_spawn_clock_and_a_note_on_the_tempo_lane_holds_none_up() => Fresh.Run(player =>
+    {
+        var editor = PatternGeneratorTests.Open(player);
+        var play = (EditMode_MainGame01)editor.EditModeGame01!;
+        MidiNoteData_Edit[] rates = [Record(2, NoteCode.Hold, 1.5f), Record(11, NoteCode.Tap, 0), Record(12, NoteCode.Hold, 0.05f), Record(13, NoteCode.Hold, 7)];
+        MidiNoteData_Edit[] notes = [.. Enumerable.Range(0, 9).Select(i => Record(10.5f + (0.5f * i), NoteCode.Tap, 0))];
+        play.ImportMidiDatas([[.. notes], [], [.. rates]]);
+        play.ImportMidiDatas([[]]);
+        Assert.Equal(9, play.GameMidiDatas.Count);
+
+        var speed = MGData.SpeedLv;
+        var start = play.Start_RunGame(10);
+        while (start.MoveNext())
+        {
+        }
+
+        Assert.Equal(1.5f, MGData.BPMRate);
+        player.WaitFor(() => play.Playtime >= 12.01f);
+        Assert.Equal(0.1f, MGData.BPMRate, 3);
+        player.WaitFor(() => play.Playtime >= 13.01f);
+        Assert.Equal(5, MGData.BPMRate);
+
+        // Every due record spawns in its frame, and the notes fall while the play runs.
+        player.WaitFor(() => play.GameMidiId == notes.Length);
+        Assert.Equal(MainGameSystem.Instance.ActiveNoteList.Count(note => note.IsLive), MainGameSystem.Instance.ActiveNoteList.Count);
+        var z = MainGameSystem.Instance.ActiveNoteList[^1].ScenePosition.Z;
+        player.WaitFrames(3);
+        Assert.True(MainGameSystem.Instance.ActiveNoteList[^1].ScenePosition.Z < z);
+
+        MGData.SpeedLv = 3;
+        play.StopGame();
+        Assert.Equal((speed, 0), (MGData.SpeedLv, MainGameSystem.Instance.ActiveNoteList.Count));
+    });
+
+    private static MidiNoteData_Edit Record(float time, int type, float value) => new() { time = time, Type = type, NoteValue = value, Pos = 0 };
 }
