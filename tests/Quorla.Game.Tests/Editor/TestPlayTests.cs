@@ -109,4 +109,66 @@ public class TestPlayTests
     });
 
     private static MidiNoteData_Edit Record(float time, int type, float value) => new() { time = time, Type = type, NoteValue = value, Pos = 0 };
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_circle_test_play_judges_its_notes_on_the_ring_in_auto_play_or_by_touch(bool autoPlay, bool touches) => Fresh.Run(player =>
+    {
+        var editor = PatternGeneratorTests.Open(player);
+        PatternGeneratorTests.Load(editor, 3);
+        Dice.Seed(5);
+        (editor.useArrowNote, editor.useHoldNote, editor.MaxDoubleNote) = (false, false, 1);
+        editor.AutoPatternInitial();
+        editor.chapterSet();
+        Assert.Equal(2, MGData.chapter);
+        MGData.AutoPlay = autoPlay;
+        editor.EditPreviewMode = false;
+        var play = (EditMode_MainGame02)editor.EditModeGame02!;
+        editor.NowTime = 2;
+        var grades = new List<Grade>();
+        MGData._ComboSet += (grade, _) => grades.Add(grade);
+        player.Wait(0.1).Tap("▶ 播放").Wait(0.02);
+        Assert.True(play.RunGame);
+        Assert.InRange(play.Origin.Angles.Y - (((2.04f * MGData.RotationSpeed) + 90) % 360), -3, 3);
+
+        var touched = new HashSet<BasisNote>();
+        var end = Clock.RealSeconds + 10;
+        var shot = false;
+        while (Clock.RealSeconds < end)
+        {
+            InputQueue.Touch(0, TouchPhase.Ended, default);
+            foreach (var note in MainGameSystem.Instance.ActiveNoteList)
+            {
+                if (touches && note.IsLive && note.CheckTime >= -HeadlessHost.FrameSeconds && touched.Add(note))
+                {
+                    InputQueue.Touch(0, TouchPhase.Began, play.FieldCamera!.ToScreen(note.ScenePosition));
+
+                    // The hand is at the note when its moment comes.
+                    var bearing = PlayField.Bearing(play.OriginPosition, note.ScenePosition);
+                    var hand = PlayField.Bearing(play.Origin.WorldPosition, play.Origin.WorldPosition + Vector3.Transform(Vector3.UnitZ, play.Origin.WorldRotation));
+                    Assert.InRange(Angle.Between(hand, ((Note_Circle)note).CircleMode_Pos < 0 ? bearing + 180 : bearing), -8, 8);
+                    break;
+                }
+            }
+
+            if (!shot && MainGameSystem.Instance.ActiveNoteList.Count > 3)
+            {
+                player.Screenshot("editor-testplay-circle");
+                shot = true;
+            }
+
+            player.WaitFrames(1);
+        }
+
+        Assert.True(grades.Count > 10, $"{grades.Count} judged");
+        var expected = autoPlay || touches ? Grade.PerfectPlus : Grade.Miss;
+        Assert.True(grades.Count(grade => grade == expected) >= grades.Count * 0.9, string.Join(",", grades));
+        Assert.All(MainGameSystem.Instance.ActiveNoteList, note => Assert.True(note.CheckTime < 0.26f));
+
+        player.Tap("■ 停止").Wait(0.6);
+        Assert.Equal((false, false), (play.RunGame, play.Origin.IsShown));
+        Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
+    });
 }

@@ -58,6 +58,9 @@ internal static class EditorSceneLayouts
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
+        var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
+        editor.EditModeGame02 = circle;
+        editor.Chapter2TestPlay = circle.Object;
         var page = SetPage(root, editor);
         FileControlsLayout.Midi(editor, page);
         GeneratorControlsLayout.Build(editor, page);

@@ -11,6 +11,12 @@ internal static class TestPlayLayout
     /// <summary>Where the falling-note field lies, below the canvas, so that no trigger of one meets a note of the other.</summary>
     private static readonly Vector3 FallingPlace = new(0, -500, 0);
 
+    /// <summary>Where the circle field lies, apart from the canvas and the falling-note field.</summary>
+    private static readonly Vector3 CirclePlace = new(0, -1000, 0);
+
+    /// <summary>The circle camera's half height in field units: the whole ring and a margin.</summary>
+    private const float RingView = 115;
+
     /// <summary>The camera looks this far above the hit line, in field units, so that the line lies near the screen's foot.</summary>
     private const float LineFromCentre = 52;
 
@@ -58,6 +64,50 @@ internal static class TestPlayLayout
             DragNoteTemplate = ChartNoteTemplates.Plain(NoteType.DragNote),
             ArrowNoteTemplate = ChartNoteTemplates.Plain(NoteType.ArrowNote),
             HoldNoteTemplate = ChartNoteTemplates.Plain(NoteType.HoldNote),
+        });
+    }
+
+    public static EditMode_MainGame02 Circle(DisplayObject root, UICombo combo)
+    {
+        var field = root.AddChild("TestPlay02");
+        field.WorldPosition = CirclePlace;
+        field.Order = FieldOrder;
+        var camera = PlayField.AddCamera(field);
+        camera.HalfHeight = RingView;
+        field.Add(new Collider { Size = new(1000, 0, 1000) });
+        var units = 1 / PlayField.UnitsPerPixel;
+        var face = PlayField.Sheet(field, "Ring");
+        face.Position = new(0, -1, 0);
+        var outer = EditMode_MainGame02.MaxRange + 10;
+        Kit.Plate(face, LaneColor.WithAlpha(0.35f), (2 * outer * units, 2 * outer * units), radius: outer * units);
+        Kit.Plate(face, ToolTheme.Ground, (2 * 30 * units, 2 * 30 * units), radius: 30 * units);
+
+        var origin = field.AddChild("Origin");
+        var hand = PlayField.Sheet(origin, "Hand");
+        Kit.Plate(hand, LineColor, (LineWidth * units, outer * units), (0, outer / 2 * units), radius: 0);
+        var turning = origin.Add(new Tool_transform { RealTime = true, RotationFlag = true, Enabled = false });
+        origin.Hide();
+
+        var dragArea = field.AddChild("DragArea");
+        dragArea.Add(new CheckArea_Drag2());
+        var trigger = dragArea.Add(new Collider { Radius = 12, IsTrigger = true, Enabled = false });
+        var judge = field.AddChild("Judge").Add(new CheckArea_Bnt2 { DragCheckArea = [trigger] });
+        field.Hide();
+
+        var controller = root.AddChild("EditMode_MainGame02");
+        controller.WorldPosition = CirclePlace;
+        return controller.Add(new EditMode_MainGame02
+        {
+            MainScene = field,
+            UI_Combo = combo,
+            Origin = origin,
+            OriginAnimator = turning,
+            FieldCamera = camera,
+            Judge = judge,
+            NoteTemplate = CircleNoteTemplates.Of(NoteType.Normal),
+            DoubleNoteTemplate = CircleNoteTemplates.Of(NoteType.Double),
+            DragNoteTemplate = CircleNoteTemplates.Of(NoteType.DragNote),
+            ArrowNoteTemplate = CircleNoteTemplates.Of(NoteType.ArrowNote),
         });
     }
 }
