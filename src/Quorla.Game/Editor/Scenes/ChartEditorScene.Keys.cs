@@ -54,6 +54,9 @@ public abstract partial class ChartEditorScene
 
     protected static bool Held(Key key) => Keyboard.IsHeld(key);
 
+    /// <summary>Held, or pressed in this frame: a key let go within the frame it went down in still counts once.</summary>
+    protected static bool Down(Key key) => Keyboard.IsHeld(key) || Keyboard.WasPressed(key);
+
     protected static bool CtrlHeld => Keyboard.IsHeld(Key.Control);
 
     /// <summary>A letter pressed with Ctrl up, so that a Ctrl shortcut never also runs the plain key.</summary>
@@ -66,12 +69,12 @@ public abstract partial class ChartEditorScene
         var now = Clock.RealSeconds;
         if (now > KeyTimer + KeyRepeatSeconds)
         {
-            if (Held(Key.Left))
+            if (Down(Key.Left))
             {
                 KeyTimer = (float)now + KeyRepeatSeconds;
                 MoveAcross(-Lanes.Spacing);
             }
-            else if (Held(Key.Right))
+            else if (Down(Key.Right))
             {
                 KeyTimer = (float)now + KeyRepeatSeconds;
                 MoveAcross(Lanes.Spacing);
@@ -103,7 +106,7 @@ public abstract partial class ChartEditorScene
 
         void TimeKeys(Key held, Key large, Key middle, float sign)
         {
-            if (Held(held))
+            if (Down(held))
             {
                 KeyHoldCount++;
                 KeyTimer = (float)now;
@@ -118,7 +121,7 @@ public abstract partial class ChartEditorScene
                 KeyTimer = (float)now;
                 MoveInTime(sign * LargeTimeStep);
             }
-            else if (Held(middle))
+            else if (Down(middle))
             {
                 KeyTimer = (float)now - (KeyRepeatSeconds / 2);
                 MoveInTime(sign * MiddleTimeStep);

@@ -22,7 +22,7 @@ public abstract partial class ChartEditorScene
     public static readonly Color FrameDrawingColor = new(0, 1, 0, 1), FrameSelectedColor = new(1, 0, 0, 0.2f);
 
     /// <summary>The width of the frame's edge while it is being drawn, in its units.</summary>
-    private const float FrameEdge = 6;
+    public const float FrameEdge = 6;
 
     /// <summary>The note the single-note keys act on and the selections by time start from.</summary>
     public abstract Note? KeyNote { get; }

@@ -140,6 +140,7 @@ internal static class EditorSceneLayouts
         frame.Scale = new(1 / ChartEditorScene.FrameUnitsPerCanvasUnit);
         frame.Order = 5;
         editor.SelectionGroupsImage = Kit.Plate(frame, ChartEditorScene.FrameDrawingColor, (0, 0), radius: 0);
+        editor.SelectionGroupsImage.Thickness = ChartEditorScene.FrameEdge;
         editor.UI_SelectionGroups = frame;
         frame.Hide();
 
