@@ -137,7 +137,7 @@ internal static class ServerLoad
             await player.PlayAsync(end.Token);
         }));
 
-        var slowest = record.SlowestKinds(3).Select(kind => FormattableString.Invariant($"{kind.Kind} {kind.Milliseconds:0} ms"));
+        var slowest = record.SlowestKinds(5).Select(kind => FormattableString.Invariant($"{kind.Kind} {kind.Milliseconds:0} ms"));
         Console.Error.WriteLine($"{label} at the {pace.Name} pace: the slowest at the 99th percentile: {string.Join(", ", slowest)}");
         if (record.FirstError is { } first)
         {
