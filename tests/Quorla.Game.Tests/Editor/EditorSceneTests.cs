@@ -114,6 +114,28 @@ public class EditorSceneTests
         player.Screenshot("editor-word").CheckTexts();
     });
 
+    [Fact]
+    public void The_fine_scrub_runs_the_clock_a_fifth_as_fast_as_the_time_line_and_the_skip_leaves_every_message_but_the_third() =>
+        Fresh.Run(player =>
+        {
+            var midi = OpenMidiEditor(player);
+            midi.NowTime = 10;
+            const float Slide = 90;
+            player.Drag("⇕ 微調", new(0, Slide));
+            Assert.Equal(10 - (midi.TimeDragAdj * Slide / 5), midi.NowTime, 2);
+            player.Drag("⇕ 微調", new(0, -2 * Slide));
+            Assert.Equal(10 + (midi.TimeDragAdj * Slide / 5), midi.NowTime, 2);
+
+            player.Tap("設定").Wait(0.6);
+            Assert.Equal(Main_MusicGame01_EditMidi.Process.Set, midi.MyProcess);
+            player.Tap("略過訊息");
+            Assert.Equal(Main_MusicGame01_EditMidi.Process.Edit, midi.MyProcess);
+            player.Tap("設定").Wait(0.6);
+            midi.MessageBox.ShowMessageBox(3);
+            player.Tap("略過訊息");
+            Assert.Equal(Main_MusicGame01_EditMidi.Process.Set, midi.MyProcess);
+        });
+
     private static List<T> Steps<T>(int count, Action step, Func<T> read) => [.. Enumerable.Range(0, count).Select(_ =>
     {
         step();

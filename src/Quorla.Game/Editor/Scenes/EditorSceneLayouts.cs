@@ -177,6 +177,18 @@ internal static class EditorSceneLayouts
         y -= Row;
         editor.UI_ToEndTime = ToolKit.Button(column, "終點 ▶|", (xs[2], y), null, ThirdButton);
         editor.UI_ToEndTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
+
+        // Leaves whatever message is up and takes the editor back to editing.
+        ToolKit.Button(column, "略過訊息", (xs[1], y), () => editor.MessageSkip(editor.MessageBox.EventID), ThirdButton).Object.Named("MessageSkip");
+        if (editor is Main_MusicGame01_EditMidi midi)
+        {
+            // A fine scrub: held and slid, it runs the clock a fifth as fast as the time line, back when slid up.
+            var scrub = ToolKit.Button(column, "⇕ 微調", (xs[0], y), null, ThirdButton);
+            scrub.Object.Named("TimeMove");
+            scrub.MouseDownEvent.Add(midi.TimeMoveStart);
+            scrub.MouseDragEvent.Add(midi.TimeMove);
+        }
+
         return y - Row;
     }
 
