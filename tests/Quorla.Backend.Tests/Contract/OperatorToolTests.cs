@@ -124,7 +124,7 @@ public sealed class OperatorToolTests : ContractTest
         Assert.Equal(int.Parse(active[0]), active.Length - 2);
         Assert.Contains($"{player.UserId()},{(await player.Property()).ObjectId},4,0", active);
 
-        var song = NewNumber();
+        var song = NewSong();
         await Operator.Call("DelInvalidMonthLeaderBoard", new { subTimer = 35 });
         await player.Call("UpdateMonthScore", new { diff = 1, score = 900, songId = song });
         foreach (var month in new[] { 200001, 200002 })

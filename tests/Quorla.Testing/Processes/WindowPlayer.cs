@@ -47,6 +47,13 @@ public sealed class WindowPlayer : IDisposable
         return this;
     }
 
+    /// <summary>Gives the window a size of the display's, to look at it whole.</summary>
+    public WindowPlayer Resize(int width, int height)
+    {
+        display.Do($"search --name {GameSetup.Title} windowsize {width} {height}");
+        return this;
+    }
+
     /// <summary>Waits until the scene of this name is loaded or, for any other name or text, until that is in reach.</summary>
     public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { });
 

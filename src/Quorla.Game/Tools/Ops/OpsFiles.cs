@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Quorla.Game.Tools.Ops;
+
+/// <summary>
+/// Where the operator pages put what they export, and how they name it: the export folder of the streaming assets, and the local time
+/// stamp in every name.
+/// </summary>
+public static class OpsFiles
+{
+    /// <summary>The most suffixes tried before a record file gives up on finding a free name.</summary>
+    private const int MostSuffixes = 1000;
+
+    /// <summary>The export folder. It may not exist yet: <see cref="MakeExportFolder"/> makes it.</summary>
+    public static string ExportFolder => Path.Combine(DataFolder.StreamingAssets, "Out");
+
+    /// <summary>The label that tells the operator where exports go.</summary>
+    public static string ExportFolderText => "匯出路徑: " + ExportFolder;
+
+    /// <summary>Makes the export folder when it is missing; a folder that cannot be made is left to the first write to report.</summary>
+    public static void MakeExportFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(ExportFolder);
+        }
+        catch (IOException failure)
+        {
+            Log.Warning($"The export folder cannot be made: {failure.Message}");
+        }
+        catch (UnauthorizedAccessException failure)
+        {
+            Log.Warning($"The export folder cannot be made: {failure.Message}");
+        }
+    }
+
+    /// <summary>"_" year "-" month "-" day "_" hour "-" minute "-" second of the local clock, without leading zeros.</summary>
+    public static string TimeStamp() => TimeStamp(Clock.Now);
+
+    public static string TimeStamp(DateTime local) => string.Create(
+        CultureInfo.InvariantCulture, $"_{local.Year}-{local.Month}-{local.Day}_{local.Hour}-{local.Minute}-{local.Second}");
+
+    /// <summary>A typed text made fit to stand in a file name: no folder, no parent, nothing that a file system refuses.</summary>
+    public static string FitForName(string text)
+    {
+        var invalid = Path.GetInvalidFileNameChars();
+        var fit = string.Concat(text.Select(letter => invalid.Contains(letter) || letter is '/' or '\\' or ':' ? '_' : letter));
+        return fit.Replace("..", "_", StringComparison.Ordinal);
+    }
+
+    /// <summary>Writes a file of the export folder, replacing one of that name. The file system's errors reach the caller.</summary>
+    public static string Write(string name, string text)
+    {
+        Directory.CreateDirectory(ExportFolder);
+        var path = Path.Combine(ExportFolder, name);
+        Tool_File.SaveTextFile(path, text);
+        return path;
+    }
+
+    /// <summary>
+    /// Writes a file of the export folder that replaces none: when the name is taken, " (2)", " (3)" and so on go before the extension.
+    /// The file system's errors reach the caller.
+    /// </summary>
+    public static string WriteNew(string stem, string extension, string text)
+    {
+        Directory.CreateDirectory(ExportFolder);
+        for (var copy = 1; copy <= MostSuffixes; copy++)
+        {
+            var name = copy == 1 ? stem + extension : string.Create(CultureInfo.InvariantCulture, $"{stem} ({copy}){extension}");
+            var path = Path.Combine(ExportFolder, name);
+            try
+            {
+                using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+                using var writer = new StreamWriter(file);
+                writer.Write(text);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+            }
+        }
+
+        throw new IOException($"Every name of {stem}{extension} is taken.");
+    }
+}

@@ -1,0 +1,59 @@
+using Quorla.Game.Tests.Online;
+using System.Runtime.Versioning;
+
+namespace Quorla.Game.Tests.Tools.Ops;
+
+[UnsupportedOSPlatform("windows")]
+public class UserManagerTests
+{
+    private const string NameOrId = "帳號名稱或索引 ID";
+
+    [Fact]
+    public void Customer_service_finds_a_player_by_name_and_id_and_a_grant_reaches_the_game_at_the_next_sync()
+    {
+        using var game = new Installation();
+        var (name, id) = ("", "");
+        game.Run(player =>
+        {
+            player.LogIn();
+            (name, id) = (Parse_Tool.CurrentUser!.Username, Parse_Tool.CurrentUser.ObjectId!);
+        });
+
+        game.WithKey().RunTool("user-manager", page =>
+        {
+            page.Fill(NameOrId, name).Tap("名稱查詢").WaitFor("查詢結束，共1個用戶。").WaitFor(QuietToast);
+            Assert.True(page.Sees("帳號ID:  " + name));
+            page.Tap("資產").WaitFor("無資產");
+
+            page.Refill(NameOrId, "abc").Tap("ID 查詢");
+            Assert.True(page.Sees("userId输入太短"));
+            page.Refill(NameOrId, "nobody-at-all").Tap("ID 查詢");
+            Assert.Equal("查詢結束，無此用戶。", page.Toast("用户查询中"));
+            page.Dismiss();
+            Assert.True(page.Sees("查詢結束，無此用戶"));
+            page.Tap("補發").Fill("玉石", "30").Tap("建立獎勵碼並兌換");
+            Assert.Equal("帐号未查询", page.Toast());
+            page.Dismiss();
+
+            page.Tap("資料").Refill(NameOrId, id).Tap("ID 查詢").WaitFor("查詢結束，共1個用戶。");
+            page.Tap("補發").Fill("曲包（以逗號分隔）", "1,x").Tap("建立獎勵碼並兌換");
+            Assert.True(page.Sees("補發內容須為整數（以逗號分隔），未送出。"));
+            page.Refill("曲包（以逗號分隔）", "1").Fill("備註", "客訴 42").Tap("建立獎勵碼並兌換");
+            page.WaitFor("兑换成功").Screenshot("ops-user-manager-granted").Dismiss();
+            page.Tap("兌換").WaitFor("奖励码已使用").Dismiss();
+
+            page.Tap("資料").Tap("ID 查詢").WaitFor("有資產").WaitFor(QuietToast);
+            Assert.True(page.Sees("玉石: 30"));
+            page.Tap("獎勵碼").WaitFor("獎勵碼數量:1").Screenshot("ops-user-manager-codes");
+        });
+
+        game.Run(player =>
+        {
+            player.LogIn();
+            Assert.Equal(Lookup.Found, player.Ask<int>(answer => Parse_Tool.Instance.GetPropertyData((lookup, _) => answer(lookup))));
+            Assert.Equal((30, true), (Parse_Tool.Gems, SongLibData.Find(13)!.isUnlocked));
+        });
+    }
+
+    private static bool QuietToast() => UIMessage.Existing is not { Status: UIMessage.status.Show };
+}
