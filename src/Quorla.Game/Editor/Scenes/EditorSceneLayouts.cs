@@ -103,6 +103,9 @@ internal static class EditorSceneLayouts
         editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnWidth / 2 + ToolTheme.Gap, y - 10), ColumnWidth - (2 * ToolTheme.Gap));
         editor.GameModeText.Object.Named("GameMode");
         var page = SetPage(root, editor, editor.UI_Area);
+        // The song's music from the game's own packing, beside the music file that loading a chart reads.
+        ToolKit.Button(page, "資源包音樂", (-HalfButton / 2 - (ToolTheme.Gap / 2), -150), () => editor.LoadAssetBundleBGM(MGEditData.SongId, _ => { }), HalfButton);
+        ToolKit.Button(page, "內建音樂", (HalfButton / 2 + (ToolTheme.Gap / 2), -150), () => editor.LoadResourcesBGM(MGEditData.SongId), HalfButton);
         editor.SETypeText = ToolKit.Label(page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
         editor.SavePath = ToolKit.Paragraph(page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
         FileControlsLayout.Word(editor, page);

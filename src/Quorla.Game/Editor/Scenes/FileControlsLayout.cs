@@ -51,8 +51,6 @@ internal static class FileControlsLayout
         y -= Row;
         Two(panel, y, ("格線位置", editor.OnGridOffset, false), ("游標時間", editor.OnNoteTimeAdj, false));
         y -= Row;
-        Two(panel, y, ("資源包音樂", () => editor.LoadAssetBundleBGM(MGEditData.SongId, _ => { }), false), ("內建音樂", () => editor.LoadResourcesBGM(MGEditData.SongId), false));
-        y -= Row;
         Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
         editor.SongInputFieldSet();
         Finish(editor);
