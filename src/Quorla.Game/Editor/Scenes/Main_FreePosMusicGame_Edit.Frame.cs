@@ -101,6 +101,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         FreeNoteEditTool?.ShowTool(false);
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
+        ListenToDialogs();
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
         WordModeGame.MainScene.Hide();
@@ -108,6 +109,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void OnDestroy()
     {
+        StopListeningToDialogs();
         MessageBox.MessageResultOK -= MessageBoxOK;
         MessageBox.MessageResultNo -= MessageBoxNo;
         MessageBox.MessageResultCancel -= MessageBoxCancel;
@@ -137,6 +139,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void Update()
     {
+        KeyInputUpdate();
         switch (MyProcess)
         {
             case Process.Edit or Process.Set:
@@ -197,15 +200,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             MusicTime = MusicLength * Tvalue;
             TimeSet();
-        }
-    }
-
-    /// <summary>Snaps every note of the chart to the grid, over the length of the chart.</summary>
-    public void FastAlignBeat()
-    {
-        if (BPMCheckBeat > 0)
-        {
-            creationNotes_Edit.EditNotePool_BPMCheck(ChartLength, GridOffset, BPMCheckBeat);
         }
     }
 
