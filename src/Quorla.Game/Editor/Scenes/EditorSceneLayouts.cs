@@ -40,14 +40,16 @@ internal static class EditorSceneLayouts
         y = Clock(column, editor, y);
 
         // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export.
-        var line = ToolKit.Button(root, "", (ColumnX + (ColumnWidth / 2) + 24, 0), null, 28, height: 300);
+        // The time line stands clear of the column, its caption too.
+        const float LineX = (ColumnWidth / 2) + 40;
+        var line = ToolKit.Button(root, "", (ColumnX + LineX, 0), null, 28, height: 300);
         editor.UI_Line = line;
         line.MouseDownEvent.Add(editor.OnBntMouseDown_TimeSet);
         line.MouseUpEvent.Add(editor.OnBntMouseUp_TimeSet);
         editor.UI_Point = Kit.Plate(line.Object, ToolTheme.Accent, (24, 6), default, 2).Object.Named("TimePoint");
         editor.UI_PointMinPos = -145;
         editor.UI_PointMaxPos = 145;
-        ToolKit.Label(root, "時間軸", (ColumnX + (ColumnWidth / 2) + 24, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
+        ToolKit.Label(root, "時間軸", (ColumnX + LineX, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
 
         y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", editor.OnBntMouseDown_SubNote), ("復原", editor.OnBntMouseDown_Undo)]);
         EditCommandsLayout.Midi(editor, (PageX - ColumnX, Top));
