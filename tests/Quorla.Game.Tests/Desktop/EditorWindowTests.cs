@@ -6,9 +6,12 @@ public class EditorWindowTests
 {
     private static readonly TimeSpan PlayedFor = TimeSpan.FromSeconds(3);
 
+    /// <summary>Longer than a dialog takes to open or close.</summary>
+    private static readonly TimeSpan DialogMoves = TimeSpan.FromSeconds(1);
+
     /// <summary>
     /// In real time: each editor opens in its window, loads a song from its Set page, saves it, plays it and stops; the word editor's
-    /// position tool answers the mouse.
+    /// value dialog and position tool answer the mouse.
     /// </summary>
     [LinuxFact]
     public void Both_editors_load_save_and_play_a_song_with_a_mouse_in_the_real_window()
@@ -43,6 +46,11 @@ public class EditorWindowTests
                 .Screenshot("window-word-loaded");
             var loaded = DateTime.UtcNow;
             word.ClickUntil("設定", "格線位置")
+                .ClickUntil("格線位置", "調整格線位置")
+                .Watch(DialogMoves)
+                .Screenshot("window-word-value-dialog")
+                .Click("確定")
+                .Watch(DialogMoves)
                 .ClickUntil("儲存樂譜", () => Saved("FreeWordTrack*.txt", loaded), "the word editor's chart")
                 .ClickUntil("編輯", "Speed:1.0")
                 .ClickUntil("2D 位置工具", "UseLock")
