@@ -1,4 +1,6 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Generator;
+using Quorla.Game.Editor.TestPlay;
 using Quorla.Game.Editor.PositionTool;
 using Xy = (float X, float Y);
 
@@ -57,7 +59,13 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        FileControlsLayout.Midi(editor, SetPage(root, editor));
+        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
+        var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
+        editor.EditModeGame02 = circle;
+        editor.Chapter2TestPlay = circle.Object;
+        var page = SetPage(root, editor);
+        FileControlsLayout.Midi(editor, page);
+        GeneratorControlsLayout.Build(editor, page);
     }
 
     [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
