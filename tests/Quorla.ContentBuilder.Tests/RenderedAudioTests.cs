@@ -7,6 +7,9 @@ public sealed class RenderedAudioTests(ITestOutputHelper output)
 {
     private const double OnsetTolerance = 0.015;
 
+    /// <summary>A note further than this from every onset is struck on silence, or on a sound too soft to be heard.</summary>
+    private const double HeardTolerance = 0.030;
+
     public static TheoryData<int> SongIds => Shipped.SongIds;
 
     [Theory]
@@ -32,6 +35,23 @@ public sealed class RenderedAudioTests(ITestOutputHelper output)
         Assert.InRange(music.Seconds(), 70, 120);
         Assert.InRange(loudness, -17.5, -14.5);
         Assert.InRange(music.Max(Math.Abs), 0, 0.99);
+    }
+
+    [Theory]
+    [MemberData(nameof(SongIds))]
+    public void Every_note_that_is_played_lies_on_a_sound_of_the_music(int id)
+    {
+        var onsets = new Onsets(Shipped.Music(id));
+        var played = Shipped.Charts(id).SelectMany((chart, index) => chart[0].NoteDatas.Select(note => (Difficulty: index + 1, note))).ToList();
+        var unheard = played.Where(each => onsets.Distance(each.note.time) > HeardTolerance)
+            .Select(each => $"D{each.Difficulty} at {each.note.time:F3} s lane {each.note.trackPos}, {onsets.Distance(each.note.time) * 1000:F0} ms from a sound")
+            .ToList();
+        output.WriteLine($"song {id}: {unheard.Count} notes unheard: {string.Join("; ", unheard)}");
+
+        Assert.Empty(unheard);
+
+        // The rule would be worthless if the charts passed it a little late as well.
+        Assert.True(played.Count(each => onsets.Distance(each.note.time + 2 * HeardTolerance) > HeardTolerance) > played.Count / 4);
     }
 
     [Theory]
