@@ -7,9 +7,6 @@ public sealed class RenderedAudioTests(ITestOutputHelper output)
 {
     private const double OnsetTolerance = 0.015;
 
-    /// <summary>A note further than this from every onset is struck on silence, or on a sound too soft to be heard.</summary>
-    private const double HeardTolerance = 0.030;
-
     public static TheoryData<int> SongIds => Shipped.SongIds;
 
     [Theory]
@@ -43,7 +40,7 @@ public sealed class RenderedAudioTests(ITestOutputHelper output)
     {
         var onsets = new Onsets(Shipped.Music(id));
         var played = Shipped.Charts(id).SelectMany((chart, index) => chart[0].NoteDatas.Select(note => (Difficulty: index + 1, note))).ToList();
-        var unheard = played.Where(each => onsets.Distance(each.note.time) > HeardTolerance)
+        var unheard = played.Where(each => onsets.Distance(each.note.time) > Onsets.Apart)
             .Select(each => $"D{each.Difficulty} at {each.note.time:F3} s lane {each.note.trackPos}, {onsets.Distance(each.note.time) * 1000:F0} ms from a sound")
             .ToList();
         output.WriteLine($"song {id}: {unheard.Count} notes unheard: {string.Join("; ", unheard)}");
@@ -51,7 +48,7 @@ public sealed class RenderedAudioTests(ITestOutputHelper output)
         Assert.Empty(unheard);
 
         // The rule would be worthless if the charts passed it a little late as well.
-        Assert.True(played.Count(each => onsets.Distance(each.note.time + 2 * HeardTolerance) > HeardTolerance) > played.Count / 4);
+        Assert.True(played.Count(each => onsets.Distance(each.note.time + 2 * Onsets.Apart) > Onsets.Apart) > played.Count / 4);
     }
 
     [Theory]

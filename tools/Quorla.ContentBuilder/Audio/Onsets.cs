@@ -9,6 +9,9 @@ namespace Quorla.ContentBuilder.Audio;
 /// </summary>
 public sealed class Onsets
 {
+    /// <summary>Seconds from the nearest onset beyond which a player hears a tap as apart from the sound, as a tap on silence.</summary>
+    public const double Apart = 0.030;
+
     private const int FrameLength = 512;
     private const int Hop = 220;
     private const int PeakReach = 6;

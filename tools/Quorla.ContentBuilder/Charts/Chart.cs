@@ -36,7 +36,7 @@ public sealed record Chart(Difficulty Difficulty, IReadOnlyList<DraftNote> Notes
         }
     }
 
-    /// <summary>Every chart of a song, easiest first, with no wordless note on anything that is not <paramref name="heard"/>.</summary>
+    /// <summary>Every chart of a song, easiest first, with no note played on anything that is not <paramref name="heard"/>.</summary>
     public static List<Chart> AllOf(Song song, Performance performance, Onsets heard)
     {
         var pulse = performance.Pulse;
@@ -50,7 +50,7 @@ public sealed record Chart(Difficulty Difficulty, IReadOnlyList<DraftNote> Notes
 
     private static Chart Make(Difficulty difficulty, Performance performance, Onsets heard, List<Slot> slots, List<DraftNote> decoration)
     {
-        var notes = new MelodyCharter(difficulty, performance.Pulse).Chart(slots);
+        var notes = new MelodyCharter(difficulty, performance.Pulse, heard).Chart(slots);
         var backing = new BackingCharter(difficulty, performance, heard, notes);
         if (difficulty.Chords)
         {
