@@ -7,7 +7,7 @@ public sealed class BuildTests
     [Fact]
     public void The_committed_content_is_what_the_sources_make()
     {
-        var outputs = new ContentBuild(Shipped.PathOf("")).Plan();
+        var outputs = new ContentBuild(Shipped.PathOf(""), committedMusic: true).Plan();
 
         Assert.All(outputs, output => Assert.True(File.Exists(Shipped.PathOf(output.Path)), $"{output.Path} is missing"));
         Assert.All(

@@ -35,6 +35,23 @@ public sealed class RenderedAudioTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [MemberData(nameof(SongIds))]
+    public void Every_note_that_is_played_lies_on_a_sound_of_the_music(int id)
+    {
+        var onsets = new Onsets(Shipped.Music(id));
+        var played = Shipped.Charts(id).SelectMany((chart, index) => chart[0].NoteDatas.Select(note => (Difficulty: index + 1, note))).ToList();
+        var unheard = played.Where(each => onsets.Distance(each.note.time) > Onsets.Apart)
+            .Select(each => $"D{each.Difficulty} at {each.note.time:F3} s lane {each.note.trackPos}, {onsets.Distance(each.note.time) * 1000:F0} ms from a sound")
+            .ToList();
+        output.WriteLine($"song {id}: {unheard.Count} notes unheard: {string.Join("; ", unheard)}");
+
+        Assert.Empty(unheard);
+
+        // The rule would be worthless if the charts passed it a little late as well.
+        Assert.True(played.Count(each => onsets.Distance(each.note.time + 2 * Onsets.Apart) > Onsets.Apart) > played.Count / 4);
+    }
+
+    [Theory]
     [InlineData("Bundles/bgm/BGM_MainIn2.ogg", 4)]
     [InlineData("Bundles/bgm/BGM_ResultIn1.ogg", 2)]
     [InlineData("Resources/Sounds/LatencyLoop.wav", 8)]

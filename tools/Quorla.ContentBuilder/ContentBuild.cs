@@ -11,8 +11,14 @@ using Quorla.Game.Core;
 namespace Quorla.ContentBuilder;
 
 /// <summary>Makes the game's music, charts, song tables and sounds from the sources in a content folder.</summary>
-public sealed class ContentBuild(string contentFolder, string soundFont = Synthesizer.DefaultSoundFont)
+/// <param name="committedMusic">
+/// Charts the songs to the music already in the content folder instead of rendering it anew, which is much quicker: for checking the
+/// charts and tables against the music that the player hears.
+/// </param>
+public sealed class ContentBuild(string contentFolder, string soundFont = Synthesizer.DefaultSoundFont, bool committedMusic = false)
 {
+    private const string MusicFormat = ".ogg";
+
     private readonly Mixer mixer = new(new Synthesizer(soundFont));
 
     /// <summary>Reads and checks every source, and lists the files they make. No sound is rendered yet.</summary>
@@ -20,11 +26,11 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
     {
         var grooves = new GrooveBook(Source("Grooves.txt"));
         var singers = SongSheets.ReadSingers(Path.Combine(contentFolder, "Resources/Sheet/SingerSheet.csv"));
-        var songs = ScoresIn("Songs").Select((score, id) => BuiltSong.Of(new Song(id, Numbered(score, id), singers), grooves)).ToList();
+        var songs = ScoresIn("Songs").Select((score, id) => BuiltSong.Of(new Song(id, Numbered(score, id), singers), grooves, committedMusic ? CommittedMusic : MixSong)).ToList();
         return
         [
             .. songs.SelectMany(OutputsOf),
-            Output.OfText("Resources/Sheet/SongLibSheet.csv", SongSheets.Library(songs)),
+            Output.OfText("Resources/Sheet/SongLibSheet.csv", () => SongSheets.Library(songs)),
             Output.OfText("Resources/Sheet/LyricsSheet.csv", SongSheets.Lyrics(songs)),
             Output.OfText("Resources/Sheet/LyricsInfoSheet.csv", SongSheets.LyricNotes(songs)),
             .. ScoresIn("Music").Select(score => OutputOf(score, grooves)),
@@ -58,6 +64,12 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
         return true;
     }
 
+    private byte[] MixSong(Song song, Performance performance) => SoundFile.Encode(mixer.Mix(performance, Mastering.Song), MusicFormat);
+
+    private byte[] CommittedMusic(Song song, Performance performance) => File.ReadAllBytes(Path.Combine(contentFolder, MusicOf(song)));
+
+    private static string MusicOf(Song song) => $"Bundles/{ComBGMPlayer.MusicBundle(song.Id)}/{ComBGMPlayer.MusicName(song.Id)}{MusicFormat}";
+
     private string Source(string name) => Path.Combine(contentFolder, "Sources", name);
 
     private IEnumerable<Score> ScoresIn(string folder) =>
@@ -71,9 +83,8 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
     private IEnumerable<Output> OutputsOf(BuiltSong built)
     {
         var song = built.Song;
-        var music = $"Bundles/{ComBGMPlayer.MusicBundle(song.Id)}/{ComBGMPlayer.MusicName(song.Id)}.ogg";
         var preview = $"Bundles/previewsong/{ComBGMPlayer.PreviewName(song.Id)}.ogg";
-        yield return Output.OfSound(music, () => mixer.Mix(built.Performance, Mastering.Song));
+        yield return new Output(MusicOf(song), () => built.Music);
         yield return Output.OfSound(preview, () => mixer.Mix(built.Chorus, Mastering.Preview));
         yield return Output.OfText($"StreamingAssets/MidiData/MidiData{song.Id:00}.txt", SequencerExport.Of(built));
 
@@ -83,10 +94,10 @@ public sealed class ContentBuild(string contentFolder, string soundFont = Synthe
             yield return Output.OfText($"Resources/SongLyrics/CN/SongLyrics{song.Id:00}{suffix}.txt", song.Simplify(words));
         }
 
-        foreach (var chart in built.Charts)
+        foreach (var (difficulty, index) in song.Difficulties.Select((difficulty, index) => (difficulty, index)))
         {
-            var name = FreeWordTrack.NameOf(gameName: "", song.Id, chapter: 1, chart.Difficulty.Number);
-            yield return Output.OfText($"Resources/{name.Resource}.txt", chart.ToText(song));
+            var name = FreeWordTrack.NameOf(gameName: "", song.Id, chapter: 1, difficulty.Number);
+            yield return Output.OfText($"Resources/{name.Resource}.txt", () => built.Charts[index].ToText(song));
         }
     }
 

@@ -1,11 +1,16 @@
 using System.Numerics;
 using Quorla.ContentBuilder.Arranging;
+using Quorla.ContentBuilder.Audio;
 
 namespace Quorla.ContentBuilder.Charts;
 
 /// <summary>Adds the wordless notes of the harder charts: second notes on accents, and the band's rhythm between the melody's.</summary>
-public sealed class BackingCharter(Difficulty difficulty, Performance performance, List<DraftNote> notes)
+/// <param name="heard">What is heard of the rendered music: a part too soft to be heard in the mix gives no notes.</param>
+public sealed class BackingCharter(Difficulty difficulty, Performance performance, Onsets heard, List<DraftNote> notes)
 {
+    // Well within the 30 ms at which a player hears a note as apart from its sound.
+    private const double HeardSeconds = 0.02;
+
     private const int Directions = 24;
     private const int GuideFromMelody = 1;
     private const double FlickSeconds = 0.3;
@@ -59,7 +64,7 @@ public sealed class BackingCharter(Difficulty difficulty, Performance performanc
             .ThenBy(note => note.Tick)
             .Select(note => pulse.Seconds(note.Tick))
             .Distinct()
-            .Where(time => time > melody[0].Time && time < melody[^1].Time);
+            .Where(time => time > melody[0].Time && time < melody[^1].Time && heard.Distance(time) <= HeardSeconds);
 
         var chosen = new List<double>();
         foreach (var time in onsets)

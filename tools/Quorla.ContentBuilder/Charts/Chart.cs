@@ -1,5 +1,7 @@
 using Quorla.ContentBuilder.Arranging;
+using Quorla.ContentBuilder.Audio;
 using Quorla.ContentBuilder.Catalogue;
+using Quorla.ContentBuilder.Scores;
 using Quorla.Game.Content.Charts;
 
 namespace Quorla.ContentBuilder.Charts;
@@ -24,25 +26,32 @@ public sealed record Chart(Difficulty Difficulty, IReadOnlyList<DraftNote> Notes
         }
     }
 
-    /// <summary>Every chart of a song, easiest first.</summary>
-    public static List<Chart> AllOf(Song song, Performance performance)
+    /// <exception cref="BuildException">The singing starts before the lead-in is over.</exception>
+    public static void Check(Performance performance)
     {
-        var pulse = performance.Pulse;
-        var firstTick = (int)Math.Ceiling(LeadInSeconds / pulse.Seconds(pulse.TicksPerBar)) * pulse.TicksPerBar;
+        var firstTick = FirstTick(performance.Pulse);
         if (performance.Melody.FirstOrDefault(line => line.Verse is not null && line.Notes[0].Tick < firstTick) is { } early)
         {
             throw early.Staff.Line.Error($"the singing must wait for an intro of {LeadInSeconds} seconds");
         }
-
-        var slots = new Layout(pulse, variation: song.Id).Place(Phrase.Split(performance, firstTick));
-        var decoration = Decoration.Of(song, performance, pulse.Seconds(firstTick)).ToList();
-        return [.. song.Difficulties.Select(difficulty => Make(difficulty, performance, slots, decoration))];
     }
 
-    private static Chart Make(Difficulty difficulty, Performance performance, List<Slot> slots, List<DraftNote> decoration)
+    /// <summary>Every chart of a song, easiest first, with no note played on anything that is not <paramref name="heard"/>.</summary>
+    public static List<Chart> AllOf(Song song, Performance performance, Onsets heard)
     {
-        var notes = new MelodyCharter(difficulty, performance.Pulse).Chart(slots);
-        var backing = new BackingCharter(difficulty, performance, notes);
+        var pulse = performance.Pulse;
+        var firstTick = FirstTick(pulse);
+        var slots = new Layout(pulse, variation: song.Id).Place(Phrase.Split(performance, firstTick));
+        var decoration = Decoration.Of(song, performance, pulse.Seconds(firstTick)).ToList();
+        return [.. song.Difficulties.Select(difficulty => Make(difficulty, performance, heard, slots, decoration))];
+    }
+
+    private static int FirstTick(Pulse pulse) => (int)Math.Ceiling(LeadInSeconds / pulse.Seconds(pulse.TicksPerBar)) * pulse.TicksPerBar;
+
+    private static Chart Make(Difficulty difficulty, Performance performance, Onsets heard, List<Slot> slots, List<DraftNote> decoration)
+    {
+        var notes = new MelodyCharter(difficulty, performance.Pulse, heard).Chart(slots);
+        var backing = new BackingCharter(difficulty, performance, heard, notes);
         if (difficulty.Chords)
         {
             backing.AddChords();

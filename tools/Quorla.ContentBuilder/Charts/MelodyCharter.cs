@@ -1,12 +1,17 @@
 using System.Numerics;
+using Quorla.ContentBuilder.Audio;
 using Quorla.ContentBuilder.Scores;
 
 namespace Quorla.ContentBuilder.Charts;
 
 /// <summary>Decides which notes of the laid-out melody a difficulty plays, and as what.</summary>
-public sealed class MelodyCharter(Difficulty difficulty, Pulse pulse)
+/// <param name="heard">What is heard of the rendered music: a note drowned by the band is shown but not played.</param>
+public sealed class MelodyCharter(Difficulty difficulty, Pulse pulse, Onsets heard)
 {
     private const double ShortestHold = 0.45;
+
+    // A millisecond inside the limit, since the chart keeps its times to the millisecond.
+    private const double HeardSeconds = Onsets.Apart - 0.001;
 
     // How much longer than a couplet's last note any other has to be to become a hold.
     private const double InnerHoldFactor = 1.6;
@@ -33,7 +38,7 @@ public sealed class MelodyCharter(Difficulty difficulty, Pulse pulse)
     private List<Slot> Choose(IReadOnlyList<Slot> slots)
     {
         var chosen = new List<Slot>();
-        foreach (var slot in slots.OrderByDescending(WeightOf))
+        foreach (var slot in slots.Where(slot => heard.Distance(slot.Time) <= HeardSeconds).OrderByDescending(WeightOf))
         {
             var place = chosen.Count(other => other.Time < slot.Time);
             if (CanFollow(chosen.ElementAtOrDefault(place - 1), slot) && CanFollow(slot, chosen.ElementAtOrDefault(place)))

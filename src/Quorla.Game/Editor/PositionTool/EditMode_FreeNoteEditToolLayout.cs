@@ -24,6 +24,9 @@ internal static class EditMode_FreeNoteEditToolLayout
     /// <summary>Where the middle of the field shows on the interface.</summary>
     private static readonly Xy FieldOnScreen = (240, -120);
 
+    /// <summary>Where the settings' column shows: between the editor's tool column and the field, so that it hides neither.</summary>
+    private static readonly Xy SettingsOnScreen = (-320, 150);
+
     /// <summary>Where the field lies in the world, far from the canvas and the play field.</summary>
     private static readonly Vector3 Origin = new(1060, 0, 0);
 
@@ -65,7 +68,7 @@ internal static class EditMode_FreeNoteEditToolLayout
         marker.Thickness = 0.8f;
         marker.Object.Named("Selected");
 
-        var column = Kit.Node(scene, "Settings", (-560, 150));
+        var column = Kit.Node(scene, "Settings", SettingsOnScreen);
         UIButton[] settings = [.. new[] { "ShowTime", "Reach", "UseLock", "LockMode", "GridLines" }.Select((name, row) => Setting(column, row, name))];
         var area = Kit.Node(scene, "NoteArea", FieldOnScreen, (FieldWidth * Zoom, FieldHeight * Zoom)).Add(new UIButton { ClickMaxTime = 0 });
         var tool = root.Add(new EditMode_FreeNoteEditTool

@@ -27,7 +27,7 @@ internal static class EditorSceneLayouts
     private const float CanvasLeft = -150;
 
     /// <summary>The time line's width, and how far its middle stands right of the tool column's edge.</summary>
-    private const float LineWidth = 28, LineOffset = 24;
+    private const float LineWidth = 28, LineOffset = 40;
 
     private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
 
@@ -61,7 +61,8 @@ internal static class EditorSceneLayouts
         editor.AutoPlayBtn.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
         y = Clock(column, editor, y);
 
-        // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export.
+        // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export. It
+        // stands clear of the column, its caption too.
         var line = ToolKit.Button(root, "", (ColumnX + (ColumnWidth / 2) + LineOffset, 0), null, LineWidth, height: 300);
         editor.UI_Line = line;
         line.MouseDownEvent.Add(editor.OnBntMouseDown_TimeSet);
@@ -138,6 +139,9 @@ internal static class EditorSceneLayouts
         editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnWidth / 2 + ToolTheme.Gap, y - 10), ColumnWidth - (2 * ToolTheme.Gap));
         editor.GameModeText.Object.Named("GameMode");
         var page = SetPage(root, editor, editor.UI_Area);
+        // The song's music from the game's own packing, beside the music file that loading a chart reads.
+        ToolKit.Button(page, "資源包音樂", (-HalfButton / 2 - (ToolTheme.Gap / 2), -150), () => editor.LoadAssetBundleBGM(MGEditData.SongId, _ => { }), HalfButton);
+        ToolKit.Button(page, "內建音樂", (HalfButton / 2 + (ToolTheme.Gap / 2), -150), () => editor.LoadResourcesBGM(MGEditData.SongId), HalfButton);
         editor.SETypeText = ToolKit.Label(page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
         editor.SavePath = ToolKit.Paragraph(page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
         FileControlsLayout.Word(editor, page);
@@ -227,6 +231,18 @@ internal static class EditorSceneLayouts
         y -= Row;
         editor.UI_ToEndTime = ToolKit.Button(column, "終點 ▶|", (xs[2], y), null, ThirdButton);
         editor.UI_ToEndTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
+
+        // Leaves whatever message is up and takes the editor back to editing.
+        ToolKit.Button(column, "略過訊息", (xs[1], y), () => editor.MessageSkip(editor.MessageBox.EventID), ThirdButton).Object.Named("MessageSkip");
+        if (editor is Main_MusicGame01_EditMidi midi)
+        {
+            // A fine scrub: held and slid, it runs the clock a fifth as fast as the time line, back when slid up.
+            var scrub = ToolKit.Button(column, "⇕ 微調", (xs[0], y), null, ThirdButton);
+            scrub.Object.Named("TimeMove");
+            scrub.MouseDownEvent.Add(midi.TimeMoveStart);
+            scrub.MouseDragEvent.Add(midi.TimeMove);
+        }
+
         return y - Row;
     }
 

@@ -1,17 +1,25 @@
 using System.Numerics;
 using FftSharp;
-using Quorla.ContentBuilder.Audio;
 
-namespace Quorla.ContentBuilder.Tests;
+namespace Quorla.ContentBuilder.Audio;
 
-/// <summary>The moments at which something new starts in a recording: the peaks of its spectrum's growth from frame to frame.</summary>
-internal sealed class Onsets
+/// <summary>
+/// The moments at which something new is heard in a recording: the peaks of its spectrum's growth from frame to frame, each dated from
+/// the start of its attack.
+/// </summary>
+public sealed class Onsets
 {
+    /// <summary>Seconds from the nearest onset beyond which a player hears a tap as apart from the sound, as a tap on silence.</summary>
+    public const double Apart = 0.030;
+
     private const int FrameLength = 512;
     private const int Hop = 220;
-    private const int PeakReach = 8;
-    private const int AverageReach = 40;
+    private const int PeakReach = 6;
+    private const int AverageReach = 20;
     private const double Prominence = 1.25;
+
+    // A soft attack grows over several frames, and is heard from the first of them that grows by half as much as the steepest.
+    private const double AttackShare = 0.5;
 
     private readonly List<double> times;
 
@@ -22,8 +30,19 @@ internal sealed class Onsets
         [
             .. from frame in Enumerable.Range(0, growth.Length)
                where growth[frame] == Around(frame, PeakReach).Max() && growth[frame] > Prominence * Around(frame, AverageReach).Average()
-               select (frame * Hop + FrameLength / 2.0) / Waveform.SampleRate,
+               select (Start(frame) * Hop + FrameLength / 2.0) / Waveform.SampleRate,
         ];
+
+        int Start(int peak)
+        {
+            var start = peak;
+            while (start > 0 && peak - start < PeakReach && growth[start - 1] >= AttackShare * growth[peak])
+            {
+                start--;
+            }
+
+            return start;
+        }
 
         double[] Around(int frame, int reach) => growth[Math.Max(0, frame - reach)..Math.Min(growth.Length, frame + reach + 1)];
     }
@@ -31,8 +50,16 @@ internal sealed class Onsets
     /// <summary>The median of the seconds between each moment and the onset nearest to it.</summary>
     public double MedianDistance(IEnumerable<double> moments)
     {
-        var distances = moments.Select(moment => times.Min(time => Math.Abs(time - moment))).Order().ToList();
+        var distances = moments.Select(Distance).Order().ToList();
         return distances[distances.Count / 2];
+    }
+
+    /// <summary>The seconds between a moment and the onset nearest to it.</summary>
+    public double Distance(double moment)
+    {
+        var next = times.BinarySearch(moment);
+        next = next < 0 ? ~next : next;
+        return Math.Min(next < times.Count ? times[next] - moment : double.MaxValue, next > 0 ? moment - times[next - 1] : double.MaxValue);
     }
 
     private static double[] Growth(float[] samples)
