@@ -47,6 +47,17 @@ internal static class Program
             return 0;
         }
 
+        if (arguments is [ExportingOperator.Option, var operatorFolder, var page])
+        {
+            ExportingOperator.Run(operatorFolder, page);
+            return 1;
+        }
+
+        if (arguments is [ToolSession.Option, var tool])
+        {
+            return ToolSession.Run(tool) ? 0 : 1;
+        }
+
         if (arguments is [RandomSession.Option, var number])
         {
             return RandomSession.Run(int.Parse(number)) ? 0 : 1;

@@ -8,13 +8,7 @@ namespace Quorla.Game.Tests.Tools.Ops;
 public static class OpsMoves
 {
     /// <summary>Keeps the test server's key in the data folder, readable by its owner alone, as an operator's machine does.</summary>
-    public static Installation WithKey(this Installation game, string key = "operator")
-    {
-        var path = Path.Combine(game.DataFolder, OperatorKeyFile.Name);
-        File.WriteAllText(path, key + "\n");
-        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return game;
-    }
+    public static Installation WithKey(this Installation game, string key = "operator") => game.WithOperatorKey(key);
 
     public static Installation WithoutKey(this Installation game)
     {
