@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Quorla.Desktop.Services;
+using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Tools.Ops;
 
@@ -8,8 +9,9 @@ namespace Quorla.Game.Tests.Tools.Ops;
 public static class OpsMoves
 {
     /// <summary>Keeps the test server's key in the data folder, readable by its owner alone, as an operator's machine does.</summary>
-    public static Installation WithKey(this Installation game, string key = "operator")
+    public static Installation WithKey(this Installation game, string? key = null)
     {
+        key ??= TestServer.OperatorKey;
         var path = Path.Combine(game.DataFolder, OperatorKeyFile.Name);
         File.WriteAllText(path, key + "\n");
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
