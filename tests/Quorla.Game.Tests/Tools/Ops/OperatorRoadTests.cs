@@ -120,6 +120,80 @@ public class OperatorRoadTests
         });
     }
 
+    [Theory]
+    [InlineData("no key")]
+    [InlineData("a player's session")]
+    [InlineData("a wrong key")]
+    public void Every_page_is_refused_with_no_key_a_players_session_or_a_wrong_key_says_so_and_changes_no_row(string holding)
+    {
+        using var game = new Installation(TestServer.Setup);
+        game.Setup = game.Setup with { Database = Path.Combine(game.DataFolder, "shared.db") };
+        using var office = new Installation(game.Setup with { Seed = 2 });
+        var (id, note) = ("", $"refused{Environment.TickCount64 % 100000}");
+        var rows = 0;
+        game.Run(player =>
+        {
+            player.LogIn();
+            id = Parse_Tool.CurrentUser!.ObjectId!;
+            rows = RowsOf(player, id);
+        });
+
+        if (holding == "a player's session")
+        {
+            office.Run(player => player.LogIn());
+        }
+        else if (holding == "a wrong key")
+        {
+            office.WithKey("not-the-operator-key");
+        }
+
+        office.RunTool("user-manager", page =>
+        {
+            Assert.Equal(holding != "a wrong key", page.Sees(OpsReply.NoKey));
+            page.Fill(NameOrId, id).Tap("ID 查詢").WaitFor("查詢結束").Dismiss();
+            Assert.False(page.Sees("有資產"));
+            page.Tap("補發").Fill("玉石", "30").Tap("建立獎勵碼並兌換");
+            Assert.NotEqual("兑换成功", page.Toast("用户查询中"));
+        });
+        office.RunTool("coupons", page =>
+        {
+            page.Fill("玉石", "40").Fill("數量", "1").Fill("備註", note).Tap("產生個人兌換碼").WaitFor("產生失敗: failed (");
+            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢失敗: failed (");
+        });
+        office.RunTool("order-reports", page =>
+        {
+            page.Tap("匯出訂單報表").WaitFor("訂單查詢失敗: failed (");
+            page.Fill("最近幾天有存檔的資產", "7").Tap("匯出活躍資產").WaitFor("匯出失敗: failed (");
+        });
+        office.RunTool("compensation", page =>
+        {
+            page.Host.FilesToChoose.Enqueue(Path.Combine(office.DataFolder, "heads.csv"));
+            page.Refill("頭像數下限", "0").Tap("匯出頭像統計").WaitFor("頭像統計失敗: failed (");
+        });
+        office.RunTool("delete-records", page =>
+        {
+            page.Fill("用戶索引 ID", id);
+            foreach (var (button, said) in new[] { ("刪除資產", "DelProperty"), ("刪除排行榜", "DelLeaderBoard"), ("刪除帳號", "DelUser") })
+            {
+                page.Tap(button).WaitFor($"{said} {id}: failed (");
+            }
+
+            page.Screenshot($"ops-refused-{holding.Replace(' ', '-').Replace("'", "", StringComparison.Ordinal)}");
+            Assert.Equal(rows, RowsOf(page, id));
+            Assert.Empty(page.Await(page.Staff().Query(Classes.PersonalCoupon).WhereEqualTo(Fields.Note, note).FindAsync));
+        });
+    }
+
+    /// <summary>How many rows the server holds of the player: the account, the property record and the board rows.</summary>
+    private static int RowsOf(Player player, string id)
+    {
+        var staff = player.Staff();
+        var owner = ParsePointer.ToUser(id);
+        return player.Await(staff.Query(ParseNames.UserClass).WhereEqualTo(ParseNames.ObjectId, id).CountAsync)
+            + player.Await(staff.Query(PropertyFields.ClassName).WhereEqualTo(PropertyFields.Owner, owner).CountAsync)
+            + player.Await(staff.Query(Classes.Board).WhereEqualTo("user", owner).CountAsync);
+    }
+
     private static Func<string, bool> IsNamed(string stem) => name => name.StartsWith(stem + "_", StringComparison.Ordinal);
 
     /// <summary>Stores three orders of the player, as the store's payment would: nothing in the game writes them.</summary>
