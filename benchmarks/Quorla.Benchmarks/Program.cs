@@ -41,6 +41,12 @@ internal static class Program
             return 1;
         }
 
+        if (arguments is [ExportingPage.Option, var pageFolder, var tool])
+        {
+            ExportingPage.Run(pageFolder, tool);
+            return 1;
+        }
+
         if (arguments is [DamagedGame.Option, var file, var damage])
         {
             Console.WriteLine(DamagedGame.Run(file, damage));

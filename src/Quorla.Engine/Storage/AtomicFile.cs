@@ -24,6 +24,44 @@ public static class AtomicFile
     public static void WriteText(string path, string text, Encoding encoding) =>
         WriteBytes(path, [.. encoding.Preamble, .. encoding.GetBytes(text)]);
 
+    /// <summary>
+    /// Creates a file that replaces none, in UTF-8 without a byte-order mark: whole, or not at all. Answers false, and writes nothing,
+    /// when the name is taken.
+    /// </summary>
+    public static bool TryCreateText(string path, string text)
+    {
+        path = Path.GetFullPath(path);
+        if (File.Exists(path))
+        {
+            return false;
+        }
+
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+
+            // Without replacing, the move links the new name, which fails when it exists, and only then lets go of the old one.
+            File.Move(temporary, path, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return false;
+        }
+        finally
+        {
+            if (File.Exists(temporary))
+            {
+                File.Delete(temporary);
+            }
+        }
+    }
+
     private static void Write(string path, ReadOnlySpan<byte> bytes, string? previousCopy, bool isPrivate)
     {
         path = Path.GetFullPath(path);

@@ -59,7 +59,7 @@ public static class OpsFiles
 
     /// <summary>
     /// Writes a file of the export folder that replaces none: when the name is taken, " (2)", " (3)" and so on go before the extension.
-    /// The file system's errors reach the caller.
+    /// A kill leaves the file whole or absent. The file system's errors reach the caller.
     /// </summary>
     public static string WriteNew(string stem, string extension, string text)
     {
@@ -68,15 +68,9 @@ public static class OpsFiles
         {
             var name = copy == 1 ? stem + extension : string.Create(CultureInfo.InvariantCulture, $"{stem} ({copy}){extension}");
             var path = Path.Combine(ExportFolder, name);
-            try
+            if (AtomicFile.TryCreateText(path, text))
             {
-                using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-                using var writer = new StreamWriter(file);
-                writer.Write(text);
                 return path;
-            }
-            catch (IOException) when (File.Exists(path))
-            {
             }
         }
 

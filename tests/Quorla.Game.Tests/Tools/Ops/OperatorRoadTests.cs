@@ -56,7 +56,9 @@ public class OperatorRoadTests
             Assert.Equal(2, codes.Count);
             personal = codes[0];
 
-            page.Tap("模式").Tap("通用兌換碼").Refill("玉石", "25").Fill("開放天數（-1 永久）", "-1").Fill("兌換次數上限（-1 不限）", "-1");
+            // A real server opens it by its own clock, which the page's may run ahead of: so from yesterday.
+            var yesterday = DateTime.UtcNow.AddDays(-1).ToString("yyyy/M/d", CultureInfo.InvariantCulture);
+            page.Tap("模式").Tap("通用兌換碼").Refill("開啟日期（年/月/日，空白為現在）", yesterday).Refill("玉石", "25").Fill("開放天數（-1 永久）", "-1").Fill("兌換次數上限（-1 不限）", "-1");
             page.Tap("產生通用兌換碼").WaitFor("產生成功").Dismiss();
             var sharedLines = OpsMoves.ReadExport(OpsMoves.Exports().Single(file => file != record)).Split('\n');
             shared = sharedLines.SkipWhile(line => line != "兌換碼:").ElementAt(1);
