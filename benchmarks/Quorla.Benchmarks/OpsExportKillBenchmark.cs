@@ -20,6 +20,9 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
     private const int Kills = 50;
     private const int LongestLifeMilliseconds = 1500;
 
+    /// <summary>The length of the embedded server's object ids, which are the personal codes.</summary>
+    private const int CodeLength = 10;
+
     public IEnumerable<(string Name, double Value)> Measure()
     {
         using var installation = new Installation();
@@ -86,7 +89,10 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
         yield return ("ops_export_kill_reports", exports);
     }
 
-    /// <summary>A coupon record names how many codes it asked for and ends with "failed", or with "success" and that many codes.</summary>
+    /// <summary>
+    /// A coupon record names how many codes it asked for and ends with "failed", or with "success" and that many whole codes, a line
+    /// each; the last may end the file without a line's end.
+    /// </summary>
     private static bool IsWholeRecord(string record)
     {
         var lines = record.Split('\n');
@@ -97,10 +103,13 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
         }
 
         var outcome = Array.FindIndex(lines, line => line is "success" or "failed");
-        return outcome >= 0 && (lines[outcome] == "failed"
-            ? outcome == lines.Length - 1
-            : lines[(outcome + 1)..] is var codes && codes.Length == count + 1 && codes[^1].Length == 0
-                && codes[..^1].All(code => code.Length > 0));
+        if (outcome < 0 || lines[outcome] == "failed")
+        {
+            return outcome == lines.Length - 1;
+        }
+
+        var codes = lines[(outcome + 1)..].Where((line, index) => line.Length > 0 || index < lines.Length - outcome - 2).ToList();
+        return codes.Count == count && codes.All(code => code.Length == CodeLength);
     }
 
     private static IEnumerable<string> CodesOf(string record) =>
