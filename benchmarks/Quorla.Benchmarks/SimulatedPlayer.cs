@@ -13,10 +13,13 @@ internal delegate ParseConnection Connector(string installationId);
 /// </summary>
 internal sealed class SimulatedPlayer(string name, Connector connect, string couponCode, LoadRecord record, Random random)
 {
-    private const string Password = "load test player";
+    /// <summary>Every simulated player's password, drawn anew for each run of the bench and never written down.</summary>
+    private static readonly string Password = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+
     private const string Success = "success";
     private const string NoEntry = "No Result";
     private const string CouponAlreadyRedeemed = "Used2";
+    /// <summary>The shipped songs, numbered from 0.</summary>
     private const int Songs = 16;
     private const int Difficulties = 3;
     private const int BestScore = 1_000_000;
@@ -66,7 +69,7 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
 
         var song = new Dictionary<string, object>
         {
-            ["songId"] = random.Next(1, Songs + 1),
+            ["songId"] = random.Next(0, Songs),
             ["diff"] = random.Next(1, Difficulties + 1),
             ["score"] = random.Next(1, BestScore + 1),
         };

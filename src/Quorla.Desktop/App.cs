@@ -6,6 +6,7 @@ using Quorla.Engine.Storage;
 using Quorla.Game;
 using Quorla.Game.Core;
 using Quorla.Game.Platform;
+using Quorla.Game.Tools.Debug;
 
 namespace Quorla.Desktop;
 
@@ -37,6 +38,7 @@ public sealed class App : IDisposable
         InputQueue.Profile = Tool is null ? new GameInput() : InputProfile.Plain;
         GameData.AreaVer = options.Edition == Edition.Cn ? GameData.areaVer.Cn : GameData.areaVer.Def;
         SimulatedPhone.Install();
+        ParseTest.ReadTestPassword = static () => OwnerOnlyFile.Read(ParseTest.TestPasswordFile);
         Backend = new(options.Backend, backend);
         Phone.Backend = Backend.Connection;
     }

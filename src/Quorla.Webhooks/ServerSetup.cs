@@ -25,8 +25,9 @@ internal sealed class ServerSetup(ParseTransport master)
             await RegisterAsync("hooks/functions", name, Json(("functionName", name), ("url", url)));
         }
 
-        // The checks come before the classes, so that no class is ever open without its check.
-        foreach (var name in GameSchema.All.Where(schema => !IsBuiltIn(schema)).Select(schema => schema.Name))
+        // The checks come before the classes, so that no class is ever open without its check. The server keeps users to their
+        // owners itself, and their check looks at the names alone.
+        foreach (var name in GameSchema.All.Where(schema => schema != GameSchema.Session).Select(schema => schema.Name))
         {
             var url = new Uri(webhooks, $"{WebhookHost.BeforeSavePath}/{name}").AbsoluteUri;
             var trigger = Json(("className", name), ("triggerName", "beforeSave"), ("url", url));

@@ -62,7 +62,16 @@ public sealed class WebhookHost : IAsyncDisposable
         var schema = GameSchema.Of(className);
         var stored = Part(hook, "original");
         var sent = Part(hook, "object").Where(field => field.Key != "className" && !ParseNames.IsSetByServer(field.Key));
-        schema.CheckAuthor(CallerOf(hook), stored, schema.ReadChanges(stored, new ParseDocument(sent)));
+        if (schema == GameSchema.User)
+        {
+            // The object comes whole, so only what differs from the stored user is new.
+            UserNames.Check(sent.Where(field => ParseJson.Write(field.Value) != ParseJson.Write(stored.Find(field.Key))).ToDictionary());
+        }
+        else
+        {
+            schema.CheckAuthor(CallerOf(hook), stored, schema.ReadChanges(stored, new ParseDocument(sent)));
+        }
+
         return Task.FromResult<string?>(null);
     }
 

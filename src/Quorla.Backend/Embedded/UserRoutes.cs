@@ -12,11 +12,13 @@ internal sealed class UserRoutes(SqliteStore store, ServerRequest request)
 
     private readonly string? token = request.Header(ParseHeaders.SessionToken);
 
-    /// <summary>Checks the credentials and the address among the changes to an account, or to a new one, which has no id yet.</summary>
+    /// <summary>Checks the names, credentials and address among the changes to an account, or to a new one, which has no id yet.</summary>
     public static void CheckAccount(SqliteStore store, string? userId, Dictionary<string, object?> changes)
     {
         bool IsBlank(string field) => (userId == null || changes.ContainsKey(field)) && changes.GetValueOrDefault(field) is null or "";
         bool IsTaken(string field) => changes.GetValueOrDefault(field) is string value && store.IsTaken(field, value, userId);
+
+        UserNames.Check(changes);
 
         Refuse(IsBlank(ParseNames.Username), ParseErrorCode.UsernameMissing, "A user name is required.");
         Refuse(IsBlank(ParseNames.Password), ParseErrorCode.PasswordMissing, "A password is required.");

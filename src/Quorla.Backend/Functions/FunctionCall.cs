@@ -24,6 +24,9 @@ internal sealed class FunctionCall(
 
     public Random Random => random;
 
+    /// <summary>The content that the server knows, which outranks what the caller states of it.</summary>
+    public Catalogue Catalogue => Catalogue.Shipped;
+
     public ParsePointer SessionUser => ParsePointer.ToUser(caller.UserId ?? throw Refuse("Log in first."));
 
     public ParsePointer NamedUser => ParsePointer.ToUser(Text("userId"));

@@ -15,7 +15,6 @@ internal static class Leaderboards
     private const string ItemSeparator = "'";
 
     private const int BestScore = 1_000_000;
-    private const int Difficulties = 5;
     private const int LowestRank = 100;
     private const int BestRank = 108;
 
@@ -60,11 +59,24 @@ internal static class Leaderboards
     /// <summary>The score sent along is the device's best of all time, which says nothing about this month.</summary>
     public static Task<string> OwnMonthEntry(FunctionCall call) => Entry(call, ThisMonth(call), justStored: false);
 
-    private static Board AllTime(FunctionCall call) => Board.AllTime(call.Store, call.Int("songId"), Difficulty(call));
+    private static Board AllTime(FunctionCall call)
+    {
+        var (song, difficulty) = Chart(call);
+        return Board.AllTime(call.Store, song, difficulty);
+    }
 
-    private static Board ThisMonth(FunctionCall call) => Board.OfMonth(call.Store, call.Now, call.Int("songId"), Difficulty(call));
+    private static Board ThisMonth(FunctionCall call)
+    {
+        var (song, difficulty) = Chart(call);
+        return Board.OfMonth(call.Store, call.Now, song, difficulty);
+    }
 
-    private static int Difficulty(FunctionCall call) => call.Int("diff", least: 1, most: Difficulties);
+    /// <summary>There is a board for each chart of the catalogue, and for nothing else.</summary>
+    private static (int Song, int Difficulty) Chart(FunctionCall call)
+    {
+        var (song, difficulty) = (call.Int("songId"), call.Int("diff", least: 1));
+        return call.Catalogue.HasChart(song, difficulty) ? (song, difficulty) : throw FunctionCall.Refuse("There is no such chart.");
+    }
 
     private static int Score(FunctionCall call, int least) => call.Int("score", least, BestScore);
 

@@ -2,17 +2,27 @@ using Quorla.Backend.Schema;
 
 namespace Quorla.Backend.Functions;
 
-/// <summary>What gems buy on the server: extra charts and head draws.</summary>
+/// <summary>
+/// What gems buy on the server: extra charts and head draws. The prices, sizes and caps are the catalogue's: a request states them as
+/// the device knows them, and is refused when they differ.
+/// </summary>
 internal static class Shop
 {
-    /// <summary>Players begin with a copy of each of the first heads. The record omits it, and the caps sent allow for that.</summary>
-    private const int StartingHeads = 5;
-    private const int MostDraws = 1000;
+    /// <summary>The store sells one head or five at a time.</summary>
+    private static readonly int[] PaidDraws = [1, 5];
+
+    /// <summary>A mission's reward draws heads for free, never more than five at once.</summary>
+    private const int MostRewardDraws = 5;
 
     public static async Task<string> BuySPChart(FunctionCall call)
     {
         var song = call.Int("SPChart");
-        var price = call.Int("price");
+        var price = call.Catalogue.SPChartPrice(song) ?? throw FunctionCall.Refuse("That SP chart is not for sale.");
+        if (call.Int("price") != price)
+        {
+            throw FunctionCall.Refuse($"That SP chart costs {price} gems.");
+        }
+
         var property = await PropertyRecord.LoadAsync(call.Store, call.SessionUser);
         if (property.List<int>(Fields.SPCharts).Contains(song))
         {
@@ -30,27 +40,48 @@ internal static class Shop
         return "success";
     }
 
-    public static Task<string> DrawHeads(FunctionCall call) => Draw(call, grantGemHead: false);
+    public static Task<string> DrawHeads(FunctionCall call) => Draw(call, overDraw: false);
 
-    /// <summary>The draw for a reward that is larger than what is left to draw, which earns the special head.</summary>
-    public static Task<string> DrawHeadsAndGrantGemHead(FunctionCall call) => Draw(call, call.Parameters.GetOrDefault("gemHead", false));
+    /// <summary>
+    /// The reward draw that takes every copy that is left, for a reward of more heads than that, and earns the special head. Copies
+    /// that would still be left after it make it no over-draw.
+    /// </summary>
+    public static Task<string> DrawHeadsAndGrantGemHead(FunctionCall call) => Draw(call, overDraw: true);
 
-    private static async Task<string> Draw(FunctionCall call, bool grantGemHead)
+    private static async Task<string> Draw(FunctionCall call, bool overDraw)
     {
-        var caps = call.List<int>("maxRepeat");
-        var normalHeads = call.Int("maxHeadId", most: caps.Count);
-        var draws = call.Int("drawNumber", most: MostDraws);
-        var cost = (long)draws * call.Int("price");
+        var catalogue = call.Catalogue;
+        if (call.Int("maxHeadId") != catalogue.NormalHeads || !call.List<int>("maxRepeat").SequenceEqual(catalogue.DrawCaps))
+        {
+            throw FunctionCall.Refuse("The heads stated are not the server's.");
+        }
+
+        var draws = call.Int("drawNumber");
+        var price = call.Int("price");
+        var (isPaid, isReward) = (price == Catalogue.HeadPrice && PaidDraws.Contains(draws), price == 0 && draws <= MostRewardDraws);
+        if (!isPaid && !isReward || overDraw && isPaid)
+        {
+            throw FunctionCall.Refuse($"The store draws {string.Join(" or ", PaidDraws)} heads at {Catalogue.HeadPrice} gems each.");
+        }
+
+        var cost = draws * price;
         var property = await PropertyRecord.LoadAsync(call.Store, call.NamedUser);
         if (cost > 0 && property.Gems < cost)
         {
             return "Not Enough Jade";
         }
 
-        var drawn = Pick(caps[..normalHeads], property.List<int>(Fields.Heads), draws, call.Random);
+        var caps = catalogue.DrawCaps.Take(catalogue.NormalHeads).ToList();
+        var owned = property.List<int>(Fields.Heads);
+        var drawn = Pick(caps, owned, draws, call.Random);
+        if (overDraw && Drawable(caps, [.. owned, .. drawn]).Any())
+        {
+            throw FunctionCall.Refuse("Heads are left to draw, so this reward earns no special head.");
+        }
+
         property.AddGems(-cost);
         property.Append(Fields.Heads, drawn);
-        if (grantGemHead)
+        if (overDraw)
         {
             property.Set(Fields.GemHead, true);
         }
@@ -63,24 +94,27 @@ internal static class Shop
     private static List<int> Pick(List<int> caps, List<int> owned, int draws, Random random)
     {
         var copies = owned.CountBy(head => head).ToDictionary();
-        bool HasCopyLeft(int head) => copies.GetValueOrDefault(head) < caps[head - 1];
-
-        // A head of which only one copy exists is a prize for something else.
-        bool IsUnique(int head) => caps[head - 1] == (head <= StartingHeads ? 0 : 1);
-
-        var drawable = Enumerable.Range(1, caps.Count).Where(head => HasCopyLeft(head) && !IsUnique(head)).ToList();
+        var drawable = Drawable(caps, owned).ToList();
         var drawn = new List<int>();
         while (drawn.Count < draws)
         {
             var head = drawable.Count > 0 ? drawable[random.Next(drawable.Count)] : throw FunctionCall.Refuse("Too few heads are left.");
             drawn.Add(head);
             copies[head] = copies.GetValueOrDefault(head) + 1;
-            if (!HasCopyLeft(head))
+            if (copies[head] >= caps[head - 1])
             {
                 drawable.Remove(head);
             }
         }
 
         return drawn;
+    }
+
+    /// <summary>The heads with a copy left. A head of which only one copy exists is a prize for something else.</summary>
+    private static IEnumerable<int> Drawable(List<int> caps, List<int> owned)
+    {
+        var copies = owned.CountBy(head => head).ToDictionary();
+        bool IsUnique(int head) => caps[head - 1] == (head <= Catalogue.StartingHeads ? 0 : 1);
+        return Enumerable.Range(1, caps.Count).Where(head => copies.GetValueOrDefault(head) < caps[head - 1] && !IsUnique(head));
     }
 }

@@ -1,6 +1,3 @@
-using Quorla.Engine.Hosting;
-using Quorla.Engine.Storage;
-
 namespace Quorla.Desktop.Services;
 
 /// <summary>
@@ -11,25 +8,6 @@ public static class OperatorKeyFile
 {
     public const string Name = "operator-key";
 
-    private const UnixFileMode OthersRights = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
-        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
-
     /// <summary>The key; none when there is no file, or when others may read it, which is logged.</summary>
-    public static string? Read()
-    {
-        var path = DataFolder.PathOf(Name);
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
-        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & OthersRights) != 0)
-        {
-            Log.Warning($"{Name} in the data folder is open to other users and is not used: make it readable by its owner alone.");
-            return null;
-        }
-
-        var key = File.ReadAllText(path).Trim();
-        return key.Length > 0 ? key : null;
-    }
+    public static string? Read() => OwnerOnlyFile.Read(Name);
 }

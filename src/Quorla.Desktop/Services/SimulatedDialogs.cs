@@ -1,4 +1,5 @@
 using Quorla.Engine.Scenes;
+using Quorla.Engine.Graphics;
 using Quorla.Engine.Text;
 using Quorla.Game.Platform;
 using Quorla.Game.UI;
@@ -14,19 +15,34 @@ public sealed class SimulatedDialogs : INativeDialogs
 
     public bool IsBusy => busyLock is not null;
 
-    public void ShowAlert(string title, string message, params AlertButton[] buttons) => PhoneWindow.Open("Alert", (900, 480), window =>
+    public void ShowAlert(string title, string message, params AlertButton[] buttons) =>
+        ShowAlert(AlertTheme.Default, title, message, buttons);
+
+    /// <summary>The dark looks draw the card in the night's colour, and the light ones on paper.</summary>
+    public void ShowAlert(AlertTheme theme, string title, string message, params AlertButton[] buttons) =>
+        PhoneWindow.Open("Alert", (900, 480), window => LayOut(window, theme, title, message, buttons));
+
+    private static void LayOut(PhoneWindow window, AlertTheme theme, string title, string message, AlertButton[] buttons)
     {
+        var isDark = theme is AlertTheme.Dark or AlertTheme.DeviceDark;
+        Color? ink = isDark ? Theme.Paper : null;
+        if (isDark)
+        {
+            window.Card.Find<Shape>()!.Color = Theme.Night;
+        }
+
         var hasTitle = title != "";
-        Kit.Label(window.Card, Theme.Heading.Bold, (0, 165), title, width: 780);
-        Kit.Paragraph(
-            window.Card, Theme.Body with { Size = 30 }, (780, hasTitle ? 200 : 270), (0, hasTitle ? 20 : 55), message).Markup = false;
+        Kit.Label(window.Card, Theme.Heading.Bold, (0, 165), title, width: 780, color: ink);
+        var text = Kit.Paragraph(
+            window.Card, Theme.Body with { Size = 30 }, (780, hasTitle ? 200 : 270), (0, hasTitle ? 20 : 55), message, color: ink);
+        text.Markup = false;
         foreach (var (index, button) in buttons.Index())
         {
             var x = (index - ((buttons.Length - 1) / 2f)) * ButtonPitch;
             var color = button.IsPreferred ? Theme.Amber : Theme.Sand;
             Kit.Button(window.Card, button.Title, (x, -155), () => window.Close(button.Pressed), 360, color: color);
         }
-    });
+    }
 
     public void ShowBusy(string message)
     {

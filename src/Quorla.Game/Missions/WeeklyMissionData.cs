@@ -108,6 +108,9 @@ public static partial class WeeklyMissionData
         }
     }
 
+    /// <summary>For the testers: puts the local schedule back to the first stage of the basic phase.</summary>
+    public static void ResetSchedule() => MoveTo(BasicPhase, 0);
+
     private static void MoveTo(int phase, int stage)
     {
         // A reward still to be shown belongs to the stage that is left behind.

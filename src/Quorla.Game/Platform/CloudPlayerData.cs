@@ -13,7 +13,7 @@ public sealed class CloudPlayerData
     internal const int StoryWithOwnLists = 1;
     internal const int SpecialStory = 10;
 
-    private const string BackupName = "BackupData.txt";
+    public const string BackupName = "BackupData.txt";
 
     private static readonly JsonSerializerOptions Format =
         new() { IncludeFields = true, RespectNullableAnnotations = true, Converters = { new InvariantDateConverter() } };

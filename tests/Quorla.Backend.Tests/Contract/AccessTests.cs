@@ -1,3 +1,4 @@
+using Quorla.Backend.Schema;
 using Quorla.Backend.Tests.Support;
 using Quorla.ParseClient;
 
@@ -13,7 +14,7 @@ public sealed class AccessTests : ContractTest
     public async Task Nobody_else_can_read_or_change_a_players_rows(bool loggedIn)
     {
         var victim = await NewPlayerAsync(gems: 40);
-        await victim.Upload(NewNumber(), 500);
+        await victim.Upload(NewSong(), 500);
         await victim.Call("UpdateCloudSave", new { snapshot = "private" });
         var intruder = loggedIn ? await NewPlayerAsync() : Connect();
 
@@ -57,15 +58,17 @@ public sealed class AccessTests : ContractTest
     {
         var victim = await NewPlayerAsync(gems: 40);
         var cuponCode = await Desk.CreatePersonalCouponAsync(new Reward { Gems = 1 });
-        var parameters = new { userId = victim.UserId(), cuponCode, maxHeadId = 1, maxRepeat = new[] { 5 }, drawNumber = 1, price = 20 };
+        var parameters = HeadDraws.Of(victim.UserId(), drawNumber: 0, price: 0);
+        parameters["cuponCode"] = cuponCode;
+        await HeadDraws.LeaveAsync(victim, left: 0);
 
         foreach (var caller in new[] { await NewPlayerAsync(), Connect(), Connect(operatorKey: "a guess") })
         {
-            await caller.Call(function, parameters).IsRefused();
+            await caller.CallFunctionAsync(function, parameters).IsRefused();
         }
 
         Assert.Equal(40, (await victim.Property()).Get<int>("specialCoin"));
-        await Operator.Call(function, parameters);
+        await Operator.CallFunctionAsync(function, parameters);
     }
 
     [Fact]
@@ -150,10 +153,11 @@ public sealed class AccessTests : ContractTest
         var player = Connect();
         var name = Sql + NewNumber();
         var user = await player.SignUpAsync(name, Sql);
-        user["nickname"] = Sql;
+        var nickname = Sql[..UserNames.LongestNickname];
+        user["nickname"] = nickname;
         await user.SaveAsync();
 
-        Assert.Equal(Sql, (await player.LogInAsync(name, Sql)).Get<string>("nickname"));
+        Assert.Equal(nickname, (await player.LogInAsync(name, Sql)).Get<string>("nickname"));
         Assert.False(await player.UsernameExistsAsync("' OR '1'='1"));
         Assert.Equal("Wrong", await player.Redeem("' OR '1'='1"));
     }

@@ -1,3 +1,4 @@
+using Quorla.Backend.Schema;
 using Quorla.Backend.Tests.Support;
 using Quorla.ParseClient;
 
@@ -50,6 +51,38 @@ public sealed class AccountTests : ContractTest
     }
 
     [Fact]
+    public async Task Names_are_held_to_the_games_limits_before_they_are_stored()
+    {
+        var longest = "M-" + new string('a', UserNames.LongestUsername - 2);
+        var stranger = Connect();
+        await stranger.SignUpAsync("  ", Password).IsRefused();
+        await stranger.SignUpAsync(longest + "a", Password).IsRefused();
+        await stranger.SignUpAsync(new string('x', 500_000), Password).IsRefused();
+        Assert.Null(stranger.CurrentUser);
+        await stranger.SignUpAsync(longest[..^NewNumber().ToString().Length] + NewNumber(), Password);
+
+        var player = await NewPlayerAsync();
+        var user = player.CurrentUser!;
+        string[] refused = ["", " \t ", new string('\u0301', 200_000), "Eleven char", "abcdefghijklm", "漢字漢字漢字漢字漢字漢"];
+        foreach (var nickname in refused)
+        {
+            user["nickname"] = nickname;
+            await user.SaveAsync().IsRefused();
+        }
+
+        foreach (var nickname in new[] { "abcdefghijkl", "漢字漢字漢字漢字漢字", "Traveller" })
+        {
+            user["nickname"] = nickname;
+            await user.SaveAsync();
+        }
+
+        user.Username = "   ";
+        await user.SaveAsync().IsRefused();
+        await user.FetchAsync();
+        Assert.Equal(("Traveller", false), (user.Get<string>("nickname"), string.IsNullOrWhiteSpace(user.Username)));
+    }
+
+    [Fact]
     public async Task The_session_survives_a_change_of_name_and_password()
     {
         var player = await NewPlayerAsync();
@@ -90,7 +123,7 @@ public sealed class AccountTests : ContractTest
     [Fact]
     public async Task A_reset_deletes_the_players_rows_and_nobody_elses()
     {
-        var songId = NewNumber();
+        var songId = NewSong();
         var (player, other) = (await NewPlayerAsync(gems: 5), await NewPlayerAsync(gems: 5));
         foreach (var each in new[] { player, other })
         {
@@ -116,7 +149,7 @@ public sealed class AccountTests : ContractTest
     {
         var player = await NewPlayerAsync(gems: 5);
         var user = player.CurrentUser!;
-        await player.Upload(NewNumber(), 700);
+        await player.Upload(NewSong(), 700);
         await player.Call("UpdateCloudSave", new { snapshot = "{}" });
 
         await Operator.Call("DelUser", new { userId = user.ObjectId });

@@ -5,7 +5,7 @@ namespace Quorla.Backend.Tests.Contract;
 
 public sealed class LeaderboardTests : ContractTest
 {
-    private readonly int songId = NewNumber();
+    private readonly int songId = NewSong();
 
     [Fact]
     public async Task The_list_is_best_first_then_earliest_and_no_name_can_break_it()
@@ -51,6 +51,28 @@ public sealed class LeaderboardTests : ContractTest
 
         Assert.Equal("success", await player.Call("UploadRank", new { diff = 2, songId, rank = 7 }));
         Assert.Equal((900, 107), await Best(player));
+    }
+
+    [Fact]
+    public async Task Only_the_catalogues_charts_have_boards_and_no_score_beats_the_best()
+    {
+        var content = Catalogue.Shipped;
+        var noSP = content.Charts.First(chart => !content.HasChart(chart.Song, Catalogue.SPDifficulty)).Song;
+        var player = await NewPlayerAsync();
+        (int Song, int Diff)[] unknown = [(10_000, 2), (-1, 2), (songId, 0), (songId, 6), (noSP, Catalogue.SPDifficulty)];
+        foreach (var (song, diff) in unknown)
+        {
+            await player.Call("UploadScore", new { diff, score = 500, songId = song, rank = 100 }).IsRefused();
+            await player.Call("UpdateMonthScore", new { diff, score = 500, songId = song }).IsRefused();
+            await player.Call("UploadRank", new { diff, songId = song, rank = 1 }).IsRefused();
+            await player.Call("AskMyLeaderBoard", new { diff, score = 500, songId = song }).IsRefused();
+        }
+
+        await player.Upload(songId, 1_000_001).IsRefused();
+        await player.Call("UpdateMonthScore", new { diff = 2, score = 1_000_001, songId }).IsRefused();
+        Assert.Empty(await player.Scores());
+        Assert.Empty(await Operator.Query("MonthLeaderBoard").WhereEqualTo("user", player.CurrentUser!).FindAsync());
+        Assert.Equal("success", await player.Upload(songId, 1_000_000));
     }
 
     [Fact]

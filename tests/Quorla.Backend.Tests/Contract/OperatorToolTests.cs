@@ -124,7 +124,7 @@ public sealed class OperatorToolTests : ContractTest
         Assert.Equal(int.Parse(active[0]), active.Length - 2);
         Assert.Contains($"{player.UserId()},{(await player.Property()).ObjectId},4,0", active);
 
-        var song = NewNumber();
+        var song = NewSong();
         await Operator.Call("DelInvalidMonthLeaderBoard", new { subTimer = 35 });
         await player.Call("UpdateMonthScore", new { diff = 1, score = 900, songId = song });
         foreach (var month in new[] { 200001, 200002 })
@@ -150,6 +150,8 @@ public sealed class OperatorToolTests : ContractTest
         var old = Operator.NewObject("MonthLeaderBoard");
         (old["user"], old["month"], old["songNumber"], old["diffculty"], old["score"]) = (victim.CurrentUser, 200001, NewNumber(), 1, 5);
         await old.SaveAsync();
+        // Read back, not taken from the save's answer: the store may keep its time to a finer grain than the answer shows.
+        var oldUpdatedAt = (await Operator.GetObjectAsync("MonthLeaderBoard", old.ObjectId!)).UpdatedAt;
         var note = $"note{NewNumber()}";
         var parameters = Everything(victim, (await victim.Property()).ObjectId!, code, note);
 
@@ -161,7 +163,7 @@ public sealed class OperatorToolTests : ContractTest
 
         Assert.Equal(40, (await victim.Property()).Get<int>("specialCoin"));
         Assert.Equal(0, (await Operator.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
-        Assert.Equal(old.UpdatedAt, (await Operator.GetObjectAsync("MonthLeaderBoard", old.ObjectId!)).UpdatedAt);
+        Assert.Equal(oldUpdatedAt, (await Operator.GetObjectAsync("MonthLeaderBoard", old.ObjectId!)).UpdatedAt);
         Assert.Empty(await Operator.Query("Cupon_Cloud").WhereEqualTo("NOTE", note).FindAsync());
         Assert.Empty(await Operator.Query("Cupon_Com").WhereEqualTo("NOTE", note).FindAsync());
 

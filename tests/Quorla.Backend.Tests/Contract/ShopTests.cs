@@ -5,62 +5,117 @@ namespace Quorla.Backend.Tests.Contract;
 
 public sealed class ShopTests : ContractTest
 {
-    // Heads 2 and 7 exist only once and the ninth is a special head, which leaves eight copies to draw.
-    private static readonly int[] Caps = [2, 0, 1, 1, 0, 2, 1, 2, 9];
+    private static readonly Catalogue Content = Catalogue.Shipped;
 
     [Fact]
-    public async Task A_chart_is_charged_once_and_only_when_the_gems_cover_it()
+    public async Task A_chart_is_charged_its_own_price_once_and_only_when_the_gems_cover_it()
     {
-        var player = await NewPlayerAsync(gems: 50);
+        var (song, other) = (SongsWithSPChart()[0], SongsWithSPChart()[1]);
+        var price = Content.SPChartPrice(song)!.Value;
+        var player = await NewPlayerAsync(gems: price + 10);
 
-        Assert.Equal("success", await player.Call("GemBuy_SPChart", new { SPChart = 3, price = 30 }));
-        Assert.Equal("success", await player.Call("GemBuy_SPChart", new { SPChart = 3, price = 30 }));
-        Assert.Equal("NoGem", await player.Call("GemBuy_SPChart", new { SPChart = 4, price = 21 }));
-        await player.Call("GemBuy_SPChart", new { SPChart = 4, price = -1 }).IsRefused();
+        Assert.Equal("success", await player.Call("GemBuy_SPChart", new { SPChart = song, price }));
+        Assert.Equal("success", await player.Call("GemBuy_SPChart", new { SPChart = song, price }));
+        Assert.Equal("NoGem", await player.Call("GemBuy_SPChart", new { SPChart = other, price = Content.SPChartPrice(other)!.Value }));
 
         var property = await player.Property();
-        Assert.Equal(20, property.Get<int>("specialCoin"));
-        Assert.Equal([3], property.GetList<int>("unlockedSPChart"));
+        Assert.Equal(10, property.Get<int>("specialCoin"));
+        Assert.Equal([song], property.GetList<int>("unlockedSPChart"));
     }
 
     [Fact]
-    public async Task Draws_are_paid_for_and_use_up_exactly_the_drawable_copies()
+    public async Task A_chart_at_a_price_of_the_callers_own_or_not_for_sale_is_refused()
     {
-        var player = await NewPlayerAsync(gems: 200);
+        var song = SongsWithSPChart()[0];
+        var price = Content.SPChartPrice(song)!.Value;
+        var unsold = Content.Charts.Select(chart => chart.Song).First(each => Content.SPChartPrice(each) == null);
+        var player = await NewPlayerAsync(gems: 500);
 
-        var drawn = $"{await Draw(player, 3, price: 20)},{await Draw(player, 5, price: 20)}".Split(',').Select(int.Parse).ToList();
-        await Draw(player, 1, price: 20).IsRefused();
+        foreach (var stated in new[] { 0, -1, price - 1, price + 1 })
+        {
+            await player.Call("GemBuy_SPChart", new { SPChart = song, price = stated }).IsRefused();
+        }
+
+        await player.Call("GemBuy_SPChart", new { SPChart = unsold, price }).IsRefused();
+        await player.Call("GemBuy_SPChart", new { SPChart = 10_000, price }).IsRefused();
+        var property = await player.Property();
+        Assert.Equal((500, false), (property.Get<int>("specialCoin"), property.ContainsKey("unlockedSPChart")));
+    }
+
+    [Fact]
+    public async Task The_stores_draws_are_charged_the_head_price_and_give_heads_that_can_be_drawn()
+    {
+        var player = await NewPlayerAsync(gems: 6 * Catalogue.HeadPrice + 10);
+
+        var drawn = $"{await Draw(player, 1)},{await Draw(player, 5)}".Split(',').Select(int.Parse).ToList();
+        Assert.Equal("Not Enough Jade", await Draw(player, 1));
 
         var property = await player.Property();
-        Assert.Equal([1, 1, 3, 4, 6, 6, 8, 8], drawn.Order());
+        Assert.Equal(6, drawn.Count);
+        Assert.All(drawn, head => Assert.Contains(head, HeadDraws.Drawable));
         Assert.Equal(drawn, property.GetList<int>("unlockedHeads"));
-        Assert.Equal((40, false), (property.Get<int>("specialCoin"), property.ContainsKey("gemHead")));
+        Assert.Equal((10, false), (property.Get<int>("specialCoin"), property.ContainsKey("gemHead")));
     }
 
-    [Fact]
-    public async Task A_draw_that_cannot_be_paid_or_makes_no_sense_changes_nothing()
+    public static TheoryData<string, object> Disagreements => new()
     {
-        var player = await NewPlayerAsync(gems: 39);
+        { "a free draw larger than any reward", new { drawNumber = 200, price = 0 } },
+        { "a price below the head's", new { drawNumber = 1, price = Catalogue.HeadPrice - 1 } },
+        { "a price above the head's", new { drawNumber = 1, price = Catalogue.HeadPrice + 1 } },
+        { "a size that the store does not sell", new { drawNumber = 3, price = Catalogue.HeadPrice } },
+        { "a negative size", new { drawNumber = -1, price = Catalogue.HeadPrice } },
+        { "caps of the caller's own", new { maxRepeat = new[] { -1, 2 } } },
+        { "caps with one head more", new { maxRepeat = Content.DrawCaps.Append(5).ToArray() } },
+        { "caps raised by one", new { maxRepeat = Content.DrawCaps.Select(cap => cap + 1).ToArray() } },
+        { "fewer heads to draw from", new { maxHeadId = Content.NormalHeads - 1 } },
+        { "more heads to draw from", new { maxHeadId = Content.NormalHeads + 1 } },
+    };
 
-        Assert.Equal("Not Enough Jade", await Draw(player, 2, price: 20));
-        Assert.Equal("Not Enough Jade", await Draw(player, 2, price: int.MaxValue));
-        await Draw(player, 1, price: -20).IsRefused();
-        await Draw(player, -1, price: 20).IsRefused();
+    [Theory]
+    [MemberData(nameof(Disagreements))]
+    public async Task A_draw_that_disagrees_with_the_catalogue_is_refused_and_changes_nothing(string why, object change)
+    {
+        var player = await NewPlayerAsync(gems: 1000);
+
+        await player.CallFunctionAsync("RandomHead", With(DrawOf(player, 1), change)).IsRefused();
+        await player.CallFunctionAsync("RandomHead2", With(DrawOf(player, 1, price: 0), change)).IsRefused();
 
         var property = await player.Property();
-        Assert.Equal((39, false), (property.Get<int>("specialCoin"), property.ContainsKey("unlockedHeads")));
+        Assert.True((1000, false) == (property.Get<int>("specialCoin"), property.ContainsKey("unlockedHeads")), why);
     }
 
     [Fact]
-    public async Task A_reward_draw_needs_no_record_and_may_be_of_no_heads_at_all()
+    public async Task An_over_draw_earns_the_special_head_only_when_it_takes_every_copy_that_is_left()
     {
         var player = await NewPlayerAsync();
-        var overDraw = new { maxHeadId = 8, maxRepeat = Caps, drawNumber = 0, price = 0, userId = player.UserId(), gemHead = true };
+        await HeadDraws.LeaveAsync(player, left: 2);
 
-        Assert.Equal("", await player.Call("RandomHead2", overDraw));
+        await player.CallFunctionAsync("RandomHead2", DrawOf(player, 1, price: 0)).IsRefused();
+        await player.CallFunctionAsync("RandomHead2", DrawOf(player, 2, price: Catalogue.HeadPrice)).IsRefused();
+        Assert.False((await player.Property()).ContainsKey("gemHead"));
+
+        var drawn = (await player.CallFunctionAsync("RandomHead2", DrawOf(player, 2, price: 0))).Split(',').Select(int.Parse);
+        Assert.Equal(HeadDraws.Drawable.Take(2).Order(), drawn.Order());
+        Assert.Equal("", await player.CallFunctionAsync("RandomHead2", DrawOf(player, 0, price: 0)));
+        await player.CallFunctionAsync("RandomHead", DrawOf(player, 1, price: 0)).IsRefused();
         Assert.True((await player.Property()).Get<bool>("gemHead"));
     }
 
-    private static Task<string> Draw(ParseConnection player, int drawNumber, int price) =>
-        player.Call("RandomHead", new { maxHeadId = 8, maxRepeat = Caps, drawNumber, price, userId = player.UserId() });
+    private static List<int> SongsWithSPChart() =>
+        [.. Content.Charts.Select(chart => chart.Song).Distinct().Where(song => Content.SPChartPrice(song) != null).Order()];
+
+    private static Dictionary<string, object> DrawOf(ParseConnection player, int drawNumber, int price = Catalogue.HeadPrice) =>
+        HeadDraws.Of(player.UserId(), drawNumber, price);
+
+    private static Dictionary<string, object> With(Dictionary<string, object> parameters, object change)
+    {
+        foreach (var property in change.GetType().GetProperties())
+        {
+            parameters[property.Name] = property.GetValue(change)!;
+        }
+
+        return parameters;
+    }
+
+    private static Task<string> Draw(ParseConnection player, int drawNumber) => player.CallFunctionAsync("RandomHead", DrawOf(player, drawNumber));
 }

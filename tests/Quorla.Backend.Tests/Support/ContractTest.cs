@@ -15,6 +15,7 @@ public abstract class ContractTest : IDisposable
     private static readonly string? RealUrl = Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URL");
     private static readonly string OperatorKey = Environment.GetEnvironmentVariable("QUORLA_OPERATOR_KEY") ?? "staff only";
     private static int lastNumber = Random.Shared.Next(int.MaxValue / 2);
+    private static int songsTaken;
 
     private readonly HttpMessageHandler server;
     private readonly ParseSettings settings;
@@ -40,6 +41,18 @@ public abstract class ContractTest : IDisposable
 
     /// <summary>A song or mission number that no other test uses.</summary>
     protected static int NewNumber() => Interlocked.Increment(ref lastNumber);
+
+    /// <summary>
+    /// A song whose boards of the <see cref="PlayerExtensions.Upload"/> difficulty no other test of this run uses. The boards exist
+    /// only for the catalogue's songs, so there are few: they go from the last song down, since the game's journeys play the first.
+    /// </summary>
+    protected static int NewSong()
+    {
+        var songs = Catalogue.Shipped.Charts.Where(chart => chart.Difficulty == PlayerExtensions.UploadDifficulty)
+            .Select(chart => chart.Song).OrderDescending().ToList();
+        var taken = Interlocked.Increment(ref songsTaken);
+        return taken < songs.Count ? songs[taken - 1] : throw new InvalidOperationException("The tests have used up the songs' boards.");
+    }
 
     protected static string NewName() => $"player{NewNumber()}@example.com";
 

@@ -5,6 +5,8 @@ namespace Quorla.Backend.Tests.Support;
 /// <summary>What the game does with its connection, in short.</summary>
 internal static class PlayerExtensions
 {
+    public const int UploadDifficulty = 2;
+
     public static string UserId(this ParseConnection player) => player.CurrentUser!.ObjectId!;
 
     /// <summary>Calls a function with the properties of an anonymous object as its parameters.</summary>
@@ -26,7 +28,7 @@ internal static class PlayerExtensions
         player.Query("LeaderBoard").WhereEqualTo("user", player.CurrentUser!).FindAsync();
 
     public static Task<string> Upload(this ParseConnection player, int songId, int score, int rank = 100) =>
-        player.Call("UploadScore", new { diff = 2, score, songId, rank });
+        player.Call("UploadScore", new { diff = UploadDifficulty, score, songId, rank });
 
     public static Task<string> Redeem(this ParseConnection player, string cuponCode, bool shared = false) =>
         player.Call(shared ? "AskCuponCom_CloudArchive" : "AskCuponGift_CloudArchive", new { cuponCode, userId = player.UserId() });

@@ -20,11 +20,15 @@ public static class MonthMoves
 
     public static Player OpenDraw(this Player player) => player.Choose("HeadDraw").WaitFor(() => DrawWaits);
 
-    /// <summary>Draws heads for free until so many are left.</summary>
+    /// <summary>Draws heads for free until so many are left, five at a time as a reward would.</summary>
     public static Player DrawAllBut(this Player player, int left)
     {
-        Assert.True(player.Ask<bool>(done =>
-            Parse_Gacha.DrawAndKeep(Parse_Gacha.RemainHeads - left, 0, false, (heads, _) => done(heads is not null))));
+        while (Parse_Gacha.RemainHeads > left)
+        {
+            var count = Math.Min(GachaPage.Five, Parse_Gacha.RemainHeads - left);
+            Assert.True(player.Ask<bool>(done => Parse_Gacha.DrawAndKeep(count, 0, false, (heads, _) => done(heads is not null))));
+        }
+
         return player;
     }
 

@@ -1,4 +1,5 @@
 using Quorla.Desktop.Services;
+using Quorla.Game.Tests.Missions;
 
 namespace Quorla.Game.Tests.Online;
 
@@ -150,9 +151,10 @@ public class PropertyTests
 
         player.Link().Mend();
         Assert.Equal(Parse_Gacha.NotEnoughGems, player.Ask<string>(done => Parse_Gacha.DoGacha(1, Parse_Gacha.HeadPrice, false, done)));
+        player.DrawAllBut(left: 3);
         var remaining = Parse_Gacha.RemainHeads;
         var drawn = Parse_Gacha.HeadsIn(player.Ask<string>(done => Parse_Gacha.DoGacha(remaining, 0, overDraw: true, done)))!;
-        Assert.Equal(drawn, player.PropertyOnServer()!.GetList<int>(PropertyFields.Heads));
+        Assert.Equal(drawn, player.PropertyOnServer()!.GetList<int>(PropertyFields.Heads).TakeLast(remaining));
         Assert.True(Parse_Tool.ParsePlayerProperty!.GemHead);
 
         drawn.ForEach(PlayerData.AddHead);

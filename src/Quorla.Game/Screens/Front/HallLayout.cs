@@ -29,6 +29,10 @@ internal static class HallLayout
         hall.Account = AccountHeadObjLayout.Build(view, (Theme.Edges.Left + (AccountHeadObjLayout.Width / 2), topY));
         hall.Account.Object.EntersFrom(Edge.Top, distance: 40);
         Kit.IconButton(view, "Settings", (MenuX + (MenuWidth / 2) - 38, topY), hall.ToSetting, size: 76);
+        if (DefineSetting.Instance.DebugTool)
+        {
+            Kit.IconButton(view, "Cloud", (MenuX + (MenuWidth / 2) - 134, topY), hall.ToCloudTest, size: 76).Object.Named("CloudTest");
+        }
         hall.TapObj = Kit.Image(view, "Art/Hand", (96, 115), (MenuX + 200, 110)).Object;
     }
 

@@ -26,7 +26,13 @@ public sealed partial class Main_Hall2
     }
 
     /// <summary>For the makers: leaves for the scene that tests the cloud save.</summary>
-    public void ToCloudTest() => Run(ExitScene("CloudTest"));
+    public void ToCloudTest()
+    {
+        if (TakePress())
+        {
+            Run(ExitScene("CloudTest"));
+        }
+    }
 
     public void OnSongBtn(UIButton btn)
     {

@@ -21,7 +21,7 @@ public sealed class PageLog : Component
     /// <summary>Also hands the message to the game's own diagnostics.</summary>
     public void Write(string message)
     {
-        Debug.Log(message);
+        Core.Debug.Log(message);
         lines.Add(message);
         if (lines.Count > KeptLines)
         {

@@ -261,7 +261,7 @@ public sealed class OperationalTool : Component
 
     private void Say(string line)
     {
-        Debug.Log(line);
+        Core.Debug.Log(line);
         log.Enqueue(line);
         while (log.Count > LogLines)
         {
