@@ -10,7 +10,7 @@ namespace Quorla.Benchmarks;
 /// <summary>
 /// The process that <see cref="OpsExportKillBenchmark"/> kills: an operator page without a window, on the embedded server of its data
 /// folder, exporting again and again. The coupon page makes two personal codes a round and writes their record; the song statistics
-/// page writes its report and tells the digest of each that it finished.
+/// page writes its report. Each tells of every export that it finished, the report with its digest.
 /// </summary>
 internal static class ExportingPage
 {
@@ -51,6 +51,7 @@ internal static class ExportingPage
             {
                 player.Tap("產生個人兌換碼").WaitFor(() => Directory.GetFiles(folder).Length > before);
                 player.WaitFor("產生成功").Wait(0.3).TapAt(Screen.Size / 2);
+                Console.WriteLine(Exported);
             }
             else
             {

@@ -12,7 +12,8 @@ namespace Quorla.Benchmarks;
 /// <summary>
 /// Kills an operator page at random moments while it exports, again and again on one data folder and its embedded server: the coupon
 /// page while it makes codes and writes their record, and the song statistics page while it writes its report. A loss is a record or a
-/// report that is torn (neither whole nor one that an export finished), or a code that the server made and that no record holds.
+/// report that is torn (neither whole nor one that an export finished), or a code that the server made and that no record holds once
+/// the coupon page has opened again.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
 internal sealed class OpsExportKillBenchmark : IBenchmark
@@ -37,7 +38,7 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
         var torn = new HashSet<string>();
         var exports = 0;
 
-        foreach (var tool in new[] { ExportingPage.Coupons, ExportingPage.SongStats })
+        foreach (var tool in new[] { ExportingPage.SongStats, ExportingPage.Coupons })
         {
             for (var kill = 0; kill < Kills; kill++)
             {
@@ -52,9 +53,9 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
                     page.Dispose();
                 }
 
-                foreach (var line in page.Output.Where(line => line.StartsWith(ExportingPage.Exported + " ", StringComparison.Ordinal)))
+                foreach (var line in page.Output.Where(line => line.StartsWith(ExportingPage.Exported, StringComparison.Ordinal)))
                 {
-                    finished.Add(line[(ExportingPage.Exported.Length + 1)..]);
+                    finished.Add(line[ExportingPage.Exported.Length..].Trim());
                     exports++;
                 }
 
@@ -76,6 +77,12 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
             }
         }
 
+        // The coupon page finishes the records that its kills left pending when it opens next, before it makes codes again.
+        using (var last = ChildProcess.OfAssembly("Quorla.Benchmarks", [ExportingPage.Option, installation.DataFolder, ExportingPage.Coupons]))
+        {
+            last.WaitForLine(ExportingPage.Exported);
+        }
+
         var recorded = Directory.GetFiles(folder, "CuponCodes_*.txt").SelectMany(file => CodesOf(File.ReadAllText(file))).ToHashSet();
         var made = CodesOnServer(installation.DataFolder, key);
         var unrecorded = made.Count(code => !recorded.Contains(code));
@@ -86,7 +93,7 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
             : throw new InvalidOperationException("The pages hardly got to export.");
         yield return ("ops_export_kill_codes", made.Count);
         yield return ("ops_export_kill_unrecorded_codes", unrecorded);
-        yield return ("ops_export_kill_reports", exports);
+        yield return ("ops_export_kill_exports", exports);
     }
 
     /// <summary>
@@ -100,6 +107,12 @@ internal sealed class OpsExportKillBenchmark : IBenchmark
         if (asked is null || !int.TryParse(asked["數量:".Length..], out var count))
         {
             return false;
+        }
+
+        // The page finishes a record that its request left pending when it opens next.
+        if (lines[^1].StartsWith("pending ", StringComparison.Ordinal))
+        {
+            return true;
         }
 
         var outcome = Array.FindIndex(lines, line => line is "success" or "failed");
