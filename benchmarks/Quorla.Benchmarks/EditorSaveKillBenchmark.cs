@@ -15,6 +15,14 @@ internal sealed class EditorSaveKillBenchmark : IBenchmark
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
+        var (losses, saves) = KillWhileSaving(Kills);
+        yield return ("editor_save_kill_losses", losses);
+        yield return ("editor_save_kill_saves", saves);
+    }
+
+    /// <summary>The charts lost to so many kills, and the saves that finished.</summary>
+    public static (int Losses, int Saves) KillWhileSaving(int kills)
+    {
         using var installation = new Installation();
         var random = new Random(2);
         var chart = Path.Combine(installation.DataFolder, "StreamingAssets", "FreeWordTrack", "FreeWordTrack00_Ch1_D1.txt");
@@ -22,7 +30,7 @@ internal sealed class EditorSaveKillBenchmark : IBenchmark
         var whole = new HashSet<string> { SavingEditor.Digest(Path.Combine(ContentFolder.Resources, "FreeWordTrack", Path.GetFileName(chart))) };
         var found = new List<string>();
         var saves = 0;
-        for (var kill = 0; kill < Kills; kill++)
+        for (var kill = 0; kill < kills; kill++)
         {
             var editor = ChildProcess.OfAssembly("Quorla.Benchmarks", [SavingEditor.Option, installation.DataFolder]);
             try
@@ -48,9 +56,8 @@ internal sealed class EditorSaveKillBenchmark : IBenchmark
             }
         }
 
-        yield return saves > Kills
-            ? ("editor_save_kill_losses", found.Count(digest => !whole.Contains(digest)))
+        return saves > kills
+            ? (found.Count(digest => !whole.Contains(digest)), saves)
             : throw new InvalidOperationException("The editor hardly got to save.");
-        yield return ("editor_save_kill_saves", saves);
     }
 }

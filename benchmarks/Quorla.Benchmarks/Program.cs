@@ -41,16 +41,21 @@ internal static class Program
             return 1;
         }
 
-        if (arguments is [ExportingPage.Option, var pageFolder, var tool])
-        {
-            ExportingPage.Run(pageFolder, tool);
-            return 1;
-        }
-
         if (arguments is [DamagedGame.Option, var file, var damage])
         {
             Console.WriteLine(DamagedGame.Run(file, damage));
             return 0;
+        }
+
+        if (arguments is [ExportingOperator.Option, var operatorFolder, var page])
+        {
+            ExportingOperator.Run(operatorFolder, page);
+            return 1;
+        }
+
+        if (arguments is [ToolSession.Option, var tool])
+        {
+            return ToolSession.Run(tool) ? 0 : 1;
         }
 
         if (arguments is [RandomSession.Option, var number])

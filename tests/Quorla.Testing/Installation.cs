@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Versioning;
+using Quorla.Desktop.Services;
 using Quorla.Desktop;
 using Quorla.Testing.Isolation;
 
@@ -32,6 +34,16 @@ public sealed class Installation(Setup? setup = null) : IDisposable
     }
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+
+    /// <summary>Keeps the test server's operator key in the data folder, readable by its owner alone, as a makers' machine does.</summary>
+    [UnsupportedOSPlatform("windows")]
+    public Installation WithOperatorKey(string key = "operator")
+    {
+        var path = Path.Combine(DataFolder, OperatorKeyFile.Name);
+        File.WriteAllText(path, key + "\n");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return this;
+    }
 
     private static DateTime Play(Setup setup, Action<Player> body)
     {

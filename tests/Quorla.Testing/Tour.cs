@@ -9,17 +9,16 @@ namespace Quorla.Testing;
 /// anything that differs on the second visit.
 /// </summary>
 /// <param name="album">With QUORLA_PICTURES set, each stop is saved in this folder below artifacts/screens/tour.</param>
-public sealed class Tour(Player player, string album)
+/// <param name="rules">What a text and a control need; the game's own by default.</param>
+public sealed class Tour(Player player, string album, TourRules? rules = null)
 {
     private const double SettlingSeconds = 1.5;
     private const float Rounding = 0.5f;
 
-    /// <summary>What text needs against its ground to be read at a glance.</summary>
-    private const float LeastContrast = 4.5f;
-
     private static readonly bool TakesPictures = Environment.GetEnvironmentVariable("QUORLA_PICTURES") is not null;
 
     private readonly SortedSet<string> flaws = [];
+    private readonly TourRules rules = rules ?? TourRules.Game;
 
     public IReadOnlyCollection<string> Flaws => flaws;
 
@@ -63,8 +62,8 @@ public sealed class Tour(Player player, string album)
             && !control.FindAllBelow<Image>().Any(image => image.IsActive);
     }
 
-    private static bool IsHardToHit(DisplayObject control) =>
-        Math.Min(control.Size.X, control.Size.Y) + (2 * control.Get<HitArea>().Margin) < Theme.Target - Rounding;
+    private bool IsHardToHit(DisplayObject control) =>
+        Math.Min(control.Size.X, control.Size.Y) + (2 * control.Get<HitArea>().Margin) < rules.Target - Rounding;
 
     private List<string> Inspect(string stop)
     {
@@ -73,12 +72,15 @@ public sealed class Tour(Player player, string album)
         var images = player.Host.ShownVisuals().Where(shown => shown.Opacity > 0).Select(shown => shown.Visual).OfType<Image>().ToList();
 
         flaws.UnionWith(sight.FlawedTexts.Select(text => $"{stop}: flawed text {text}"));
-        flaws.UnionWith(sight.StrayTexts(Theme.Margin).Select(text => $"{stop}: stray text {text}"));
+        flaws.UnionWith(sight.StrayTexts(rules.Margin).Select(text => $"{stop}: stray text {text}"));
         flaws.UnionWith(sight.BlankCaptions.Select(label => $"{stop}: {label}"));
-        flaws.UnionWith(sight.FaintTexts(Theme.Small.Size - Rounding, LeastContrast).Select(text => $"{stop}: faint text {text}"));
+        flaws.UnionWith(sight.FaintTexts(rules.LeastTextSize - Rounding, TourRules.LeastContrast).Select(text => $"{stop}: faint text {text}"));
         flaws.UnionWith(images.Where(image => image.Picture is null).Select(image => $"{stop}: no picture in {image.Object}"));
-        flaws.UnionWith(controls.Where(IsBlank).Select(control => $"{stop}: no words on {control}"));
-        flaws.UnionWith(sight.WordsBelow(Sight.LeastTextSize).Select(text => $"{stop}: small print in {text}"));
+        flaws.UnionWith(rules.WantsLabels
+            ? sight.Unlabelled(controls).Select(control => $"{stop}: {control} has no label")
+            : controls.Where(IsBlank).Select(control => $"{stop}: no words on {control}"));
+        flaws.UnionWith(sight.WordsBelow(rules.LeastTextSize - Rounding).Select(text => $"{stop}: small print in {text}"));
+
         flaws.UnionWith(controls.Where(IsHardToHit).Select(control => $"{stop}: {control} is too small to press"));
         flaws.UnionWith(sight.UnreachableParts().Select(part => $"{stop}: {part}"));
         return

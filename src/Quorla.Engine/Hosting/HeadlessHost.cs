@@ -55,6 +55,12 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>What the next file dialogs answer: a path, or null for a cancelled one. With none left they are cancelled.</summary>
     public Queue<string?> FilesToChoose { get; } = new();
 
+    /// <summary>
+    /// Answers the dialogs for which <see cref="FilesToChoose"/> has none left, from whether the dialog saves and the extension that
+    /// it asks for: a path, or null for a cancelled one.
+    /// </summary>
+    public Func<bool, string, string?>? ChoosesFile { get; set; }
+
     /// <summary>The file dialogs shown, in order: the folder or the suggested path that each began at, and its extension.</summary>
     public List<(string Place, string Extension)> FileDialogsShown { get; } = [];
 
@@ -140,10 +146,11 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void StopTyping() => IsTyping = false;
 
-    public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) => ChooseFile(folder, extension, chosen);
+    public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) =>
+        ChooseFile(folder, extension, isSave: false, chosen);
 
     public void ChooseFileToSave(string suggestedPath, string extension, Action<string?> chosen) =>
-        ChooseFile(suggestedPath, extension, chosen);
+        ChooseFile(suggestedPath, extension, isSave: true, chosen);
 
     public void Dispose()
     {
@@ -153,10 +160,10 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     private void Keep(LogEntry entry) => (entry.IsError ? errors : warnings).Enqueue(entry);
 
-    private void ChooseFile(string place, string extension, Action<string?> chosen)
+    private void ChooseFile(string place, string extension, bool isSave, Action<string?> chosen)
     {
         FileDialogsShown.Add((place, extension));
-        FilesToChoose.TryDequeue(out var path);
+        var path = FilesToChoose.TryDequeue(out var scripted) ? scripted : ChoosesFile?.Invoke(isSave, extension);
         Background.Post(() => chosen(path));
     }
 

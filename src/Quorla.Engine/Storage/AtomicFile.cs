@@ -24,18 +24,10 @@ public static class AtomicFile
     public static void WriteText(string path, string text, Encoding encoding) =>
         WriteBytes(path, [.. encoding.Preamble, .. encoding.GetBytes(text)]);
 
-    /// <summary>
-    /// Creates a file that replaces none, in UTF-8 without a byte-order mark: whole, or not at all. Answers false, and writes nothing,
-    /// when the name is taken.
-    /// </summary>
+    /// <summary>Creates a file whole, in UTF-8 without a byte-order mark, unless one of that name is there; then it returns false.</summary>
     public static bool TryCreateText(string path, string text)
     {
         path = Path.GetFullPath(path);
-        if (File.Exists(path))
-        {
-            return false;
-        }
-
         var temporary = path + TemporarySuffix;
         try
         {
@@ -45,7 +37,6 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            // Without replacing, the move links the new name, which fails when it exists, and only then lets go of the old one.
             File.Move(temporary, path, overwrite: false);
             return true;
         }

@@ -2,22 +2,24 @@ using Quorla.Engine.Storage;
 
 namespace Quorla.Engine.Tests.Storage;
 
-public sealed class AtomicFileTests : IDisposable
+public sealed class AtomicFileTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quorla-atomic-").FullName;
-
     [Fact]
-    public void A_file_that_replaces_none_is_made_once_and_a_taken_name_keeps_its_content()
+    public void A_file_made_new_never_replaces_one_that_is_there_and_leaves_nothing_else_behind()
     {
-        var path = Path.Combine(folder, "record.txt");
-        File.WriteAllText(path + ".tmp", "left by a kill");
-
-        Assert.True(AtomicFile.TryCreateText(path, "first, 一"));
-        Assert.False(AtomicFile.TryCreateText(path, "second"));
-
-        Assert.Equal("first, 一", File.ReadAllText(path));
-        Assert.Equal([path], Directory.GetFiles(folder));
+        var folder = Directory.CreateTempSubdirectory("quorla-atomic-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "CuponCodes_a.txt");
+            File.WriteAllText(path + ".tmp", "left by a kill");
+            Assert.True(AtomicFile.TryCreateText(path, "success\nfirst\n"));
+            Assert.False(AtomicFile.TryCreateText(path, "success\nsecond\n"));
+            Assert.Equal("success\nfirst\n", File.ReadAllText(path));
+            Assert.Equal([path], Directory.GetFiles(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -59,6 +59,53 @@ public sealed class TourCheckTests
         }
     });
 
+    public static TheoryData<string, string?> ToolPlantings => new()
+    {
+        { "sound", null },
+        { "an unlabelled dropdown", "Dropdown has no label" },
+        { "an unlabelled field", "Field has no label" },
+        { "a blank button", "Button has no label" },
+        { "small print", "small print" },
+        { "faint", "faint text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ToolPlantings))]
+    public void A_tool_tour_reports_a_planted_fault(string fault, string? report) => Fresh.Run(player =>
+    {
+        DisplayObject.Build("Planted", null, root =>
+        {
+            root.Order = Layer.Page;
+            ToolKit.Ground(root);
+            var panel = ToolKit.Panel(root, (720, 500), (0, 0), "谱面");
+            ToolKit.Button(panel, "保存", (-250, 150), null);
+            ToolKit.Dropdown(panel, "难度", (-170, 60), 320, ["简单", "普通"]);
+            ToolKit.Field(panel, null, (170, 60), 300);
+            ToolKit.Label(panel, "歌曲名", (20, 60), 140, TextAlign.Right);
+            _ = fault switch
+            {
+                "sound" => ToolKit.Toggle(panel, "显示网格", (-170, -40), 300).Object,
+                "an unlabelled dropdown" => ToolKit.Dropdown(panel, null, (-170, -40), 320, ["简单", "普通"]).Object,
+                "an unlabelled field" => ToolKit.Field(panel, null, (170, -140), 300).Object,
+                "a blank button" => ToolKit.Button(panel, "", (-250, -140), null).Object,
+                "small print" => ToolKit.Label(panel, "小字", (-300, -200), 200, style: new(12)).Object,
+                _ => ToolKit.Label(panel, "暗字", (-300, -200), 200, color: ToolTheme.Line).Object,
+            };
+        });
+
+        var tour = new Tour(player, "planted-tool", TourRules.Tools);
+        tour.Look(fault);
+
+        if (report is null)
+        {
+            Assert.Empty(tour.Flaws);
+        }
+        else
+        {
+            Assert.Contains(tour.Flaws, flaw => flaw.Contains(report, StringComparison.Ordinal));
+        }
+    });
+
     [Fact]
     public void A_page_that_names_a_text_the_table_lacks_fails_with_the_text_named() => Fresh.Run(() =>
     {

@@ -21,7 +21,27 @@ internal static class EditorSceneLayouts
     /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
     private const int PanelsOrder = 10, GameOrder = 50;
 
+    /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
+    private const float CanvasLeft = -150;
+
+    /// <summary>The time line's width, and how far its middle stands right of the tool column's edge.</summary>
+    private const float LineWidth = 28, LineOffset = 24;
+
     private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
+
+    /// <summary>
+    /// Where the canvas camera stands across the lanes: as the layout has it on a wide screen, and further left on a squarer one, where
+    /// less of the field shows, so that the beat numbers and lanes stay clear of the time line beside the tool column.
+    /// </summary>
+    private static float ViewXClearOfColumn
+    {
+        get
+        {
+            var lineRight = ColumnX + (ColumnWidth / 2) + LineOffset + (LineWidth / 2) + ToolTheme.Gap;
+            var fieldPerUnit = ViewHalfHeight / (Screen.Area.Y / 2);
+            return Math.Min(ViewX, CanvasLeft - (lineRight * fieldPerUnit));
+        }
+    }
 
     private static float PageX => (Screen.Area.X / 2) - (PageWidth / 2) - ToolTheme.Gap;
 
@@ -40,14 +60,14 @@ internal static class EditorSceneLayouts
         y = Clock(column, editor, y);
 
         // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export.
-        var line = ToolKit.Button(root, "", (ColumnX + (ColumnWidth / 2) + 24, 0), null, 28, height: 300);
+        var line = ToolKit.Button(root, "", (ColumnX + (ColumnWidth / 2) + LineOffset, 0), null, LineWidth, height: 300);
         editor.UI_Line = line;
         line.MouseDownEvent.Add(editor.OnBntMouseDown_TimeSet);
         line.MouseUpEvent.Add(editor.OnBntMouseUp_TimeSet);
         editor.UI_Point = Kit.Plate(line.Object, ToolTheme.Accent, (24, 6), default, 2).Object.Named("TimePoint");
         editor.UI_PointMinPos = -145;
         editor.UI_PointMaxPos = 145;
-        ToolKit.Label(root, "時間軸", (ColumnX + (ColumnWidth / 2) + 24, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
+        ToolKit.Label(root, "時間軸", (ColumnX + (ColumnWidth / 2) + LineOffset, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
 
         y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", () => editor.PointerModeSet(Main_MusicGame01_EditMidi.EditMode.SubNote)), ("復原", null)]);
         y = PlaybackSettings(column, editor, y, editor.SpeedSet, editor.BeatSet);
@@ -116,7 +136,7 @@ internal static class EditorSceneLayouts
         var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, root);
         var camera = PlayField.AddCamera(canvas.Object);
         camera.HalfHeight = ViewHalfHeight;
-        camera.Object.Position = new(ViewX, camera.Object.Position.Y, ViewZ);
+        camera.Object.Position = new(ViewXClearOfColumn, camera.Object.Position.Y, ViewZ);
         editor.MainCamera = camera.Object;
         if (editor is Main_FreePosMusicGame_Edit word)
         {

@@ -58,8 +58,8 @@ public static class OpsFiles
     }
 
     /// <summary>
-    /// Writes a file of the export folder that replaces none: when the name is taken, " (2)", " (3)" and so on go before the extension.
-    /// A kill leaves the file whole or absent. The file system's errors reach the caller.
+    /// Writes a file of the export folder whole, so that a kill leaves it whole or not there, and replaces none: when the name is taken,
+    /// " (2)", " (3)" and so on go before the extension. The file system's errors reach the caller.
     /// </summary>
     public static string WriteNew(string stem, string extension, string text)
     {

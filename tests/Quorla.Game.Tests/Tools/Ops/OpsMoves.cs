@@ -9,14 +9,7 @@ namespace Quorla.Game.Tests.Tools.Ops;
 public static class OpsMoves
 {
     /// <summary>Keeps the test server's key in the data folder, readable by its owner alone, as an operator's machine does.</summary>
-    public static Installation WithKey(this Installation game, string? key = null)
-    {
-        key ??= TestServer.OperatorKey;
-        var path = Path.Combine(game.DataFolder, OperatorKeyFile.Name);
-        File.WriteAllText(path, key + "\n");
-        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return game;
-    }
+    public static Installation WithKey(this Installation game, string? key = null) => game.WithOperatorKey(key ?? TestServer.OperatorKey);
 
     public static Installation WithoutKey(this Installation game)
     {
