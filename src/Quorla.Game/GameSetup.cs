@@ -19,6 +19,7 @@ public static class GameSetup
         DemoTemplates.Register();
         ChartNoteTemplates.Register();
         FreeWordNoteTemplates.Register();
+        Editor.TestPlay.CircleNoteTemplates.Register();
     }
 
     /// <summary>Asks for a scene, by default the first.</summary>

@@ -1,9 +1,19 @@
 namespace Quorla.Game.Play;
 
 /// <summary>The judge of the lanes: a touch in the lower half of the screen stands for a place on the judge line.</summary>
-public class CheckArea_Bnt() : ChartJudge(new(PerfectS_Time: 0.06f, PerfectTime: 0.12f, GoodTime: 0.25f, BadTime: 0.3f))
+public class CheckArea_Bnt : ChartJudge
 {
     private const int Grades = 3;
+
+    public CheckArea_Bnt()
+        : this(new(PerfectS_Time: 0.06f, PerfectTime: 0.12f, GoodTime: 0.25f, BadTime: 0.3f))
+    {
+    }
+
+    protected CheckArea_Bnt(JudgeWindows windows)
+        : base(windows)
+    {
+    }
 
     /// <summary>The x in the world that the screen's right edge stands for.</summary>
     public float LineRange { get; set; } = 120;
@@ -37,10 +47,20 @@ public class CheckArea_Bnt() : ChartJudge(new(PerfectS_Time: 0.06f, PerfectTime:
         base.Tap(note);
     }
 
-    protected override (EffectPools Taps, EffectPools? Drags, EffectPools? Arrows) MakeEffects() => (
-        new(Object.AddChild("BntFXPool"), [FXPerfect, FXGood, FXBad], 5, 5, 5),
-        DragFX.Count < Grades ? null : new(Object.AddChild("DragFXPool"), DragFX, 8, 4, 4),
-        ArrowFX.Count < Grades ? null : new(Object.AddChild("ArrowFXPool"), ArrowFX, 2, 2, 2));
+    /// <summary>How many effects of each grade, from Perfect down, are made for taps, drags and arrows.</summary>
+    protected virtual (int[] Taps, int[] Drags, int[] Arrows) EffectCounts => ([5, 5, 5], [8, 4, 4], [2, 2, 2]);
+
+    /// <summary>Whether drags have effects of their own.</summary>
+    protected bool HasDragEffects => DragFX.Count >= Grades;
+
+    protected override (EffectPools Taps, EffectPools? Drags, EffectPools? Arrows) MakeEffects()
+    {
+        var (taps, drags, arrows) = EffectCounts;
+        return (
+            new(Object.AddChild("BntFXPool"), [FXPerfect, FXGood, FXBad], taps),
+            HasDragEffects ? new(Object.AddChild("DragFXPool"), DragFX, drags) : null,
+            ArrowFX.Count < Grades ? null : new(Object.AddChild("ArrowFXPool"), ArrowFX, arrows));
+    }
 
     protected override void Place(DisplayObject effect, int FXID, BasisNote note) =>
         effect.WorldPosition = FXID == HitEffect.PerfectPlus && MGData.HitParticleFXShow

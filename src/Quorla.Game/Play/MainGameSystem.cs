@@ -65,6 +65,17 @@ public sealed class MainGameSystem : BasisSingleton<MainGameSystem>
         }
     }
 
+    /// <summary>Drops the notes that have ended and advances the others by a step, in an editor's test play, which is no play scene.</summary>
+    public void EditNoteUpdate(float step)
+    {
+        NoteDeltaTime = step;
+        ActiveNoteList.RemoveAll(static note => note.MyStatus == BasisNote.Status.Death);
+        for (var i = 0; i < ActiveNoteList.Count; i++)
+        {
+            ActiveNoteList[i].NoteUpdate();
+        }
+    }
+
     /// <summary>Takes every judged note off the screen, without a judgement or an effect.</summary>
     public void ClearActiveNote()
     {

@@ -10,7 +10,7 @@ public class DebugCheatPageTests
 {
     private static Main_Debug Cheats => Stage.Find<Main_Debug>()!;
 
-    private static TestLog Log => Stage.Find<TestLog>()!;
+    private static ToolLog Log => Stage.Find<ToolLog>()!;
 
     [Fact]
     public void The_cheat_buttons_set_coins_modes_stories_chapters_levels_speed_and_songs() => Fresh.Run(player =>
@@ -168,10 +168,11 @@ public class DebugCheatPageTests
     {
         player.Open("DebugTool").Wait(1);
         DebugTool.Instance.Add("a line");
-        DebugTool.Instance.Add_Update("another");
+        player.Tap("記錄加入").Tap("記錄換行加入").Tap("記錄間隔加入").Tap("記錄置頂").Tap("清除記錄").Tap("關閉記錄");
         Assert.False(DebugTool.Instance.DebugMode);
         Assert.Equal("", DebugTool.Instance.DebugText.Text ?? "");
         Assert.False(player.Sees("a line"));
+        Assert.False(player.Sees("測試記錄"));
 
         player.Press(Key.Q, Key.E).WaitFor(TestTool.SampleTitle).WaitFor(TestTool.SampleInfo);
         Assert.True(player.Sees("+50"));

@@ -8,7 +8,7 @@ namespace Quorla.Game.Tests.Tools;
 /// <summary>The two game-services test pages as tools, against the simulated Android game service.</summary>
 public class GameServicesTestPageTests
 {
-    private static TestLog Log => Stage.Find<TestLog>()!;
+    private static ToolLog Log => Stage.Find<ToolLog>()!;
 
     private static Setup Tool(string name) => new() { Tool = name };
 

@@ -81,6 +81,33 @@ public class ToolKitTests
         Assert.InRange(table.RowObjects, 2, 30);
     });
 
+    [Fact]
+    public void A_log_shows_its_newest_lines_in_its_label_its_last_in_the_status_line_every_kept_one_in_its_pane_and_drops_the_oldest()
+        => Fresh.Run(player =>
+        {
+            var root = new DisplayObject("Logs") { Order = Layer.Page, Size = Screen.Area };
+            var pane = ToolKit.TextPane(root, "記錄", (300, 0), (600, 400));
+            var tail = ToolKit.Paragraph(root, null, (600, 300), (-400, 0));
+            var log = root.Add(new ToolLog { Pane = pane, Tail = tail, TailLines = 3, Status = ToolKit.Status(root, 1500, (0, -420)) });
+
+            foreach (var index in Enumerable.Range(1, ToolLog.KeptLines + 5))
+            {
+                log.Write("line " + index + (index % 2 == 0 ? "\nwrapped" : ""));
+            }
+
+            player.WaitFrames(1);
+            var last = ToolLog.KeptLines + 5;
+            Assert.Equal(ToolLog.KeptLines, log.Lines.Count);
+            Assert.Equal("line 6\nwrapped", log.Lines[0]);
+            Assert.Equal($"line {last - 2}\nline {last - 1}\nwrapped\nline {last}", tail.Text);
+            Assert.Equal($"line {last}", log.Status!.Text);
+            Assert.Equal(string.Join('\n', log.Lines), pane.Text.Text);
+
+            log.Clear();
+            player.WaitFrames(1);
+            Assert.Equal(("", "", ""), (tail.Text, log.Status.Text, pane.Text.Text));
+        });
+
     private static void Check(Player player, string state)
     {
         player.Screenshot($"tools/{state}").CheckTexts();

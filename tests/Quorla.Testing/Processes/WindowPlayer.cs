@@ -75,6 +75,42 @@ public sealed class WindowPlayer : IDisposable
         });
     }
 
+    /// <summary>Drags the mouse over a thing, from and to offsets from its middle in window pixels, in small steps as a hand does.</summary>
+    public WindowPlayer DragOver(string what, Vector2 from, Vector2 to)
+    {
+        const int Steps = 10;
+        var middle = Look(what).Place * WindowSize ?? throw new JourneyException($"\"{what}\" is not in reach");
+        var start = middle + from;
+        display.Do($"mousemove {(int)start.X} {(int)start.Y} mousedown 1");
+        for (var step = 1; step <= Steps; step++)
+        {
+            var place = middle + Vector2.Lerp(from, to, (float)step / Steps);
+            Thread.Sleep(LookInterval / 4);
+            display.Do($"mousemove {(int)place.X} {(int)place.Y}");
+        }
+
+        Thread.Sleep(LookInterval);
+        display.Do("mouseup 1");
+        return this;
+    }
+
+    /// <summary>Clicks a thing that is in reach and at rest once.</summary>
+    public WindowPlayer Click(string what)
+    {
+        var place = Look(what).Place * WindowSize ?? throw new JourneyException($"\"{what}\" is not in reach");
+        display.Do($"mousemove {(int)place.X} {(int)place.Y} click 1");
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
+    /// <summary>Presses a key of the keyboard by its X name, such as Right or Delete, and lets a look pass.</summary>
+    public WindowPlayer Press(string key)
+    {
+        display.Do($"key {key}");
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
     /// <summary>Saves the window as it shows now as artifacts/screens/NAME.png.</summary>
     public WindowPlayer Screenshot(string name)
     {

@@ -14,6 +14,9 @@ public sealed partial class Edit_SelectionBox : Component
 {
     public const int Minus = 0, Plus = 1;
 
+    /// <summary>The panel's template.</summary>
+    public const string TemplatePath = Edit_SelectionBoxLayout.TemplatePath;
+
     /// <summary>The lane of the big-text notes, the only ones whose word is typed here.</summary>
     public const float BigTextLane = 40;
 

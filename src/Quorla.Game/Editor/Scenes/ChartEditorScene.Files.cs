@@ -191,7 +191,7 @@ public abstract partial class ChartEditorScene
     protected static float GridLength(float songLength) => Math.Clamp(songLength, ShortestGrid, LongestGrid);
 
     // A container's button says its number and whether it is shown; the one picked for a swap is marked.
-    private void LabelTrack(int id)
+    protected void LabelTrack(int id)
     {
         if (id < TrackButtons.Length)
         {

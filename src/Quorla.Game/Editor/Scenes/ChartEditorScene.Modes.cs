@@ -40,15 +40,6 @@ public abstract partial class ChartEditorScene
         GridlineContainer.SetShown(ShowGridline_Edit);
     }
 
-    /// <summary>Lets go of the held note and of the selected group.</summary>
-    public virtual void SelectionGroupsClear()
-    {
-        LockNote = null;
-        NoteGroups.Clear();
-        OnGroups = false;
-        UI_SelectionGroups?.Hide();
-    }
-
     /// <summary>The drag lock: 0 lane and time, 1 lane only (the start), 2 time only.</summary>
     protected int MoveLockIndex { get; set; } = 1;
 

@@ -88,25 +88,29 @@ public abstract partial class ChartEditorScene : Component
 
     public Vector2 EditNoteDownPos { get; set; }
 
-    // The selection: the held note, its group of selected notes and the undo stack of deletions.
+    // The selection: the held note, its group of selected notes and the undo stack of deletions; see ChartEditorScene.Selection.
 
     public Note? LockNote { get; set; }
 
-    public float LockNoteInterval { get; set; }
+    /// <summary>Where the press that grabbed the held note was, less the note's (x, z).</summary>
+    public Vector2 LockNoteInterval { get; set; }
 
     public List<Note> NoteGroups { get; } = [];
 
     public bool OnGroups { get; set; }
 
-    public Vector3 GroupsPos_Start { get; set; }
+    /// <summary>The canvas points, (x, z), where the box selection started and where the pointer is now.</summary>
+    public Vector2 GroupsPos_Start { get; set; }
 
-    public Vector3 GroupsPos_End { get; set; }
+    public Vector2 GroupsPos_End { get; set; }
 
+    /// <summary>The group kind button's turn: normal, then double.</summary>
+    public bool GroupsDouble { get; set; }
+
+    /// <summary>The selection frame, lying on the canvas at a quarter of a canvas unit per unit, and its picture.</summary>
     public DisplayObject? UI_SelectionGroups { get; set; }
 
-    public List<List<NoteData>> TempNoteLists { get; } = [];
-
-    public List<Note> TempGroupsNoteList { get; } = [];
+    public Shape? SelectionGroupsImage { get; set; }
 
     // The track and file commands.
 

@@ -1,4 +1,6 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Generator;
+using Quorla.Game.Editor.TestPlay;
 using Quorla.Game.Editor.PositionTool;
 using Xy = (float X, float Y);
 
@@ -69,12 +71,19 @@ internal static class EditorSceneLayouts
         editor.UI_PointMaxPos = 145;
         ToolKit.Label(root, "時間軸", (ColumnX + (ColumnWidth / 2) + LineOffset, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
 
-        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", () => editor.PointerModeSet(Main_MusicGame01_EditMidi.EditMode.SubNote)), ("復原", null)]);
+        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", editor.OnBntMouseDown_SubNote), ("復原", editor.OnBntMouseDown_Undo)]);
+        EditCommandsLayout.Midi(editor, (PageX - ColumnX, Top));
         y = PlaybackSettings(column, editor, y, editor.SpeedSet, editor.BeatSet);
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        FileControlsLayout.Midi(editor, SetPage(root, editor));
+        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
+        var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
+        editor.EditModeGame02 = circle;
+        editor.Chapter2TestPlay = circle.Object;
+        var page = SetPage(root, editor);
+        FileControlsLayout.Midi(editor, page);
+        GeneratorControlsLayout.Build(editor, page);
     }
 
     [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
@@ -101,16 +110,17 @@ internal static class EditorSceneLayouts
         y = Clock(column, editor, y);
         editor.TimeSlider = ToolKit.Slider(column, null, (0, y), ColumnWidth - (2 * ToolTheme.Gap), 0, 1, 0, 0, editor.TimeSliderSet, "0%");
         y -= Row;
-        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", () => editor.PointerModeSet(Main_FreePosMusicGame_Edit.EditMode.SubNote)), ("復原", null)]);
+        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", editor.OnBntMouseDown_SubNote), ("復原", editor.OnBntMouseDown_Undo)]);
+        EditCommandsLayout.Word(editor, (PageX - ColumnX, Top));
         editor.UI_AddNote = ToolKit.Button(column, "新增", (0, y), null, ColumnWidth - (2 * ToolTheme.Gap));
-        editor.UI_AddNote.MouseDownEvent.Add(() => editor.PointerModeSet(Main_FreePosMusicGame_Edit.EditMode.AddNote));
+        editor.UI_AddNote.MouseDownEvent.Add(editor.OnBntMouseDown_AddNote);
         y -= Row;
         string[] kinds = ["一般", "滑音", "箭頭", "長壓"];
         editor.UI_NoteTypeSwitch = [.. kinds.Select((kind, index) =>
         {
             var width = (ColumnWidth - (5 * ToolTheme.Gap)) / 4;
             var x = (-ColumnWidth / 2) + ToolTheme.Gap + (width / 2) + (index * (width + ToolTheme.Gap));
-            return ToolKit.Button(column, kind, (x, y), () => editor.NoteTypeSwitch_UISet(index), width);
+            return ToolKit.Button(column, kind, (x, y), () => editor.OnBtnMouseDown_NoteTypeSwitch(index), width);
         })];
         y -= Row;
         y = PlaybackSettings(column, editor, y, editor.SpeedSet, editor.BeatSet);
@@ -145,9 +155,24 @@ internal static class EditorSceneLayouts
 
         editor.GridlineContainer = canvas.Object.Children.First(child => child.Name == "Grid");
 
+        // The selection frame lies on the canvas over the notes, at a quarter of a canvas unit per unit of its own.
+        var frame = PlayField.Sheet(canvas.Object, "SelectionFrame");
+        frame.Scale = new(1 / ChartEditorScene.FrameUnitsPerCanvasUnit);
+        frame.Order = 5;
+        editor.SelectionGroupsImage = Kit.Plate(frame, ChartEditorScene.FrameDrawingColor, (0, 0), radius: 0);
+        editor.SelectionGroupsImage.Thickness = ChartEditorScene.FrameEdge;
+        editor.UI_SelectionGroups = frame;
+        frame.Hide();
+
         var area = Kit.Node(root, "EditNoteArea", (ColumnWidth / 2 - (PageWidth / 2), 0), (Screen.Area.X - ColumnWidth - PageWidth - 80, Screen.Area.Y));
         area.Add<HitArea>();
         editor.EditNoteArea = area.Add(new UIButton());
+        editor.EditNoteArea.MouseDownEvent.Add(editor.OnBntMouseDown_EditNoteArea);
+        editor.EditNoteArea.MouseDragEvent.Add(editor.OnBntMouseDrag_EditNoteArea);
+        editor.EditNoteArea.MouseUpEvent.Add(editor.OnBntMouseUp_EditNoteArea);
+
+        // The property panel over the canvas, beside the note it shows.
+        Templates.Create<Panel.Edit_SelectionBox>(Panel.Edit_SelectionBox.TemplatePath, panels ?? root);
 
         editor.UI_Combo = ComboLayout.Build(root, (ColumnWidth / 2 - (PageWidth / 2), (Screen.Area.Y / 2) - 120));
         var column = ToolKit.Panel(panels ?? root, (ColumnWidth, Screen.Area.Y - (2 * ToolTheme.Gap)), (ColumnX, 0), title);
@@ -213,8 +238,6 @@ internal static class EditorSceneLayouts
         }).ToArray();
         (editor.UI_Move, editor.UI_SubNote, editor.UI_Undo) = (made[0], made[1], made[2]);
 
-        // Undo takes back deletions, which the note commands keep; until they do, there is nothing to take back.
-        editor.UI_Undo.Object.SetShown(buttons[2].OnPress is not null);
         return y - Row;
     }
 

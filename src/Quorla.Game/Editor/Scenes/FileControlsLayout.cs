@@ -49,7 +49,7 @@ internal static class FileControlsLayout
         y -= 2 * Row;
         Three(panel, y, ("切換音效", editor.SETypeSet), ("角色背景", editor.OnRoleSet), ("玩法切換", editor.OnGameModeSet));
         y -= Row;
-        Two(panel, y, ("格線位置", editor.OnGridOffset, false), ("游標時間", editor.OnNoteTimeAdj, false));
+        Three(panel, y, ("格線位置", editor.OnGridOffset), ("游標時間", editor.OnNoteTimeAdj), ("刪除全部", editor.OnDelAllNote));
         y -= Row;
         Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
         editor.SongInputFieldSet();

@@ -25,10 +25,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The tempo at or below which the grid cannot be moved.</summary>
     private const float LeastGridTempo = 30;
 
-    /// <summary>The grid shift and the note-time shift that the open value dialog has stepped so far, in seconds.</summary>
-    public float PendingGridShift { get; set; }
-
-    public float PendingNoteShift { get; set; }
+    /// <summary>The grid shift that the open value dialog has stepped so far, in seconds.</summary>
+    public float TempGridOffset { get; set; }
 
     public InputField? SongIdField { get; set; }
 
@@ -177,7 +175,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         MyProcess = Process.wait;
         PlaySE(EditorSound.Click);
-        PendingGridShift = 0;
+        TempGridOffset = 0;
         ValueInputBox.ShowMessageBox(GridOffsetEvent, "調整格線位置", "*格線起始位置，請設定在聲音撥放的起始點。", GridOffset);
     }
 
@@ -186,7 +184,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         MyProcess = Process.wait;
         PlaySE(EditorSound.Click);
-        PendingNoteShift = 0;
+        TempPatternOffset = 0;
         ValueInputBox.ShowMessageBox(NoteTimeEvent, "調整游標時間", 0);
     }
 
@@ -298,6 +296,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
 
             creationNotes_Edit.MidiTracks = tracks;
+            Replacing();
             creationNotes_Edit.InputMidiTrack(timeforBPM: false);
             Loaded();
         });
@@ -329,6 +328,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
 
             GridOffset = first.GridOffset;
+            Replacing();
             creationNotes_Edit.InputFreeWordTrack();
             Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
             MidiTimeModeSet(first.SaveMode == 1);
@@ -380,6 +380,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
             Log.Warning($"無音檔: {e.Message}");
             return null;
         }
+    }
+
+    // A load replaces the chart on the canvas: the selection and the deletions that could be undone in the old one go.
+    private void Replacing()
+    {
+        SelectionGroupsClear();
+        ForgetUndo();
     }
 
     // What every load ends with: the grid, the counts, the notes' places, the state and the notice.

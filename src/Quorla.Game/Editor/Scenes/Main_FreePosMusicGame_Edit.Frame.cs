@@ -98,6 +98,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         FreeNoteEditTool?.ShowTool(false);
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
+        ListenToDialogs();
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
         WordModeGame.MainScene.Hide();
@@ -105,6 +106,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void OnDestroy()
     {
+        StopListeningToDialogs();
         MessageBox.MessageResultOK -= MessageBoxOK;
         MessageBox.MessageResultNo -= MessageBoxNo;
         MessageBox.MessageResultCancel -= MessageBoxCancel;
@@ -134,6 +136,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void Update()
     {
+        KeyInputUpdate();
         switch (MyProcess)
         {
             case Process.Edit or Process.Set:
@@ -194,15 +197,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             MusicTime = MusicLength * Tvalue;
             TimeSet();
-        }
-    }
-
-    /// <summary>Snaps every note of the chart to the grid, over the length of the chart.</summary>
-    public void FastAlignBeat()
-    {
-        if (BPMCheckBeat > 0)
-        {
-            creationNotes_Edit.EditNotePool_BPMCheck(ChartLength, GridOffset, BPMCheckBeat);
         }
     }
 

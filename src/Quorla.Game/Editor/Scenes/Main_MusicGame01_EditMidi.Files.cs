@@ -230,9 +230,12 @@ public sealed partial class Main_MusicGame01_EditMidi
         return ReadForLoad(() => MidiTrack.LoadStreamingTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
     }
 
-    // The song's tempo, name and length from the first track, and the grid over that length.
+    // The song's tempo, name and length from the first track, and the grid over that length. The chart that was on the canvas
+    // goes, and with it the selection and the deletions that could be undone in it.
     private void TakeSong(List<MidiTrack> tracks)
     {
+        SelectionGroupsClear();
+        ForgetUndo();
         var first = tracks[0];
         creationNotes_Edit.MidiTracks = tracks;
         MGData.BPM = first.BPM;

@@ -66,6 +66,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         MessageBox.MessageResultCancel += MessageBoxCancel;
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
+        ListenToPanel();
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
         MGData.BPMRateSetEvent += BPMRateShown;
@@ -73,6 +74,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void OnDestroy()
     {
+        StopListeningToPanel();
         MGData.BPMRateSetEvent -= BPMRateShown;
         MessageBox.MessageResultOK -= MessageBoxOK;
         MessageBox.MessageResultNo -= MessageBoxNo;
@@ -99,6 +101,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void Update()
     {
+        KeyInputUpdate();
         var frame = Clock.Delta;
         switch (MyProcess)
         {

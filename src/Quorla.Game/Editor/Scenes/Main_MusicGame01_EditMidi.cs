@@ -104,66 +104,6 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
     /// <summary>Which of the thirty source tracks of the export are shown.</summary>
     public bool[] OrgTrackOn { get; } = new bool[30];
 
-    // The pattern generator's parameters.
-
-    public float _Holdbeat { get; set; } = 0.75f;
-
-    public float _minbeat { get; set; } = 0.251f;
-
-    public float _Arrowbeat { get; set; } = 0.5f;
-
-    public int AIBeat { get; set; } = 32;
-
-    public int OneBeat { get; set; } = 1;
-
-    public bool AutoAIBeat { get; set; } = true;
-
-    public int ArrowBeatLimit { get; set; } = 1;
-
-    public bool useArrowNote { get; set; } = true;
-
-    public bool useHoldNote { get; set; } = true;
-
-    public int MaxDoubleNote { get; set; } = 5;
-
-    public int ArrowRate { get; set; } = 40;
-
-    public int ArrowRateH { get; set; } = 60;
-
-    public int HoldRate { get; set; } = 70;
-
-    public float HoldNoteLength { get; set; } = 0.5f;
-
-    public float AITime { get; set; } = 14;
-
-    public int AICount { get; set; } = 3;
-
-    public int DragSinCount { get; set; } = 5;
-
-    public int DragMinCount { get; set; } = 2;
-
-    public int DragTrack { get; set; } = -1;
-
-    public int MaxDragCombo { get; set; } = 7;
-
-    public int DoubleNote_Count { get; set; } = 2;
-
-    public bool DoubleNote_isRight { get; set; } = true;
-
-    public int TrackMid { get; set; } = 5;
-
-    public int TrackMax { get; set; } = 10;
-
-    public int EndTrack { get; set; } = 10;
-
-    public List<int> AutoPatternList { get; } = [];
-
-    public List<int> RowId { get; } = [];
-
-    public List<int> MergeSEId { get; } = [];
-
-    public AIType MyAIType { get; set; } = AIType.Random;
-
     // Parts of the MIDI editor's scene.
 
     public DisplayObject UI_Point { get; set; } = null!;

@@ -17,10 +17,10 @@ internal static class ContentPageLayout
     }
 
     /// <summary>The log's pane, with the status line along the foot of the screen.</summary>
-    public static PageLog Log(DisplayObject root, Xy at, Xy size)
+    public static ToolLog Log(DisplayObject root, Xy at, Xy size)
     {
         var pane = ToolKit.TextPane(root, "記錄", at, size);
         var status = ToolKit.Status(root, 1580, (0, -432));
-        return pane.View.Object.Add(new PageLog { Pane = pane, Status = status });
+        return pane.View.Object.Add(new ToolLog { Pane = pane, Status = status });
     }
 }

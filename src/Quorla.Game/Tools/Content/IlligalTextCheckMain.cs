@@ -37,7 +37,7 @@ public sealed class IlligalTextCheckMain : Component
     /// <summary>Where the report goes: the page's field, which starts at a file in the data folder.</summary>
     public required InputField DefSavePath { get; init; }
 
-    public required PageLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     /// <summary>Raised when a list has changed.</summary>
     public event Action? ListsChanged;

@@ -79,7 +79,7 @@ public sealed class Main_WordCheck : Component
 
     public required Label MissionAreaText { get; init; }
 
-    public required PageLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     /// <summary>Raised when the text of the panes has changed.</summary>
     public event Action? Shown;

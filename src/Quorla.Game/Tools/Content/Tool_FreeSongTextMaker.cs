@@ -28,7 +28,7 @@ public sealed class Tool_FreeSongTextMaker : Component
     /// <summary>Where the text comes out, to be copied.</summary>
     public required InputField Result { get; init; }
 
-    public required PageLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     /// <summary>"1" to "12" as the month's English name.</summary>
     public static string SwitchEngMonth(string month) =>

@@ -32,7 +32,7 @@ public sealed class Tool_GameTextData : Component
     /// <summary>The definition loaded last, or none.</summary>
     public WeeklyStageLib? _WeeklyRemoteData { get; private set; }
 
-    public required PageLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     /// <summary>Raised when another definition is loaded or the weekly missions are set up.</summary>
     public event Action? Loaded;

@@ -10,12 +10,15 @@ public static class GameServicesTestLayouts
 
     private const float ButtonWidth = 250;
 
+    /// <summary>The log takes the width from the button groups' right edge to the screen's.</summary>
+    private static readonly (float X, float Y) LogSize = (920, 800), LogAt = (320, -20);
+
     [Scene("GPGPlayerTool", 83)]
     [Tool("games-player", "Tries the Android game service's sign-in, saved games and boards, with the player's toasts")]
     private static void BuildPlayerPage(DisplayObject root)
     {
         TestPageKit.Ground(root, "遊戲服務測試（玩家）");
-        var log = TestPageKit.Log(root, (520, 800), (520, -20));
+        var log = TestPageKit.Log(root, LogSize, LogAt);
         var page = root.Add(new Main_GPGPlayerTool { Log = log });
         Buttons(Kit.Node(root, "Buttons"), page);
     }
@@ -25,7 +28,7 @@ public static class GameServicesTestLayouts
     private static void BuildTestPage(DisplayObject root)
     {
         TestPageKit.Ground(root, "遊戲服務測試");
-        var log = TestPageKit.Log(root, (520, 800), (520, -20));
+        var log = TestPageKit.Log(root, LogSize, LogAt);
         var buttons = Kit.Node(root, "Buttons");
         var page = root.Add(new Main_GPGTestTool { Log = log, ToolObj = buttons });
         ToolKit.Button(root, "收起/展開", (-520, 425), page.OpenTool, 160);

@@ -23,7 +23,7 @@ public abstract class GameServicesTestPage : Component
 
     private Action<bool>? listener;
 
-    public required TestLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     protected static GooglePlayGames_tool Wrapper => GooglePlayGames_tool.Instance;
 

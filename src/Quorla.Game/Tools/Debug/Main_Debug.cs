@@ -49,7 +49,7 @@ public sealed class Main_Debug : Component
 
     public required InputField SongIDInputField { get; init; }
 
-    public required TestLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     /// <summary>The chapter that <see cref="UnlockChapter"/> stores, 1 to <see cref="LastChapter"/>.</summary>
     public int Chapter { get; private set; } = 1;

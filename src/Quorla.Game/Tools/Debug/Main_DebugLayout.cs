@@ -14,11 +14,14 @@ internal static class Main_DebugLayout
     private const float Wide = 200;
     private const float Narrow = 96;
 
+    /// <summary>The line that the on-screen debug log's buttons hand it.</summary>
+    private const string SampleLine = "測試記錄";
+
     [Scene("DebugTool", 80)]
     private static void Build(DisplayObject root)
     {
         TestPageKit.Ground(root, "測試工具");
-        var log = TestPageKit.Log(root, (560, 330), (510, -270));
+        var log = TestPageKit.Log(root, (560, 245), (510, -312));
         var main = Kit.Node(root, "Cheats");
         var player = TestPageKit.Panel(main, "玩家", (500, 290), (-530, 225));
         var story = TestPageKit.Panel(main, "故事", (500, 500), (-530, -185));
@@ -113,7 +116,7 @@ internal static class Main_DebugLayout
         root.Add(new TestTool { Log = log });
     }
 
-    private static void GameDebug(DisplayObject root, TestLog log)
+    private static void GameDebug(DisplayObject root, ToolLog log)
     {
         var panel = TestPageKit.Panel(root, "遊戲內除錯", (560, 330), (510, 215));
         var (x, y) = TestPageKit.Top(panel);
@@ -138,12 +141,19 @@ internal static class Main_DebugLayout
         TestPageKit.Row(panel, (x + 260, y - 200), 130, ("換區域", page.MissionAreaSet), ("重讀", page.MissionInfoSet));
     }
 
-    private static void Overlays(DisplayObject root, TestLog log)
+    private static void Overlays(DisplayObject root, ToolLog log)
     {
-        var panel = TestPageKit.Panel(root, "除錯選項與幀率", (560, 150), (510, -25));
+        var panel = TestPageKit.Panel(root, "除錯選項、幀率與畫面記錄", (560, 234), (510, -67));
         var (x, y) = TestPageKit.Top(panel);
         DbgOptionsPanel.Build(panel, new DbgOptions(log), (x, y), 170);
         TestPageKit.Row(panel, (x, y - TestPageKit.ButtonStep), 170, ("顯示幀率", () => Tool_DebugInfo.Instance.ShowFPS()),
             ("平均幀率", () => log.Write("AveFPS: " + Tool_DebugInfo.Instance.GetAveFPS())), ("關閉幀率", () => Tool_DebugInfo.Instance.Close()));
+
+        // The on-screen debug log takes lines only while its debug mode is on, which start-up turns off.
+        static DebugTool OnScreen() => DebugTool.Instance;
+        TestPageKit.Row(panel, (x, y - (2 * TestPageKit.ButtonStep)), 170, ("記錄加入", () => OnScreen().Add(SampleLine)),
+            ("記錄換行加入", () => OnScreen().Add_NewLine(SampleLine)), ("記錄間隔加入", () => OnScreen().Add_Spacing(SampleLine)));
+        TestPageKit.Row(panel, (x, y - (3 * TestPageKit.ButtonStep)), 125, ("記錄置頂", () => OnScreen().Add_Update(SampleLine)),
+            ("清除記錄", () => OnScreen().Clear()), ("關閉記錄", () => OnScreen().Close()), ("量測一幀", () => OnScreen().FPSUpdate()));
     }
 }

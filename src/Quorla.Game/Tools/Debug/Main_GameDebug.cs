@@ -13,7 +13,7 @@ public sealed class Main_GameDebug : Component
 
     public required Label MissionAreaText { get; init; }
 
-    public required TestLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     /// <summary>The month mission that <see cref="SetMissionId"/> writes next.</summary>
     public int MissionId { get; private set; }

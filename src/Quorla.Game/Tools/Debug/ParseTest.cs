@@ -24,7 +24,7 @@ public sealed class ParseTest : Component
     /// <summary>Reads the test accounts' password from where the tester's machine keeps it; null when it keeps none.</summary>
     public static Func<string?> ReadTestPassword { get; set; } = static () => null;
 
-    public required TestLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     public int Score { get; set; } = 100;
 

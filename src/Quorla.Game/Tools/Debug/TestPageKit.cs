@@ -32,12 +32,14 @@ internal static class TestPageKit
     /// <summary>A label that a page rewrites, starting at <paramref name="left"/>.</summary>
     public static Label Value(DisplayObject panel, Xy left, float width, string? text = null) => ToolKit.Label(panel, text, left, width);
 
-    /// <summary>The panel of a page's reports.</summary>
-    public static TestLog Log(DisplayObject root, Xy size, Xy at)
+    /// <summary>The panel of a page's reports, showing as many of the newest lines as it has room for.</summary>
+    public static ToolLog Log(DisplayObject root, Xy size, Xy at)
     {
+        const float TitleRoom = 60, LineSpacing = 1.3f;
+        var lineHeight = ToolTheme.Body.Size * LineSpacing;
         var panel = Panel(root, "日誌", size, at);
-        var text = ToolKit.Paragraph(panel, null, (size.X - 28, size.Y - 60), (0, -16));
+        var text = ToolKit.Paragraph(panel, null, (size.X - 28, size.Y - TitleRoom), (0, -16));
         text.Markup = false;
-        return panel.Add(new TestLog { Text = text });
+        return panel.Add(new ToolLog { Tail = text, TailLines = Math.Max(1, (int)((size.Y - TitleRoom) / lineHeight)) });
     }
 }

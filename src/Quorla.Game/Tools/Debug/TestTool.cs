@@ -12,7 +12,7 @@ public sealed class TestTool : Component
     public const string SampleTitle = "測試公告";
     public const string SampleContent = "這是一則測試公告。\n它不會出現在玩家的遊戲裡。";
 
-    public required TestLog Log { get; init; }
+    public required ToolLog Log { get; init; }
 
     protected override void Update()
     {

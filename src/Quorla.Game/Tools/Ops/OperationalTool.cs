@@ -15,11 +15,6 @@ public sealed class OperationalTool : Component
     /// <summary>How long a line-by-line run waits for late replies before it gives its totals.</summary>
     private const float EndSeconds = 2;
 
-    /// <summary>The lines of the page's log kept in sight.</summary>
-    private const int LogLines = 16;
-
-    private readonly Queue<string> log = new();
-
     private readonly OpsDialogs files;
 
     private int repliesAwaited;
@@ -29,7 +24,7 @@ public sealed class OperationalTool : Component
     public required Label UserCountText { get; init; }
 
     /// <summary>What the page has done, the latest line last.</summary>
-    public required Label LogText { get; init; }
+    public required ToolLog Log { get; init; }
 
     /// <summary>Gems for each user of the list grant.</summary>
     public int UserAddJades { get; set; } = 10;
@@ -259,17 +254,7 @@ public sealed class OperationalTool : Component
     /// <summary>Adds a line to the page's log.</summary>
     public void Tell(string line) => Say(line);
 
-    private void Say(string line)
-    {
-        Core.Debug.Log(line);
-        log.Enqueue(line);
-        while (log.Count > LogLines)
-        {
-            log.Dequeue();
-        }
-
-        LogText.Text = string.Join('\n', log);
-    }
+    private void Say(string line) => Log.Write(line);
 
     private void GrantByLines(string function, string key)
     {

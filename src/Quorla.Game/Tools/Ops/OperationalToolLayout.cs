@@ -62,6 +62,6 @@ internal static class OperationalToolLayout
         var count = ToolKit.Label(logPanel, null, (-230, 280), 460, style: ToolTheme.Heading);
         var log = ToolKit.Paragraph(logPanel, null, (460, 560), (0, -40));
         log.Markup = false;
-        return root.Add(new OperationalTool { UserCountText = count, LogText = log });
+        return root.Add(new OperationalTool { UserCountText = count, Log = root.Add(new ToolLog { Tail = log, TailLines = 16 }) });
     }
 }

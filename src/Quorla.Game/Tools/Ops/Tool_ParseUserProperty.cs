@@ -6,7 +6,7 @@ public sealed class Tool_ParseUserProperty : Component
     public required InputField inputField { get; init; }
 
     /// <summary>Each deletion's reply, the latest last.</summary>
-    public required Label Replies { get; init; }
+    public required ToolLog Replies { get; init; }
 
     private static Parse_Tool Client => Parse_Tool.Instance;
 
@@ -25,16 +25,10 @@ public sealed class Tool_ParseUserProperty : Component
         var userId = inputField.Text.Trim();
         if (userId.Length == 0)
         {
-            Tell(function + ": 請先輸入用戶索引 ID，未送出。");
+            Replies.Write(function + ": 請先輸入用戶索引 ID，未送出。");
             return;
         }
 
-        Client.callfunction(function, new() { ["userId"] = userId }, reply => Tell($"{function} {userId}: {OpsReply.Explain(reply)}"));
-    }
-
-    private void Tell(string line)
-    {
-        var lines = Replies.Text is { Length: > 0 } shown ? shown.Split('\n').TakeLast(11).Append(line) : [line];
-        Replies.Text = string.Join('\n', lines);
+        Client.callfunction(function, new() { ["userId"] = userId }, reply => Replies.Write($"{function} {userId}: {OpsReply.Explain(reply)}"));
     }
 }

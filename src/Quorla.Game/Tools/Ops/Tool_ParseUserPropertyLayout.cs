@@ -12,7 +12,8 @@ internal static class Tool_ParseUserPropertyLayout
         var input = ToolKit.Field(panel, "用戶索引 ID", (-230, 220), 440);
         var replies = ToolKit.Paragraph(panel, null, (940, 300), (0, -130));
         replies.Markup = false;
-        var page = root.Add(new Tool_ParseUserProperty { inputField = input, Replies = replies });
+        var log = root.Add(new ToolLog { Tail = replies, TailLines = 12 });
+        var page = root.Add(new Tool_ParseUserProperty { inputField = input, Replies = log });
         ToolKit.Button(panel, "刪除帳號", (-345, 140), page.DelUser, 210);
         ToolKit.Button(panel, "刪除資產", (-115, 140), page.DelProperty, 210);
         ToolKit.Button(panel, "刪除排行榜", (115, 140), page.DelLeaderBoard, 210);

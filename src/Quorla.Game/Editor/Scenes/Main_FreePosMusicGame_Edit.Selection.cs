@@ -1,0 +1,72 @@
+using Quorla.Game.Editor.PositionTool;
+
+namespace Quorla.Game.Editor.Scenes;
+
+// Where the word editor's selection differs: the keys act on the panel's note, time moves are in beats, deleted notes are kept as
+// whole word-chart records, and the position tool hears of every change.
+public sealed partial class Main_FreePosMusicGame_Edit
+{
+    /// <summary>The undo stack: one list of records per deletion.</summary>
+    public List<List<FreeWordData_Edit>> TempNoteLists { get; } = [];
+
+    /// <summary>The clipboard of copied notes.</summary>
+    public List<FreeWordData_Edit> TempGroupsNoteList { get; } = [];
+
+    public override Note? KeyNote => SelectionBox?.LockNote;
+
+    public override float CurrentTime => MusicTime;
+
+    public override int UndoCount => TempNoteLists.Count;
+
+    protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
+
+    protected override void ChooseDeleteMode() => EditModeSet(EditMode.SubNote);
+
+    public override void ClosePanel() => SelectionBox?.SelectionBoxClose();
+
+    protected override void RefileMoved(Note note)
+    {
+        creationNotes_Edit.TracksSet2(note);
+        SelectionBox?.UIInfoUpdate();
+    }
+
+    protected override void NotesChanged() => EditMode_FreeNoteEditTool.OnNoteUpdate();
+
+    protected override void PushUndo(IReadOnlyList<Note> notes) => TempNoteLists.Add([.. notes.Select(Record)]);
+
+    protected override List<Note>? PopUndo()
+    {
+        if (TempNoteLists.Count == 0)
+        {
+            return null;
+        }
+
+        var step = TempNoteLists[^1];
+        TempNoteLists.RemoveAt(TempNoteLists.Count - 1);
+        return [.. step.Select(creationNotes_Edit.AddFreeWordNote).OfType<Note>()];
+    }
+
+    public override void ForgetUndo() => TempNoteLists.Clear();
+
+    /// <summary>A word-chart record of a canvas note; a note without a word part is recorded by its lane and time.</summary>
+    public static FreeWordData_Edit Record(Note note) => note is Note_FreeWordMainEdit word
+        ? new FreeWordData_Edit(word)
+        : new FreeWordData_Edit { time = note.MusicTime, trackPos = (int)note.ScenePosition.X, Type = NoteCode.Of(note.MyNoteType), NoteValue = NoteCode.ValueOf(note) };
+
+    /// <summary>Holds a note and opens the panel on it with its word and tip controls.</summary>
+    public override void SetLockNote(Note note)
+    {
+        LockNote = note;
+        SelectionBox?.ShowSelectionBox_ShowTextToggle(note);
+    }
+
+    /// <summary>Shifts the panel's note by beats of the working tempo.</summary>
+    public void NoteMove_beat(float _Beat)
+    {
+        if (KeyNote is { } note && MGData.BPM > 0)
+        {
+            NoteMove_t(note, _Beat * 60 / MGData.BPM);
+            creationNotes_Edit.EditNotePoolSequence();
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Quorla.Game.Editor.Canvas;
+using static Quorla.Game.Content.Charts.BasisNoteData;
+
+namespace Quorla.Game.Editor.Scenes;
+
+// The MIDI editor's own note commands: a tempo marker or hold at a canvas point, and the kind buttons on the group.
+public sealed partial class Main_MusicGame01_EditMidi
+{
+    protected override int ChordCheckedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
+
+    protected override bool ClicksForGroupKind => true;
+
+    public override void OpenPanel(Note note) => SelectionBox?.ShowSelectionBox(note, true);
+
+    protected override void OpenPanelAfterKindChange(Note note) => SelectionBox?.ShowSelectionBox(note, true);
+
+    /// <summary>Adds a hold of value 1 at a canvas point: on the tempo lane, a marker of rate 1.</summary>
+    public void AddSpeedSetNote(Vector2 HitPos)
+    {
+        var x = Math.Clamp(HitPos.X, CreationNotes_EditMidi.LeftmostLane, CreationNotes_EditMidi.RightmostLane);
+        var note = creationNotes_Edit.AddNote(NoteType.HoldNote, x, 1, NotePosToTime(HitPos.Y), true);
+        ClosePanel();
+        if (note is null)
+        {
+            return;
+        }
+
+        if (BPMCheck)
+        {
+            creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
+        }
+
+        creationNotes_Edit.TracksSet(note);
+    }
+
+    /// <summary>Adds a tempo marker of rate 1 at the clock's time on the tempo lane.</summary>
+    public void AddSpeedSetNoteNow() => AddSpeedSetNote(new(Lanes.Tempo, TimeToPos(NowTime)));
+
+    /// <summary>The kind buttons: the group takes the kind, code 0 normal and double by turns; else the panel's note changes.</summary>
+    public void GroupsSetType(int type)
+    {
+        if (OnGroups)
+        {
+            SEPlayOneShot(SE_Click);
+            NoteType? kind = type switch
+            {
+                0 => GroupsDouble ? NoteType.Double : NoteType.Normal,
+                1 => NoteType.DragNote,
+                2 => NoteType.ArrowNote,
+                3 => NoteType.HoldNote,
+                _ => null,
+            };
+            GroupsDouble = !GroupsDouble;
+            ReplaceGroup(kind);
+        }
+        else if (State == EditorState.Edit && SelectionBox?.LockNote is not null)
+        {
+            SEPlayOneShot(SE_Click);
+            if (ReplacePanelNote(type) is { } replaced)
+            {
+                SelectionBox.ShowSelectionBox_ShowTextToggle(replaced);
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Quorla.Game.Editor;
+using Quorla.Game.Editor.Scenes;
+
+namespace Quorla.Game.Tests.Editor;
+
+public class EditAreaTests
+{
+    [Fact]
+    public void In_the_midi_editor_the_pointer_boxes_drags_under_each_lock_deletes_by_click_and_undoes() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var canvas = editor.creationNotes_Edit;
+        var notes = new[] { (0f, 1f), (20f, 1.5f), (40f, 2f), (60f, 1.2f) }.Select(n => EditorKit.Note(editor, n.Item1, n.Item2)).ToList();
+        Vector2 At(float x, float time) => EditorKit.OnScreen(editor, x, time);
+
+        // A box over the first three lanes and two seconds selects those three; the frame shows over them.
+        player.Drag(At(-10, 0.8f), At(50, 2.2f));
+        Assert.Equal(notes[..3], editor.NoteGroups);
+        Assert.True(editor.UI_SelectionGroups!.IsShown);
+        player.Screenshot("editor-midi-box");
+        player.Press(Key.Right);
+        Assert.Equal([20f, 40, 60], notes[..3].Select(n => n.ScenePosition.X));
+
+        // Holding a note drops the group; the lane lock moves it across only and lands it on a lane.
+        editor.MyMoveLock = Main_MusicGame01_EditMidi.MoveLock.Horizontal;
+        player.Drag(At(60, 1.2f), At(97, 1.6f));
+        Assert.Same(notes[3], editor.LockNote);
+        Assert.False(editor.OnGroups);
+        Assert.Equal((100f, 1.2f), (notes[3].ScenePosition.X, notes[3].MusicTime));
+        editor.MyMoveLock = Main_MusicGame01_EditMidi.MoveLock.Vertical;
+        player.Drag(At(100, 1.2f), At(70, 1.72f));
+        Assert.Equal(100f, notes[3].ScenePosition.X);
+        Assert.InRange(notes[3].MusicTime, 1.69f, 1.75f);
+        editor.MyMoveLock = Main_MusicGame01_EditMidi.MoveLock.Move;
+        player.Drag(At(100, notes[3].MusicTime), At(41, 0.6f));
+        Assert.Equal(40f, notes[3].ScenePosition.X);
+        Assert.InRange(notes[3].MusicTime, 0.55f, 0.65f);
+
+        // A short drag from empty canvas draws no box.
+        player.Drag(At(80, 0.3f), At(82, 0.35f));
+        Assert.False(editor.UI_SelectionGroups.IsShown);
+
+        // Delete mode: a click deletes, a wandering press does not; undo brings the note back.
+        player.Tap("刪除");
+        player.Press(At(20, 1)).MoveTo(At(20, 1) + new Vector2(15, 0)).Release();
+        Assert.DoesNotContain(notes[0], canvas.EditNotePool);
+        player.Press(At(40, 1.5f)).MoveTo(At(40, 1.5f) + new Vector2(40, 0)).MoveTo(At(40, 1.5f)).Release();
+        Assert.Contains(notes[1], canvas.EditNotePool);
+        player.Tap("復原");
+        Assert.Equal(4, canvas.EditNotePool.Count);
+        Assert.Contains(canvas.EditNotePool, n => n.ScenePosition.X == 20 && n.MusicTime == 1);
+    });
+
+    [Fact]
+    public void In_the_word_editor_a_double_click_or_an_add_mode_click_adds_on_the_nearest_lane_and_a_drag_from_empty_canvas_boxes() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Word(player);
+        var canvas = editor.creationNotes_Edit;
+        editor.BPMCheck = false;
+        Vector2 At(float x, float time) => EditorKit.OnScreen(editor, x, time);
+
+        player.TapAt(At(23, 2)).WaitFrames(3).TapAt(At(23, 2));
+        var added = Assert.Single(canvas.EditNotePool);
+        Assert.Equal((20f, 2f), (added.ScenePosition.X, MathF.Round(added.MusicTime, 2)));
+
+        // The release of a click selects what lies under it, and a kind button changes the selection: Escape drops it first.
+        // The add mode then adds a hold of 0.3 s with one click; a click on a note holds it instead.
+        Assert.Equal([added], editor.NoteGroups);
+        player.Press(Key.Escape).Tap("新增");
+        player.Tap("長壓");
+        player.TapAt(At(58, 1));
+        var hold = canvas.EditNotePool.Single(n => n != added);
+        Assert.Equal((BasisNoteData.NoteType.HoldNote, 60f, 0.3f), (hold.MyNoteType, hold.ScenePosition.X, hold.HoldLength));
+        player.TapAt(At(20, 2));
+        Assert.Same(added, editor.LockNote);
+        Assert.Equal(2, canvas.EditNotePool.Count);
+        player.Drag(At(-10, 0.5f), At(80, 2.1f));
+        Assert.Equal(2, editor.NoteGroups.Count);
+        player.Screenshot("editor-word-box");
+
+        // Outside the edit state the pointer does nothing.
+        player.Tap("設定").Wait(0.6);
+        player.Press(At(0, 1.5f)).Release();
+        Assert.Equal(2, canvas.EditNotePool.Count);
+    });
+}

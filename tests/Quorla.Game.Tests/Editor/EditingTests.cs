@@ -1,0 +1,236 @@
+using Quorla.Game.Editor;
+using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Scenes;
+using static Quorla.Game.Content.Charts.BasisNoteData;
+
+namespace Quorla.Game.Tests.Editor;
+
+public class EditingTests
+{
+    [Fact]
+    public void Picking_takes_the_nearest_note_within_20_and_7_along_time_and_a_box_selects_the_same_either_way() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var a = EditorKit.Note(editor, 0, 10);
+        var b = EditorKit.Note(editor, 20, 10);
+        var place = a.ScenePosition;
+        Assert.Same(a, editor.CheckHitNote(new(place.X + 10, place.Z)));
+        Assert.Same(a, editor.CheckHitNote(new(place.X - 19.9f, place.Z)));
+        Assert.Null(editor.CheckHitNote(new(place.X - 20, place.Z)));
+        Assert.Null(editor.CheckHitNote(new(place.X, place.Z + 7)));
+        Assert.Same(b, editor.CheckHitNote(new(place.X + 12, place.Z)));
+
+        var late = EditorKit.Note(editor, 60, 12);
+        EditorKit.Note(editor, 100, 30);
+        var (from, to) = (new Vector2(-5, editor.TimeToPos(9)), new Vector2(70, editor.TimeToPos(13)));
+        (editor.GroupsPos_Start, editor.GroupsPos_End) = (from, to);
+        editor.CalGroups();
+        var forward = editor.NoteGroups.ToHashSet();
+        (editor.GroupsPos_Start, editor.GroupsPos_End) = (to, from);
+        editor.CalGroups();
+        Assert.Equal([a, b, late], forward);
+        Assert.Equal(forward, editor.NoteGroups.ToHashSet());
+        Assert.True(editor.OnGroups);
+        Assert.All(editor.NoteGroups, note => Assert.Equal(ChartEditorScene.SelectedColor, note.NoteSprite.Color));
+
+        // Nothing in the box: no group, and the frame goes.
+        (editor.GroupsPos_Start, editor.GroupsPos_End) = (new(150, editor.TimeToPos(40)), new(160, editor.TimeToPos(41)));
+        editor.CalGroups();
+        Assert.False(editor.OnGroups);
+        Assert.False(editor.UI_SelectionGroups!.IsShown);
+        Assert.Equal(ChartEditorScene.UnselectedColor, a.NoteSprite.Color);
+    });
+
+    [Fact]
+    public void Lane_steps_group_moves_and_pitch_lanes_keep_every_note_within_the_field() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        foreach (var (x, by, expected) in new (float, float, float)[] { (30, 0, 40), (50, 0, 40), (10, 0, 0), (-10, 0, 0), (190, 20, 200), (200, 20, 200), (-100, -20, -100) })
+        {
+            var note = EditorKit.Note(editor, x, 1);
+            editor.NoteMove_x(note, by);
+            Assert.Equal(expected, note.ScenePosition.X);
+            Assert.Same(editor.creationNotes_Edit.Tracks[CreationNotes_EditMidi.TrackIndexOf(expected)], note.Object.Parent);
+        }
+
+        editor.creationNotes_Edit.RemoveALLNote();
+        Assert.Equal([-100, 60], GroupAfter(editor, [-100, 60], group => editor.GroupsMove_x(-20)));
+        Assert.Equal([-100, 40], GroupAfter(editor, [-80, 60], group => editor.GroupsMove_x(-20)));
+        Assert.Equal([40, 40], GroupAfter(editor, [0, 20], group => editor.GroupsMove_x(30)));
+
+        // Pitch lanes: the highest pitch on 80, a repeat on 100, a lone note on 80, and a chord of eleven pitches still on the field.
+        int[] chord = [60, 64, 67];
+        Assert.Equal([40, 60, 80], GroupAfter(editor, [0, 0, 0], group => editor.GroupsPitchArray(), chord));
+        Assert.Equal([80, 100, 40], GroupAfter(editor, [0, 0, 0], group => editor.GroupsPitchArray(), [64, 64, 60]));
+        Assert.Equal([80], GroupAfter(editor, [0], group => editor.GroupsPitchArray(), [50]));
+        var wide = GroupAfter(editor, [.. Enumerable.Repeat(0f, 12)], group => editor.GroupsPitchArray(), [.. Enumerable.Range(40, 12)]);
+        Assert.Equal(-100, wide.Min());
+        Assert.Equal(80, wide.Max());
+    });
+
+    /// <summary>The lanes of a fresh group at time 1, with these lanes and pitches, after an edit, in the group's first order.</summary>
+    private static List<float> GroupAfter(ChartEditorScene editor, float[] lanes, Action<List<Note>> edit, int[]? pitches = null)
+    {
+        editor.creationNotes_Edit.RemoveALLNote();
+        var notes = lanes.Select((x, i) => EditorKit.Note(editor, x, 1, pitches?[i] ?? 0)).ToList();
+        editor.GroupsCancel();
+        editor.NoteGroups.AddRange(notes);
+        editor.OnGroups = true;
+        edit(notes);
+        return [.. notes.Select(note => note.ScenePosition.X)];
+    }
+
+    [Fact]
+    public void The_midi_merge_keeps_each_sound_at_its_time_and_separating_gives_the_notes_back() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var notes = new[] { (1.0f, 60), (1.25f, 64), (1.5f, 67) }.Select(n => EditorKit.Note(editor, 20, n.Item1, n.Item2)).ToList();
+        editor.NoteGroups.AddRange(notes);
+        editor.OnGroups = true;
+        editor.GroupsMergeNote();
+        var merged = Assert.Single(editor.creationNotes_Edit.EditNotePool);
+        Assert.Equal([60, 64, 67], merged.SEID);
+        Assert.Equal([0, 0.25f, 0.5f], merged.SETime);
+        Assert.Equal(1.0f, merged.MusicTime);
+
+        editor.SeparateNote(merged);
+        var back = editor.creationNotes_Edit.EditNotePool.Select(n => (n.MusicTime, n.ScenePosition.X, n.ID, n.SEID.Single())).ToList();
+        Assert.Equal([(1.0f, 20f, 60, 60), (1.25f, 20f, 64, 64), (1.5f, 20f, 67, 67)], back);
+
+        var note = EditorKit.Note(editor, 0, 3);
+        note.SEID.AddRange([1, 2]);
+        note.SETime.Clear();
+        note.SETime.Add(0.1f);
+        Main_MusicGame01_EditMidi.NoteSETimeReset(note);
+        Assert.Equal([0.1f, 0.1f, 0.1f], note.SETime);
+        note.SEID.RemoveRange(1, 2);
+        note.SETime.Clear();
+        note.SETime.AddRange([0, 0.2f, 0.4f]);
+        Main_MusicGame01_EditMidi.NoteSETimeReset(note);
+        Assert.Equal([0f], note.SETime);
+    });
+
+    [Fact]
+    public void Deleting_and_undoing_restore_in_steps_an_arrow_keeps_its_angle_and_a_load_forgets_the_steps() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var canvas = editor.creationNotes_Edit;
+        var group = new[] { 0f, 20, 40 }.Select(x => EditorKit.Note(editor, x, 2)).ToList();
+        var arrow = canvas.AddNote(NoteType.ArrowNote, 60, 45, 3, true)!;
+        editor.NoteGroups.AddRange(group);
+        editor.OnGroups = true;
+        editor.GroupsDel();
+        editor.DelNote(arrow);
+        Assert.Empty(canvas.EditNotePool);
+        editor.UndoNote();
+        Assert.Equal(45, Assert.Single(canvas.EditNotePool).ArrowNoteAngle);
+        editor.UndoNote();
+        Assert.Equal(4, canvas.EditNotePool.Count);
+        editor.UndoNote();
+        Assert.Equal(4, canvas.EditNotePool.Count);
+
+        // A group flag over no notes makes an empty step.
+        editor.OnGroups = true;
+        editor.GroupsDel();
+        Assert.Equal(1, editor.UndoCount);
+        editor.UndoNote();
+        Assert.Equal((0, 4), (editor.UndoCount, canvas.EditNotePool.Count));
+
+        // Another chart loaded: the steps of the old one go, the clipboard stays.
+        editor.DelNote(canvas.EditNotePool[0]);
+        editor.NoteGroups.Add(canvas.EditNotePool[0]);
+        editor.OnGroups = true;
+        editor.CopyGroupsNote();
+        player.Tap("設定").Wait(0.6);
+        MGEditData.SongId = 3;
+        player.Tap("載入MIDI").Wait(0.6);
+        var loaded = canvas.EditNotePool.Count;
+        Assert.Equal(0, editor.UndoCount);
+        editor.UndoNote();
+        Assert.Equal(loaded, canvas.EditNotePool.Count);
+        Assert.Equal(1, editor.ClipboardCount);
+    });
+
+    [Fact]
+    public void Word_edits_move_in_beats_merge_with_a_report_mirror_and_lay_places_on_bars() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Word(player);
+        MGData.BPM = 120;
+        var early = EditorKit.Note(editor, 0, 0.3f);
+        var later = EditorKit.Note(editor, 20, 2);
+        editor.NoteGroups.AddRange([early, later]);
+        editor.OnGroups = true;
+
+        // Without music the group still moves; there is no clip for the view to follow.
+        editor.GroupsMove_Beat(-1);
+        Assert.Equal((0f, 1.7f), (early.MusicTime, later.MusicTime), Close);
+        editor.GroupsMove_Beat(-1);
+        Assert.Equal((0f, 1.7f), (early.MusicTime, later.MusicTime), Close);
+
+        var word = (Note_FreeWordMainEdit)later;
+        word.NotePos = new(30, 0, -10);
+        word.TipStartMode = 21;
+        editor.NoteGroups.Remove(early);
+        editor.MirrorGroupsNotePos_x();
+        Assert.Equal((new Vector3(-30, 0, -10), 27), (word.NotePos, word.TipStartMode));
+        word.TipStartMode = 20;
+        editor.MirrorGroupsNotePos_y();
+        Assert.Equal((new Vector3(-30, 0, 10), 24), (word.NotePos, word.TipStartMode));
+        editor.MoveGroupsNotePos_x(-80);
+        editor.MoveGroupsNotePos_y(-70);
+        Assert.Equal(new Vector3(-100, 0, -50), word.NotePos);
+
+        foreach (var (time, x, z) in new (float, float, float)[] { (0, -100, -50), (1, 0, -40), (2, -100, -30), (10, -100, -50) })
+        {
+            later.MusicTime = time;
+            editor.AutoResetNotePos([later]);
+            Assert.Equal(new Vector3(x, 0, z), word.NotePos);
+        }
+
+        // Steps of the tip start mode run 0..6, 20..27 and round.
+        editor.OnGroups = true;
+        editor.TipStartMode = 6;
+        editor.GroupsTipStartModeSet(true);
+        Assert.Equal(20, word.TipStartMode);
+        editor.GroupsTipStartModeSet(false);
+        editor.TipStartMode = 0;
+        editor.GroupsTipStartModeSet(false);
+        Assert.Equal(27, word.TipStartMode);
+
+        editor.creationNotes_Edit.RemoveALLNote();
+        editor.GroupsCancel();
+        var chord = new[] { 1.0f, 1.0f, 1.0f, 2.0f }.Select((t, i) => EditorKit.Note(editor, 0, t, 60 + i)).ToList();
+        editor.NoteGroups.AddRange(chord);
+        editor.GroupsMergeNote();
+        Assert.Equal(2, editor.creationNotes_Edit.EditNotePool.Count);
+        Assert.Equal([60, 61, 62], chord[0].SEID);
+        player.WaitFor(Main_FreePosMusicGame_Edit.MergedMessage + "2");
+    });
+
+    [Fact]
+    public void Copies_and_pastes_select_what_they_make_and_a_copy_is_pasted_once() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Word(player);
+        var canvas = editor.creationNotes_Edit;
+        var note = (Note_FreeWordMainEdit)EditorKit.Note(editor, 0, 5);
+        note.NotePos = new(10, 0, 20);
+        editor.NoteGroups.Add(note);
+        editor.OnGroups = true;
+        editor.CopyGroupsNote();
+        editor.PasteGroupsNote();
+        var pasted = (Note_FreeWordMainEdit)Assert.Single(editor.NoteGroups);
+        Assert.NotSame(note, pasted);
+        Assert.Equal((5f, 0f, new Vector3(10, 0, 20)), (pasted.MusicTime, pasted.ScenePosition.X, pasted.NotePos));
+        editor.PasteGroupsNote();
+        Assert.Equal(2, canvas.EditNotePool.Count);
+
+        var copy = editor.CopyNote(note)!;
+        Assert.Equal((20f, 5f), (copy.ScenePosition.X, copy.MusicTime));
+        editor.OnGroups = false;
+        editor.CopyGroupsNote();
+        Assert.Equal(0, editor.ClipboardCount);
+    });
+
+    private static readonly IEqualityComparer<(float, float)> Close =
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f);
+}

@@ -1,0 +1,174 @@
+using Quorla.Game.Editor.Scenes;
+using Quorla.Game.Editor.TestPlay;
+
+namespace Quorla.Game.Tests.Editor;
+
+public class TestPlayTests
+{
+    /// <summary>A scripted player's fingers touch the screen this far below its top, in pixels from the bottom.</summary>
+    private const float TouchHeight = 120;
+
+    [Theory]
+    [InlineData(0.0, Grade.PerfectPlus)]
+    [InlineData(0.2, Grade.Good)]
+    [InlineData(null, Grade.Miss)]
+    public void A_generated_chart_test_played_by_touch_grades_the_player_and_leaves_no_note_behind(double? late, Grade taps) =>
+        Fresh.Run(player =>
+        {
+            var editor = PatternGeneratorTests.Open(player);
+            PatternGeneratorTests.Load(editor, 3);
+            Dice.Seed(5);
+            (editor.useArrowNote, editor.useHoldNote, editor.MaxDoubleNote) = (false, false, 3);
+            editor.AutoPatternInitial();
+            MGData.AutoPlay = false;
+            editor.EditPreviewMode = false;
+            var play = (EditMode_MainGame01)editor.EditModeGame01!;
+            const float From = 20, Seconds = 15;
+            editor.NowTime = From;
+            var due = PatternGeneratorTests.Playable(editor).Where(note => note.MusicTime >= From && note.MusicTime < From + Seconds - 2).ToList();
+            var tapGrades = new List<Grade>();
+            MGData._ComboSet += (grade, _) => tapGrades.Add(grade);
+
+            player.Tap("▶ 播放").Wait(0.1);
+            Assert.True(play.RunGame);
+            var touched = new HashSet<BasisNote>();
+            var down = new List<int>();
+            var end = Clock.RealSeconds + Seconds;
+            var shot = false;
+            while (Clock.RealSeconds < end)
+            {
+                foreach (var finger in down)
+                {
+                    InputQueue.Touch(finger, TouchPhase.Ended, new(0, TouchHeight));
+                }
+
+                down.Clear();
+                foreach (var note in MainGameSystem.Instance.ActiveNoteList)
+                {
+                    if (late is { } by && note.IsLive && note.CheckTime >= by - HeadlessHost.FrameSeconds && touched.Add(note))
+                    {
+                        var x = Screen.Width / 2 * (1 + (note.ScenePosition.X / 120));
+                        down.Add(down.Count);
+                        InputQueue.Touch(down[^1], TouchPhase.Began, new(x, TouchHeight));
+                    }
+                }
+
+                if (!shot && MainGameSystem.Instance.ActiveNoteList.Count > 4)
+                {
+                    player.Screenshot("editor-testplay-falling");
+                    shot = true;
+                }
+
+                player.WaitFrames(1);
+            }
+
+            var expected = late is null ? Grade.Miss : taps;
+            Assert.True(tapGrades.Count >= due.Count, $"{tapGrades.Count} judged of {due.Count}");
+            Assert.All(tapGrades, grade => Assert.True(grade == expected || (late is not null && grade == Grade.PerfectPlus), $"{grade}"));
+            Assert.Contains(expected, tapGrades);
+
+            player.Tap("■ 停止").Wait(0.6);
+            Assert.Equal((false, Main_MusicGame01_EditMidi.Process.Edit), (play.RunGame, editor.MyProcess));
+            Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
+            Assert.False(play.MainScene.IsShown);
+        });
+
+    [Fact]
+    public void Tempo_markers_from_the_start_time_scale_the_spawn_clock_and_a_note_on_the_tempo_lane_holds_none_up() => Fresh.Run(player =>
+    {
+        var editor = PatternGeneratorTests.Open(player);
+        var play = (EditMode_MainGame01)editor.EditModeGame01!;
+        MidiNoteData_Edit[] rates = [Record(2, NoteCode.Hold, 1.5f), Record(11, NoteCode.Tap, 0), Record(12, NoteCode.Hold, 0.05f), Record(13, NoteCode.Hold, 7)];
+        MidiNoteData_Edit[] notes = [.. Enumerable.Range(0, 9).Select(i => Record(10.5f + (0.5f * i), NoteCode.Tap, 0))];
+        play.ImportMidiDatas([[.. notes], [], [.. rates]]);
+        play.ImportMidiDatas([[]]);
+        Assert.Equal(9, play.GameMidiDatas.Count);
+
+        var speed = MGData.SpeedLv;
+        var start = play.Start_RunGame(10);
+        while (start.MoveNext())
+        {
+        }
+
+        Assert.Equal(1.5f, MGData.BPMRate);
+        player.WaitFor(() => play.Playtime >= 12.01f);
+        Assert.Equal(0.1f, MGData.BPMRate, 3);
+        player.WaitFor(() => play.Playtime >= 13.01f);
+        Assert.Equal(5, MGData.BPMRate);
+
+        // Every due record spawns in its frame, and the notes fall while the play runs.
+        player.WaitFor(() => play.GameMidiId == notes.Length);
+        Assert.Equal(MainGameSystem.Instance.ActiveNoteList.Count(note => note.IsLive), MainGameSystem.Instance.ActiveNoteList.Count);
+        var z = MainGameSystem.Instance.ActiveNoteList[^1].ScenePosition.Z;
+        player.WaitFrames(3);
+        Assert.True(MainGameSystem.Instance.ActiveNoteList[^1].ScenePosition.Z < z);
+
+        MGData.SpeedLv = 3;
+        play.StopGame();
+        Assert.Equal((speed, 0), (MGData.SpeedLv, MainGameSystem.Instance.ActiveNoteList.Count));
+    });
+
+    private static MidiNoteData_Edit Record(float time, int type, float value) => new() { time = time, Type = type, NoteValue = value, Pos = 0 };
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_circle_test_play_judges_its_notes_on_the_ring_in_auto_play_or_by_touch(bool autoPlay, bool touches) => Fresh.Run(player =>
+    {
+        var editor = PatternGeneratorTests.Open(player);
+        PatternGeneratorTests.Load(editor, 3);
+        Dice.Seed(5);
+        (editor.useArrowNote, editor.useHoldNote, editor.MaxDoubleNote) = (false, false, 1);
+        editor.AutoPatternInitial();
+        editor.chapterSet();
+        Assert.Equal(2, MGData.chapter);
+        MGData.AutoPlay = autoPlay;
+        editor.EditPreviewMode = false;
+        var play = (EditMode_MainGame02)editor.EditModeGame02!;
+        editor.NowTime = 2;
+        var grades = new List<Grade>();
+        MGData._ComboSet += (grade, _) => grades.Add(grade);
+        player.Wait(0.1).Tap("▶ 播放").Wait(0.02);
+        Assert.True(play.RunGame);
+        Assert.InRange(play.Origin.Angles.Y - (((2.04f * MGData.RotationSpeed) + 90) % 360), -3, 3);
+
+        var touched = new HashSet<BasisNote>();
+        var end = Clock.RealSeconds + 10;
+        var shot = false;
+        while (Clock.RealSeconds < end)
+        {
+            InputQueue.Touch(0, TouchPhase.Ended, default);
+            foreach (var note in MainGameSystem.Instance.ActiveNoteList)
+            {
+                if (touches && note.IsLive && note.CheckTime >= -HeadlessHost.FrameSeconds && touched.Add(note))
+                {
+                    InputQueue.Touch(0, TouchPhase.Began, play.FieldCamera!.ToScreen(note.ScenePosition));
+
+                    // The hand is at the note when its moment comes.
+                    var bearing = PlayField.Bearing(play.OriginPosition, note.ScenePosition);
+                    var hand = PlayField.Bearing(play.Origin.WorldPosition, play.Origin.WorldPosition + Vector3.Transform(Vector3.UnitZ, play.Origin.WorldRotation));
+                    Assert.InRange(Angle.Between(hand, ((Note_Circle)note).CircleMode_Pos < 0 ? bearing + 180 : bearing), -8, 8);
+                    break;
+                }
+            }
+
+            if (!shot && MainGameSystem.Instance.ActiveNoteList.Count > 3)
+            {
+                player.Screenshot("editor-testplay-circle");
+                shot = true;
+            }
+
+            player.WaitFrames(1);
+        }
+
+        Assert.True(grades.Count > 10, $"{grades.Count} judged");
+        var expected = autoPlay || touches ? Grade.PerfectPlus : Grade.Miss;
+        Assert.True(grades.Count(grade => grade == expected) >= grades.Count * 0.9, string.Join(",", grades));
+        Assert.All(MainGameSystem.Instance.ActiveNoteList, note => Assert.True(note.CheckTime < 0.26f));
+
+        player.Tap("■ 停止").Wait(0.6);
+        Assert.Equal((false, false), (play.RunGame, play.Origin.IsShown));
+        Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
+    });
+}

@@ -1,0 +1,154 @@
+using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Scenes;
+
+namespace Quorla.Testing;
+
+/// <summary>
+/// Edits a chart at random in one of the editor scenes: keys with and without Ctrl, held keypad keys, pointer presses, drags and
+/// wheel turns over the canvas, and the editor's dialogs answered at random. After every move it checks that each note on the canvas
+/// stands within the lanes, at a time of 0 or more, in the container of its lane. A seed always gives the same session.
+/// </summary>
+public sealed class RandomEditing(Player player, ChartEditorScene editor, int seed)
+{
+    private static readonly Key[] Keys =
+    [
+        Key.Left, Key.Right, Key.Up, Key.Down, Key.Delete, Key.Escape, Key.Home, Key.End, Key.PageUp, Key.PageDown,
+        Key.A, Key.C, Key.D, Key.F, Key.G, Key.H, Key.M, Key.Q, Key.T, Key.V, Key.F1, Key.F2,
+        Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit9, Key.Digit0,
+        Key.Keypad1, Key.Keypad2, Key.Keypad3, Key.Keypad7, Key.Keypad8, Key.Keypad9, Key.KeypadPlus, Key.KeypadMinus,
+    ];
+
+    private readonly Random random = new(seed);
+
+    /// <summary>What was found wrong, with the frame it was found in.</summary>
+    public List<string> Failures { get; } = [];
+
+    /// <summary>Plays until the scene has run the frames given.</summary>
+    public void Play(long frames)
+    {
+        var end = Clock.FrameCount + frames;
+        while (Clock.FrameCount < end)
+        {
+            Move();
+            Check();
+        }
+    }
+
+    private void Move()
+    {
+        Answer();
+        var roll = random.Next(100);
+        switch (roll)
+        {
+            case < 30:
+                Press(random.Next(4) == 0 ? [Key.Control, Pick(Keys)] : random.Next(8) == 0 ? [Key.X, Key.V] : [Pick(Keys)]);
+                break;
+            case < 40:
+                Hold(Pick([Key.Keypad8, Key.Keypad2, Key.Left, Key.Right, Key.KeypadPlus]), random.Next(2, 40));
+                break;
+            case < 60:
+                player.Drag(OnCanvas(), OnCanvas(), random.NextDouble() * 0.4);
+                break;
+            case < 80:
+                player.TapAt(OnCanvas());
+                break;
+            case < 85:
+                InputQueue.MouseMove(OnCanvas());
+                InputQueue.Wheel(new Vector2(0, random.Next(-3, 4)));
+                player.WaitFrames(1);
+                break;
+            case < 88:
+                player.Press(Key.P).Wait(random.NextDouble());
+                player.Press(Key.P).Wait(0.6);
+                break;
+            case < 92:
+                Mode();
+                break;
+            case < 94:
+                editor.UndoNote();
+                player.WaitFrames(1);
+                break;
+            default:
+                player.WaitFrames(random.Next(1, 10));
+                break;
+        }
+    }
+
+    private void Press(Key[] keys) => player.Press(keys);
+
+    private void Hold(Key key, int frames)
+    {
+        InputQueue.Key(key, down: true);
+        player.WaitFrames(frames);
+        InputQueue.Key(key, down: false);
+        player.WaitFrames(1);
+    }
+
+    // The pointer modes and the drag locks, as their buttons choose them.
+    private void Mode()
+    {
+        switch (random.Next(3))
+        {
+            case 0:
+                editor.OnBntMouseDown_SubNote();
+                break;
+            case 1 when editor is Main_FreePosMusicGame_Edit word:
+                word.OnBntMouseDown_AddNote();
+                word.NoteTypeSwitch_UISet(Pick([0, 1, 2, 3]));
+                break;
+            default:
+                (editor as Main_MusicGame01_EditMidi)?.OnBntMouseDown_Move();
+                (editor as Main_FreePosMusicGame_Edit)?.OnBntMouseDown_Move();
+                break;
+        }
+
+        player.WaitFrames(1);
+    }
+
+    // An open dialog is answered at once, with OK or with Cancel.
+    private void Answer()
+    {
+        if (MessageBox_MusicEditor.Instance is { ShowUI: true } box)
+        {
+            (random.Next(2) == 0 ? (Action)box.ResultOK : box.ResultCancel)();
+            player.WaitFrames(1);
+        }
+
+        if (UIValueInput_MusicEditor.Instance is { ShowUI: true } values)
+        {
+            (random.Next(2) == 0 ? (Action)values.OnMouseDown_ResultOK : values.OnMouseDown_ResultCancel)();
+            player.WaitFrames(1);
+        }
+
+        if (editor.State == ChartEditorScene.EditorState.Set)
+        {
+            player.Press(Key.Escape).Wait(0.6);
+        }
+    }
+
+    private Vector2 OnCanvas()
+    {
+        var bounds = editor.EditNoteArea.Object.ScreenBounds;
+        return new(
+            bounds.Left + (float)(random.NextDouble() * (bounds.Right - bounds.Left)),
+            bounds.Bottom + (float)(random.NextDouble() * (bounds.Top - bounds.Bottom)));
+    }
+
+    private T Pick<T>(T[] items) => items[random.Next(items.Length)];
+
+    private void Check()
+    {
+        var canvas = editor.creationNotes_Edit;
+        foreach (var note in canvas.EditNotePool)
+        {
+            var x = note.ScenePosition.X;
+            var container = canvas.Tracks.IndexOf(note.Object.Parent!);
+            if (x < CreationNotes_EditMidi.LeftmostLane - 0.01f || x > CreationNotes_EditMidi.RightmostLane + 0.01f || note.MusicTime < 0
+                || container != CreationNotes_EditMidi.TrackIndexOf(x))
+            {
+                Failures.Add($"frame {Clock.FrameCount}: a {note.MyNoteType} at x {x}, {note.MusicTime} s, in container {container}");
+            }
+        }
+    }
+}
