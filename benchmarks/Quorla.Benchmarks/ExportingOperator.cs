@@ -23,6 +23,9 @@ internal static class ExportingOperator
     /// <summary>Opens the coupon tool only, and reports <see cref="Ready"/> once it has finished the records that kills left pending.</summary>
     public const string Recovery = "coupons-recovery";
 
+    /// <summary>Long enough for the records of every kill, each asked of the server in turn.</summary>
+    private const int RecoverySeconds = 600;
+
     /// <summary>The last line of a record whose request has had no answer yet.</summary>
     private const string PendingMark = "pending ";
 
@@ -46,6 +49,7 @@ internal static class ExportingOperator
         player.Wait(0.5);
         if (tool == Recovery)
         {
+            player.Patience = RecoverySeconds;
             player.WaitFor(() => !Records().Any(IsPending));
             Console.WriteLine(Ready);
             return;
@@ -70,7 +74,8 @@ internal static class ExportingOperator
             (page.Coin.Text, page.Amount.Text, page.NOTE.Text) = ("10", $"{CodesACreation}", $"kill{round % 3}");
             var before = Records().ToHashSet();
             page.Redeem();
-            player.WaitFor(() => page.MyStatus != Tool_AddCuponCode.status.wait && Records().Count() > before.Count);
+            player.WaitFor(() => page.MyStatus != Tool_AddCuponCode.status.wait && Records().Count() > before.Count
+                && !Records().Where(path => !before.Contains(path)).Any(IsPending));
             foreach (var record in Records().Where(path => !before.Contains(path)))
             {
                 Console.WriteLine($"{Written} {SavingEditor.Digest(record)}");
