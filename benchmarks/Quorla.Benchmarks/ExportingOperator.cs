@@ -20,6 +20,15 @@ internal static class ExportingOperator
 
     public const string Coupons = "coupons", SongStats = "song-stats";
 
+    /// <summary>Opens the coupon tool only, and reports <see cref="Ready"/> once it has finished the records that kills left pending.</summary>
+    public const string Recovery = "coupons-recovery";
+
+    /// <summary>Long enough for the records of every kill, each asked of the server in turn.</summary>
+    private const int RecoverySeconds = 600;
+
+    /// <summary>The last line of a record whose request has had no answer yet.</summary>
+    private const string PendingMark = "pending ";
+
     /// <summary>The codes that each creation asks for.</summary>
     private const int CodesACreation = 3;
 
@@ -34,10 +43,18 @@ internal static class ExportingOperator
         }
 
         using var host = new HeadlessHost(1600, 900, DateTime.UtcNow, seed: 1);
-        using var app = new App(new LaunchOptions { DataFolder = dataFolder, Tool = tool });
+        using var app = new App(new LaunchOptions { DataFolder = dataFolder, Tool = tool == Recovery ? Coupons : tool });
         var player = new Player(host, app);
         app.Start();
         player.Wait(0.5);
+        if (tool == Recovery)
+        {
+            player.Patience = RecoverySeconds;
+            player.WaitFor(() => !Records().Any(IsPending));
+            Console.WriteLine(Ready);
+            return;
+        }
+
         Console.WriteLine(Ready);
         if (tool == Coupons)
         {
@@ -57,7 +74,8 @@ internal static class ExportingOperator
             (page.Coin.Text, page.Amount.Text, page.NOTE.Text) = ("10", $"{CodesACreation}", $"kill{round % 3}");
             var before = Records().ToHashSet();
             page.Redeem();
-            player.WaitFor(() => page.MyStatus != Tool_AddCuponCode.status.wait && Records().Count() > before.Count);
+            player.WaitFor(() => page.MyStatus != Tool_AddCuponCode.status.wait && Records().Count() > before.Count
+                && !Records().Where(path => !before.Contains(path)).Any(IsPending));
             foreach (var record in Records().Where(path => !before.Contains(path)))
             {
                 Console.WriteLine($"{Written} {SavingEditor.Digest(record)}");
@@ -84,4 +102,6 @@ internal static class ExportingOperator
         Directory.Exists(exportFolder) ? Directory.EnumerateFiles(exportFolder, "CuponCodes_*.txt") : [];
 
     private static IEnumerable<string> Records() => Records(OpsFiles.ExportFolder);
+
+    private static bool IsPending(string record) => File.ReadLines(record).LastOrDefault()?.StartsWith(PendingMark, StringComparison.Ordinal) == true;
 }

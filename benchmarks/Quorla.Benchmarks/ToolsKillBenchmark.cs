@@ -51,6 +51,13 @@ internal sealed class ToolsKillBenchmark : IBenchmark
                 .Select(line => line[(ExportingOperator.Written.Length + 1)..]));
         }
 
+        // The coupon tool finishes, as it opens, the records that a kill left waiting for the server's answer.
+        if (page == ExportingOperator.Coupons)
+        {
+            using var recovery = ChildProcess.OfAssembly("Quorla.Benchmarks", [ExportingOperator.Option, installation.DataFolder, ExportingOperator.Recovery]);
+            recovery.WaitForLine(ExportingOperator.Ready);
+        }
+
         var exports = Path.Combine(installation.DataFolder, "StreamingAssets", "Out");
         if (whole.Count == 0)
         {
@@ -64,7 +71,7 @@ internal sealed class ToolsKillBenchmark : IBenchmark
 
     /// <summary>
     /// The records that are torn, empty or holding a code that the server never made, and the codes on the server that no record holds.
-    /// A record lists its codes one a line after its "success" line.
+    /// A record lists its codes one a line after its "success" line, or ends with "failed" when its request made none.
     /// </summary>
     private static (int Torn, int Codes) LostCodes(string dataFolder, string exports)
     {
@@ -74,7 +81,7 @@ internal sealed class ToolsKillBenchmark : IBenchmark
         {
             var lines = File.ReadAllLines(record);
             var start = Array.IndexOf(lines, "success");
-            torn += start < 0 ? 1 : 0;
+            torn += start < 0 && lines is not [.., "failed"] ? 1 : 0;
             recorded.UnionWith(lines.Skip(start + 1).Where(line => line.Length > 0));
         }
 

@@ -11,6 +11,7 @@ public sealed class AtomicFileTests
         try
         {
             var path = Path.Combine(folder, "CuponCodes_a.txt");
+            File.WriteAllText(path + ".tmp", "left by a kill");
             Assert.True(AtomicFile.TryCreateText(path, "success\nfirst\n"));
             Assert.False(AtomicFile.TryCreateText(path, "success\nsecond\n"));
             Assert.Equal("success\nfirst\n", File.ReadAllText(path));

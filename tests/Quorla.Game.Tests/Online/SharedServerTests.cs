@@ -47,14 +47,14 @@ public sealed class SharedServerTests
         });
     }
 
-    private static Player ReachHall(Player player)
+    internal static Player ReachHall(Player player)
     {
         AnnouncementData.enable = false;
         return player.Tap("Invitation").WaitForHall();
     }
 
     /// <summary>The main road from the title back to the wheel. It answers the score as a board shows it.</summary>
-    private static string PlayFirstSong(Player player, float lateSeconds)
+    internal static string PlayFirstSong(Player player, float lateSeconds)
     {
         ReachHall(player).Tap("Songs").WaitForWheel().ChooseSong().Tap("Start").SkipTutorial();
         player.PlayEveryNote(lateSeconds).WaitForNext();

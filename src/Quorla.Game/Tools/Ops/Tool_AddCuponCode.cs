@@ -10,6 +10,14 @@ namespace Quorla.Game.Tools.Ops;
 public sealed class Tool_AddCuponCode : Component
 {
     private const int EarliestYear = 2002;
+    private const string RecordPrefix = "CuponCodes_";
+    private const string NoteLabel = "備註:";
+
+    /// <summary>The last line of a record whose request has had no answer yet, before the time it was sent.</summary>
+    private const string PendingMark = "pending ";
+
+    /// <summary>How far the server's clock may stand behind this machine's when a pending record is finished.</summary>
+    private static readonly TimeSpan ClockSkew = TimeSpan.FromMinutes(1);
 
     private status myStatus = status.wait;
 
@@ -150,12 +158,13 @@ public sealed class Tool_AddCuponCode : Component
         var form = new StringBuilder();
         AppendGiven(form, ("單曲:", UnlockedSongs), ("曲包:", UnlockedSongPacks), ("故事:", UnlockedStories), ("大頭:", UnlockedHeads),
             ("禮包:", GiftpPackage), ("SP譜:", UnlockedSPChart), ("主題:", UnlockedRoles), ("玉石:", SpecialCoin), ("錢幣:", Coin));
-        form.Append("備註:").Append(note).Append("\n數量:").Append(Amount.Text).Append('\n');
+        form.Append(NoteLabel).Append(note).Append("\n數量:").Append(Amount.Text).Append('\n');
         Tell("產生中...");
+        var pending = WritePending(note, form.ToString());
         Client.callfunction("AddCuponCode", reward, reply =>
         {
             var made = reply.StartsWith("success\n", StringComparison.Ordinal) || reply.StartsWith("success|", StringComparison.Ordinal);
-            WriteRecord(note, form.Append(reply).ToString(), made, reply);
+            WriteRecord(note, form.Append(reply).ToString(), made, reply, pending);
         });
     }
 
@@ -327,6 +336,7 @@ public sealed class Tool_AddCuponCode : Component
         OpsFiles.MakeExportFolder();
         SavePathText.Text = OpsFiles.ExportFolderText;
         Client.Creation();
+        RecoverPending();
         TypeSetDropdown.Changed += TypeSet;
         MyStatus = status.Show;
         TypeSet(TypeSetDropdown.Value);
@@ -361,14 +371,89 @@ public sealed class Tool_AddCuponCode : Component
         }
     }
 
+    private static string RecordStem(string note) => RecordPrefix + OpsFiles.FitForName(note) + OpsFiles.TimeStamp();
+
+    /// <summary>
+    /// Writes the record of a request for personal codes before it is sent, so that codes made by a request whose page was closed or
+    /// killed before the answer came can be found again: <see cref="RecoverPending"/> finishes it. None when it cannot be written.
+    /// </summary>
+    private static string? WritePending(string note, string form)
+    {
+        try
+        {
+            return OpsFiles.WriteNew(RecordStem(note), ".txt", form + PendingMark + Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"A coupon request cannot be recorded before it is sent: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Finishes the records of requests that got no answer: the personal codes of their note made since the request, and in no other
+    /// record, are theirs. A request that made none is recorded as failed. The page does it as it opens.
+    /// </summary>
+    public void RecoverPending()
+    {
+        // The newest first, since the answers come in order: a code belongs to the last request that was sent before it was made.
+        var pending = RecordFiles().Select(path => (Path: path, Lines: File.ReadAllLines(path)))
+            .Where(record => record.Lines is [.., var last] && last.StartsWith(PendingMark, StringComparison.Ordinal))
+            .Select(record => (record.Path, record.Lines, Asked: DateTime.TryParse(
+                record.Lines[^1][PendingMark.Length..], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var asked)
+                ? asked : DateTime.MinValue))
+            .OrderByDescending(record => record.Asked)
+            .ToList();
+        foreach (var (path, lines, asked) in pending)
+        {
+            var note = lines.FirstOrDefault(line => line.StartsWith(NoteLabel, StringComparison.Ordinal))?[NoteLabel.Length..] ?? "";
+            Client.FindAll(Parse_Tool.Connection.Query("Cupon_Cloud").WhereEqualTo("NOTE", note), rows =>
+            {
+                if (rows is null)
+                {
+                    Tell("中斷的兌換碼紀錄查詢失敗: " + OpsReply.Explain(Parse_Tool.Failed));
+                    return;
+                }
+
+                var recorded = RecordFiles().Where(other => other != path).SelectMany(File.ReadAllLines).ToHashSet();
+                var codes = rows.Where(row => row.CreatedAt >= asked - ClockSkew && !recorded.Contains(row.ObjectId!))
+                    .Select(row => row.ObjectId!).ToList();
+                var form = string.Concat(lines[..^1].Select(line => line + "\n"));
+                var record = form + (codes.Count > 0 ? "success\n" + string.Join('\n', codes) : Parse_Tool.Failed);
+                try
+                {
+                    Tool_File.SaveTextFile(path, record);
+                    Tell("已補完中斷的兌換碼紀錄: " + Path.GetFileName(path));
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    LastRecord.Text = record;
+                    Tell("中斷的兌換碼紀錄寫不進匯出資料夾：請從下方「最後紀錄」複製保存。");
+                }
+            });
+        }
+    }
+
+    private static IEnumerable<string> RecordFiles() =>
+        Directory.Exists(OpsFiles.ExportFolder) ? Directory.EnumerateFiles(OpsFiles.ExportFolder, RecordPrefix + "*.txt") : [];
+
     /// <summary>Keeps the record of a creation, which for codes made holds the only copy of them; a record is never replaced.</summary>
-    private void WriteRecord(string note, string record, bool made, string reply)
+    /// <param name="pending">The record that the request left to be finished, if it could be written: it is replaced.</param>
+    private void WriteRecord(string note, string record, bool made, string reply, string? pending = null)
     {
         LastRecord.Text = record;
         string? written = null;
         try
         {
-            written = OpsFiles.WriteNew("CuponCodes_" + OpsFiles.FitForName(note) + OpsFiles.TimeStamp(), ".txt", record);
+            if (pending is not null)
+            {
+                Tool_File.SaveTextFile(pending, record);
+                written = pending;
+            }
+            else
+            {
+                written = OpsFiles.WriteNew(RecordStem(note), ".txt", record);
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -111,6 +111,31 @@ public class CouponToolTests
     }
 
     [Fact]
+    public void Codes_whose_answer_the_page_never_saw_are_recorded_when_it_opens_next_and_a_request_that_made_none_as_failed()
+    {
+        using var game = new Installation();
+        var record = "";
+        game.WithKey().RunTool("coupons", page =>
+        {
+            page.Fill("玉石", "5").Fill("數量", "3").Fill("備註", "cut").Tap("產生個人兌換碼");
+            record = Assert.Single(OpsMoves.Exports());
+            Assert.StartsWith("玉石:5\n備註:cut\n數量:3\npending ", OpsMoves.ReadExport(record), StringComparison.Ordinal);
+        });
+        var lost = "CuponCodes_cut_2027-3-10_11-0-0.txt";
+        File.WriteAllText(Path.Combine(game.DataFolder, "StreamingAssets", "Out", lost), "備註:cut\n數量:1\npending 2027-03-10T11:00:00.0000000Z");
+
+        game.RunTool("coupons", page =>
+        {
+            page.WaitFor(() => !OpsMoves.ReadExport(record).Contains("pending", StringComparison.Ordinal)).Wait(1);
+            var codes = OpsMoves.ReadExport(record).Split('\n').SkipWhile(line => line != "success").Skip(1).ToList();
+            var made = page.RowsOnServer("Cupon_Cloud").Select(row => row.ObjectId!).Order();
+            Assert.Equal(made, codes.Order());
+            Assert.Equal(3, codes.Count);
+            Assert.Equal("備註:cut\n數量:1\nfailed", OpsMoves.ReadExport(lost));
+        });
+    }
+
+    [Fact]
     public void Two_hundred_and_fifty_shared_codes_are_listed_whole()
     {
         using var game = new Installation();

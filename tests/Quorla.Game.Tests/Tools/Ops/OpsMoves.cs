@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Quorla.Desktop.Services;
+using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Tools.Ops;
 
@@ -8,7 +9,7 @@ namespace Quorla.Game.Tests.Tools.Ops;
 public static class OpsMoves
 {
     /// <summary>Keeps the test server's key in the data folder, readable by its owner alone, as an operator's machine does.</summary>
-    public static Installation WithKey(this Installation game, string key = "operator") => game.WithOperatorKey(key);
+    public static Installation WithKey(this Installation game, string? key = null) => game.WithOperatorKey(key ?? TestServer.OperatorKey);
 
     public static Installation WithoutKey(this Installation game)
     {
