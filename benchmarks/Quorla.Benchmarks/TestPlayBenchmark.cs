@@ -79,9 +79,9 @@ internal sealed class TestPlayBenchmark : IBenchmark
         editor.EditPreviewMode = false;
         editor.NowTime = 0;
         editor.OnBntMouseDown_AutoPlay();
-        if (editor.MyProcess != Main_MusicGame01_EditMidi.Process.AutoPlay)
+        for (var frame = 0; editor.MyProcess != Main_MusicGame01_EditMidi.Process.AutoPlay; frame++)
         {
-            throw new InvalidOperationException($"The test play of chapter {MGData.chapter} did not start.");
+            _ = frame < LongestOpeningFrames ? game.Host.RunFrame() : throw new TimeoutException($"The test play of chapter {MGData.chapter} did not start.");
         }
 
         var costs = new List<FrameCost>(MostFrames);
@@ -92,7 +92,11 @@ internal sealed class TestPlayBenchmark : IBenchmark
         }
 
         editor.OnBntMouseDown_AutoPlay();
-        game.RunFrames(Frame.PerSecond);
+        for (var frame = 0; editor.MyProcess != Main_MusicGame01_EditMidi.Process.Edit; frame++)
+        {
+            _ = frame < LongestOpeningFrames ? game.Host.RunFrame() : throw new TimeoutException($"The test play of chapter {MGData.chapter} did not stop.");
+        }
+
         return costs;
     }
 }
