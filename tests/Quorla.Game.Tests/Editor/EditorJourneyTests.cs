@@ -38,6 +38,50 @@ public class EditorJourneyTests
         Assert.Equal(WordChart, File.ReadAllText(editor.CurrentChart.StreamingPath));
     });
 
+    [Fact]
+    public void A_midi_chart_edited_by_pointer_and_keys_saves_exactly_the_notes_left_on_the_canvas() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var canvas = editor.creationNotes_Edit;
+        var notes = new[] { (0f, 1f, 60), (20f, 1.5f, 62), (40f, 2f, 64) }.Select(n => EditorKit.Note(editor, n.Item1, n.Item2, n.Item3)).ToList();
+        Vector2 At(float x, float time) => EditorKit.OnScreen(editor, x, time);
+
+        // A box over all three steps them a lane to the right.
+        player.Drag(At(-10, 0.8f), At(50, 2.2f)).Press(Key.Right).Press(Key.Escape);
+
+        // Under the lane lock a drag moves the last note across only; under the time lock the first one along time only, and A puts
+        // it back on the grid.
+        player.Drag(At(60, 2), At(97, 2.4f));
+        player.Tap("移動 橫向");
+        player.Drag(At(20, 1), At(0, 1.25f)).Press(Key.A);
+
+        // C copies the held note a lane to the right; a box over the pair and M merges them into one note with both sounds.
+        player.Press(Key.C);
+        Assert.Equal(4, canvas.EditNotePool.Count);
+        player.Drag(At(10, 1.1f), At(50, 1.4f)).Press(Key.M);
+        Assert.Equal(3, canvas.EditNotePool.Count);
+
+        // Delete mode: a click takes the middle note, and undo brings it back.
+        player.Tap("刪除").TapAt(At(40, 1.5f));
+        Assert.Equal(2, canvas.EditNotePool.Count);
+        player.Tap("復原");
+        Assert.Equal(3, canvas.EditNotePool.Count);
+
+        player.Tap("設定").Wait(0.6).Tap("儲存樂譜").Wait(0.1);
+        player.Screenshot("editor-journey-midi-saved");
+        Assert.Equal(MidiChart, File.ReadAllText(editor.CurrentChart.StreamingPath));
+    });
+
+    // The header: the editor's tempo, grid division and beats a bar, no name or composer, real time. Then the playable notes in time
+    // order: time, lane, kind, hold length, and the sounds with their times; the merged note sounds its pitch twice. No tempo markers.
+    private static readonly string MidiChart = string.Join('\n',
+        "90|0|4|||0",
+        "#1",
+        "1.25|20|1|0|60|60_0_0,1.5|40|1|0|62_0,2|100|1|0|64_0",
+        "#2",
+        "",
+        "");
+
     // The header: the editor's tempo, no name or composer, no grid offset, four beats a bar, real time. Then the playable notes, in
     // time order: time, lane, the 2D place, kind, hold length, word and the two tip modes; the hold's time is where the pointer put
     // it. The background, editor-only and tempo sections stay empty.
