@@ -13,6 +13,11 @@ namespace Quorla.Benchmarks;
 /// on all of them in turn. It prints one "name value" line a figure.
 /// </summary>
 /// <remarks>
+/// The players come at two paces (<see cref="Pace"/>). At a player's own, which the plain figures give, 200 arrive over 20 seconds and
+/// each plays one run: seconds on each screen and one song for as long as its music. At the stress pace, which the "_stress" figures
+/// give, they run back to back for 40 seconds with about a second on every screen, a song included. The embedded server runs in one
+/// game's process and serves its one player, so it has only a few players, at the stress pace.
+/// <para/>
 /// It takes the servers from QUORLA_SERVER_URLS, the operator key from QUORLA_OPERATOR_KEY, and reaches the database with psql, which
 /// the PG variables set up.
 /// </remarks>
@@ -21,6 +26,9 @@ internal static class ServerLoad
     public const string Option = "--server-load";
 
     private const int Players = 200;
+
+    /// <summary>A few players share one installation's embedded server at most: it runs in the game's own process.</summary>
+    private const int EmbeddedPlayers = 4;
     private const int FilledSong = 1;
     private const int SmallSong = 2;
     private const int FilledDifficulty = 3;
@@ -33,10 +41,16 @@ internal static class ServerLoad
     /// <summary>Sets this run's names apart from those of runs before on the same database.</summary>
     private static readonly string RunTag = Guid.NewGuid().ToString("N")[..8];
 
-    private static readonly TimeSpan Length = TimeSpan.FromSeconds(40);
+    /// <summary>How long the players play back to back at the stress pace.</summary>
+    private static readonly TimeSpan StressLength = TimeSpan.FromSeconds(40);
 
     /// <summary>Over which the players arrive, evenly, so that they do not all sign up in one instant.</summary>
-    private static readonly TimeSpan Arrival = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan StressArrival = TimeSpan.FromSeconds(5);
+
+    private static readonly TimeSpan PlayerArrival = TimeSpan.FromSeconds(20);
+
+    /// <summary>What the requests of a run at a player's pace may take, beyond its pauses, before the load is cut short.</summary>
+    private static readonly TimeSpan RequestsAllowance = TimeSpan.FromSeconds(60);
 
     public static int Run()
     {
@@ -55,18 +69,18 @@ internal static class ServerLoad
     {
         var operatorDesk = new OperatorDesk(Connect(servers[0], "operator", operatorKey));
         var coupon = await operatorDesk.CreateSharedCouponAsync(new Reward { Gems = 5 });
+        Connector[] connectors = [.. servers.Select(url => (Connector)(id => Connect(url, id)))];
         if (servers.Count > 1)
         {
-            var all = await LoadAsync("servers", [.. servers.Select(url => (Connector)(id => Connect(url, id)))], coupon);
-            return [.. Figures($"servers{servers.Count}", all, withErrors: true)];
+            var prefix = $"servers{servers.Count}";
+            return [.. await BothPacesAsync(prefix, connectors, coupon)];
         }
 
         await FillBoardsAsync();
         var (small, large) = await BoardMillisecondsAsync(servers[0]);
         var figures = new List<(string, double)> { ("server_board_ms_1k", small), ("server_board_ms_100k", large) };
-        var one = await LoadAsync("server", [id => Connect(servers[0], id)], coupon);
         figures.Add(("server_players", Players));
-        figures.AddRange(Figures("server", one, withErrors: true));
+        figures.AddRange(await BothPacesAsync("server", connectors, coupon));
 
         var folder = Directory.CreateTempSubdirectory("quorla-load-");
         try
@@ -75,7 +89,9 @@ internal static class ServerLoad
             using var embedded = new EmbeddedServer(options);
             var embeddedCoupon = await new OperatorDesk(embedded.ConnectAsOperator()).CreateSharedCouponAsync(new Reward { Gems = 5 });
             Connector connect = id => new ParseConnection(EmbeddedServer.ClientSettings with { InstallationId = id }, embedded);
-            figures.AddRange(Figures("embedded", await LoadAsync("embedded", [connect], embeddedCoupon), withErrors: false));
+            figures.Add(("embedded_players", EmbeddedPlayers));
+            var record = await LoadAsync("embedded", [connect], embeddedCoupon, Pace.Stress, EmbeddedPlayers);
+            figures.AddRange(Figures("embedded", record, withErrors: true));
         }
         finally
         {
@@ -95,20 +111,34 @@ internal static class ServerLoad
         }
     }
 
-    /// <summary>The players arrive over a few seconds and play until the end, each on the servers in turn.</summary>
-    private static async Task<LoadRecord> LoadAsync(string label, Connector[] servers, string couponCode)
+    /// <summary>The figures of the players at their own pace under this prefix, and those of the stress pace under its own.</summary>
+    private static async Task<IEnumerable<(string, double)>> BothPacesAsync(string prefix, Connector[] servers, string couponCode)
+    {
+        var player = await LoadAsync(prefix, servers, couponCode, Pace.Player, Players);
+        var stress = await LoadAsync($"{prefix}_stress", servers, couponCode, Pace.Stress, Players);
+        return Figures(prefix, player, withErrors: true).Concat(Figures($"{prefix}_stress", stress, withErrors: true));
+    }
+
+    /// <summary>
+    /// The players arrive evenly over a while, each on the servers in turn. At a player's pace, each plays one run, a song included,
+    /// and the load ends with the last of them; at the stress pace, they play runs back to back until a set end.
+    /// </summary>
+    private static async Task<LoadRecord> LoadAsync(string label, Connector[] servers, string couponCode, Pace pace, int players)
     {
         var record = new LoadRecord();
-        using var end = new CancellationTokenSource(Length);
-        await Task.WhenAll(Enumerable.Range(0, Players).Select(async number =>
+        var arrival = pace.OneRun ? PlayerArrival : StressArrival;
+        using var end = new CancellationTokenSource(
+            pace.OneRun ? arrival + SimulatedPlayer.LongestRun(pace) + RequestsAllowance : StressLength);
+        await Task.WhenAll(Enumerable.Range(0, players).Select(async number =>
         {
-            await Task.Delay(Arrival * number / Players);
+            await Task.Delay(arrival * number / players);
             var name = $"{label}{number}.{RunTag}@example.com";
-            await new SimulatedPlayer(name, servers[number % servers.Length], couponCode, record, new Random(number)).PlayAsync(end.Token);
+            var player = new SimulatedPlayer(name, servers[number % servers.Length], couponCode, record, new Random(number), pace);
+            await player.PlayAsync(end.Token);
         }));
 
-        var slowest = record.SlowestKinds(3).Select(kind => FormattableString.Invariant($"{kind.Kind} {kind.Milliseconds:0} ms"));
-        Console.Error.WriteLine($"{label}: the slowest at the 99th percentile: {string.Join(", ", slowest)}");
+        var slowest = record.SlowestKinds(5).Select(kind => FormattableString.Invariant($"{kind.Kind} {kind.Milliseconds:0} ms"));
+        Console.Error.WriteLine($"{label} at the {pace.Name} pace: the slowest at the 99th percentile: {string.Join(", ", slowest)}");
         if (record.FirstError is { } first)
         {
             Console.Error.WriteLine($"{label}: {record.Errors} requests failed, the first: {first}");

@@ -1,4 +1,7 @@
+using NVorbis;
 using Quorla.Backend.Schema;
+using Quorla.Engine.Storage;
+using Quorla.Game.Core;
 using Quorla.ParseClient;
 
 namespace Quorla.Benchmarks;
@@ -6,12 +9,25 @@ namespace Quorla.Benchmarks;
 /// <summary>Makes a new player's client of a server, for the installation that it names.</summary>
 internal delegate ParseConnection Connector(string installationId);
 
+/// <summary>How fast a simulated player goes.</summary>
+/// <param name="Screen">How long the player stays on a screen between two requests, at least and at most.</param>
+/// <param name="SongsTakeTheirLength">Whether a song in play lasts as long as its music, or only a screen's pause.</param>
+/// <param name="OneRun">Whether the player plays one run of the game and stops, or runs back to back until the end.</param>
+internal sealed record Pace(string Name, (TimeSpan Shortest, TimeSpan Longest) Screen, bool SongsTakeTheirLength, bool OneRun)
+{
+    /// <summary>A player's own pace: seconds on each screen, and one song played through in its length.</summary>
+    public static Pace Player { get; } = new("player", (TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(8)), true, true);
+
+    /// <summary>Runs back to back, half a second to a second and a half on every screen, a song's play included.</summary>
+    public static Pace Stress { get; } = new("stress", (TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1.5)), false, false);
+}
+
 /// <summary>
-/// One player under load, through the game's own client: runs of the game back to back, each sending what a run sends and in its
-/// order, with short pauses where the player would read a screen or play a song. The first run signs up, the second logs in as on a
-/// new device, and the later ones take up the stored session. A failed request gives up the rest of its run.
+/// One player under load, through the game's own client: runs of the game, each sending what a run sends and in its order, with
+/// pauses where the player would read a screen or play a song, at its <see cref="Pace"/>. The first run signs up, the second logs in
+/// as on a new device, and the later ones take up the stored session. A failed request gives up the rest of its run.
 /// </summary>
-internal sealed class SimulatedPlayer(string name, Connector connect, string couponCode, LoadRecord record, Random random)
+internal sealed class SimulatedPlayer(string name, Connector connect, string couponCode, LoadRecord record, Random random, Pace pace)
 {
     /// <summary>Every simulated player's password, drawn anew for each run of the bench and never written down.</summary>
     private static readonly string Password = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
@@ -25,8 +41,14 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
     private const int BestScore = 1_000_000;
     private const int BestRankCode = 108;
     private const int SnapshotCharacters = 4_000;
-    private static readonly TimeSpan ShortestPause = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>How long each shipped song's music plays.</summary>
+    private static readonly Lazy<TimeSpan[]> SongLengths = new(() => [.. Enumerable.Range(0, Songs).Select(song =>
+    {
+        using var music = new VorbisReader(
+            Path.Combine(ContentFolder.Bundles, ComBGMPlayer.MusicBundle(song), ComBGMPlayer.MusicName(song) + ".ogg"));
+        return music.TotalTime;
+    })]);
 
     private readonly string installationId = Guid.NewGuid().ToString();
     private readonly string snapshot = $$"""{"save":"{{new string('x', SnapshotCharacters)}}"}""";
@@ -54,8 +76,17 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
             {
                 return;
             }
+
+            if (pace.OneRun)
+            {
+                return;
+            }
         }
     }
+
+    /// <summary>The longest that one run takes at this pace, requests aside.</summary>
+    public static TimeSpan LongestRun(Pace pace) =>
+        (pace.Screen.Longest * 5) + (pace.SongsTakeTheirLength ? SongLengths.Value.Max() : TimeSpan.Zero);
 
     private async Task RunAsync(CancellationToken end)
     {
@@ -67,9 +98,16 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
         await Send(end, () => client.CallFunctionAsync("getServerTime"), time => time.Split(',').Length == 6, "getServerTime");
         await PauseAsync(end);
 
+        // At the stress pace, the pause before stands for the song.
+        var songId = random.Next(0, Songs);
+        if (pace.SongsTakeTheirLength)
+        {
+            await Task.Delay(SongLengths.Value[songId], end);
+        }
+
         var song = new Dictionary<string, object>
         {
-            ["songId"] = random.Next(0, Songs),
+            ["songId"] = songId,
             ["diff"] = random.Next(1, Difficulties + 1),
             ["score"] = random.Next(1, BestScore + 1),
         };
@@ -159,7 +197,7 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
 
     private Task PauseAsync(CancellationToken end) => Task.Delay(Pause(), end);
 
-    private TimeSpan Pause() => ShortestPause + ((LongestPause - ShortestPause) * random.NextDouble());
+    private TimeSpan Pause() => pace.Screen.Shortest + ((pace.Screen.Longest - pace.Screen.Shortest) * random.NextDouble());
 }
 
 file static class ParameterExtensions

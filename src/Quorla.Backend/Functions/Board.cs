@@ -41,7 +41,8 @@ internal sealed class Board
         var score = row.Get<int>(Fields.Score);
         var better = rows.Where(Fields.Score, ParseComparison.Greater, score);
         var earlier = rows.Where(Fields.Score, score).Where(Fields.TieOrder, ParseComparison.Less, row.GetOrDefault(Fields.TieOrder, 0));
-        return await store.CountAsync(better) + await store.CountAsync(earlier) + 1;
+        var counts = await Task.WhenAll(store.CountAsync(better), store.CountAsync(earlier));
+        return counts.Sum() + 1;
     }
 
     /// <summary>Keeps the user's best score and best rank, each on its own; 0 offers none. True when the score was a new best.</summary>

@@ -27,15 +27,20 @@ internal static class Coupons
 
     public static async Task<string> RedeemShared(FunctionCall call)
     {
-        var coupon = await Find(call, Classes.SharedCoupon);
-        if (coupon == null || await PropertyRecord.FindAsync(call.Store, call.NamedUser) is not { } property)
+        // A code is its row's id, so the three reads need nothing of each other, and each is a round trip to the server.
+        // The record's list alone would not do: a player who deletes the record could redeem the code again.
+        var code = call.Text("cuponCode");
+        var use = new ParseCriteria(Classes.SharedCouponUse).Where(Fields.Code, code).Where(Fields.User, call.NamedUser);
+        var couponRead = call.Store.GetAsync(Classes.SharedCoupon, code);
+        var propertyRead = PropertyRecord.FindAsync(call.Store, call.NamedUser);
+        var useRead = call.Store.FirstAsync(use);
+        await Task.WhenAll(couponRead, propertyRead, useRead);
+        if (await couponRead is not { } coupon || await propertyRead is not { } property)
         {
             return Unknown;
         }
 
-        // The record's list alone would not do: a player who deletes the record could redeem the code again.
-        var use = new ParseCriteria(Classes.SharedCouponUse).Where(Fields.Code, coupon.Id()).Where(Fields.User, call.NamedUser);
-        if (property.List<string>(Fields.RedeemedCodes).Contains(coupon.Id()) || await call.Store.FirstAsync(use) != null)
+        if (property.List<string>(Fields.RedeemedCodes).Contains(coupon.Id()) || await useRead != null)
         {
             return AlreadyRedeemed;
         }

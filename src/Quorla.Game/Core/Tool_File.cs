@@ -21,8 +21,17 @@ public static class Tool_File
     /// <summary>False for a text as short as a cancelled dialog's answer.</summary>
     public static bool IsPath(string answer) => answer.Length >= ShortestPath;
 
-    /// <summary>Reads UTF-8, or whichever encoding a byte-order mark names.</summary>
-    public static string LoadTextFile(string path) => File.ReadAllText(path);
+    /// <summary>
+    /// Reads UTF-8, or whichever encoding a byte-order mark names, and writes the text to the log, so that a maker can see what a tool
+    /// read. For the makers' own files only: a player's file is read with <see cref="File.ReadAllText(string)"/>, which keeps it out of
+    /// the log.
+    /// </summary>
+    public static string LoadTextFile(string path)
+    {
+        var text = File.ReadAllText(path);
+        Log.Warning($"Read '{path}':\n{text}");
+        return text;
+    }
 
     /// <summary>Writes UTF-8. A path as short as a cancelled dialog's answer writes nothing.</summary>
     public static void SaveTextFile(string SavePath, string data) =>

@@ -1,4 +1,5 @@
 using System.Text;
+using Quorla.Game.Platform;
 
 namespace Quorla.Game.Tests.Core;
 
@@ -83,6 +84,24 @@ public class TextTests
         Assert.Equal([0xFF, 0xFE], File.ReadAllBytes(path)[..2]);
         Assert.Equal("燈,1", Tool_File.LoadTextFile(path));
         Assert.Equal((path, "csv"), player.Host.FileDialogsShown[0]);
+    });
+
+    [Fact]
+    public void A_tool_s_read_shows_its_text_in_the_log_and_a_player_s_save_never_does() => Fresh.Run(player =>
+    {
+        var tool = DataFolder.PathOf("definition.csv");
+        File.WriteAllText(tool, "week,燈籠");
+        var sdk = KxSdkManager.Instance;
+        Directory.CreateDirectory(Path.GetDirectoryName(KxSdkManager.SaveFilePath)!);
+        File.WriteAllText(KxSdkManager.SaveFilePath, sdk.EncryptStr("gems=900"));
+
+        Assert.Equal("week,燈籠", Tool_File.LoadTextFile(tool));
+        Assert.Equal("gems=900", sdk.LoadLocalData());
+
+        var logged = string.Join("\n", player.Host.Warnings.Select(entry => entry.Message));
+        Assert.Contains("week,燈籠", logged);
+        Assert.DoesNotContain(File.ReadAllText(KxSdkManager.SaveFilePath), logged);
+        Assert.DoesNotContain("gems=900", logged);
     });
 
     [Fact]

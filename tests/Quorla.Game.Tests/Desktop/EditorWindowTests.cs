@@ -6,18 +6,30 @@ public class EditorWindowTests
 {
     private static readonly TimeSpan PlayedFor = TimeSpan.FromSeconds(3);
 
-    /// <summary>In real time: each editor opens in its window, loads a song from its Set page, plays it and stops.</summary>
+    /// <summary>Longer than a dialog takes to open or close.</summary>
+    private static readonly TimeSpan DialogMoves = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// In real time: each editor opens in its window, loads a song from its Set page, saves it, plays it and stops; the word editor's
+    /// value dialog and position tool answer the mouse.
+    /// </summary>
     [LinuxFact]
-    public void Both_editors_load_and_play_a_song_with_a_mouse_in_the_real_window()
+    public void Both_editors_load_save_and_play_a_song_with_a_mouse_in_the_real_window()
     {
         using var installation = new Installation();
         using var display = new VirtualDisplay();
+
+        // The editors write into the data folder's streaming assets, which the word editor fills with the shipped word charts.
+        var charts = Path.Combine(installation.DataFolder, "StreamingAssets");
+        bool Saved(string pattern, DateTime since) => Directory.Exists(charts)
+            && Directory.GetFiles(charts, pattern, SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > since);
         using (var midi = new WindowPlayer(display, installation.DataFolder, "--tool", "midi-editor"))
         {
             midi.TakeWindow()
                 .ClickUntil("設定", "載入MIDI")
                 .ClickUntil("載入MIDI", "Light a Little Lantern")
                 .Screenshot("window-midi-set")
+                .ClickUntil("儲存樂譜", () => Saved("TrackData*.txt", DateTime.MinValue), "the MIDI editor's chart")
                 .ClickUntil("編輯", "Speed:1.0")
                 .ClickUntil("Play", "■ 停止")
                 .Watch(PlayedFor)
@@ -31,7 +43,20 @@ public class EditorWindowTests
             word.TakeWindow()
                 .ClickUntil("設定", "載入樂譜")
                 .ClickUntil("載入樂譜", "Speed:1.0")
-                .Screenshot("window-word-loaded")
+                .Screenshot("window-word-loaded");
+            var loaded = DateTime.UtcNow;
+            word.ClickUntil("設定", "格線位置")
+                .ClickUntil("格線位置", "調整格線位置")
+                .Watch(DialogMoves)
+                .Screenshot("window-word-value-dialog")
+                .Click("確定")
+                .Watch(DialogMoves)
+                .ClickUntil("儲存樂譜", () => Saved("FreeWordTrack*.txt", loaded), "the word editor's chart")
+                .ClickUntil("編輯", "Speed:1.0")
+                .ClickUntil("2D 位置工具", "UseLock")
+                .ClickUntil("UseLock", "鎖點 開")
+                .Screenshot("window-word-position-tool")
+                .ClickUntil("2D 位置工具", "Speed:1.0")
                 .ClickUntil("Play", "■ 停止")
                 .Watch(PlayedFor)
                 .Screenshot("window-word-preview")

@@ -114,6 +114,54 @@ public class EditorSceneTests
         player.Screenshot("editor-word").CheckTexts();
     });
 
+    /// <summary>The widths at which the window's shape goes from wide to nearly square, at a height of 900.</summary>
+    [Theory]
+    [InlineData(1600)]
+    [InlineData(1440)]
+    [InlineData(1350)]
+    [InlineData(1200)]
+    public void Both_editors_keep_their_tools_time_and_pages_whole_and_in_reach_at_every_window_shape(int width) =>
+        Fresh.Run(new Setup { Screen = (width, 900) }, player =>
+        {
+            foreach (var scene in (string[])[Main_MusicGame01_EditMidi.SceneName, Main_FreePosMusicGame_Edit.SceneName])
+            {
+                player.Open(scene).Wait(0.5);
+                player.CheckTexts();
+                foreach (var control in (string[])["編輯", "Time", "Play", "前進 ▶", "略過訊息"])
+                {
+                    player.PlaceOf(control);
+                }
+
+                player.Tap("設定").Wait(0.6).CheckTexts().Screenshot($"editor-{scene}-{width}");
+                foreach (var control in (string[])["載入樂譜", "儲存樂譜", "容器19", "全螢幕"])
+                {
+                    player.PlaceOf(control);
+                }
+            }
+        });
+
+    [Fact]
+    public void The_fine_scrub_runs_the_clock_a_fifth_as_fast_as_the_time_line_and_the_skip_leaves_every_message_but_the_third() =>
+        Fresh.Run(player =>
+        {
+            var midi = OpenMidiEditor(player);
+            midi.NowTime = 10;
+            const float Slide = 90;
+            player.Drag("⇕ 微調", new(0, Slide));
+            Assert.Equal(10 - (midi.TimeDragAdj * Slide / 5), midi.NowTime, 2);
+            player.Drag("⇕ 微調", new(0, -2 * Slide));
+            Assert.Equal(10 + (midi.TimeDragAdj * Slide / 5), midi.NowTime, 2);
+
+            player.Tap("設定").Wait(0.6);
+            Assert.Equal(Main_MusicGame01_EditMidi.Process.Set, midi.MyProcess);
+            player.Tap("略過訊息");
+            Assert.Equal(Main_MusicGame01_EditMidi.Process.Edit, midi.MyProcess);
+            player.Tap("設定").Wait(0.6);
+            midi.MessageBox.ShowMessageBox(3);
+            player.Tap("略過訊息");
+            Assert.Equal(Main_MusicGame01_EditMidi.Process.Set, midi.MyProcess);
+        });
+
     private static List<T> Steps<T>(int count, Action step, Func<T> read) => [.. Enumerable.Range(0, count).Select(_ =>
     {
         step();

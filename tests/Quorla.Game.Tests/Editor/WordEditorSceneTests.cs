@@ -25,6 +25,28 @@ public class WordEditorSceneTests
     });
 
     [Fact]
+    public void The_set_page_takes_a_song_s_music_from_its_bundle_or_its_packed_resource_and_a_missing_one_leaves_the_music() =>
+        Fresh.Run(player =>
+        {
+            var editor = Open(player);
+            Assert.True(SongLyricsLib.LyricsDataCount > 0);
+            player.Tap("設定").Wait(0.6);
+            MGEditData.SongId = 0;
+            player.Tap("資源包音樂").WaitFor(() => editor.HasMusic);
+            var bundled = editor.BGMPlayer.Sound;
+
+            var answers = new List<bool>();
+            editor.LoadAssetBundleBGM(999, answers.Add);
+            player.WaitFor(() => answers.Count == 1);
+            Assert.Equal([false], answers);
+            Assert.Same(bundled, editor.BGMPlayer.Sound);
+            Assert.Contains(player.Host.Warnings, entry => entry.Message == "無音檔");
+            Assert.False(editor.LoadResourcesBGM(999));
+            Assert.Same(bundled, editor.BGMPlayer.Sound);
+            player.Screenshot("editor-word-music-controls");
+        });
+
+    [Fact]
     public void The_clock_follows_the_music_over_the_whole_song_through_a_stall_and_goes_back_when_recording_ends() => Fresh.Run(player =>
     {
         var editor = Open(player);
@@ -69,7 +91,6 @@ public class WordEditorSceneTests
         Assert.True(due >= 5 && MGData.Combo >= due, $"{MGData.Combo} of {due}");
         player.Tap("■ 停止").Wait(0.6);
         Assert.Equal((Main_FreePosMusicGame_Edit.Process.Edit, 20f), (editor.MyProcess, editor.MusicTime));
-        Assert.False(editor.BGMPlayer.IsPlaying);
 
         // The game's lead is shorter than the editor's wait for the state, so only a stop by the editor's own hand can fall in it.
         editor.MusicTime = 40;

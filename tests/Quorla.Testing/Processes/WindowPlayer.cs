@@ -58,11 +58,33 @@ public sealed class WindowPlayer : IDisposable
     public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { });
 
     /// <summary>Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes.</summary>
-    public WindowPlayer ClickUntil(string what, string outcome)
+    public WindowPlayer ClickUntil(string what, string outcome) => Until(outcome, Clicker(what));
+
+    /// <summary>Clicks a thing as <see cref="ClickUntil(string, string)"/> does, until something that the window does not show holds.</summary>
+    public WindowPlayer ClickUntil(string what, Func<bool> outcome, string description)
+    {
+        var click = Clicker(what);
+        var waited = Stopwatch.StartNew();
+        while (!outcome())
+        {
+            if (waited.Elapsed > Patience)
+            {
+                throw new JourneyException($"{description} did not come, in {Look(what).Surroundings}");
+            }
+
+            click();
+            Thread.Sleep(LookInterval);
+        }
+
+        return this;
+    }
+
+    /// <summary>A step to take at each look: clicks the thing once it has rested for a few looks.</summary>
+    private Action Clicker(string what)
     {
         Vector2? last = null;
         var (restingLooks, looksNeeded) = (0, LooksBeforeClick);
-        return Until(outcome, () =>
+        return () =>
         {
             var place = Look(what).Place * WindowSize;
             restingLooks = (place - last)?.Length() <= RestingSpeed ? restingLooks + 1 : 0;
@@ -72,7 +94,7 @@ public sealed class WindowPlayer : IDisposable
                 display.Do($"mousemove {(int)target.X} {(int)target.Y} click 1");
                 (restingLooks, looksNeeded) = (0, LooksBeforeNextClick);
             }
-        });
+        };
     }
 
     /// <summary>Drags the mouse over a thing, from and to offsets from its middle in window pixels, in small steps as a hand does.</summary>

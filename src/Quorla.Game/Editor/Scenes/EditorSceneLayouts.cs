@@ -42,14 +42,16 @@ internal static class EditorSceneLayouts
         y = Clock(column, editor, y);
 
         // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export.
-        var line = ToolKit.Button(root, "", (ColumnX + (ColumnWidth / 2) + 24, 0), null, 28, height: 300);
+        // The time line stands clear of the column, its caption too.
+        const float LineX = (ColumnWidth / 2) + 40;
+        var line = ToolKit.Button(root, "", (ColumnX + LineX, 0), null, 28, height: 300);
         editor.UI_Line = line;
         line.MouseDownEvent.Add(editor.OnBntMouseDown_TimeSet);
         line.MouseUpEvent.Add(editor.OnBntMouseUp_TimeSet);
         editor.UI_Point = Kit.Plate(line.Object, ToolTheme.Accent, (24, 6), default, 2).Object.Named("TimePoint");
         editor.UI_PointMinPos = -145;
         editor.UI_PointMaxPos = 145;
-        ToolKit.Label(root, "時間軸", (ColumnX + (ColumnWidth / 2) + 24, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
+        ToolKit.Label(root, "時間軸", (ColumnX + LineX, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
 
         y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", editor.OnBntMouseDown_SubNote), ("復原", editor.OnBntMouseDown_Undo)]);
         EditCommandsLayout.Midi(editor, (PageX - ColumnX, Top));
@@ -113,6 +115,9 @@ internal static class EditorSceneLayouts
         editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnWidth / 2 + ToolTheme.Gap, y - 10), ColumnWidth - (2 * ToolTheme.Gap));
         editor.GameModeText.Object.Named("GameMode");
         var page = SetPage(root, editor, editor.UI_Area);
+        // The song's music from the game's own packing, beside the music file that loading a chart reads.
+        ToolKit.Button(page, "資源包音樂", (-HalfButton / 2 - (ToolTheme.Gap / 2), -150), () => editor.LoadAssetBundleBGM(MGEditData.SongId, _ => { }), HalfButton);
+        ToolKit.Button(page, "內建音樂", (HalfButton / 2 + (ToolTheme.Gap / 2), -150), () => editor.LoadResourcesBGM(MGEditData.SongId), HalfButton);
         editor.SETypeText = ToolKit.Label(page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
         editor.SavePath = ToolKit.Paragraph(page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
         FileControlsLayout.Word(editor, page);
@@ -202,6 +207,18 @@ internal static class EditorSceneLayouts
         y -= Row;
         editor.UI_ToEndTime = ToolKit.Button(column, "終點 ▶|", (xs[2], y), null, ThirdButton);
         editor.UI_ToEndTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
+
+        // Leaves whatever message is up and takes the editor back to editing.
+        ToolKit.Button(column, "略過訊息", (xs[1], y), () => editor.MessageSkip(editor.MessageBox.EventID), ThirdButton).Object.Named("MessageSkip");
+        if (editor is Main_MusicGame01_EditMidi midi)
+        {
+            // A fine scrub: held and slid, it runs the clock a fifth as fast as the time line, back when slid up.
+            var scrub = ToolKit.Button(column, "⇕ 微調", (xs[0], y), null, ThirdButton);
+            scrub.Object.Named("TimeMove");
+            scrub.MouseDownEvent.Add(midi.TimeMoveStart);
+            scrub.MouseDragEvent.Add(midi.TimeMove);
+        }
+
         return y - Row;
     }
 

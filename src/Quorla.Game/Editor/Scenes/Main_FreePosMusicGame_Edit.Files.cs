@@ -234,7 +234,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The packed music of a song, which nothing else in the editor reads.</summary>
     public bool LoadResourcesBGM(int songId)
     {
-        if (Resources.Sound("BGM/" + MusicName(songId)) is not { } clip)
+        if (Resources.Sound("BGM/" + ComBGMPlayer.MusicName(songId)) is not { } clip)
         {
             PlaySE(EditorSound.Error);
             return false;
@@ -254,7 +254,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public static string? MusicFile(int songId)
     {
-        var stem = Path.Combine(DataFolder.StreamingAssets, "BGM", MusicName(songId));
+        var stem = Path.Combine(DataFolder.StreamingAssets, "BGM", ComBGMPlayer.MusicName(songId));
         return File.Exists(stem + ".wav") ? stem + ".wav" : File.Exists(stem + ".ogg") ? stem + ".ogg" : null;
     }
 
@@ -366,8 +366,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     protected override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture,
         $"總數:{c[0]}_密度{c[2]:0.00}_星級{Math.Round(c[2] * 2, MidpointRounding.ToEven):0.00}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
-
-    private static string MusicName(int songId) => $"Music_{songId:000}";
 
     private static Sound? Decode(string path)
     {

@@ -44,7 +44,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void OnCreate()
     {
+        // The bundle loader's route is fixed before any music is asked of it, and the words are there for the lyric commands.
+        Tool_AssetBundle.Instance.assetBundle_InitializeSet();
         SongLibData.DataInitialize();
+        SongLyricsLib.LoadDatas();
         MGData.SpeedLv = Preferences.GetInt(SpeedLvKey, DefaultSpeedLv);
         MGData.WordSpeedLv = Preferences.GetFloat(WordSpeedLvKey, DefaultWordSpeedLv);
         RoleLibData.Init();

@@ -142,6 +142,9 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void ClockTo(float seconds) => NowTime = Math.Max(seconds, 0);
 
+    /// <summary>Where a fine scrub starts: its steps run from the pointer's height at the press.</summary>
+    public void TimeMoveStart() => TimeDragStartPos = PointerHeight;
+
     /// <summary>A pointer step for a control that drags the clock: up moves it back.</summary>
     public void TimeMove()
     {
