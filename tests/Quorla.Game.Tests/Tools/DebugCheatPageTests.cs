@@ -1,3 +1,4 @@
+using Quorla.Desktop.Services;
 using Quorla.Game.Screens.Front;
 using Quorla.Game.Story;
 using Quorla.Game.Tests.Online;
@@ -146,6 +147,19 @@ public class DebugCheatPageTests
             Assert.Equal(100, PlayerData.Coin);
             player.Screenshot("debug-game-page");
         });
+
+    [Fact]
+    public void Before_the_server_has_told_the_time_the_mission_buttons_count_no_poem_and_throw_nothing() => Fresh.Run(player =>
+    {
+        player.App.Backend.Link.Break(LinkFault.Stall, null);
+        player.Open("DebugTool").Wait(1);
+        var page = Stage.Find<Main_GameDebug>()!;
+        player.Tap("進度 +1").Tap("重讀").Tap("換區域");
+        Assert.Equal((0, "設定填詩進度ID\n0/0"), (page.ProgressId, page.MissionProgressText.Text));
+
+        player.App.Backend.Link.Mend();
+        player.WaitFor(() => page.MissionProgressText.Text != "設定填詩進度ID\n0/0");
+    });
 
     [Fact]
     public void The_frame_rate_overlay_measures_the_frames_stepped_and_averages_them() => Fresh.Run(player =>
