@@ -118,7 +118,7 @@ internal static class Main_DebugLayout
 
     private static void GameDebug(DisplayObject root, ToolLog log)
     {
-        var panel = TestPageKit.Panel(root, "遊戲內除錯", (560, 330), (510, 215));
+        var panel = TestPageKit.Panel(root, "遊戲內除錯", (560, 320), (510, 220));
         var (x, y) = TestPageKit.Top(panel);
         var coin = TestPageKit.Value(panel, (x, y), 150);
         var speed = TestPageKit.Value(panel, (x + 270, y), 150);
@@ -143,7 +143,7 @@ internal static class Main_DebugLayout
 
     private static void Overlays(DisplayObject root, ToolLog log)
     {
-        var panel = TestPageKit.Panel(root, "除錯選項、幀率與畫面記錄", (560, 234), (510, -67));
+        var panel = TestPageKit.Panel(root, "除錯選項、幀率與畫面記錄", (560, 229), (510, -64.5f));
         var (x, y) = TestPageKit.Top(panel);
         DbgOptionsPanel.Build(panel, new DbgOptions(log), (x, y), 170);
         TestPageKit.Row(panel, (x, y - TestPageKit.ButtonStep), 170, ("顯示幀率", () => Tool_DebugInfo.Instance.ShowFPS()),
