@@ -10,8 +10,8 @@ namespace Quorla.Game.Tools.Content;
 /// </summary>
 public sealed class IlligalTextCheckMain : Component
 {
-    public const string ChineseList = "Data/Etc/IlligalTextDataCN";
-    public const string EnglishList = "Data/Etc/IlligalTextDataEng";
+    public const string ChineseList = IlligalTextChecker.ChineseList;
+    public const string EnglishList = IlligalTextChecker.EnglishList;
 
     /// <summary>A dialog's answer shorter than this is no choice.</summary>
     private const int ShortestChoice = 6;
