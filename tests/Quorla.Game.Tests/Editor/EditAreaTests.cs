@@ -1,4 +1,5 @@
 using Quorla.Game.Editor;
+using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
 
 namespace Quorla.Game.Tests.Editor;
@@ -49,6 +50,26 @@ public class EditAreaTests
         player.Tap("復原");
         Assert.Equal(4, canvas.EditNotePool.Count);
         Assert.Contains(canvas.EditNotePool, n => n.ScenePosition.X == 20 && n.MusicTime == 1);
+    });
+
+    [Fact]
+    public void A_note_of_a_hidden_container_is_neither_held_nor_deleted_by_the_pointer_nor_counted() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var canvas = editor.creationNotes_Edit;
+        var hidden = EditorKit.Note(editor, 0, 1);
+        var shown = EditorKit.Note(editor, 20, 1);
+        editor.OnTrackBtn(CreationNotes_EditMidi.TrackIndexOf(0));
+        editor.SetTrackNoteCount();
+        Assert.Equal("容器音符數  6:1", editor.TrackCountText!.Text);
+
+        player.TapAt(EditorKit.OnScreen(editor, 0, 1));
+        Assert.Null(editor.LockNote);
+        player.TapAt(EditorKit.OnScreen(editor, 20, 1));
+        Assert.Same(shown, editor.LockNote);
+        player.Tap("刪除");
+        player.TapAt(EditorKit.OnScreen(editor, 0, 1));
+        Assert.Contains(hidden, canvas.EditNotePool);
     });
 
     [Fact]
