@@ -109,6 +109,8 @@ public class WordEditorSceneTests
         player.Screenshot("editor-word-loaded").Tap("設定").Wait(0.6).Screenshot("editor-word-set");
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Set, editor.MyProcess);
         var notes = editor.creationNotes_Edit.EditNotePool.Count;
+        editor.SetTrackNoteCount();
+        Assert.NotEqual("容器音符數", editor.TrackCountText!.Text.Trim());
         foreach (var (answer, left) in new (Action Answer, int Left)[] { (editor.MessageBox.ResultNo, notes), (editor.MessageBox.ResultOK, 0) })
         {
             editor.MyProcess = Main_FreePosMusicGame_Edit.Process.wait;
@@ -117,6 +119,8 @@ public class WordEditorSceneTests
             answer();
             Assert.Equal((Main_FreePosMusicGame_Edit.Process.Set, left), (editor.MyProcess, editor.creationNotes_Edit.EditNotePool.Count));
         }
+
+        Assert.Equal("容器音符數", editor.TrackCountText.Text.Trim());
     });
 
     private static Main_FreePosMusicGame_Edit Open(Player player)
