@@ -296,6 +296,30 @@ public class EditingTests
     });
 
     [Fact]
+    public void Words_are_dealt_by_lane_in_time_order_also_after_a_note_was_moved_past_others() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Word(player);
+        MGData.BPM = 120;
+        MGEditData.SongId = 0;
+        var (main, second) = (SongLyricsLib.GetLyricsData(0), SongLyricsLib.GetLyricsDataB(0));
+        Assert.True(main.Count >= 3 && second.Count >= 1);
+        var notes = new[] { (0f, 1f), (40f, 1.5f), (80f, 2f), (0f, 2.5f) }.Select(n => (Note_FreeWordMainEdit)EditorKit.Note(editor, n.Item1, n.Item2)).ToList();
+        notes[1].SetWord("typed");
+        editor.NoteGroups.AddRange(notes);
+        editor.OnGroups = true;
+        player.Wait(0.25).Press(Key.T);
+        Assert.Equal([main[0], "typed", second[0], main[1]], notes.Select(n => n.Word));
+
+        // Four beats later the first note stands after the last one on its lane, and takes the word after it.
+        editor.DropGroup();
+        editor.OpenPanel(notes[0]);
+        player.Wait(0.25).Press(Key.Keypad9);
+        Assert.Equal(3f, notes[0].MusicTime, 4);
+        editor.NoteWordReset();
+        Assert.Equal((main[1], main[0]), (notes[0].Word, notes[3].Word));
+    });
+
+    [Fact]
     public void Copies_and_pastes_select_what_they_make_and_a_copy_is_pasted_once() => Fresh.Run(player =>
     {
         var editor = EditorKit.Word(player);
