@@ -227,6 +227,18 @@ public class EditingTests
         word.TipStartMode = 20;
         editor.MirrorGroupsNotePos_y();
         Assert.Equal((new Vector3(-30, 0, 10), 24), (word.NotePos, word.TipStartMode));
+
+        // Arrows turn with a mirror: across, an angle a becomes 360 - a; up and down, 360 - (a + 180 within a turn).
+        var arrow = editor.creationNotes_Edit.AddNote(NoteType.ArrowNote, 0, 90, 3, true)!;
+        editor.NoteGroups.Add(arrow);
+        foreach (var (from, across, expected) in new (float, bool, float)[] { (90, true, 270), (0, true, 360), (90, false, 90), (0, false, 180), (300, false, 240) })
+        {
+            arrow.ArrowAngleSet(from);
+            (across ? (Action)editor.MirrorGroupsNotePos_x : editor.MirrorGroupsNotePos_y)();
+            Assert.Equal(expected, arrow.ArrowNoteAngle);
+        }
+
+        editor.NoteGroups.Remove(arrow);
         editor.MoveGroupsNotePos_x(-80);
         editor.MoveGroupsNotePos_y(-70);
         Assert.Equal(new Vector3(-100, 0, -50), word.NotePos);
