@@ -49,6 +49,14 @@ public class EditAreaTests
         Assert.Contains(notes[1], canvas.EditNotePool);
         player.Tap("復原");
         Assert.Equal(4, canvas.EditNotePool.Count);
+
+        // A box drawn while deleting selects nothing and leaves no frame, nor the colour of the group it ended.
+        editor.NoteGroups.AddRange(canvas.EditNotePool);
+        editor.OnGroups = true;
+        editor.GroupsColorSet(true);
+        player.Drag(At(-50, 0.5f), At(70, 2.5f));
+        Assert.Equal((false, false, 4), (editor.OnGroups, editor.UI_SelectionGroups.IsShown, canvas.EditNotePool.Count));
+        Assert.All(canvas.EditNotePool, n => Assert.Equal(ChartEditorScene.UnselectedColor, n.NoteSprite.Color));
         Assert.Contains(canvas.EditNotePool, n => n.ScenePosition.X == 20 && n.MusicTime == 1);
     });
 
