@@ -332,6 +332,41 @@ public class EditingTests
     });
 
     [Fact]
+    public void The_first_kind_button_makes_a_group_normal_then_double_and_swaps_a_single_note_between_the_two() => Fresh.Run(player =>
+    {
+        foreach (var (editor, first) in new (Func<ChartEditorScene>, string)[] { (() => EditorKit.Midi(player), "單/雙"), (() => EditorKit.Word(player), "一般") }
+            .Select(open => (open.Item1(), open.Item2)))
+        {
+            var notes = new[] { 1f, 2, 3 }.Select(t => EditorKit.Note(editor, 0, t)).ToList();
+            editor.LockNote = notes[0];
+            editor.OpenPanel(notes[0]);
+            editor.GetGroups();
+            var kinds = new List<NoteType>();
+            foreach (var _ in new[] { 1, 2, 3 })
+            {
+                player.Tap(first);
+                Assert.Equal(3, editor.NoteGroups.Count);
+                kinds.Add(Assert.Single(editor.NoteGroups.Select(n => n.MyNoteType).Distinct()));
+            }
+
+            Assert.Equal([NoteType.Normal, NoteType.Double, NoteType.Normal], kinds);
+
+            // The panel's first kind button on one note: double to normal, normal to double, any other kind to normal.
+            editor.DropGroup();
+            foreach (var (from, to) in new[] { (NoteType.Double, NoteType.Normal), (NoteType.Normal, NoteType.Double), (NoteType.HoldNote, NoteType.Normal) })
+            {
+                var note = editor.creationNotes_Edit.AddNote(from, 40, from == NoteType.HoldNote ? 0.5f : 0, 5, true)!;
+                editor.creationNotes_Edit.TracksSet(note);
+                editor.OpenPanel(note);
+                editor.OnBtnMouseDown_SelectionBox_NoteType(0);
+                Assert.Equal(to, editor.SelectionBox!.LockNote!.MyNoteType);
+                Assert.Same(editor.SelectionBox.LockNote, editor.LockNote);
+                editor.DelNote(editor.LockNote);
+            }
+        }
+    });
+
+    [Fact]
     public void Copies_and_pastes_select_what_they_make_and_a_copy_is_pasted_once() => Fresh.Run(player =>
     {
         var editor = EditorKit.Word(player);
