@@ -78,6 +78,7 @@ public class EditAreaTests
         player.Tap("刪除");
         player.TapAt(EditorKit.OnScreen(editor, 0, 1));
         Assert.Contains(hidden, canvas.EditNotePool);
+        player.Tap("設定").Wait(0.6).Screenshot("editor-midi-hidden-container");
     });
 
     [Fact]
