@@ -395,6 +395,11 @@ public sealed partial class Main_MusicGame01_EditMidi
                 {
                     AutoEdit_TypeSet(AutoId, NoteType.DragNote);
                 }
+                else if (prev > minbeat)
+                {
+                    // A chord closed the run and this note stands apart from it: the pass types it as any other.
+                    AutoId--;
+                }
 
                 break;
             }
