@@ -253,6 +253,47 @@ public class PatternGeneratorTests
         Assert.Equal((NoteType.HoldNote, 1.9f), (apart.MyNoteType, MathF.Round(apart.HoldLength, 3)));
     });
 
+    /// <summary>Notes 0.1 s apart at the end of the notes: as a drag run, or as one close note after a tap.</summary>
+    [Theory]
+    [InlineData(false, new[] { 2, 4, 4.1f, 4.2f, 4.3f })]
+    [InlineData(true, new[] { 2, 4, 4.1f, 4.2f, 4.3f })]
+    [InlineData(false, new[] { 2, 4, 4.1f })]
+    public void Close_notes_at_the_end_are_drags_each_a_lane_from_the_one_before(bool group, float[] times) => Fresh.Run(player =>
+    {
+        var editor = Open(player);
+        var canvas = editor.creationNotes_Edit;
+        MGData.BPM = 120;
+        editor.useArrowNote = false;
+        for (var i = 0; i < times.Length; i++)
+        {
+            Add(canvas, times[i], 50 + i, lane: 1);
+        }
+
+        for (var seed = 0; seed < 8; seed++)
+        {
+            Dice.Seed(seed);
+            if (group)
+            {
+                editor.NoteGroups.Clear();
+                editor.NoteGroups.AddRange(Playable(editor));
+                editor.OnGroups = true;
+                editor.AutoPatternInitial_Groups();
+            }
+            else
+            {
+                editor.AutoPatternInitial();
+            }
+
+            var notes = Playable(editor);
+            Assert.Equal(NoteType.Normal, notes[1].MyNoteType);
+            for (var i = 2; i < notes.Count; i++)
+            {
+                Assert.Equal(NoteType.DragNote, notes[i].MyNoteType);
+                Assert.Equal(1, Math.Abs(Lane(notes[i]) - Lane(notes[i - 1])));
+            }
+        }
+    });
+
     [Fact]
     public void The_parameter_buttons_step_through_their_cycles_and_rewrite_their_labels() => Fresh.Run(player =>
     {

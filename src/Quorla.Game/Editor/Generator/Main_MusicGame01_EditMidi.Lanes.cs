@@ -175,7 +175,8 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The next lane of the drag walk; the caller keeps it as <see cref="DragTrack"/>.</summary>
     public int AutoEdit_SetDragTrack()
     {
-        var drag = DragTrack;
+        // A drag outside a run, as the last note may be, walks on from the note before it.
+        var drag = DragTrack >= 0 ? DragTrack : LastTrack;
         int lane;
         switch (MyDragType)
         {
@@ -217,7 +218,7 @@ public sealed partial class Main_MusicGame01_EditMidi
                 break;
         }
 
-        // A drag typed while no walk runs starts from −1; a note never leaves the run's lanes.
+        // A note never leaves the run's lanes, whatever lane the walk was left in.
         return Math.Clamp(lane, TrackMin, TrackMax);
     }
 
