@@ -47,7 +47,7 @@ public class TestPlayTests
                 {
                     if (late is { } by && note.IsLive && note.CheckTime >= by - HeadlessHost.FrameSeconds && touched.Add(note))
                     {
-                        var x = Screen.Width / 2 * (1 + (note.ScenePosition.X / 120));
+                        var x = Screen.Width / 2 * (1 + (note.ScenePosition.X / play.Judge!.LineRange));
                         down.Add(down.Count);
                         InputQueue.Touch(down[^1], TouchPhase.Began, new(x, TouchHeight));
                     }
@@ -159,6 +159,48 @@ public class TestPlayTests
                 Assert.InRange(late, 0.2f, 0.25f);
             }
 
+            play.StopGame();
+        });
+
+    /// <summary>The outer lanes stand clear of the editor's panels, and a touch where a note is drawn is a touch on it, at any shape.</summary>
+    [Theory]
+    [InlineData(1600)]
+    [InlineData(1200)]
+    [InlineData(2400)]
+    public void The_falling_lanes_stand_clear_of_the_panels_where_the_judge_reads_them(int width) =>
+        Fresh.Run(new Setup { Screen = (width, 900) }, player =>
+        {
+            var editor = PatternGeneratorTests.Open(player);
+            var play = (EditMode_MainGame01)editor.EditModeGame01!;
+            play.ImportMidiDatas([[Record(2, NoteCode.Tap, 0, pos: Lanes.First), Record(2.5f, NoteCode.Tap, 0, pos: Lanes.Last)], [], []]);
+            var grades = new List<Grade>();
+            MGData._ComboSet += (grade, _) => grades.Add(grade);
+            var start = play.Start_RunGame(0);
+            while (start.MoveNext())
+            {
+            }
+
+            var touched = new HashSet<BasisNote>();
+            var cover = play.SideCover * Screen.PixelsPerUnit;
+            for (var frame = 0; frame < 300 && grades.Count < 2; frame++)
+            {
+                InputQueue.Touch(0, TouchPhase.Ended, default);
+                foreach (var note in MainGameSystem.Instance.ActiveNoteList)
+                {
+                    if (note.IsLive && note.CheckTime >= -0.08 - HeadlessHost.FrameSeconds && touched.Add(note))
+                    {
+                        var drawn = play.FieldCamera!.ToScreen(note.ScenePosition);
+                        Assert.InRange(drawn.X, cover + 20, Screen.Width - cover - 20);
+                        InputQueue.Touch(0, TouchPhase.Began, drawn with { Y = TouchHeight });
+                        player.Screenshot($"editor-testplay-falling-{width}");
+                        break;
+                    }
+                }
+
+                player.WaitFrames(1);
+            }
+
+            Assert.Equal([Grade.Perfect, Grade.Perfect], grades);
             play.StopGame();
         });
 

@@ -78,7 +78,7 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
+        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!, ToolTheme.Gap + ColumnWidth + LineOffset + LineWidth);
         var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
         editor.EditModeGame02 = circle;
         editor.Chapter2TestPlay = circle.Object;
