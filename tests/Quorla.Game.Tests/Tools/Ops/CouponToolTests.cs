@@ -60,12 +60,15 @@ public class CouponToolTests
             player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 2 }, now.AddDays(3)));
             player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 3 }, now.AddDays(-10), days: 5));
             player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 4 }, now.AddDays(-1)));
+            player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 5 }, now.AddHours(2)));
         });
 
         game.RunTool("coupons", page =>
         {
+            // The server's clock reads eight hours ahead of the time stamps, which must not open the last code early.
+            page.Host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), null, null);
             var tool = Stage.Find<Tool_AddCuponCode>()!;
-            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共4筆").Wait(0.5);
+            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共5筆").Wait(0.5);
             string Marks(int gems) => string.Join(' ', tool.ShownRows
                 .Where(row => row.SpecialCoinText == $"{gems}")
                 .Select(row => row.AmountText + row.SDateText));
@@ -73,6 +76,7 @@ public class CouponToolTests
             Assert.Contains("尚未開放", Marks(2), StringComparison.Ordinal);
             Assert.Contains("超出使用期限", Marks(3), StringComparison.Ordinal);
             Assert.DoesNotContain("<color", Marks(4), StringComparison.Ordinal);
+            Assert.Contains("尚未開放", Marks(5), StringComparison.Ordinal);
             page.Screenshot("ops-coupons-list");
 
             page.Tap("刪除所選");
@@ -80,12 +84,12 @@ public class CouponToolTests
             var row = tool.ShownRows.FindIndex(code => code.SpecialCoinText == "3");
             tool.Picked = tool.ShownRows[row];
             page.Tap("刪除所選").WaitFor("是否刪除此兌換碼?").Tap("Decline").Wait(0.5);
-            Assert.Equal((4, Tool_AddCuponCode.status.Show), (tool.ShownRows.Count, tool.MyStatus));
+            Assert.Equal((5, Tool_AddCuponCode.status.Show), (tool.ShownRows.Count, tool.MyStatus));
             tool.Picked = tool.ShownRows[row];
             page.Tap("刪除所選").WaitFor("是否刪除此兌換碼?").Tap("Confirm").WaitFor("已刪除此兌換碼資料").Dismiss();
-            Assert.Equal(3, tool.ShownRows.Count);
+            Assert.Equal(4, tool.ShownRows.Count);
             Assert.DoesNotContain(tool.ShownRows, code => code.SpecialCoinText == "3");
-            page.Tap("查詢清單").WaitFor("查詢完成，共3筆");
+            page.Tap("查詢清單").WaitFor("查詢完成，共4筆");
         });
     }
 
