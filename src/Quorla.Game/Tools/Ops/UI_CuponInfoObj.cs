@@ -68,7 +68,8 @@ public sealed class UI_CuponInfoObj(Tool_AddCuponCode page)
 
         Parse_Tool.Instance.GetLastServerTime(now =>
         {
-            if (Data != data)
+            // A time request that failed answers a date long past, which would mark every code not open yet.
+            if (Data != data || !Parse_Tool.IsServerTime(now))
             {
                 return;
             }

@@ -1,6 +1,7 @@
 using Quorla.Game.Tools.Ops;
 using System.Runtime.Versioning;
 using Quorla.Backend;
+using Quorla.Desktop.Services;
 using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Tools.Ops;
@@ -90,6 +91,13 @@ public class CouponToolTests
             Assert.Equal(4, tool.ShownRows.Count);
             Assert.DoesNotContain(tool.ShownRows, code => code.SpecialCoinText == "3");
             page.Tap("查詢清單").WaitFor("查詢完成，共4筆");
+        });
+
+        game.RunTool("coupons", page =>
+        {
+            page.Link().Break(LinkFault.Fail, matching: "getServerTime");
+            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共4筆").Wait(0.5);
+            Assert.All(Stage.Find<Tool_AddCuponCode>()!.ShownRows, row => Assert.DoesNotContain("<color", row.SDateText, StringComparison.Ordinal));
         });
     }
 
