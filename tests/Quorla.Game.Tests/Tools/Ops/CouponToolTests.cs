@@ -97,7 +97,8 @@ public class CouponToolTests
         {
             page.Link().Break(LinkFault.Fail, matching: "getServerTime");
             page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共4筆").Wait(0.5);
-            Assert.All(Stage.Find<Tool_AddCuponCode>()!.ShownRows, row => Assert.DoesNotContain("<color", row.SDateText, StringComparison.Ordinal));
+            var rows = Stage.Find<Tool_AddCuponCode>()!.ShownRows;
+            Assert.All(rows, row => Assert.DoesNotContain("<color", row.SDateText, StringComparison.Ordinal));
         });
     }
 
