@@ -145,6 +145,19 @@ public class CouponToolTests
             Assert.Equal(made, codes.Order());
             Assert.Equal(3, codes.Count);
             Assert.Equal("備註:cut\n數量:1\nfailed", OpsMoves.ReadExport(lost));
+
+            // An answer lost after the server made the codes is made good at once; a request that never arrived made none.
+            var before = OpsMoves.Exports();
+            page.Link().Break(LinkFault.LoseReply, matching: "functions/AddCuponCode");
+            page.Refill("數量", "2").Refill("備註", "lost").Tap("產生個人兌換碼").WaitFor("回覆遺失，但伺服器已產生 2 個兌換碼");
+            var kept = OpsMoves.ReadExport(Assert.Single(OpsMoves.Exports().Except(before))).Split('\n');
+            var lostCodes = page.RowsOnServer("Cupon_Cloud").Where(row => row.Get<string>("NOTE") == "lost").Select(row => row.ObjectId!);
+            Assert.Equal(lostCodes.Order(), kept.SkipWhile(line => line != "success").Skip(1).Order());
+
+            before = OpsMoves.Exports();
+            page.Link().Break(LinkFault.Fail, matching: "functions/AddCuponCode");
+            page.Refill("備註", "never").Tap("產生個人兌換碼").WaitFor("（紀錄檔: CuponCodes_never");
+            Assert.EndsWith("數量:2\nfailed", OpsMoves.ReadExport(Assert.Single(OpsMoves.Exports().Except(before))), StringComparison.Ordinal);
         });
     }
 
