@@ -102,13 +102,18 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Drags the mouse over a thing, from and to offsets from its middle in window pixels, in small steps as a hand does.</summary>
     public WindowPlayer DragOver(string what, Vector2 from, Vector2 to)
     {
-        const int Steps = 10;
         var middle = Look(what).Place * WindowSize ?? throw new JourneyException($"\"{what}\" is not in reach");
-        var start = middle + from;
+        return DragAt(middle + from, middle + to);
+    }
+
+    /// <summary>Drags the mouse between places of the window, in its pixels from the top left, in small steps as a hand does.</summary>
+    public WindowPlayer DragAt(Vector2 start, Vector2 end)
+    {
+        const int Steps = 10;
         display.Do($"mousemove {(int)start.X} {(int)start.Y} mousedown 1");
         for (var step = 1; step <= Steps; step++)
         {
-            var place = middle + Vector2.Lerp(from, to, (float)step / Steps);
+            var place = Vector2.Lerp(start, end, (float)step / Steps);
             Thread.Sleep(LookInterval / 4);
             display.Do($"mousemove {(int)place.X} {(int)place.Y}");
         }
@@ -123,6 +128,14 @@ public sealed class WindowPlayer : IDisposable
     {
         var place = Look(what).Place * WindowSize ?? throw new JourneyException($"\"{what}\" is not in reach");
         display.Do($"mousemove {(int)place.X} {(int)place.Y} click 1");
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
+    /// <summary>Clicks a place of the window, in its pixels from the top left, for what has no name, such as a note on a canvas.</summary>
+    public WindowPlayer ClickAt(int x, int y)
+    {
+        display.Do($"mousemove {x} {y} click 1");
         Thread.Sleep(LookInterval);
         return this;
     }
