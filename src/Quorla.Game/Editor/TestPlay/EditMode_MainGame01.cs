@@ -20,6 +20,9 @@ public sealed class EditMode_MainGame01 : ChartTestPlay
 
     private Pool<Note>? NotePool, DoubleNotePool, DragNotePool, ArrowNotePool, HoldNotePool;
 
+    /// <summary>The window size that the lanes were last fitted to.</summary>
+    private Vector2 fittedTo;
+
     /// <summary>The templates of the five kinds; every kind but the normal one may be left out and takes the normal one's place.</summary>
     public required string NoteTemplate { get; init; }
 
@@ -75,12 +78,16 @@ public sealed class EditMode_MainGame01 : ChartTestPlay
 
     protected override void OnCreate() => OriginPosition = SpawnOffset + Object.WorldPosition;
 
-    protected override void BeforeStart() => FitField();
+    protected override void BeforeStart()
+    {
+        fittedTo = default;
+        FitField();
+    }
 
     // The window may change its shape while the play runs.
     protected override void LateUpdate()
     {
-        if (RunGame)
+        if (RunGame && Screen.Size != fittedTo)
         {
             FitField();
         }
@@ -151,6 +158,7 @@ public sealed class EditMode_MainGame01 : ChartTestPlay
             return;
         }
 
+        fittedTo = Screen.Size;
         var open = Math.Max(1 - (2 * SideCover / Screen.Area.X), LeastOpenShare);
         var range = Math.Max(FullRange, (Lanes.Last + LaneMargin) / open);
         Judge.LineRange = range;
