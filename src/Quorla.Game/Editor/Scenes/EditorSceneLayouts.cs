@@ -17,7 +17,7 @@ internal static class EditorSceneLayouts
     private const float HalfButton = (ColumnWidth - (3 * ToolTheme.Gap)) / 2;
     private const float ThirdButton = (ColumnWidth - (4 * ToolTheme.Gap)) / 3;
 
-    /// <summary>The canvas camera's half height in field units, and where it stands over the lanes at time 0.</summary>
+    /// <summary>The canvas camera's least half height in field units, and where it stands over the lanes at time 0.</summary>
     private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
 
     /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
@@ -26,24 +26,36 @@ internal static class EditorSceneLayouts
     /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
     private const float CanvasLeft = -150;
 
+    /// <summary>The right edge of the canvas, half a lane past the tempo lane, in field units.</summary>
+    private const float CanvasRight = CreationNotes_EditMidi.RightmostLane + (Lanes.Spacing / 2);
+
     /// <summary>The time line's width, and how far its middle stands right of the tool column's edge.</summary>
     private const float LineWidth = 28, LineOffset = 40;
 
     private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
 
+    /// <summary>The free width between the time line beside the tool column and the panels on the right, as interface x.</summary>
+    private static (float Left, float Right) FreeBetweenPanels =>
+        (ColumnX + (ColumnWidth / 2) + LineOffset + (LineWidth / 2) + ToolTheme.Gap, PageX - (PageWidth / 2) - ToolTheme.Gap);
+
     /// <summary>
-    /// Where the canvas camera stands across the lanes: as the layout has it on a wide screen, and further left on a squarer one, where
-    /// less of the field shows, so that the beat numbers and lanes stay clear of the time line beside the tool column.
+    /// Field units per interface unit: as the layout has it on a wide screen, and fewer lanes' worth of detail on a squarer one, so
+    /// that every lane from the beat numbers to the tempo lane shows between the time line and the panels on the right.
     /// </summary>
-    private static float ViewXClearOfColumn
+    private static float FieldPerUnit
     {
         get
         {
-            var lineRight = ColumnX + (ColumnWidth / 2) + LineOffset + (LineWidth / 2) + ToolTheme.Gap;
-            var fieldPerUnit = ViewHalfHeight / (Screen.Area.Y / 2);
-            return Math.Min(ViewX, CanvasLeft - (lineRight * fieldPerUnit));
+            var (left, right) = FreeBetweenPanels;
+            return Math.Max(ViewHalfHeight / (Screen.Area.Y / 2), (CanvasRight - CanvasLeft) / Math.Max(right - left, 1));
         }
     }
+
+    /// <summary>
+    /// Where the canvas camera stands across the lanes: as the layout has it on a wide screen, and further left on a squarer one, so
+    /// that the beat numbers and lanes stay clear of the time line beside the tool column.
+    /// </summary>
+    private static float ViewXClearOfColumn => Math.Min(ViewX, CanvasLeft - (FreeBetweenPanels.Left * FieldPerUnit));
 
     private static float PageX => (Screen.Area.X / 2) - (PageWidth / 2) - ToolTheme.Gap;
 
@@ -154,7 +166,7 @@ internal static class EditorSceneLayouts
     {
         var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, root);
         var camera = PlayField.AddCamera(canvas.Object);
-        camera.HalfHeight = ViewHalfHeight;
+        camera.HalfHeight = FieldPerUnit * Screen.Area.Y / 2;
         camera.Object.Position = new(ViewXClearOfColumn, camera.Object.Position.Y, ViewZ);
         editor.MainCamera = camera.Object;
         if (editor is Main_FreePosMusicGame_Edit word)
