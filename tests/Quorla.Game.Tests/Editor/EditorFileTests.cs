@@ -29,6 +29,16 @@ public class EditorFileTests
         Assert.Equal(Math.Min(sources, Main_MusicGame01_EditMidi.SourceTrackButtons), midi.OrgTrackBtns.Count(button => button.Object.IsShown));
         Assert.NotEmpty(midi.creationNotes_Edit.EditNotePool);
         player.Screenshot("editor-midi-loaded").CheckTexts();
+
+        // The circle chapter has no holds: the panel loses its hold button and the canvas shows where the ring's notes stand.
+        foreach (var chapter in (int[])[2, 1, 2])
+        {
+            player.Tap("chapter");
+            Assert.Equal(chapter, MGData.chapter);
+            Assert.Equal((chapter == 2, chapter == 1), (midi.Chapter2Border!.IsShown, midi.HoldTypeButton!.IsShown));
+        }
+
+        player.Tap("編輯").Wait(0.6).Screenshot("editor-midi-chapter2");
     });
 
     [Theory]

@@ -94,6 +94,7 @@ internal static class EditorSceneLayouts
         var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
         editor.EditModeGame02 = circle;
         editor.Chapter2TestPlay = circle.Object;
+        editor.Chapter2Border = Chapter2Border(editor.GridlineContainer.Parent!);
         var page = SetPage(root, editor);
         FileControlsLayout.Midi(editor, page);
         GeneratorControlsLayout.Build(editor, page);
@@ -159,6 +160,26 @@ internal static class EditorSceneLayouts
         FileControlsLayout.Word(editor, page);
         editor.Tracks = root.AddChild("Tracks");
         Templates.Create<EditMode_FreeNoteEditTool>(EditMode_FreeNoteEditToolLayout.TemplatePath, root).Editor = editor;
+    }
+
+    /// <summary>
+    /// Lines either side of the middle lane where the circle chapter's ring begins and ends: its notes stand between them, however far
+    /// in or out they lie on the canvas. Shown only while the chart is of that chapter.
+    /// </summary>
+    private static DisplayObject Chapter2Border(DisplayObject canvas)
+    {
+        const float Line = 1.2f;
+        var border = PlayField.Sheet(canvas, "Chapter2Border");
+        border.Scale = Vector3.One;
+        border.Order = 1;
+        float[] edges = [-EditMode_MainGame02.MaxRange, -EditMode_MainGame02.MinRange, EditMode_MainGame02.MinRange, EditMode_MainGame02.MaxRange];
+        foreach (var x in edges)
+        {
+            Kit.Plate(border, Theme.Jade.WithAlpha(0.8f), (Line, CreationNotes_EditMidiLayout.FieldLength), (x, CreationNotes_EditMidiLayout.FieldLength / 2), radius: 0);
+        }
+
+        border.Hide();
+        return border;
     }
 
     /// <summary>The canvas with its camera and grid, the edit area over it, the combo, and the tool column with its heading.</summary>

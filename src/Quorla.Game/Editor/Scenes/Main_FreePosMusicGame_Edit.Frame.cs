@@ -102,6 +102,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
         ListenToDialogs();
+        NoteTypeSwitch_UISet(0);
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
         WordModeGame.MainScene.Hide();

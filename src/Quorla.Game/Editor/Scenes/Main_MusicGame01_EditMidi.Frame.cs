@@ -66,6 +66,8 @@ public sealed partial class Main_MusicGame01_EditMidi
         MessageBox.MessageResultCancel += MessageBoxCancel;
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
+        HoldTypeButton = SelectionBox?.NoteTypeBtn is [_, _, _, var hold, ..] ? hold.Object : null;
+        NoteTypeLimit();
         ListenToPanel();
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
