@@ -41,6 +41,23 @@ public class EditorFileTests
         player.Tap("編輯").Wait(0.6).Screenshot("editor-midi-chapter2");
     });
 
+    [Fact]
+    public void A_midi_export_loaded_into_the_word_editor_lays_its_words_out_on_the_bars() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        MGEditData.SongId = 3;
+        player.Tap("載入MIDI").WaitFor(() => editor.MyProcess == Main_FreePosMusicGame_Edit.Process.Edit).Wait(0.1);
+        var words = editor.creationNotes_Edit.EditFreeNotePool.OfType<Note_FreeWordMainEdit>().ToList();
+        Assert.True(words.Count > 10);
+
+        // Across the field within each bar of four beats, a row higher each bar.
+        var bar = 240 / MGData.BPM;
+        Assert.All(words, word => Assert.Equal((word.MusicTime - editor.GridOffset) % bar / bar * 200 - 100, word.NotePos.X, 2));
+        Assert.All(words, word => Assert.InRange(word.NotePos.Z, -50, 50));
+        Assert.True(words.Select(word => word.NotePos).Distinct().Count() > words.Count / 2);
+        player.Screenshot("editor-word-midi");
+    });
+
     [Theory]
     [InlineData(14, 12)]
     [InlineData(25, 25)]
