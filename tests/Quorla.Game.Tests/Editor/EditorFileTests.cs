@@ -41,6 +41,21 @@ public class EditorFileTests
         player.Tap("編輯").Wait(0.6).Screenshot("editor-midi-chapter2");
     });
 
+    /// <summary>The last lane that each editor plays, and the lane after it, which is not played.</summary>
+    [Theory]
+    [InlineData(false, 100, 120)]
+    [InlineData(true, 20, 40)]
+    public void The_note_count_takes_in_every_played_lane_and_no_other(bool isWordEditor, float lastPlayed, float unplayed) =>
+        Fresh.Run(player =>
+        {
+            ChartEditorScene editor = isWordEditor ? EditorKit.Word(player) : EditorKit.Midi(player);
+            EditorKit.Note(editor, -100, 1);
+            EditorKit.Note(editor, lastPlayed, 2);
+            EditorKit.Note(editor, unplayed, 3);
+            editor.OnCalNoteCount();
+            Assert.StartsWith("總數:2_", editor.CalNoteCount.Text);
+        });
+
     [Fact]
     public void A_midi_export_loaded_into_the_word_editor_lays_its_words_out_on_the_bars() => Fresh.Run(player =>
     {
