@@ -56,6 +56,20 @@ public class EditorFileTests
             Assert.StartsWith("總數:2_", editor.CalNoteCount.Text);
         });
 
+    /// <summary>The first and the last lane that the MIDI editor plays.</summary>
+    [Theory]
+    [InlineData(-100)]
+    [InlineData(100)]
+    public void The_midi_editor_saves_no_chart_with_two_notes_at_one_time_on_a_played_lane(float lane) => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        EditorKit.Note(editor, lane, 2);
+        EditorKit.Note(editor, lane, 2);
+        EditorKit.Note(editor, 0, 3);
+        editor.ExportTrack();
+        Assert.False(File.Exists(editor.CurrentChart.StreamingPath));
+    });
+
     [Fact]
     public void A_midi_export_loaded_into_the_word_editor_lays_its_words_out_on_the_bars() => Fresh.Run(player =>
     {

@@ -169,7 +169,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowTrackCounts();
         PlaySE(EditorSound.OK);
         ModeChange(Process.Edit, ToSetSeconds);
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack + 1);
         if (report.Length == 0)
         {
             Toast("樂譜載入完成", 1.5f);
@@ -200,7 +200,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Saves the canvas as the slot's chart, unless two notes share a time and a lane.</summary>
     public void ExportTrack()
     {
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack + 1);
         if (report.Length > 0)
         {
             ToastUntilClicked("儲存失敗\n" + report);
