@@ -45,15 +45,18 @@ public class EditorFileTests
     [Theory]
     [InlineData(false, 100, 120)]
     [InlineData(true, 20, 40)]
-    public void The_note_count_takes_in_every_played_lane_and_no_other(bool isWordEditor, float lastPlayed, float unplayed) =>
+    public void The_set_page_counts_every_container_and_the_played_lanes_alone_as_it_opens(bool isWordEditor, float lastPlayed, float unplayed) =>
         Fresh.Run(player =>
         {
             ChartEditorScene editor = isWordEditor ? EditorKit.Word(player) : EditorKit.Midi(player);
             EditorKit.Note(editor, -100, 1);
             EditorKit.Note(editor, lastPlayed, 2);
             EditorKit.Note(editor, unplayed, 3);
-            editor.OnCalNoteCount();
+
+            // The Set page counts afresh as it opens, the whole chart per container and the played lanes in the label.
+            player.Tap("設定").Wait(0.6);
             Assert.StartsWith("總數:2_", editor.CalNoteCount.Text);
+            Assert.Equal("容器音符數  0:1  " + $"{(lastPlayed + 100) / 20}:1  {(unplayed + 100) / 20}:1", editor.TrackCountText!.Text);
         });
 
     /// <summary>The first and the last lane that the MIDI editor plays.</summary>

@@ -224,8 +224,11 @@ public sealed partial class Main_FreePosMusicGame_Edit
                 PlayPicture(2);
                 Pages(editTool: false, setTool: true, speed: false);
                 LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+                SongIdField?.Text = MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+                ShowTrackCounts();
+                SongInputFieldSet();
                 FreeNoteEditTool?.ShowTool(false);
-                SetPageShown?.Invoke();
+                OnCalNoteCount();
                 break;
             case EditorState.Recording:
                 Light(RecordBtn, EditBtn, SetBtn, AutoPlayBtn);
@@ -242,9 +245,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
             Tracks.SetShown(setTool);
         }
     }
-
-    /// <summary>What the Set page refreshes when it opens: the song fields, the per-container counts and the count label.</summary>
-    public event Action? SetPageShown;
 
     public void EditModeSet(EditMode ToEditMode)
     {
@@ -351,7 +351,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (eventID == DeleteAllEvent)
         {
             creationNotes_Edit.RemoveALLNote();
-            SetPageShown?.Invoke();
+            ShowTrackCounts();
             MyProcess = Process.Set;
         }
         else

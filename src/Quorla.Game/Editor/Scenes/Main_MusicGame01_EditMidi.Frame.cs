@@ -183,7 +183,8 @@ public sealed partial class Main_MusicGame01_EditMidi
                 speedPanel?.Hide();
                 UI_SetTool.Show();
                 LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-                SetPageShown?.Invoke();
+                ShowTrackCounts();
+                OnCalNoteCount();
                 break;
             case EditorState.AutoPlay:
                 Light(AutoPlayBtn, EditBtn, SetBtn);
@@ -201,9 +202,6 @@ public sealed partial class Main_MusicGame01_EditMidi
                 break;
         }
     }
-
-    /// <summary>What the Set page refreshes when it opens: the per-container counts and the count label.</summary>
-    public event Action? SetPageShown;
 
     public void EditModeSet(EditMode ToEditMode)
     {
