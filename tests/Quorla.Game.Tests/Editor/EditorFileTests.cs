@@ -74,6 +74,25 @@ public class EditorFileTests
     });
 
     [Fact]
+    public void The_rescaled_load_takes_a_saved_chart_from_the_tempo_typed_to_the_other_and_refuses_a_tempo_of_0() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        EditorKit.Note(editor, 0, 2);
+        EditorKit.Note(editor, 20, 4);
+        editor.ExportTrack();
+        player.Tap("設定").Wait(0.6);
+        foreach (var (from, to, taken) in (ValueTuple<string, string, (float, float)>[])[("120", "0", (140, 140)), ("100", "150", (100, 150))])
+        {
+            (editor.AdjBPMFormField!.Text, editor.AdjBPMToField!.Text) = (from, to);
+            player.Tap("SetAdjBPM");
+            Assert.Equal(taken, (editor.AdjBPM_Form, editor.AdjBPM_To));
+        }
+
+        player.Tap("換速載入");
+        Assert.Equal([4 / 3f, 8 / 3f], editor.creationNotes_Edit.EditNotePool.Select(note => note.MusicTime), (a, b) => Math.Abs(a - b) < 0.002f);
+    });
+
+    [Fact]
     public void A_midi_export_loaded_into_the_word_editor_lays_its_words_out_on_the_bars() => Fresh.Run(player =>
     {
         var editor = OpenWordEditor(player);
