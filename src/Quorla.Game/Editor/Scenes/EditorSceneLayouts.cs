@@ -90,6 +90,8 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
+        y -= Row;
+        editor.GridOffsetText = Stepper(column, y, editor.OnGridOffsetStep);
         editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
         var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
         editor.EditModeGame02 = circle;

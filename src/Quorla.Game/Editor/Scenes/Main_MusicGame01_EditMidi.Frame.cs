@@ -98,6 +98,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowBeat();
         UI_Speed.Text = "Speed:" + PlaySpeed.ToString("0.0", CultureInfo.InvariantCulture);
         EditPreviewModeText.Text = EditPreviewMode ? "預覽模式" : "遊戲模式";
+        ShowGridOffset();
         BPMRateShown(MGData.BPMRate);
     }
 
