@@ -111,7 +111,7 @@ internal static class EditorSceneLayouts
         game.Object.Parent!.Order = GameOrder;
         var music = root.AddChild("Music").Add<SoundPlayer>();
         game.BGMPlayer = music;
-        var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music };
+        var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music, LaneEdgeX = ColumnX + (ColumnWidth / 2) + ToolTheme.Gap };
         // The editor's panels go away during the word preview, while the state buttons stay over the game.
         editor.UI_Area = root.AddChild("UI_Area");
         editor.UI_Area.Order = PanelsOrder;
