@@ -275,23 +275,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public void MoveTypePicSet() => UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
 
-    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
-    public void OnBntMouseDown_Move()
-    {
-        if (MyProcess != Process.Edit)
-        {
-            return;
-        }
+    protected override bool InMoveMode => MyEditMode == EditMode.Move;
 
-        if (MyEditMode != EditMode.Move)
-        {
-            EditModeSet(EditMode.Move);
-            return;
-        }
-
-        UI_Move.UIClick(0.1f);
-        CycleMoveLock();
-    }
+    protected override void ToMoveMode() => EditModeSet(EditMode.Move);
 
     public void OnBntMouseDown_Edit() => StateButton(Process.Edit);
 

@@ -272,23 +272,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
-    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
-    public void OnBntMouseDown_Move()
-    {
-        if (MyProcess != Process.Edit)
-        {
-            return;
-        }
+    protected override bool InMoveMode => MyEditMode == EditMode.Move;
 
-        if (MyEditMode != EditMode.Move)
-        {
-            EditModeSet(EditMode.Move);
-            return;
-        }
-
-        UI_Move.UIClick(0.1f);
-        CycleMoveLock();
-    }
+    protected override void ToMoveMode() => EditModeSet(EditMode.Move);
 
     /// <summary>Shows the tempo rate that the game's clock runs at.</summary>
     private void BPMRateShown(float rate) => BPMRate.Text = "BPM Rate " + rate.ToString(CultureInfo.InvariantCulture);
