@@ -23,6 +23,9 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Enough for a whole song on a loaded machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>Enough for a scene to load on a loaded machine: a thing to click that is not in reach by then never will be.</summary>
+    private static readonly TimeSpan ReachPatience = TimeSpan.FromSeconds(60);
+
     private readonly VirtualDisplay display;
     private readonly ChildProcess game;
 
@@ -57,6 +60,23 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Waits until the scene of this name is loaded or, for any other name or text, until that is in reach.</summary>
     public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { });
 
+    /// <summary>Waits until no text on screen holds these words and nothing on screen has this name.</summary>
+    public WindowPlayer WaitUntilGone(string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Look(what) is { IsShown: true } glimpse)
+        {
+            if (waited.Elapsed > Patience)
+            {
+                throw new JourneyException($"\"{what}\" did not go, in {glimpse.Surroundings}");
+            }
+
+            Thread.Sleep(LookInterval);
+        }
+
+        return this;
+    }
+
     /// <summary>Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes.</summary>
     public WindowPlayer ClickUntil(string what, string outcome) => Until(outcome, Clicker(what));
 
@@ -79,14 +99,30 @@ public sealed class WindowPlayer : IDisposable
         return this;
     }
 
-    /// <summary>A step to take at each look: clicks the thing once it has rested for a few looks.</summary>
+    /// <summary>
+    /// A step to take at each look: clicks the thing once it has rested for a few looks. It fails when the thing has not once been in
+    /// reach for a while, so that a name that is wrong, or a thing that is shown but covered, is told at once and not after the
+    /// patience of the outcome.
+    /// </summary>
     private Action Clicker(string what)
     {
         Vector2? last = null;
         var (restingLooks, looksNeeded) = (0, LooksBeforeClick);
+        var unreached = Stopwatch.StartNew();
         return () =>
         {
-            var place = Look(what).Place * WindowSize;
+            var glimpse = Look(what);
+            if (glimpse.Place is not null)
+            {
+                unreached.Reset();
+            }
+            else if (unreached.Elapsed > ReachPatience)
+            {
+                throw new JourneyException(
+                    $"\"{what}\" was {(glimpse.IsShown ? "shown but never in reach" : "never shown")} in {ReachPatience.TotalSeconds} s, in {glimpse.Surroundings}");
+            }
+
+            var place = glimpse.Place * WindowSize;
             restingLooks = (place - last)?.Length() <= RestingSpeed ? restingLooks + 1 : 0;
             last = place;
             if (restingLooks >= looksNeeded && place is { } target)
