@@ -22,8 +22,7 @@ public class EditorWindowTests
 
         // The editors write into the data folder's streaming assets, which the word editor fills with the shipped word charts.
         var charts = Path.Combine(installation.DataFolder, "StreamingAssets");
-        bool Saved(string pattern, DateTime since) => Directory.Exists(charts)
-            && Directory.GetFiles(charts, pattern, SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > since);
+        bool Saved(string pattern, DateTime since) => SavedSince(charts, pattern, since) is not null;
         using (var midi = new WindowPlayer(display, installation.DataFolder, "--tool", "midi-editor"))
         {
             midi.TakeWindow()
@@ -101,17 +100,19 @@ public class EditorWindowTests
             .Screenshot("window-word-panel-again");
         var since = DateTime.UtcNow;
         word.ClickUntil("設定", "載入樂譜")
-            .ClickUntil(
-                "儲存樂譜",
-                () => Directory.Exists(charts) && Directory.GetFiles(charts, "FreeWordTrack*.txt", SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > since),
-                "the word editor's chart");
+            .ClickUntil("儲存樂譜", () => SavedSince(charts, "FreeWordTrack*.txt", since) is not null, "the word editor's chart");
         Assert.Equal(0, word.Terminate());
 
-        var saved = Directory.GetFiles(charts, "FreeWordTrack*.txt", SearchOption.AllDirectories).MaxBy(File.GetLastWriteTimeUtc)!;
+        var saved = SavedSince(charts, "FreeWordTrack*.txt", since)!;
         var note = FreeWordTrack.NoteTextToWordTrack(File.ReadAllText(saved)).SelectMany(section => section.NoteDatas).Single(note => note.word == "Little");
         Assert.Equal((2, 1.16f), (note.TipStartMode, MathF.Round(note.NoteValue, 3)));
         Assert.InRange(note.trackPos, Lanes.First, Lanes.BigWords);
     }
+
+    /// <summary>The chart of a kind that an editor wrote into the data folder's streaming assets last, after a moment; null for none.</summary>
+    private static string? SavedSince(string charts, string pattern, DateTime since) => Directory.Exists(charts)
+        ? Directory.GetFiles(charts, pattern, SearchOption.AllDirectories).Where(file => File.GetLastWriteTimeUtc(file) > since).MaxBy(File.GetLastWriteTimeUtc)
+        : null;
 
     /// <summary>In real time, with the mouse and keys of the display: a box over the MIDI editor's canvas, its group moved, deleted and undone.</summary>
     [LinuxFact]
