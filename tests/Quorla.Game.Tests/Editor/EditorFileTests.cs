@@ -209,6 +209,17 @@ public class EditorFileTests
     });
 
     [Fact]
+    public void A_tempo_typed_over_a_loaded_chart_is_the_tempo_that_its_save_writes() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        LoadChart(player, editor);
+        Assert.NotEqual(93, editor.creationNotes_Edit.BPM);
+        Clear(player, "BPM").Tap("BPMField").Type("93").Press(Key.Enter).Tap("SetBPM");
+        player.Tap("儲存樂譜").Wait(0.1);
+        Assert.StartsWith("93|", File.ReadAllText(editor.CurrentChart.StreamingPath));
+    });
+
+    [Fact]
     public void A_missing_or_malformed_chart_says_so_and_leaves_the_canvas_and_a_failed_save_says_so() => Fresh.Run(player =>
     {
         var editor = OpenWordEditor(player);

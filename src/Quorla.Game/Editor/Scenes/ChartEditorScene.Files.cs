@@ -122,10 +122,11 @@ public abstract partial class ChartEditorScene
         CalNoteCount?.Text = CountText(counts);
     }
 
-    /// <summary>Shows how many notes each container that holds any has.</summary>
+    /// <summary>Shows how many notes each shown container that holds any has; a hidden container is not counted.</summary>
     protected void ShowTrackCounts()
     {
         var counts = Enumerable.Range(0, creationNotes_Edit.Tracks.Count)
+            .Where(id => creationNotes_Edit.Tracks[id].IsShown)
             .Select(id => (id, count: creationNotes_Edit.ShownNotesIn(id).Count))
             .Where(track => track.count > 0)
             .Select(track => $"{track.id}:{track.count}");

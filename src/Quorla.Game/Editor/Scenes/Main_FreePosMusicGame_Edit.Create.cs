@@ -11,7 +11,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>A second click this soon, in real seconds, and this near, in pixels, is a double click.</summary>
     public const float DoubleClickSeconds = 0.4f, DoubleClickPixels = 20;
 
-    /// <summary>The plus key of the main keyboard makes each held step of the value dialog this many times larger.</summary>
+    /// <summary>
+    /// The plus key of the main keyboard makes each held step of the value dialog this many times larger; where plus shares the key
+    /// of the equals sign, that key counts.
+    /// </summary>
     private const float FastStepFactor = 5;
 
     /// <summary>Real time of the last press on an empty place.</summary>
@@ -194,7 +197,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             < 4 => 0.1f,
             _ => 0.2f,
         };
-        if (Keyboard.IsHeld(Key.Plus))
+        if (Keyboard.IsHeld(Key.Plus) || Keyboard.IsHeld(Key.Equals))
         {
             size *= FastStepFactor;
         }

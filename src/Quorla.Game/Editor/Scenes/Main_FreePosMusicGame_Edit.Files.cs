@@ -92,6 +92,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
             return;
         }
 
+        // The canvas keeps the tempo of the chart it loaded and saves that, so the correction goes there too.
+        creationNotes_Edit.BPM = bpm;
         if (bpm != MGData.BPM)
         {
             MGData.BPM = bpm;

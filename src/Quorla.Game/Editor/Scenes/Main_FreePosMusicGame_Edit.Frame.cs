@@ -350,6 +350,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (eventID == DeleteAllEvent)
         {
             creationNotes_Edit.RemoveALLNote();
+            ShowTrackCounts();
             SetPageShown?.Invoke();
             MyProcess = Process.Set;
         }
