@@ -78,10 +78,14 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
+        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!, ToolTheme.Gap + ColumnWidth + LineOffset + LineWidth);
         var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
         editor.EditModeGame02 = circle;
         editor.Chapter2TestPlay = circle.Object;
+
+        // While the circle test play runs, the combo buttons clear and end its combo.
+        Named<UIButton>(column, "ComboClear").MouseUpAsButtonEvent.Add(circle.ComboClear);
+        Named<UIButton>(column, "ComboEnd").MouseUpAsButtonEvent.Add(circle.ComboEnd);
         var page = SetPage(root, editor);
         FileControlsLayout.Midi(editor, page);
         GeneratorControlsLayout.Build(editor, page);
@@ -274,10 +278,13 @@ internal static class EditorSceneLayouts
         y -= Row;
         editor.NoteSpeedText = ToolKit.Button(column, null, (0, y), editor.OnNoteSpeedSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
-        ToolKit.Button(panel, "連擊歸零", ((-HalfButton / 2) - (ToolTheme.Gap / 2), y), editor.ComboClear, HalfButton);
-        ToolKit.Button(panel, "連擊結束", ((HalfButton / 2) + (ToolTheme.Gap / 2), y), editor.ComboEnd, HalfButton);
+        ToolKit.Button(panel, "連擊歸零", ((-HalfButton / 2) - (ToolTheme.Gap / 2), y), editor.ComboClear, HalfButton).Object.Named("ComboClear");
+        ToolKit.Button(panel, "連擊結束", ((HalfButton / 2) + (ToolTheme.Gap / 2), y), editor.ComboEnd, HalfButton).Object.Named("ComboEnd");
         return y - Row;
     }
+
+    private static T Named<T>(DisplayObject parent, string name)
+        where T : Component => parent.SelfAndDescendants().First(child => child.Name == name).Get<T>();
 
     /// <summary>A value between a step down and a step up.</summary>
     private static Label Stepper(DisplayObject parent, float y, Action<bool> step)
