@@ -29,6 +29,84 @@ public class EditorFileTests
         Assert.Equal(Math.Min(sources, Main_MusicGame01_EditMidi.SourceTrackButtons), midi.OrgTrackBtns.Count(button => button.Object.IsShown));
         Assert.NotEmpty(midi.creationNotes_Edit.EditNotePool);
         player.Screenshot("editor-midi-loaded").CheckTexts();
+
+        // The circle chapter has no holds: the panel loses its hold button and the canvas shows where the ring's notes stand.
+        foreach (var chapter in (int[])[2, 1, 2])
+        {
+            player.Tap("chapter");
+            Assert.Equal(chapter, MGData.chapter);
+            Assert.Equal((chapter == 2, chapter == 1), (midi.Chapter2Border!.IsShown, midi.HoldTypeButton!.IsShown));
+        }
+
+        player.Tap("編輯").Wait(0.6).Screenshot("editor-midi-chapter2");
+    });
+
+    /// <summary>The last lane that each editor plays, and the lane after it, which is not played.</summary>
+    [Theory]
+    [InlineData(false, 100, 120)]
+    [InlineData(true, 20, 40)]
+    public void The_set_page_counts_every_container_and_the_played_lanes_alone_as_it_opens(bool isWordEditor, float lastPlayed, float unplayed) =>
+        Fresh.Run(player =>
+        {
+            ChartEditorScene editor = isWordEditor ? EditorKit.Word(player) : EditorKit.Midi(player);
+            EditorKit.Note(editor, -100, 1);
+            EditorKit.Note(editor, lastPlayed, 2);
+            EditorKit.Note(editor, unplayed, 3);
+
+            // The Set page counts afresh as it opens, the whole chart per container and the played lanes in the label.
+            player.Tap("設定").Wait(0.6);
+            Assert.StartsWith("總數:2_", editor.CalNoteCount.Text);
+            Assert.Equal("容器音符數  0:1  " + $"{(lastPlayed + 100) / 20}:1  {(unplayed + 100) / 20}:1", editor.TrackCountText!.Text);
+        });
+
+    /// <summary>The first and the last lane that the MIDI editor plays.</summary>
+    [Theory]
+    [InlineData(-100)]
+    [InlineData(100)]
+    public void The_midi_editor_saves_no_chart_with_two_notes_at_one_time_on_a_played_lane(float lane) => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        EditorKit.Note(editor, lane, 2);
+        EditorKit.Note(editor, lane, 2);
+        EditorKit.Note(editor, 0, 3);
+        editor.ExportTrack();
+        Assert.False(File.Exists(editor.CurrentChart.StreamingPath));
+    });
+
+    [Fact]
+    public void The_rescaled_load_takes_a_saved_chart_from_the_tempo_typed_to_the_other_and_refuses_a_tempo_of_0() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        EditorKit.Note(editor, 0, 2);
+        EditorKit.Note(editor, 20, 4);
+        editor.ExportTrack();
+        player.Tap("設定").Wait(0.6);
+        foreach (var (from, to, taken) in (ValueTuple<string, string, (float, float)>[])[("120", "0", (140, 140)), ("100", "150", (100, 150))])
+        {
+            (editor.AdjBPMFormField!.Text, editor.AdjBPMToField!.Text) = (from, to);
+            player.Tap("SetAdjBPM");
+            Assert.Equal(taken, (editor.AdjBPM_Form, editor.AdjBPM_To));
+        }
+
+        player.Tap("換速載入");
+        Assert.Equal([4 / 3f, 8 / 3f], editor.creationNotes_Edit.EditNotePool.Select(note => note.MusicTime), (a, b) => Math.Abs(a - b) < 0.002f);
+    });
+
+    [Fact]
+    public void A_midi_export_loaded_into_the_word_editor_lays_its_words_out_on_the_bars() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        MGEditData.SongId = 3;
+        player.Tap("載入MIDI").WaitFor(() => editor.MyProcess == Main_FreePosMusicGame_Edit.Process.Edit).Wait(0.1);
+        var words = editor.creationNotes_Edit.EditFreeNotePool.OfType<Note_FreeWordMainEdit>().ToList();
+        Assert.True(words.Count > 10);
+
+        // Across the field within each bar of four beats, a row higher each bar.
+        var bar = 240 / MGData.BPM;
+        Assert.All(words, word => Assert.Equal((word.MusicTime - editor.GridOffset) % bar / bar * 200 - 100, word.NotePos.X, 2));
+        Assert.All(words, word => Assert.InRange(word.NotePos.Z, -50, 50));
+        Assert.True(words.Select(word => word.NotePos).Distinct().Count() > words.Count / 2);
+        player.Screenshot("editor-word-midi");
     });
 
     [Theory]
@@ -99,6 +177,53 @@ public class EditorFileTests
     });
 
     [Fact]
+    public void The_older_lyric_and_basic_kinds_save_from_their_buttons_and_the_lyric_one_loads_back() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        LoadChart(player, editor);
+        var canvas = editor.creationNotes_Edit;
+        var path = WordTrack.NameOf("", 0, 1, 1).StreamingPath;
+        player.Tap("儲存歌詞譜").Wait(0.1);
+        Assert.True(player.Sees("樂譜儲存完成。"));
+
+        // The older kind has no show notes, and keeps the words of the playable lanes only.
+        var lyric = WordTrack.NoteTextToWordTrack(File.ReadAllText(path));
+        Assert.Equal(canvas.EditNotePool.Count(note => note.MyNoteType is not (NoteType.ShowNote1 or NoteType.ShowNote2)), lyric.Sum(section => section.NoteDatas.Count));
+        Assert.Contains(lyric[0].NoteDatas, note => note.word == "Little");
+
+        // What it holds comes back onto the canvas whole: saved again, it is the same text.
+        var saved = File.ReadAllText(path);
+        canvas.RemoveALLNote();
+        player.Tap("載入歌詞譜").WaitFor(() => canvas.EditNotePool.Count > 0 && editor.HasMusic).Wait(0.1).Tap("設定").Wait(0.6);
+        player.Tap("儲存歌詞譜").Wait(0.1);
+        Assert.Equal(saved, File.ReadAllText(path));
+
+        player.Open(Main_MusicGame01_EditMidi.SceneName).Wait(0.5).Tap("設定").Wait(0.6).Tap("載入MIDI").Wait(0.2);
+        var midi = Stage.Find<Main_MusicGame01_EditMidi>()!;
+        player.Tap("儲存基本譜").Wait(0.1);
+        Assert.True(player.Sees("樂譜儲存完成。"));
+        var slot = midi.CurrentChart;
+        var basic = BasisTrack.LoadStreamingTracks(slot.GameName, slot.Id, slot.Chapter, slot.Difficulty)!;
+        Assert.Equal(midi.creationNotes_Edit.CalNoteCount(CreationNotes_EditMidi.LastMainTrack + 1)[0], basic[0].MidiDatas.Count);
+    });
+
+    [Fact]
+    public void The_midi_editor_counts_and_checks_its_last_playable_lane_too() => Fresh.Run(player =>
+    {
+        player.Open(Main_MusicGame01_EditMidi.SceneName).Wait(0.5).Tap("設定").Wait(0.6);
+        var midi = Stage.Find<Main_MusicGame01_EditMidi>()!;
+        EditorKit.Note(midi, -100, 1);
+        EditorKit.Note(midi, Lanes.Last, 2);
+        EditorKit.Note(midi, Lanes.Last, 2);
+        midi.OnCalNoteCount();
+        Assert.StartsWith("總數:3", midi.CalNoteCount.Text);
+
+        player.Tap("儲存樂譜").Wait(0.1);
+        Assert.True(player.Sees("儲存失敗"));
+        Assert.False(File.Exists(midi.CurrentChart.StreamingPath));
+    });
+
+    [Fact]
     public void A_chart_that_went_to_midi_time_and_back_saves_as_one_that_the_game_plays_to_the_top_score() => Fresh.Run(player =>
     {
         var editor = OpenWordEditor(player);
@@ -159,6 +284,17 @@ public class EditorFileTests
         Assert.Equal("Event_1", editor.ExportGameName);
         Clear(player, "BPM").Tap("BPMField").Type("180").Press(Key.Enter).Tap("SetBPM");
         Assert.Equal(180, MGData.BPM);
+    });
+
+    [Fact]
+    public void A_tempo_typed_over_a_loaded_chart_is_the_tempo_that_its_save_writes() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        LoadChart(player, editor);
+        Assert.NotEqual(93, editor.creationNotes_Edit.BPM);
+        Clear(player, "BPM").Tap("BPMField").Type("93").Press(Key.Enter).Tap("SetBPM");
+        player.Tap("儲存樂譜").Wait(0.1);
+        Assert.StartsWith("93|", File.ReadAllText(editor.CurrentChart.StreamingPath));
     });
 
     [Fact]

@@ -38,6 +38,8 @@ internal static class FileControlsLayout
         y -= Row;
         Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("匯出統計", editor.ExportStatCharts, false));
         y -= Row;
+        Two(panel, y, ("載入歌詞譜", editor.InputWordChart, false), ("儲存歌詞譜", editor.ExportWordChart, false));
+        y -= Row;
         var half = (Inner - ToolTheme.Gap) / 2;
         ToolKit.Button(panel, "轉換時間模式", (-(half + ToolTheme.Gap) / 2, y), editor.ConvertRealMidiMode, half).Object.Named("ConvertTime");
         editor.MidiTimeModeText = ToolKit.Label(panel, null, (Left, y - Row), half, color: ToolTheme.Accent);
@@ -69,7 +71,12 @@ internal static class FileControlsLayout
         y -= Row;
         Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("換速載入", editor.InputTrack2));
         y -= Row;
+        (editor.AdjBPMFormField, editor.AdjBPMToField) = TempoPair(panel, y, editor.OnAdjBPMSet);
+        editor.ShowAdjBPM();
+        y -= Row;
         Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
+        y -= Row;
+        ToolKit.Button(panel, "儲存基本譜", (0, y), editor.ExportBasisChart, Inner);
         y -= Row;
         Two(panel, y, ("來源音軌 顯示/隱藏", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
         y -= Row;
@@ -84,9 +91,11 @@ internal static class FileControlsLayout
 
     private static (DisplayObject Panel, float Top) Panel(DisplayObject setPage, string title)
     {
-        var height = Screen.Area.Y - 140;
+        // The panel hangs from the Set page's top and reaches down to just above the status line.
+        const float Below = 40;
+        var height = Screen.Area.Y - 140 + Below;
         var pageWidth = setPage.Find<Shape>() is { } face ? face.Object.Size.X : 380;
-        var panel = ToolKit.Panel(setPage, (Width, height), ((-pageWidth / 2) - ToolTheme.Gap - (Width / 2), 0), title);
+        var panel = ToolKit.Panel(setPage, (Width, height), ((-pageWidth / 2) - ToolTheme.Gap - (Width / 2), -Below / 2), title);
         panel.Named("FilePanel");
         return (panel, (height / 2) - 60);
     }
@@ -107,6 +116,22 @@ internal static class FileControlsLayout
         field.Object.Named(caption + "Field");
         ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("Set" + caption);
         return field;
+    }
+
+    /// <summary>The tempo that the rescaled load takes a chart from, and the one it takes it to.</summary>
+    private static (InputField From, InputField To) TempoPair(DisplayObject panel, float y, Action set)
+    {
+        const float ButtonWidth = 80, ArrowWidth = 24;
+        ToolKit.Label(panel, "換速BPM", (Left, y), LabelWidth);
+        var fieldWidth = (Inner - LabelWidth - ButtonWidth - ArrowWidth - (2 * ToolTheme.Gap)) / 2;
+        var fromX = Left + LabelWidth + (fieldWidth / 2);
+        var from = ToolKit.Field(panel, null, (fromX, y), fieldWidth, "原BPM");
+        from.Object.Named("AdjBPMFormField");
+        ToolKit.Label(panel, "→", (fromX + ((fieldWidth + ArrowWidth) / 2), y), ArrowWidth, TextAlign.Center);
+        var to = ToolKit.Field(panel, null, (fromX + fieldWidth + ArrowWidth, y), fieldWidth, "新BPM");
+        to.Object.Named("AdjBPMToField");
+        ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("SetAdjBPM");
+        return (from, to);
     }
 
     private static (Label, Label) Pair(DisplayObject panel, float y, (string Name, Action Press) left, (string Name, Action Press) right)

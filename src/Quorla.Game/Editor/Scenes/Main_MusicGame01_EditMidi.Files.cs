@@ -29,9 +29,15 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The object of the circle chapter's test play, live only for chapter 2.</summary>
     public DisplayObject? Chapter2TestPlay { get; set; }
 
+    /// <summary>The fields of the tempo pair that the rescaled load goes from and to.</summary>
+    public InputField? AdjBPMFormField { get; set; }
+
+    public InputField? AdjBPMToField { get; set; }
+
     public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
-    protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack;
+    /// <summary>How many containers, from 0, hold the playable notes that are counted and checked for twins.</summary>
+    protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
 
     public override void Toast(string message, float seconds) => UIMessage.Instance.ShowMessage(message, seconds);
 
@@ -169,7 +175,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowTrackCounts();
         PlaySE(EditorSound.OK);
         ModeChange(Process.Edit, ToSetSeconds);
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        var report = creationNotes_Edit.CheckTrackNote(CountedTracks);
         if (report.Length == 0)
         {
             Toast("樂譜載入完成", 1.5f);
@@ -197,19 +203,56 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowTrackCounts();
     }
 
+    /// <summary>Takes the tempo pair of the rescaled load from its fields; a pair with a tempo that is no number above 0 is refused whole.</summary>
+    public void OnAdjBPMSet()
+    {
+        PlaySE(EditorSound.Click);
+        if (ChartInputs.Tempo(AdjBPMFormField?.Text ?? "") is { } from && ChartInputs.Tempo(AdjBPMToField?.Text ?? "") is { } to)
+        {
+            (AdjBPM_Form, AdjBPM_To) = (from, to);
+        }
+        else
+        {
+            PlaySE(EditorSound.Error);
+            Toast(ChartInputs.TempoRefusal(0)!, 2);
+        }
+
+        ShowAdjBPM();
+    }
+
+    /// <summary>Shows the tempo pair of the rescaled load in its fields.</summary>
+    public void ShowAdjBPM()
+    {
+        AdjBPMFormField?.Text = AdjBPM_Form.ToString(CultureInfo.InvariantCulture);
+        AdjBPMToField?.Text = AdjBPM_To.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Saves the canvas as the slot's chart, unless two notes share a time and a lane.</summary>
     public void ExportTrack()
     {
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        var name = CurrentChart;
+        SaveUnlessTwins(() => creationNotes_Edit.ExportMidiTrack(name.GameName, name.Id, name.Chapter, name.Difficulty));
+    }
+
+    /// <summary>Saves the canvas as the slot's basic chart, which keeps no pitches, under the same rule.</summary>
+    public void ExportBasisChart()
+    {
+        var name = CurrentChart;
+        SaveUnlessTwins(() => creationNotes_Edit.ExportBasisTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset));
+    }
+
+    protected override string CountText(float[] c) => string.Create(
+        CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
+
+    private void SaveUnlessTwins(Func<bool> save)
+    {
+        var report = creationNotes_Edit.CheckTrackNote(CountedTracks);
         if (report.Length > 0)
         {
             ToastUntilClicked("儲存失敗\n" + report);
             PlaySE(EditorSound.Error);
-            return;
         }
-
-        var name = CurrentChart;
-        if (SaveChart(() => creationNotes_Edit.ExportMidiTrack(name.GameName, name.Id, name.Chapter, name.Difficulty)))
+        else if (SaveChart(save))
         {
             Toast("樂譜儲存完成。", 3);
             PlaySE(EditorSound.OK);
@@ -220,9 +263,6 @@ public sealed partial class Main_MusicGame01_EditMidi
             PlaySE(EditorSound.Error);
         }
     }
-
-    protected override string CountText(float[] c) => string.Create(
-        CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
 
     private List<MidiTrack>? ReadSaved()
     {
