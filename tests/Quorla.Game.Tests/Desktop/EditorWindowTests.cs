@@ -4,8 +4,6 @@ namespace Quorla.Game.Tests.Desktop;
 
 public class EditorWindowTests
 {
-    private static readonly TimeSpan PlayedFor = TimeSpan.FromSeconds(3);
-
     /// <summary>Longer than a dialog takes to open or close.</summary>
     private static readonly TimeSpan DialogMoves = TimeSpan.FromSeconds(1);
 
@@ -18,49 +16,37 @@ public class EditorWindowTests
     {
         using var installation = new Installation();
         using var display = new VirtualDisplay();
-
-        // The editors write into the data folder's streaming assets, which the word editor fills with the shipped word charts.
-        var charts = Path.Combine(installation.DataFolder, "StreamingAssets");
-        bool Saved(string pattern, DateTime since) => Directory.Exists(charts)
-            && Directory.GetFiles(charts, pattern, SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > since);
-        using (var midi = new WindowPlayer(display, installation.DataFolder, "--tool", "midi-editor"))
+        var data = installation.DataFolder;
+        using (var midi = new WindowPlayer(display, data, "--tool", "midi-editor"))
         {
             midi.TakeWindow()
-                .ClickUntil("設定", "載入MIDI")
-                .ClickUntil("載入MIDI", "Light a Little Lantern")
+                .LoadExport()
                 .Screenshot("window-midi-set")
-                .ClickUntil("儲存樂譜", () => Saved("TrackData*.txt", DateTime.MinValue), "the MIDI editor's chart")
-                .ClickUntil("編輯", "Speed:1.0")
-                .ClickUntil("Play", "■ 停止")
-                .Watch(PlayedFor)
-                .Screenshot("window-midi-playing")
-                .ClickUntil("Play", "▶ 播放");
+                .SaveChart(data, "TrackData*.txt")
+                .BackToCanvas()
+                .PlayAWhile("window-midi-playing");
             Assert.Equal(0, midi.Terminate());
         }
 
-        using (var word = new WindowPlayer(display, installation.DataFolder, "--tool", "word-editor"))
+        using (var word = new WindowPlayer(display, data, "--tool", "word-editor"))
         {
             word.TakeWindow()
                 .ClickUntil("設定", "載入樂譜")
                 .ClickUntil("載入樂譜", "Speed:1.0")
-                .Screenshot("window-word-loaded");
-            var loaded = DateTime.UtcNow;
-            word.ClickUntil("設定", "格線位置")
+                .Screenshot("window-word-loaded")
+                .ClickUntil("設定", "格線位置")
                 .ClickUntil("格線位置", "調整格線位置")
                 .Watch(DialogMoves)
                 .Screenshot("window-word-value-dialog")
                 .Click("確定")
                 .Watch(DialogMoves)
-                .ClickUntil("儲存樂譜", () => Saved("FreeWordTrack*.txt", loaded), "the word editor's chart")
-                .ClickUntil("編輯", "Speed:1.0")
+                .SaveChart(data, "FreeWordTrack*.txt")
+                .BackToCanvas()
                 .ClickUntil("2D 位置工具", "UseLock")
                 .ClickUntil("UseLock", "鎖點 開")
                 .Screenshot("window-word-position-tool")
                 .ClickUntil("2D 位置工具", "Speed:1.0")
-                .ClickUntil("Play", "■ 停止")
-                .Watch(PlayedFor)
-                .Screenshot("window-word-preview")
-                .ClickUntil("Play", "▶ 播放");
+                .PlayAWhile("window-word-preview");
             Assert.Equal(0, word.Terminate());
         }
 
@@ -75,9 +61,8 @@ public class EditorWindowTests
         using var display = new VirtualDisplay();
         using var midi = new WindowPlayer(display, installation.DataFolder, "--tool", "midi-editor");
         midi.TakeWindow()
-            .ClickUntil("設定", "載入MIDI")
-            .ClickUntil("載入MIDI", "Light a Little Lantern")
-            .ClickUntil("編輯", "Speed:1.0")
+            .LoadExport()
+            .BackToCanvas()
             .Watch(TimeSpan.FromSeconds(1))
             .DragOver("EditNoteArea", new(-150, 110), new(-95, -20))
             .Screenshot("window-midi-box")
@@ -101,25 +86,7 @@ public class EditorWindowTests
         using var installation = new Installation();
         using var display = new VirtualDisplay();
         using var midi = new WindowPlayer(display, installation.DataFolder, "--tool", "midi-editor");
-        midi.TakeWindow()
-            .ClickUntil("設定", "載入MIDI")
-            .ClickUntil("載入MIDI", "Light a Little Lantern")
-            .Click("全部軌道")
-            .Watch(TimeSpan.FromSeconds(0.5))
-            .Screenshot("window-midi-generated")
-            .ClickUntil("編輯", "Speed:1.0")
-            .ClickUntil("預覽模式", "遊戲模式")
-            .ClickUntil("Play", "■ 停止")
-            .Watch(PlayedFor)
-            .Screenshot("window-testplay-falling")
-            .ClickUntil("Play", "▶ 播放")
-            .ClickUntil("設定", "載入MIDI")
-            .ClickUntil("chapter", "chapter 2")
-            .ClickUntil("編輯", "Speed:1.0")
-            .ClickUntil("Play", "■ 停止")
-            .Watch(PlayedFor)
-            .Screenshot("window-testplay-circle")
-            .ClickUntil("Play", "▶ 播放");
+        midi.TakeWindow().LoadExport().GenerateAndTestPlayBothChapters("window-midi");
         Assert.Equal(0, midi.Terminate());
         Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(installation.DataFolder, "game.log")));
     }

@@ -23,13 +23,7 @@ public class WindowJourneyTests
         using var display = new VirtualDisplay();
         using var player = new WindowPlayer(display, installation.DataFolder);
         player.TakeWindow()
-            .ClickUntil("Invitation", "Hall")
-            .ClickUntil("CloseAnnouncement", "Songs")
-            .ClickUntil("Songs", "GotIt")
-            .ClickUntil("GotIt", "Choose")
-            .ClickUntil("Choose", "StartButton")
-            .ClickUntil("StartButton", "SkipTutorial")
-            .ClickUntil("SkipTutorial", "WordMainGame")
+            .StartFirstSong()
             .WaitFor("Result")
             .ClickUntil("Next", "SelectSong")
             .ClickUntil("Choose", "RankButton")

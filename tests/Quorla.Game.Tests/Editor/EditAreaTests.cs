@@ -1,4 +1,5 @@
 using Quorla.Game.Editor;
+using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
 
 namespace Quorla.Game.Tests.Editor;
@@ -48,7 +49,38 @@ public class EditAreaTests
         Assert.Contains(notes[1], canvas.EditNotePool);
         player.Tap("復原");
         Assert.Equal(4, canvas.EditNotePool.Count);
+
+        // A box drawn while deleting selects nothing and leaves no frame, nor the colour of the group it ended.
+        editor.NoteGroups.AddRange(canvas.EditNotePool);
+        editor.OnGroups = true;
+        editor.GroupsColorSet(true);
+        player.Drag(At(-50, 0.5f), At(70, 2.5f));
+        Assert.Equal((false, false, 4), (editor.OnGroups, editor.UI_SelectionGroups.IsShown, canvas.EditNotePool.Count));
+        Assert.All(canvas.EditNotePool, n => Assert.Equal(ChartEditorScene.UnselectedColor, n.NoteSprite.Color));
         Assert.Contains(canvas.EditNotePool, n => n.ScenePosition.X == 20 && n.MusicTime == 1);
+    });
+
+    [Fact]
+    public void A_note_of_a_hidden_container_is_neither_held_nor_deleted_by_the_pointer_nor_counted() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var canvas = editor.creationNotes_Edit;
+        var hidden = EditorKit.Note(editor, 0, 1);
+        var shown = EditorKit.Note(editor, 20, 1);
+        editor.OnTrackBtn(CreationNotes_EditMidi.TrackIndexOf(0));
+        editor.SetTrackNoteCount();
+        Assert.Equal("容器音符數  6:1", editor.TrackCountText!.Text);
+
+        // The taps on the hidden note keep a little to its left: the shown note stands one lane off, at the edge of a pick's reach,
+        // where a pixel's rounding would decide.
+        player.TapAt(EditorKit.OnScreen(editor, -4, 1));
+        Assert.Null(editor.LockNote);
+        player.TapAt(EditorKit.OnScreen(editor, 20, 1));
+        Assert.Same(shown, editor.LockNote);
+        player.Tap("刪除");
+        player.TapAt(EditorKit.OnScreen(editor, -4, 1));
+        Assert.Contains(hidden, canvas.EditNotePool);
+        player.Tap("設定").Wait(0.6).Screenshot("editor-midi-hidden-container");
     });
 
     [Fact]

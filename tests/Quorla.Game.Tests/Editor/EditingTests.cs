@@ -152,6 +152,57 @@ public class EditingTests
     });
 
     [Fact]
+    public void An_arrow_keeps_its_angle_and_a_hold_its_length_through_the_keys_copy_paste_separate_and_undo_in_both_editors() => Fresh.Run(player =>
+    {
+        var midi = EditorKit.Midi(player);
+        var (arrow, hold) = ArrowAndHold(midi);
+        arrow.SEID.Clear();
+        arrow.SEID.AddRange([60, 64, 67]);
+        arrow.SETime.Clear();
+        arrow.SETime.AddRange([0, 0.25f, 0.5f]);
+        midi.LockNote = arrow;
+        player.Wait(0.25).Press(Key.C).Wait(0.25).Press(Key.Q);
+        midi.LockNote = null;
+        midi.NoteGroups.AddRange([arrow, hold]);
+        midi.OnGroups = true;
+        player.Wait(0.25).Press(Key.Control, Key.C).Press(Key.Control, Key.V);
+        midi.LockNote = arrow;
+        player.Wait(0.25).Press(Key.Delete).Tap("復原");
+        KeptValues(midi, arrows: 5, holds: 2);
+
+        var word = EditorKit.Word(player);
+        (arrow, hold) = ArrowAndHold(word);
+        word.OpenPanel(arrow);
+        player.Wait(0.25).Press(Key.C);
+        word.ClosePanel();
+        word.NoteGroups.AddRange([arrow, hold]);
+        word.OnGroups = true;
+        player.Wait(0.25).Press(Key.Control, Key.C).Press(Key.Control, Key.V);
+        word.OpenPanel(arrow);
+        player.Wait(0.25).Press(Key.Delete).Tap("復原");
+        KeptValues(word, arrows: 3, holds: 2);
+    });
+
+    /// <summary>An arrow at 45° on lane 0 and a hold of 0.7 s on lane 60, both at 2 s.</summary>
+    private static (Note Arrow, Note Hold) ArrowAndHold(ChartEditorScene editor)
+    {
+        var canvas = editor.creationNotes_Edit;
+        canvas.RemoveALLNote();
+        var arrow = canvas.AddNote(NoteType.ArrowNote, 0, 45, 2, true)!;
+        var hold = canvas.AddNote(NoteType.HoldNote, 60, 0.7f, 2, true)!;
+        canvas.TracksSet(arrow);
+        canvas.TracksSet(hold);
+        return (arrow, hold);
+    }
+
+    private static void KeptValues(ChartEditorScene editor, int arrows, int holds)
+    {
+        var pool = editor.creationNotes_Edit.EditNotePool;
+        Assert.Equal(Enumerable.Repeat(45f, arrows), pool.Where(n => n.MyNoteType == NoteType.ArrowNote).Select(n => n.ArrowNoteAngle));
+        Assert.Equal(Enumerable.Repeat(0.7f, holds), pool.Where(n => n.MyNoteType == NoteType.HoldNote).Select(n => n.HoldLength));
+    }
+
+    [Fact]
     public void Word_edits_move_in_beats_merge_with_a_report_mirror_and_lay_places_on_bars() => Fresh.Run(player =>
     {
         var editor = EditorKit.Word(player);
@@ -176,6 +227,18 @@ public class EditingTests
         word.TipStartMode = 20;
         editor.MirrorGroupsNotePos_y();
         Assert.Equal((new Vector3(-30, 0, 10), 24), (word.NotePos, word.TipStartMode));
+
+        // Arrows turn with a mirror: across, an angle a becomes 360 - a; up and down, 360 - (a + 180 within a turn).
+        var arrow = editor.creationNotes_Edit.AddNote(NoteType.ArrowNote, 0, 90, 3, true)!;
+        editor.NoteGroups.Add(arrow);
+        foreach (var (from, across, expected) in new (float, bool, float)[] { (90, true, 270), (0, true, 360), (90, false, 90), (0, false, 180), (300, false, 240) })
+        {
+            arrow.ArrowAngleSet(from);
+            (across ? (Action)editor.MirrorGroupsNotePos_x : editor.MirrorGroupsNotePos_y)();
+            Assert.Equal(expected, arrow.ArrowNoteAngle);
+        }
+
+        editor.NoteGroups.Remove(arrow);
         editor.MoveGroupsNotePos_x(-80);
         editor.MoveGroupsNotePos_y(-70);
         Assert.Equal(new Vector3(-100, 0, -50), word.NotePos);
@@ -205,6 +268,102 @@ public class EditingTests
         Assert.Equal(2, editor.creationNotes_Edit.EditNotePool.Count);
         Assert.Equal([60, 61, 62], chord[0].SEID);
         player.WaitFor(Main_FreePosMusicGame_Edit.MergedMessage + "2");
+    });
+
+    [Fact]
+    public void The_time_dialog_steps_every_note_faster_the_longer_it_is_held_and_cancel_puts_them_back() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Word(player);
+        var note = EditorKit.Note(editor, 0, 1);
+        player.Tap("設定").Wait(0.6).Tap("游標時間");
+        Assert.Equal(Main_FreePosMusicGame_Edit.Process.wait, editor.MyProcess);
+        var steps = new List<float>();
+        void Step(Action act)
+        {
+            var before = note.MusicTime;
+            act();
+            steps.Add(MathF.Round(note.MusicTime - before, 4));
+        }
+
+        Step(() => editor.OnMouseDownValueAdd(1, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+        for (var repeat = 0; repeat < 45; repeat++)
+        {
+            Step(() => editor.OnMouseValueAdd(1, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+        }
+
+        // The plus key of the main keyboard, or the key it shares with the equals sign, makes a step five times larger.
+        InputQueue.Key(Key.Equals, down: true);
+        player.WaitFrames(1);
+        Step(() => editor.OnMouseValueAdd(1, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+        InputQueue.Key(Key.Equals, down: false);
+        player.WaitFrames(1);
+        Step(() => editor.OnMouseValueAdd(0, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+        Assert.Equal([0.001f, 0.002f, 0.01f, 0.04f, 0.1f, 0.2f, 1f, -0.2f], steps.Distinct());
+        Assert.Equal(0.002f, steps[1]);
+        Assert.Equal(0.2f, steps[45]);
+
+        editor.ValueInputCancel(Main_FreePosMusicGame_Edit.NoteTimeEvent);
+        Assert.Equal(1f, note.MusicTime, 4);
+        Assert.Equal(Main_FreePosMusicGame_Edit.Process.Set, editor.MyProcess);
+    });
+
+    [Fact]
+    public void Words_are_dealt_by_lane_in_time_order_also_after_a_note_was_moved_past_others() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Word(player);
+        MGData.BPM = 120;
+        MGEditData.SongId = 0;
+        var (main, second) = (SongLyricsLib.GetLyricsData(0), SongLyricsLib.GetLyricsDataB(0));
+        Assert.True(main.Count >= 3 && second.Count >= 1);
+        var notes = new[] { (0f, 1f), (40f, 1.5f), (80f, 2f), (0f, 2.5f) }.Select(n => (Note_FreeWordMainEdit)EditorKit.Note(editor, n.Item1, n.Item2)).ToList();
+        notes[1].SetWord("typed");
+        editor.NoteGroups.AddRange(notes);
+        editor.OnGroups = true;
+        player.Wait(0.25).Press(Key.T);
+        Assert.Equal([main[0], "typed", second[0], main[1]], notes.Select(n => n.Word));
+
+        // Four beats later the first note stands after the last one on its lane, and takes the word after it.
+        editor.DropGroup();
+        editor.OpenPanel(notes[0]);
+        player.Wait(0.25).Press(Key.Keypad9);
+        Assert.Equal(3f, notes[0].MusicTime, 4);
+        editor.NoteWordReset();
+        Assert.Equal((main[1], main[0]), (notes[0].Word, notes[3].Word));
+    });
+
+    [Fact]
+    public void The_first_kind_button_makes_a_group_normal_then_double_and_swaps_a_single_note_between_the_two() => Fresh.Run(player =>
+    {
+        foreach (var (editor, first) in new (Func<ChartEditorScene>, string)[] { (() => EditorKit.Midi(player), "單/雙"), (() => EditorKit.Word(player), "一般") }
+            .Select(open => (open.Item1(), open.Item2)))
+        {
+            var notes = new[] { 1f, 2, 3 }.Select(t => EditorKit.Note(editor, 0, t)).ToList();
+            editor.LockNote = notes[0];
+            editor.OpenPanel(notes[0]);
+            editor.GetGroups();
+            var kinds = new List<NoteType>();
+            foreach (var _ in new[] { 1, 2, 3 })
+            {
+                player.Tap(first);
+                Assert.Equal(3, editor.NoteGroups.Count);
+                kinds.Add(Assert.Single(editor.NoteGroups.Select(n => n.MyNoteType).Distinct()));
+            }
+
+            Assert.Equal([NoteType.Normal, NoteType.Double, NoteType.Normal], kinds);
+
+            // The panel's first kind button on one note: double to normal, normal to double, any other kind to normal.
+            editor.DropGroup();
+            foreach (var (from, to) in new[] { (NoteType.Double, NoteType.Normal), (NoteType.Normal, NoteType.Double), (NoteType.HoldNote, NoteType.Normal) })
+            {
+                var note = editor.creationNotes_Edit.AddNote(from, 40, from == NoteType.HoldNote ? 0.5f : 0, 5, true)!;
+                editor.creationNotes_Edit.TracksSet(note);
+                editor.OpenPanel(note);
+                editor.OnBtnMouseDown_SelectionBox_NoteType(0);
+                Assert.Equal(to, editor.SelectionBox!.LockNote!.MyNoteType);
+                Assert.Same(editor.SelectionBox.LockNote, editor.LockNote);
+                editor.DelNote(editor.LockNote);
+            }
+        }
     });
 
     [Fact]

@@ -102,6 +102,40 @@ public class WordEditorSceneTests
     });
 
     [Fact]
+    public void While_recording_keypad_enter_adds_a_normal_note_and_in_the_preview_a_click_shows_or_hides_the_panels() => Fresh.Run(player =>
+    {
+        var editor = Open(player);
+        LoadSong0(player, editor);
+        var canvas = editor.creationNotes_Edit;
+        canvas.RemoveALLNote();
+        editor.BPMCheck = false;
+        player.Tap("錄製").Wait(0.6);
+        Assert.Equal(Main_FreePosMusicGame_Edit.Process.Recording, editor.MyProcess);
+        player.Press(Key.KeypadEnter);
+        var added = Assert.Single(canvas.EditNotePool);
+        Assert.Equal((BasisNoteData.NoteType.Normal, (float)Lanes.First), (added.MyNoteType, added.ScenePosition.X));
+        editor.AddNoteType = BasisNoteData.NoteType.DragNote;
+        player.Press(Key.KeypadEnter).Press(Key.Enter);
+        Assert.Single(canvas.EditNotePool);
+        player.Press(Key.Space).Wait(0.6);
+        Assert.Equal(Main_FreePosMusicGame_Edit.Process.Edit, editor.MyProcess);
+
+        // In the preview a click at a side leaves the panels, one in the middle or the bottom tenth hides them, and any brings them back.
+        player.Tap("▶ 播放").Wait(2);
+        Assert.Equal(Main_FreePosMusicGame_Edit.Process.AutoPlay, editor.MyProcess);
+        var size = Screen.Size;
+        var (side, middle, bottom) = (new Vector2(size.X * 0.9f, size.Y / 2), size / 2, new Vector2(size.X * 0.9f, size.Y * 0.05f));
+        var shown = new List<bool>();
+        foreach (var place in new[] { side, middle, side, bottom, middle })
+        {
+            player.TapAt(place);
+            shown.Add(editor.UI_Area.IsShown);
+        }
+
+        Assert.Equal([true, false, true, false, true], shown);
+    });
+
+    [Fact]
     public void Refusing_the_delete_all_question_goes_back_to_the_Set_page_and_confirming_empties_the_canvas() => Fresh.Run(player =>
     {
         var editor = Open(player);
@@ -109,6 +143,8 @@ public class WordEditorSceneTests
         player.Screenshot("editor-word-loaded").Tap("設定").Wait(0.6).Screenshot("editor-word-set");
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Set, editor.MyProcess);
         var notes = editor.creationNotes_Edit.EditNotePool.Count;
+        editor.SetTrackNoteCount();
+        Assert.NotEqual("容器音符數", editor.TrackCountText!.Text.Trim());
         foreach (var (answer, left) in new (Action Answer, int Left)[] { (editor.MessageBox.ResultNo, notes), (editor.MessageBox.ResultOK, 0) })
         {
             editor.MyProcess = Main_FreePosMusicGame_Edit.Process.wait;
@@ -117,6 +153,8 @@ public class WordEditorSceneTests
             answer();
             Assert.Equal((Main_FreePosMusicGame_Edit.Process.Set, left), (editor.MyProcess, editor.creationNotes_Edit.EditNotePool.Count));
         }
+
+        Assert.Equal("容器音符數", editor.TrackCountText.Text.Trim());
     });
 
     private static Main_FreePosMusicGame_Edit Open(Player player)

@@ -46,7 +46,12 @@ public sealed class ChildProcess : IDisposable
 
     /// <summary>Starts one of the project's own programs, from beside the running one.</summary>
     public static ChildProcess OfAssembly(string name, IEnumerable<string> arguments, params (string Name, string Value)[] environment) =>
-        new("dotnet", arguments.Prepend(Path.Combine(AppContext.BaseDirectory, $"{name}.dll")), environment);
+        OfAssembly(AppContext.BaseDirectory, name, arguments, environment);
+
+    /// <summary>Starts one of the project's own programs from a folder that holds it with all it needs.</summary>
+    public static ChildProcess OfAssembly(
+        string folder, string name, IEnumerable<string> arguments, params (string Name, string Value)[] environment) =>
+        new("dotnet", arguments.Prepend(Path.Combine(folder, $"{name}.dll")), environment);
 
     /// <exception cref="TimeoutException">The condition did not come true while the program ran.</exception>
     public void WaitUntil(Func<bool> condition, string what)

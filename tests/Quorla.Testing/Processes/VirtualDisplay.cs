@@ -45,7 +45,7 @@ public sealed class VirtualDisplay : IDisposable
         return BinaryPrimitives.ReverseEndianness(Word(file, PixelsAt(file) + (y * Word(file, RowBytesAt)) + (x * PixelBytes))) & 0xFFFFFF;
     }
 
-    /// <summary>Saves the display's top left corner, as big as a window there, as a PNG picture.</summary>
+    /// <summary>Saves the display's top left corner, as big as a window there, as a PNG picture, making its folder if need be.</summary>
     public void SavePicture(string path, int width, int height)
     {
         using var file = File.OpenHandle(ScreenFile, share: FileShare.ReadWrite);
@@ -69,6 +69,7 @@ public sealed class VirtualDisplay : IDisposable
             raw.WriteTo(zlib);
         }
 
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var png = File.Create(path);
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];

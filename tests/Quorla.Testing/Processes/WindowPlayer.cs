@@ -23,20 +23,33 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Enough for a whole song on a loaded machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// Enough for a click's outcome, a scene loading or a file written, on a loaded machine. A click that brings nothing in this
+    /// time has missed, and waiting on would only hide which step failed.
+    /// </summary>
+    private static readonly TimeSpan ClickPatience = TimeSpan.FromSeconds(30);
+
     private readonly VirtualDisplay display;
     private readonly ChildProcess game;
 
     /// <param name="arguments">What the program is started with besides its data folder, such as a tool to open.</param>
     public WindowPlayer(VirtualDisplay display, string dataFolder, params string[] arguments)
+        : this(AppContext.BaseDirectory, display, dataFolder, arguments)
+    {
+    }
+
+    /// <param name="programFolder">Where the program lies: a copy finds the content that lies beside it.</param>
+    public WindowPlayer(string programFolder, VirtualDisplay display, string dataFolder, params string[] arguments)
     {
         this.display = display;
         game = ChildProcess.OfAssembly(
+            programFolder,
             "Quorla.Desktop",
             ["--data", dataFolder, .. arguments],
             display.Variable,
             ("SDL_AUDIO_DRIVER", "dummy"),
             ("LANG", "en_US.UTF-8"),
-            ("DOTNET_STARTUP_HOOKS", typeof(StartupHook).Assembly.Location));
+            ("DOTNET_STARTUP_HOOKS", Path.Combine(programFolder, Path.GetFileName(typeof(StartupHook).Assembly.Location))));
     }
 
     /// <summary>Waits for the window, and puts it in the display's corner at a size that is cheap to draw.</summary>
@@ -55,58 +68,52 @@ public sealed class WindowPlayer : IDisposable
     }
 
     /// <summary>Waits until the scene of this name is loaded or, for any other name or text, until that is in reach.</summary>
-    public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { });
+    public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { }, Patience, () => "");
 
-    /// <summary>Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes.</summary>
-    public WindowPlayer ClickUntil(string what, string outcome) => Until(outcome, Clicker(what));
+    /// <summary>
+    /// Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes; fails after
+    /// half a minute, saying whether the thing was ever in reach.
+    /// </summary>
+    public WindowPlayer ClickUntil(string what, string outcome)
+    {
+        var clicker = new Clicker(this, what);
+        return Until(outcome, clicker.Look, ClickPatience, clicker.Account);
+    }
 
     /// <summary>Clicks a thing as <see cref="ClickUntil(string, string)"/> does, until something that the window does not show holds.</summary>
     public WindowPlayer ClickUntil(string what, Func<bool> outcome, string description)
     {
-        var click = Clicker(what);
+        var clicker = new Clicker(this, what);
         var waited = Stopwatch.StartNew();
         while (!outcome())
         {
-            if (waited.Elapsed > Patience)
+            if (waited.Elapsed > ClickPatience)
             {
-                throw new JourneyException($"{description} did not come, in {Look(what).Surroundings}");
+                throw new JourneyException($"{description} did not come: {clicker.Account()}, in {Look(what).Surroundings}");
             }
 
-            click();
+            clicker.Look();
             Thread.Sleep(LookInterval);
         }
 
         return this;
     }
 
-    /// <summary>A step to take at each look: clicks the thing once it has rested for a few looks.</summary>
-    private Action Clicker(string what)
-    {
-        Vector2? last = null;
-        var (restingLooks, looksNeeded) = (0, LooksBeforeClick);
-        return () =>
-        {
-            var place = Look(what).Place * WindowSize;
-            restingLooks = (place - last)?.Length() <= RestingSpeed ? restingLooks + 1 : 0;
-            last = place;
-            if (restingLooks >= looksNeeded && place is { } target)
-            {
-                display.Do($"mousemove {(int)target.X} {(int)target.Y} click 1");
-                (restingLooks, looksNeeded) = (0, LooksBeforeNextClick);
-            }
-        };
-    }
-
     /// <summary>Drags the mouse over a thing, from and to offsets from its middle in window pixels, in small steps as a hand does.</summary>
     public WindowPlayer DragOver(string what, Vector2 from, Vector2 to)
     {
-        const int Steps = 10;
         var middle = Look(what).Place * WindowSize ?? throw new JourneyException($"\"{what}\" is not in reach");
-        var start = middle + from;
+        return DragAt(middle + from, middle + to);
+    }
+
+    /// <summary>Drags the mouse between places of the window, in its pixels from the top left, in small steps as a hand does.</summary>
+    public WindowPlayer DragAt(Vector2 start, Vector2 end)
+    {
+        const int Steps = 10;
         display.Do($"mousemove {(int)start.X} {(int)start.Y} mousedown 1");
         for (var step = 1; step <= Steps; step++)
         {
-            var place = middle + Vector2.Lerp(from, to, (float)step / Steps);
+            var place = Vector2.Lerp(start, end, (float)step / Steps);
             Thread.Sleep(LookInterval / 4);
             display.Do($"mousemove {(int)place.X} {(int)place.Y}");
         }
@@ -125,10 +132,38 @@ public sealed class WindowPlayer : IDisposable
         return this;
     }
 
+    /// <summary>Clicks a place of the window, in its pixels from the top left, for what has no name, such as a note on a canvas.</summary>
+    public WindowPlayer ClickAt(int x, int y)
+    {
+        display.Do($"mousemove {x} {y} click 1");
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
     /// <summary>Presses a key of the keyboard by its X name, such as Right or Delete, and lets a look pass.</summary>
     public WindowPlayer Press(string key)
     {
         display.Do($"key {key}");
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
+    /// <summary>Presses a key while another is held, such as c with ctrl, holding it for a look before and after as a hand does.</summary>
+    public WindowPlayer Press(string key, string heldOver)
+    {
+        display.Do($"keydown {heldOver}");
+        Thread.Sleep(LookInterval);
+        display.Do($"key {key}");
+        Thread.Sleep(LookInterval);
+        display.Do($"keyup {heldOver}");
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
+    /// <summary>Types a text without spaces on the keyboard, into whatever has it.</summary>
+    public WindowPlayer Type(string text)
+    {
+        display.Do($"type --delay 30 {text}");
         Thread.Sleep(LookInterval);
         return this;
     }
@@ -152,14 +187,16 @@ public sealed class WindowPlayer : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private WindowPlayer Until(string outcome, Action meanwhile)
+    /// <param name="account">What was done meanwhile, for the report of a failure.</param>
+    private WindowPlayer Until(string outcome, Action meanwhile, TimeSpan patience, Func<string> account)
     {
         var waited = Stopwatch.StartNew();
         while (Look(outcome) is { HasCome: false } glimpse)
         {
-            if (waited.Elapsed > Patience)
+            if (waited.Elapsed > patience)
             {
-                throw new JourneyException($"\"{outcome}\" did not come, in {glimpse.Surroundings}");
+                var done = account() is { Length: > 0 } said ? $" ({said})" : "";
+                throw new JourneyException($"\"{outcome}\" did not come in {patience.TotalSeconds:0} s{done}, in {glimpse.Surroundings}");
             }
 
             meanwhile();
@@ -175,5 +212,33 @@ public sealed class WindowPlayer : IDisposable
         game.Tell(what);
         game.WaitUntil(() => game.Output.Count(Glimpse.IsAnswer) > earlier, $"a look for \"{what}\"");
         return Glimpse.Parse(game.Output.Last(Glimpse.IsAnswer));
+    }
+
+    /// <summary>A step to take at each look: clicks the thing once it has rested for a few looks, and counts what it did.</summary>
+    private sealed class Clicker(WindowPlayer player, string what)
+    {
+        private Vector2? last;
+        private int restingLooks, looksNeeded = LooksBeforeClick, clicks;
+        private bool wasInReach;
+
+        public void Look()
+        {
+            var place = player.Look(what).Place * WindowSize;
+            wasInReach |= place is not null;
+            restingLooks = (place - last)?.Length() <= RestingSpeed ? restingLooks + 1 : 0;
+            last = place;
+            if (restingLooks >= looksNeeded && place is { } target)
+            {
+                player.display.Do($"mousemove {(int)target.X} {(int)target.Y} click 1");
+                (restingLooks, looksNeeded, clicks) = (0, LooksBeforeNextClick, clicks + 1);
+            }
+        }
+
+        public string Account() => (wasInReach, clicks) switch
+        {
+            (false, _) => $"\"{what}\" was never in reach",
+            (true, 0) => $"\"{what}\" never came to rest",
+            _ => $"\"{what}\" was clicked {clicks} times",
+        };
     }
 }

@@ -118,14 +118,15 @@ public abstract partial class ChartEditorScene
     /// <summary>Writes the note counts of the shown playable containers into the count label.</summary>
     public void OnCalNoteCount()
     {
-        var counts = creationNotes_Edit.CalNoteCount(CountedTracks);
+        var counts = creationNotes_Edit.CalNoteCount(CountedTracks + 1);
         CalNoteCount?.Text = CountText(counts);
     }
 
-    /// <summary>Shows how many notes each container that holds any has.</summary>
+    /// <summary>Shows how many notes each shown container that holds any has; a hidden container is not counted.</summary>
     protected void ShowTrackCounts()
     {
         var counts = Enumerable.Range(0, creationNotes_Edit.Tracks.Count)
+            .Where(id => creationNotes_Edit.Tracks[id].IsShown)
             .Select(id => (id, count: creationNotes_Edit.ShownNotesIn(id).Count))
             .Where(track => track.count > 0)
             .Select(track => $"{track.id}:{track.count}");

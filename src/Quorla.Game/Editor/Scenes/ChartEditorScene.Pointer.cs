@@ -186,6 +186,12 @@ public abstract partial class ChartEditorScene
                 else
                 {
                     LockNote = null;
+
+                    // A box drawn while deleting selects nothing: its frame goes, and so does the group it already ended.
+                    if (!OnGroups && UI_SelectionGroups is { IsShown: true })
+                    {
+                        DropGroup();
+                    }
                 }
 
                 ReadyEditNote = false;

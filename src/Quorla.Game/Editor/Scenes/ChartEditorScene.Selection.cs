@@ -62,7 +62,10 @@ public abstract partial class ChartEditorScene
     public Vector2 RayCheckPos(Vector2 Point) =>
         MainCamera.Find<Camera>() is { } camera && creationNotes_Edit.CanvasPoint(camera, Point, out var hit) ? new(hit.X, hit.Z) : NoPoint;
 
-    /// <summary>The canvas note nearest a canvas point: within 7 along time and nearer than 20; the earlier one of a tie.</summary>
+    /// <summary>
+    /// The shown canvas note nearest a canvas point: within 7 along time and nearer than 20; the earlier one of a tie. A note of a
+    /// hidden container is never picked, so that a click on what looks empty neither drags nor deletes a note out of sight.
+    /// </summary>
     public Note? CheckHitNote(Vector2 HitPos)
     {
         Note? found = null;
@@ -70,7 +73,7 @@ public abstract partial class ChartEditorScene
         foreach (var note in creationNotes_Edit.EditNotePool)
         {
             var place = note.ScenePosition;
-            if (MathF.Abs(place.Z - HitPos.Y) < PickTimeBand)
+            if (note.Object.IsVisible && MathF.Abs(place.Z - HitPos.Y) < PickTimeBand)
             {
                 var distance = Vector2.Distance(new(place.X, place.Z), HitPos);
                 if (distance < best)

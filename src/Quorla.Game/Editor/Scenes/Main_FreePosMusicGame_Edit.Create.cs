@@ -14,7 +14,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The chord check looks at the lanes up to 20.</summary>
     private const int ChordTracks = 7;
 
-    /// <summary>The plus key of the main keyboard makes each held step of the value dialog this many times larger.</summary>
+    /// <summary>
+    /// The plus key of the main keyboard makes each held step of the value dialog this many times larger; where plus shares the key
+    /// of the equals sign, that key counts.
+    /// </summary>
     private const float FastStepFactor = 5;
 
     /// <summary>Real time of the last press on an empty place.</summary>
@@ -197,7 +200,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             < 4 => 0.1f,
             _ => 0.2f,
         };
-        if (Keyboard.IsHeld(Key.Plus))
+        if (Keyboard.IsHeld(Key.Plus) || Keyboard.IsHeld(Key.Equals))
         {
             size *= FastStepFactor;
         }

@@ -72,6 +72,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         creationNotes_Edit.EditNotePoolSequence();
+        NotesChanged();
 
         // Without music there is no clip to follow.
         if (HasMusic)

@@ -30,7 +30,12 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SelectionBox?.UIInfoUpdate();
     }
 
-    protected override void NotesChanged() => EditMode_FreeNoteEditTool.OnNoteUpdate();
+    /// <summary>Keeps the main notes in time order, as the words are dealt and the play field is linked in it, and tells the position tool.</summary>
+    protected override void NotesChanged()
+    {
+        creationNotes_Edit.EditFreeNotePoolSequence();
+        EditMode_FreeNoteEditTool.OnNoteUpdate();
+    }
 
     protected override void PushUndo(IReadOnlyList<Note> notes) => TempNoteLists.Add([.. notes.Select(Record)]);
 
@@ -67,6 +72,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             NoteMove_t(note, _Beat * 60 / MGData.BPM);
             creationNotes_Edit.EditNotePoolSequence();
+            NotesChanged();
         }
     }
 }

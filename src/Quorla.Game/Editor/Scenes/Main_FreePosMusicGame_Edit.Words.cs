@@ -41,6 +41,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         var main = SongLyricsLib.GetLyricsData(MGEditData.SongId);
         var second = SongLyricsLib.GetLyricsDataB(MGEditData.SongId);
         var (a, b) = (0, 0);
+        creationNotes_Edit.EditFreeNotePoolSequence();
         foreach (var note in creationNotes_Edit.EditFreeNotePool.OfType<Note_FreeWordMainEdit>())
         {
             var x = MathF.Round(note.ScenePosition.X);
