@@ -31,7 +31,7 @@ public partial class AuthorRoadWindowTests
 
             // A box over the canvas by pointer; the group a lane to the right, copied and pasted at a later clock by keys; the copies
             // deleted and brought back.
-            midi.BackToCanvas()
+            midi.BackToCanvasForThePointer()
                 .DragOver("EditNoteArea", new(-120, 110), new(120, -110))
                 .Screenshot("road-midi-box")
                 .Press("Right")
@@ -64,12 +64,16 @@ public partial class AuthorRoadWindowTests
                 .Type(CorrectedTempo.ToString(CultureInfo.InvariantCulture))
                 .Click("SetBPM")
                 .Screenshot("road-word-tempo")
-                .BackToCanvas()
+                .BackToCanvasForThePointer()
+
+                // A box over the first lane's first notes; the group dealt the lyric, then placed 10 to the right and mirrored top to
+                // bottom, while the position tool shows the notes of the next two seconds.
                 .DragAt(new(300, 50), new(205, 200))
                 .Screenshot("road-word-group")
                 .Click("群組歌詞")
                 .Screenshot("road-word-lyric")
                 .ClickUntil("2D 位置工具", "UseLock")
+                .Click("ShowTime")
                 .Click("X +10")
                 .Click("上下鏡像")
                 .Screenshot("road-word-placed")
@@ -88,6 +92,13 @@ public partial class AuthorRoadWindowTests
         var text = File.ReadAllText(wordChart);
         Assert.StartsWith($"{CorrectedTempo}|", text);
         var notes = FreeWordTrack.NoteTextToWordTrack(text)[0].NoteDatas;
+        var lyric = new List<string>();
+        installation.Run(() =>
+        {
+            SongLyricsLib.LoadDatas();
+            lyric.AddRange(SongLyricsLib.GetLyricsData(Song));
+        });
+        AssertDealtAndPlaced(notes, lyric);
         using var copy = new ProgramCopy();
         var shipped = Path.Combine(copy.Content, "Resources", "FreeWordTrack", name);
         Assert.NotEqual(notes.Count, FreeWordTrack.NoteTextToWordTrack(File.ReadAllText(shipped))[0].NoteDatas.Count);
@@ -117,6 +128,20 @@ public partial class AuthorRoadWindowTests
         }
 
         Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(data, "game.log")));
+    }
+
+    /// <summary>
+    /// The group got the lyric's first words in singing order, and it alone was moved: 10 to the right of where every other note still
+    /// stands, off the middle, and mirrored top to bottom.
+    /// </summary>
+    private static void AssertDealtAndPlaced(List<FreeWordData_Edit> notes, List<string> lyric)
+    {
+        var group = notes.Where(note => note.word.Length > 0).OrderBy(note => note.time).ToList();
+        Assert.InRange(group.Count, 2, lyric.Count);
+        Assert.Equal(lyric[..group.Count], group.Select(note => note.word));
+        var loaded = Assert.Single(notes.Except(group).Select(note => note.Pos).Distinct());
+        Assert.NotEqual(0, loaded.Z);
+        Assert.All(group, note => Assert.Equal(new Vector3(loaded.X + 10, 0, -loaded.Z), note.Pos));
     }
 
     private static int MidiNotes(string path) => MidiTrack.NoteTextToMidiTracks(File.ReadAllText(path)).Sum(section => section.MidiDatas.Count);

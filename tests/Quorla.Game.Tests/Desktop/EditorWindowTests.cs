@@ -62,8 +62,7 @@ public class EditorWindowTests
         using var midi = new WindowPlayer(display, installation.DataFolder, "--tool", "midi-editor");
         midi.TakeWindow()
             .LoadExport()
-            .BackToCanvas()
-            .Watch(TimeSpan.FromSeconds(1))
+            .BackToCanvasForThePointer()
             .DragOver("EditNoteArea", new(-150, 110), new(-95, -20))
             .Screenshot("window-midi-box")
             .Press("Right")
