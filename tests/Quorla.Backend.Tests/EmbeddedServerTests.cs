@@ -81,6 +81,32 @@ public sealed class EmbeddedServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1, "Wrong2")]
+    [InlineData(1, "-4:1")]
+    [InlineData(23, "-4:1")]
+    [InlineData(25, "Wrong2")]
+    public async Task A_shared_code_opens_and_expires_at_the_moment_it_names_on_a_server_ahead_of_utc(int hoursAfterOpening, string answer)
+    {
+        using var server = Open();
+        var opens = clock.Utc.AddHours(2);
+        var made = await server.ConnectAsOperator().Call("AddCuponCodeCom", new Dictionary<string, object>
+        {
+            ["specialCoin"] = 1,
+            ["coin"] = 0,
+            ["SDate"] = opens,
+            ["Day"] = 1,
+            ["Amount"] = 0,
+            ["AmountMax"] = -1,
+            ["NOTE"] = "",
+        });
+        clock.Utc = opens.AddHours(hoursAfterOpening);
+        var player = server.Connect();
+        await player.SignUpAsync("wren", "secret");
+
+        Assert.Equal(answer, await player.Redeem(made["success|".Length..], shared: true));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     public async Task Without_an_operator_key_nobody_is_an_operator(string? key)

@@ -45,7 +45,8 @@ internal static class Coupons
             return AlreadyRedeemed;
         }
 
-        if (!IsOpen(coupon, call.Now))
+        // The first day is a moment, stored as every time stamp is: the server's wall clock would shift it by its zone.
+        if (!IsOpen(coupon, call.UtcNow))
         {
             return OutsideItsDates;
         }

@@ -27,6 +27,11 @@ public sealed class BackendAccess : IDisposable
             OperatorKey = operatorKey,
         });
         Server = address is null ? new EmbeddedServer(options.Embedded with { OnDamage = TellOfDamage }) : null;
+        if (address is not null && operatorKey is not null && !OperatorKeyFile.MayTravelTo(address))
+        {
+            Log.Warning("The operator key is not sent to a server on another machine without https: the operator functions stay closed.");
+            operatorKey = null;
+        }
 
         // A redirect would carry the session token to whichever host it names.
         Link = new(Server ?? (HttpMessageHandler)new SocketsHttpHandler { AllowAutoRedirect = false }, () => Connection!.Idle);

@@ -10,4 +10,10 @@ public static class OperatorKeyFile
 
     /// <summary>The key; none when there is no file, or when others may read it, which is logged.</summary>
     public static string? Read() => OwnerOnlyFile.Read(Name);
+
+    /// <summary>
+    /// Whether the key may be presented to a server at this address: one on this machine, or one reached by https. Over plain http
+    /// to another machine anyone on the way could read it, and with it act as staff.
+    /// </summary>
+    public static bool MayTravelTo(Uri server) => server.IsLoopback || server.Scheme == Uri.UriSchemeHttps;
 }

@@ -100,6 +100,9 @@ public class BasisNote : Component, IChartNote
     /// <summary>How far and for how long a flicked arrow flies on.</summary>
     protected virtual (float Distance, float Seconds) ArrowFlight => (25, 0.4f);
 
+    /// <summary>What a flicked arrow fades to, and how fast.</summary>
+    protected virtual (Color Tint, float Seconds) ArrowFade => (SpentArrow, ArrowFadeSeconds);
+
     public virtual void ArrowAngleSet(float ArrowAng)
     {
         ArrowNoteAngle = ArrowAng;
@@ -273,7 +276,8 @@ public class BasisNote : Component, IChartNote
     private void Launch(DisplayObject arrow)
     {
         var (distance, seconds) = ArrowFlight;
-        arrow.Get<Visual>().TintTo(SpentArrow, ArrowFadeSeconds).Eased(Eases.InQuad).BoundTo(arrow);
+        var (tint, fade) = ArrowFade;
+        arrow.Get<Visual>().TintTo(tint, fade).Eased(Eases.InQuad).BoundTo(arrow);
         arrow.MoveTo(arrow.Position + (Vector3.UnitY * distance), seconds).Eased(Eases.OutExpo);
     }
 }

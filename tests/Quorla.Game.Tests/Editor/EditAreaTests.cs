@@ -71,12 +71,14 @@ public class EditAreaTests
         editor.SetTrackNoteCount();
         Assert.Equal("容器音符數  6:1", editor.TrackCountText!.Text);
 
-        player.TapAt(EditorKit.OnScreen(editor, 0, 1));
+        // The taps on the hidden note keep a little to its left: the shown note stands one lane off, at the edge of a pick's reach,
+        // where a pixel's rounding would decide.
+        player.TapAt(EditorKit.OnScreen(editor, -4, 1));
         Assert.Null(editor.LockNote);
         player.TapAt(EditorKit.OnScreen(editor, 20, 1));
         Assert.Same(shown, editor.LockNote);
         player.Tap("刪除");
-        player.TapAt(EditorKit.OnScreen(editor, 0, 1));
+        player.TapAt(EditorKit.OnScreen(editor, -4, 1));
         Assert.Contains(hidden, canvas.EditNotePool);
         player.Tap("設定").Wait(0.6).Screenshot("editor-midi-hidden-container");
     });

@@ -29,6 +29,84 @@ public class EditorFileTests
         Assert.Equal(Math.Min(sources, Main_MusicGame01_EditMidi.SourceTrackButtons), midi.OrgTrackBtns.Count(button => button.Object.IsShown));
         Assert.NotEmpty(midi.creationNotes_Edit.EditNotePool);
         player.Screenshot("editor-midi-loaded").CheckTexts();
+
+        // The circle chapter has no holds: the panel loses its hold button and the canvas shows where the ring's notes stand.
+        foreach (var chapter in (int[])[2, 1, 2])
+        {
+            player.Tap("chapter");
+            Assert.Equal(chapter, MGData.chapter);
+            Assert.Equal((chapter == 2, chapter == 1), (midi.Chapter2Border!.IsShown, midi.HoldTypeButton!.IsShown));
+        }
+
+        player.Tap("編輯").Wait(0.6).Screenshot("editor-midi-chapter2");
+    });
+
+    /// <summary>The last lane that each editor plays, and the lane after it, which is not played.</summary>
+    [Theory]
+    [InlineData(false, 100, 120)]
+    [InlineData(true, 20, 40)]
+    public void The_set_page_counts_every_container_and_the_played_lanes_alone_as_it_opens(bool isWordEditor, float lastPlayed, float unplayed) =>
+        Fresh.Run(player =>
+        {
+            ChartEditorScene editor = isWordEditor ? EditorKit.Word(player) : EditorKit.Midi(player);
+            EditorKit.Note(editor, -100, 1);
+            EditorKit.Note(editor, lastPlayed, 2);
+            EditorKit.Note(editor, unplayed, 3);
+
+            // The Set page counts afresh as it opens, the whole chart per container and the played lanes in the label.
+            player.Tap("設定").Wait(0.6);
+            Assert.StartsWith("總數:2_", editor.CalNoteCount.Text);
+            Assert.Equal("容器音符數  0:1  " + $"{(lastPlayed + 100) / 20}:1  {(unplayed + 100) / 20}:1", editor.TrackCountText!.Text);
+        });
+
+    /// <summary>The first and the last lane that the MIDI editor plays.</summary>
+    [Theory]
+    [InlineData(-100)]
+    [InlineData(100)]
+    public void The_midi_editor_saves_no_chart_with_two_notes_at_one_time_on_a_played_lane(float lane) => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        EditorKit.Note(editor, lane, 2);
+        EditorKit.Note(editor, lane, 2);
+        EditorKit.Note(editor, 0, 3);
+        editor.ExportTrack();
+        Assert.False(File.Exists(editor.CurrentChart.StreamingPath));
+    });
+
+    [Fact]
+    public void The_rescaled_load_takes_a_saved_chart_from_the_tempo_typed_to_the_other_and_refuses_a_tempo_of_0() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        EditorKit.Note(editor, 0, 2);
+        EditorKit.Note(editor, 20, 4);
+        editor.ExportTrack();
+        player.Tap("設定").Wait(0.6);
+        foreach (var (from, to, taken) in (ValueTuple<string, string, (float, float)>[])[("120", "0", (140, 140)), ("100", "150", (100, 150))])
+        {
+            (editor.AdjBPMFormField!.Text, editor.AdjBPMToField!.Text) = (from, to);
+            player.Tap("SetAdjBPM");
+            Assert.Equal(taken, (editor.AdjBPM_Form, editor.AdjBPM_To));
+        }
+
+        player.Tap("換速載入");
+        Assert.Equal([4 / 3f, 8 / 3f], editor.creationNotes_Edit.EditNotePool.Select(note => note.MusicTime), (a, b) => Math.Abs(a - b) < 0.002f);
+    });
+
+    [Fact]
+    public void A_midi_export_loaded_into_the_word_editor_lays_its_words_out_on_the_bars() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        MGEditData.SongId = 3;
+        player.Tap("載入MIDI").WaitFor(() => editor.MyProcess == Main_FreePosMusicGame_Edit.Process.Edit).Wait(0.1);
+        var words = editor.creationNotes_Edit.EditFreeNotePool.OfType<Note_FreeWordMainEdit>().ToList();
+        Assert.True(words.Count > 10);
+
+        // Across the field within each bar of four beats, a row higher each bar.
+        var bar = 240 / MGData.BPM;
+        Assert.All(words, word => Assert.Equal((word.MusicTime - editor.GridOffset) % bar / bar * 200 - 100, word.NotePos.X, 2));
+        Assert.All(words, word => Assert.InRange(word.NotePos.Z, -50, 50));
+        Assert.True(words.Select(word => word.NotePos).Distinct().Count() > words.Count / 2);
+        player.Screenshot("editor-word-midi");
     });
 
     [Theory]

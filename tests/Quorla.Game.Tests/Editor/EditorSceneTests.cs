@@ -120,6 +120,7 @@ public class EditorSceneTests
     [InlineData(1440)]
     [InlineData(1350)]
     [InlineData(1200)]
+    [InlineData(1980)]
     public void Both_editors_keep_their_tools_time_and_pages_whole_and_in_reach_at_every_window_shape(int width) =>
         Fresh.Run(new Setup { Screen = (width, 900) }, player =>
         {
@@ -127,6 +128,11 @@ public class EditorSceneTests
             {
                 player.Open(scene).Wait(0.5);
                 player.CheckTexts();
+                if (Stage.Find<Main_MusicGame01_EditMidi>() is { } midi)
+                {
+                    AssertLanesClear(midi);
+                }
+
                 foreach (var control in (string[])["編輯", "Time", "Play", "前進 ▶", "略過訊息"])
                 {
                     player.PlaceOf(control);
@@ -161,6 +167,17 @@ public class EditorSceneTests
             player.Tap("略過訊息");
             Assert.Equal(Main_MusicGame01_EditMidi.Process.Set, midi.MyProcess);
         });
+
+    /// <summary>Every lane of the MIDI editor's canvas shows between the time line and the panels on the right, the tempo lane too.</summary>
+    private static void AssertLanesClear(Main_MusicGame01_EditMidi midi)
+    {
+        var lanes = midi.creationNotes_Edit.Object.SelfAndDescendants().Where(child => child.Name == "Lane").Select(lane => lane.ScreenBounds).ToList();
+        Assert.NotEmpty(lanes);
+        var commands = midi.EditTool.Children.First(child => child.Name == "EditCommands").ScreenBounds;
+        var (left, right) = (midi.UI_Line.Object.ScreenBounds.Right, Math.Min(commands.Left, midi.UI_SetTool.ScreenBounds.Left));
+        Assert.True(lanes.Min(lane => lane.Left) > left && lanes.Max(lane => lane.Right) < right,
+            $"lanes {lanes.Min(lane => lane.Left)}..{lanes.Max(lane => lane.Right)} past {left}..{right}");
+    }
 
     private static List<T> Steps<T>(int count, Action step, Func<T> read) => [.. Enumerable.Range(0, count).Select(_ =>
     {

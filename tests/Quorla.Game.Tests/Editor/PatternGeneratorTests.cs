@@ -143,6 +143,50 @@ public class PatternGeneratorTests
         Assert.Equal(DragType.Sub, editor.MyDragType);
     });
 
+    /// <summary>One step of a walk on the full range, from a lane and a place in a leg of three, with the lanes it may land on.</summary>
+    [Theory]
+    [InlineData(AIType.SinSub, 7, 1, 5, 5, AIType.SinSub, 2)]
+    [InlineData(AIType.SinSub, 5, 1, 7, 7, AIType.SinAdd, 1)]
+    [InlineData(AIType.SinAdd, 9, 1, 7, 7, AIType.SinSub, 1)]
+    [InlineData(AIType.ComboSub, 6, 1, 5, 10, AIType.ComboSub, 1)]
+    [InlineData(AIType.ComboAdd, 10, 1, 0, 5, AIType.ComboAdd, 1)]
+    [InlineData(AIType.ComboAdd, 2, 2, 4, 4, AIType.ComboAdd, 0)]
+    [InlineData(AIType.Sub, 4, 0, 5, 10, AIType.Sub, 1)]
+    [InlineData(AIType.Add, 7, 0, 0, 5, AIType.Add, 1)]
+    public void A_walk_steps_two_lanes_and_turns_at_its_border_or_the_end_of_its_leg(AIType type, int from, int place, int low, int high, AIType then, int nextPlace) =>
+        Fresh.Run(player =>
+        {
+            var editor = Open(player);
+            for (var seed = 0; seed < 20; seed++)
+            {
+                Dice.Seed(seed);
+                (editor.TrackMin, editor.TrackMid, editor.TrackMax, editor.DragTrack) = (0, 5, 10, -1);
+                (editor.MyAIType, editor.LastTrack, editor.vAICount, editor.AICount) = (type, from, place, 3);
+                Assert.InRange(editor.AutoEdit_SetTrack(), low, high);
+                Assert.Equal((then, nextPlace), (editor.MyAIType, editor.vAICount));
+            }
+        });
+
+    /// <summary>A plain walk that reaches its border or ends its leg goes on rising or falling at even odds.</summary>
+    [Fact]
+    public void A_plain_walk_turns_either_way_at_its_border() => Fresh.Run(player =>
+    {
+        var editor = Open(player);
+        var seen = new HashSet<(AIType, bool)>();
+        for (var seed = 0; seed < 40; seed++)
+        {
+            Dice.Seed(seed);
+            (editor.TrackMin, editor.TrackMid, editor.TrackMax, editor.DragTrack) = (0, 5, 10, -1);
+            (editor.MyAIType, editor.LastTrack, editor.vAICount, editor.AICount) = (seed % 2 == 0 ? AIType.Add : AIType.Sub, seed % 2 == 0 ? 10 : 5, 1, 3);
+            var lane = editor.AutoEdit_SetTrack();
+            Assert.Equal(1, editor.vAICount);
+            Assert.InRange(lane, editor.MyAIType == AIType.Add ? 0 : 5, editor.MyAIType == AIType.Add ? 5 : 10);
+            seen.Add((editor.MyAIType, seed % 2 == 0));
+        }
+
+        Assert.Equal(4, seen.Count);
+    });
+
     [Fact]
     public void Chords_merge_above_the_limit_doubles_fold_and_close_notes_become_a_drag_run() => Fresh.Run(player =>
     {
@@ -182,6 +226,72 @@ public class PatternGeneratorTests
         editor.UndoNote();
         editor.UndoNote();
         Assert.Equal(7, Playable(editor).Count(note => note.MusicTime == 2));
+    });
+
+    [Fact]
+    public void A_note_apart_from_the_chord_that_closes_a_drag_run_is_typed_by_the_pass() => Fresh.Run(player =>
+    {
+        var editor = Open(player);
+        var canvas = editor.creationNotes_Edit;
+        MGData.BPM = 120;
+        Dice.Seed(11);
+        (editor.useArrowNote, editor.useHoldNote, editor.DragAIModeSet) = (false, true, [DragType.Line]);
+
+        // A tap, a run 0.1 s apart that ends on a chord of three, and two notes well after it, all filed in lane 1.
+        float[] times = [2, 4, 4.1f, 4.2f, 4.2f, 4.2f, 6, 8];
+        for (var i = 0; i < times.Length; i++)
+        {
+            Add(canvas, times[i], 50 + i, lane: 1);
+        }
+
+        editor.AutoPatternInitial();
+        var notes = Playable(editor);
+        Assert.Equal([NoteType.Normal, NoteType.DragNote, NoteType.DragNote, NoteType.Double, NoteType.Double], notes[1..6].Select(note => note.MyNoteType));
+
+        // Two seconds before the next note, it is a hold that ends a tenth of a second before it.
+        var apart = notes[6];
+        Assert.Equal((NoteType.HoldNote, 1.9f), (apart.MyNoteType, MathF.Round(apart.HoldLength, 3)));
+    });
+
+    /// <summary>Notes 0.1 s apart at the end of the notes: as a drag run, or as one close note after a tap.</summary>
+    [Theory]
+    [InlineData(false, new[] { 2, 4, 4.1f, 4.2f, 4.3f })]
+    [InlineData(true, new[] { 2, 4, 4.1f, 4.2f, 4.3f })]
+    [InlineData(false, new[] { 2, 4, 4.1f })]
+    public void Close_notes_at_the_end_are_drags_each_a_lane_from_the_one_before(bool group, float[] times) => Fresh.Run(player =>
+    {
+        var editor = Open(player);
+        var canvas = editor.creationNotes_Edit;
+        MGData.BPM = 120;
+        editor.useArrowNote = false;
+        for (var i = 0; i < times.Length; i++)
+        {
+            Add(canvas, times[i], 50 + i, lane: 1);
+        }
+
+        for (var seed = 0; seed < 8; seed++)
+        {
+            Dice.Seed(seed);
+            if (group)
+            {
+                editor.NoteGroups.Clear();
+                editor.NoteGroups.AddRange(Playable(editor));
+                editor.OnGroups = true;
+                editor.AutoPatternInitial_Groups();
+            }
+            else
+            {
+                editor.AutoPatternInitial();
+            }
+
+            var notes = Playable(editor);
+            Assert.Equal(NoteType.Normal, notes[1].MyNoteType);
+            for (var i = 2; i < notes.Count; i++)
+            {
+                Assert.Equal(NoteType.DragNote, notes[i].MyNoteType);
+                Assert.Equal(1, Math.Abs(Lane(notes[i]) - Lane(notes[i - 1])));
+            }
+        }
     });
 
     [Fact]

@@ -47,7 +47,7 @@ public class TestPlayTests
                 {
                     if (late is { } by && note.IsLive && note.CheckTime >= by - HeadlessHost.FrameSeconds && touched.Add(note))
                     {
-                        var x = Screen.Width / 2 * (1 + (note.ScenePosition.X / 120));
+                        var x = Screen.Width / 2 * (1 + (note.ScenePosition.X / play.Judge!.LineRange));
                         down.Add(down.Count);
                         InputQueue.Touch(down[^1], TouchPhase.Began, new(x, TouchHeight));
                     }
@@ -111,7 +111,137 @@ public class TestPlayTests
         Assert.Equal((speed, 0), (MGData.SpeedLv, MainGameSystem.Instance.ActiveNoteList.Count));
     });
 
-    private static MidiNoteData_Edit Record(float time, int type, float value) => new() { time = time, Type = type, NoteValue = value, Pos = 0 };
+    /// <summary>
+    /// In the editor, where notes judge themselves at their moment, a touch judges a note before it: a tap by the judge's windows, an
+    /// arrow by its widened early ones once it is flicked. An arrow held without a flick is a miss once it is past its own window.
+    /// </summary>
+    [Theory]
+    [InlineData(NoteCode.Tap, -0.08, false, Grade.Perfect, HitTiming.None)]
+    [InlineData(NoteCode.Tap, -0.2, false, Grade.Good, HitTiming.Early)]
+    [InlineData(NoteCode.Tap, -0.27, false, Grade.Bad, HitTiming.Early)]
+    [InlineData(NoteCode.Tap, null, false, Grade.PerfectPlus, HitTiming.None)]
+    [InlineData(NoteCode.Arrow, -0.08, true, Grade.PerfectPlus, HitTiming.None)]
+    [InlineData(NoteCode.Arrow, -0.2, true, Grade.Perfect, HitTiming.None)]
+    [InlineData(NoteCode.Arrow, -0.08, false, Grade.Miss, HitTiming.None)]
+    public void In_auto_play_a_touch_judges_a_note_before_its_moment(int code, double? early, bool flicks, Grade grade, HitTiming timing) =>
+        Fresh.Run(player =>
+        {
+            var editor = PatternGeneratorTests.Open(player);
+            Assert.True(MGData.AutoPlay);
+            var play = (EditMode_MainGame01)editor.EditModeGame01!;
+            play.ImportMidiDatas([[Record(2, code, 0)], [], []]);
+            var judged = new List<(Grade, HitTiming, float)>();
+            MGData._ComboSet += (grade, timing) => judged.Add((grade, timing, MainGameSystem.Instance.ActiveNoteList.FirstOrDefault()?.CheckTime ?? 0));
+            var start = play.Start_RunGame(0);
+            while (start.MoveNext())
+            {
+            }
+
+            var press = new Vector2(Screen.Width / 2, TouchHeight);
+            var pressed = false;
+            for (var frame = 0; frame < 240 && judged.Count == 0; frame++)
+            {
+                if (MainGameSystem.Instance.ActiveNoteList is [{ IsLive: true } note] && early is { } by && !pressed && note.CheckTime >= by - HeadlessHost.FrameSeconds)
+                {
+                    InputQueue.Touch(0, TouchPhase.Began, press);
+                    pressed = true;
+                }
+                else if (pressed && flicks)
+                {
+                    InputQueue.Touch(0, TouchPhase.Moved, press + new Vector2(0, 60));
+                }
+
+                player.WaitFrames(1);
+            }
+
+            InputQueue.Touch(0, TouchPhase.Ended, press);
+            var (was, side, late) = Assert.Single(judged);
+            Assert.Equal((grade, timing), (was, side));
+            if (grade == Grade.Miss)
+            {
+                Assert.InRange(late, 0.2f, 0.25f);
+            }
+
+            play.StopGame();
+        });
+
+    /// <summary>The outer lanes stand clear of the editor's panels, and a touch where a note is drawn is a touch on it, at any shape.</summary>
+    [Theory]
+    [InlineData(1600)]
+    [InlineData(1200)]
+    [InlineData(2400)]
+    public void The_falling_lanes_stand_clear_of_the_panels_where_the_judge_reads_them(int width) =>
+        Fresh.Run(new Setup { Screen = (width, 900) }, player =>
+        {
+            var editor = PatternGeneratorTests.Open(player);
+            var play = (EditMode_MainGame01)editor.EditModeGame01!;
+            play.ImportMidiDatas([[Record(2, NoteCode.Tap, 0, pos: Lanes.First), Record(2.5f, NoteCode.Tap, 0, pos: Lanes.Last)], [], []]);
+            var grades = new List<Grade>();
+            MGData._ComboSet += (grade, _) => grades.Add(grade);
+            var start = play.Start_RunGame(0);
+            while (start.MoveNext())
+            {
+            }
+
+            var touched = new HashSet<BasisNote>();
+            var cover = play.SideCover * Screen.PixelsPerUnit;
+            for (var frame = 0; frame < 300 && grades.Count < 2; frame++)
+            {
+                InputQueue.Touch(0, TouchPhase.Ended, default);
+                foreach (var note in MainGameSystem.Instance.ActiveNoteList)
+                {
+                    if (note.IsLive && note.CheckTime >= -0.08 - HeadlessHost.FrameSeconds && touched.Add(note))
+                    {
+                        var drawn = play.FieldCamera!.ToScreen(note.ScenePosition);
+                        Assert.InRange(drawn.X, cover + 20, Screen.Width - cover - 20);
+                        InputQueue.Touch(0, TouchPhase.Began, drawn with { Y = TouchHeight });
+                        player.Screenshot($"editor-testplay-falling-{width}");
+                        break;
+                    }
+                }
+
+                player.WaitFrames(1);
+            }
+
+            Assert.Equal([Grade.Perfect, Grade.Perfect], grades);
+            play.StopGame();
+        });
+
+    [Fact]
+    public void A_circle_arrow_held_without_a_flick_is_a_miss_once_past_its_window() => Fresh.Run(player =>
+    {
+        var editor = PatternGeneratorTests.Open(player);
+        editor.chapterSet();
+        var play = (EditMode_MainGame02)editor.EditModeGame02!;
+        play.ImportMidiDatas([[Record(2, NoteCode.Arrow, 0, pos: 60)], [], []]);
+        var judged = new List<(Grade, float)>();
+        MGData._ComboSet += (grade, _) => judged.Add((grade, MainGameSystem.Instance.ActiveNoteList.FirstOrDefault()?.CheckTime ?? 0));
+        var start = play.Start_RunGame(0);
+        while (start.MoveNext())
+        {
+        }
+
+        var pressed = false;
+        for (var frame = 0; frame < 240 && judged.Count == 0; frame++)
+        {
+            if (MainGameSystem.Instance.ActiveNoteList is [{ IsLive: true } note] && !pressed && note.CheckTime >= -0.05 - HeadlessHost.FrameSeconds)
+            {
+                InputQueue.Touch(0, TouchPhase.Began, play.FieldCamera!.ToScreen(note.ScenePosition));
+                pressed = true;
+            }
+
+            player.WaitFrames(1);
+        }
+
+        var (grade, late) = Assert.Single(judged);
+        Assert.Equal(Grade.Miss, grade);
+        Assert.InRange(late, 0.25f, 0.3f);
+        Assert.Equal(BasisNote.Status.Death, MainGameSystem.Instance.ActiveNoteList.Single().MyStatus);
+        play.StopGame();
+    });
+
+    private static MidiNoteData_Edit Record(float time, int type, float value, float pos = 0) =>
+        new() { time = time, Type = type, NoteValue = value, Pos = pos };
 
     [Theory]
     [InlineData(true, true)]

@@ -33,6 +33,16 @@ public class OperatorAccessTests
         });
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:1337/parse", true)]
+    [InlineData("http://localhost:1337/parse", true)]
+    [InlineData("http://[::1]:1337/parse", true)]
+    [InlineData("https://ops.example.org/parse", true)]
+    [InlineData("http://ops.example.org/parse", false)]
+    [InlineData("http://10.0.0.5:1337/parse", false)]
+    public void The_key_goes_only_to_a_server_on_this_machine_or_one_reached_by_https(string server, bool sent) =>
+        Assert.Equal(sent, OperatorKeyFile.MayTravelTo(new Uri(server)));
+
     [Fact]
     public void An_operator_page_gets_every_row_of_a_class_and_counts_every_account()
     {

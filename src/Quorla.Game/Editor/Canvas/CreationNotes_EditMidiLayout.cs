@@ -7,7 +7,7 @@ namespace Quorla.Game.Editor.Canvas;
 internal static class CreationNotes_EditMidiLayout
 {
     /// <summary>How far the field reaches along time, in units: past the end of a long song at the highest speed.</summary>
-    private const float FieldLength = 200_000;
+    internal const float FieldLength = 200_000;
 
     private const float LaneLine = 0.6f;
     private const float BeatLine = 0.8f;

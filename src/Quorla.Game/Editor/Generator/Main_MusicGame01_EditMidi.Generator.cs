@@ -385,15 +385,21 @@ public sealed partial class Main_MusicGame01_EditMidi
 
         DragTrack = LastTrack;
         var last = AutoPatternList.Count - 1;
-        for (var step = 0; AutoId < last; step++)
+        for (var step = 0; AutoId <= last; step++)
         {
-            var gap = Next(AutoId);
+            // The last note closes the run as one that a long gap follows.
+            var gap = AutoId == last ? float.PositiveInfinity : Next(AutoId);
             var prev = AutoId == 0 ? 10 : Prev(AutoId);
             if (gap > minbeat)
             {
                 if (prev > 0 && prev <= minbeat)
                 {
                     AutoEdit_TypeSet(AutoId, NoteType.DragNote);
+                }
+                else if (prev > minbeat)
+                {
+                    // A chord closed the run and this note stands apart from it: the pass types it as any other.
+                    AutoId--;
                 }
 
                 break;

@@ -61,7 +61,7 @@ public sealed partial class Main_MusicGame01_EditMidi
                 break;
             case AIType.SinAdd or AIType.SinSub:
                 AICount = lanes >= 9 ? Whole(3, 4) : lanes >= 3 ? Whole(2, 3) : Whole(1, 2);
-                LastTrack = MyAIType == AIType.SinAdd ? Whole(TrackMin, TrackMid) : Whole(TrackMid, TrackMax);
+                LastTrack = WalkStart(MyAIType == AIType.SinAdd);
                 break;
             case AIType.Add or AIType.Sub or AIType.ComboAdd or AIType.ComboSub:
                 AICount = lanes >= 8 ? Whole(2, 4) : lanes >= 3 ? Whole(2, 3) : Whole(1, 2);
@@ -128,10 +128,10 @@ public sealed partial class Main_MusicGame01_EditMidi
                 vAICount = NextInCycle(place);
                 break;
             case AIType.SinAdd or AIType.Add or AIType.ComboAdd:
-                Rise(last, place);
+                Walk(last, place, rising: true);
                 break;
             case AIType.SinSub or AIType.Sub or AIType.ComboSub:
-                Fall(last, place);
+                Walk(last, place, rising: false);
                 break;
         }
 
@@ -175,7 +175,8 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The next lane of the drag walk; the caller keeps it as <see cref="DragTrack"/>.</summary>
     public int AutoEdit_SetDragTrack()
     {
-        var drag = DragTrack;
+        // A drag outside a run, as the last note may be, walks on from the note before it.
+        var drag = DragTrack >= 0 ? DragTrack : LastTrack;
         int lane;
         switch (MyDragType)
         {
@@ -217,7 +218,7 @@ public sealed partial class Main_MusicGame01_EditMidi
                 break;
         }
 
-        // A drag typed while no walk runs starts from −1; a note never leaves the run's lanes.
+        // A note never leaves the run's lanes, whatever lane the walk was left in.
         return Math.Clamp(lane, TrackMin, TrackMax);
     }
 
@@ -258,90 +259,57 @@ public sealed partial class Main_MusicGame01_EditMidi
         return Wrap(lane, width + 1);
     }
 
-    private void Rise(int last, int place)
+    /// <summary>
+    /// A step of a zigzag or a walk, two lanes at a time. A rising one turns past the highest lane, a falling one below the middle
+    /// lane, not the lowest; each also turns after a leg of <see cref="AICount"/> notes.
+    /// </summary>
+    private void Walk(int last, int place, bool rising)
     {
-        var lane = MyAIType != AIType.SinAdd && place == 0 ? Whole(TrackMin, TrackMid) : last + 2;
-        LastTrack = lane;
+        var (sine, combo, plain) = rising ? (AIType.SinAdd, AIType.ComboAdd, AIType.Add) : (AIType.SinSub, AIType.ComboSub, AIType.Sub);
+        var step = rising ? 2 : -2;
+        LastTrack = MyAIType != sine && place == 0 ? WalkStart(rising) : last + step;
         vAICount = place + 1;
-        if (LastTrack > TrackMax)
+        if (rising ? LastTrack > TrackMax : LastTrack < TrackMid)
         {
             vAICount = 1;
-            switch (MyAIType)
+            if (MyAIType == sine)
             {
-                case AIType.SinAdd:
-                    LastTrack = last - 2;
-                    MyAIType = AIType.SinSub;
-                    break;
-                case AIType.ComboAdd:
-                    LastTrack = Whole(TrackMin, TrackMid);
-                    break;
-                default:
-                    EitherWalk();
-                    break;
+                LastTrack = last - step;
+                MyAIType = rising ? AIType.SinSub : AIType.SinAdd;
+            }
+            else if (MyAIType == combo)
+            {
+                LastTrack = WalkStart(rising);
+            }
+            else
+            {
+                EitherWalk();
             }
         }
         else if (vAICount >= AICount)
         {
             vAICount = 0;
-            MyAIType = MyAIType switch
+            if (MyAIType == sine)
             {
-                AIType.SinAdd => AIType.SinSub,
-                AIType.Add => EvenOdds() ? AIType.Add : AIType.Sub,
-                var same => same,
-            };
-        }
-    }
-
-    private void Fall(int last, int place)
-    {
-        var lane = MyAIType != AIType.SinSub && place == 0 ? Whole(TrackMid, TrackMax) : last - 2;
-        LastTrack = lane;
-        vAICount = place + 1;
-
-        // A falling walk turns at the middle lane, not the lowest.
-        if (LastTrack < TrackMid)
-        {
-            vAICount = 1;
-            switch (MyAIType)
-            {
-                case AIType.SinSub:
-                    LastTrack = last + 2;
-                    MyAIType = AIType.SinAdd;
-                    break;
-                case AIType.ComboSub:
-                    LastTrack = Whole(TrackMid, TrackMax);
-                    break;
-                default:
-                    EitherWalk();
-                    break;
+                MyAIType = rising ? AIType.SinSub : AIType.SinAdd;
             }
-        }
-        else if (vAICount >= AICount)
-        {
-            vAICount = 0;
-            MyAIType = MyAIType switch
+            else if (MyAIType == plain)
             {
-                AIType.SinSub => AIType.SinAdd,
-                AIType.Sub => EvenOdds() ? AIType.Add : AIType.Sub,
-                var same => same,
-            };
+                MyAIType = EvenOdds() ? AIType.Add : AIType.Sub;
+            }
         }
     }
 
     /// <summary>Starts a rising walk in the left half or a falling one in the right half, at even odds.</summary>
     private void EitherWalk()
     {
-        if (EvenOdds())
-        {
-            MyAIType = AIType.Add;
-            LastTrack = Whole(TrackMin, TrackMid);
-        }
-        else
-        {
-            MyAIType = AIType.Sub;
-            LastTrack = Whole(TrackMid, TrackMax);
-        }
+        var rising = EvenOdds();
+        MyAIType = rising ? AIType.Add : AIType.Sub;
+        LastTrack = WalkStart(rising);
     }
+
+    /// <summary>Where a walk starts afresh: a rising one in the left half, a falling one in the right half.</summary>
+    private int WalkStart(bool rising) => rising ? Whole(TrackMin, TrackMid) : Whole(TrackMid, TrackMax);
 
     private void TurnSine(bool rising, int nextLeg)
     {

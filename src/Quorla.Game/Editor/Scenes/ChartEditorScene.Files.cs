@@ -118,7 +118,7 @@ public abstract partial class ChartEditorScene
     /// <summary>Writes the note counts of the shown playable containers into the count label.</summary>
     public void OnCalNoteCount()
     {
-        var counts = creationNotes_Edit.CalNoteCount(CountedTracks);
+        var counts = creationNotes_Edit.CalNoteCount(CountedTracks + 1);
         CalNoteCount?.Text = CountText(counts);
     }
 

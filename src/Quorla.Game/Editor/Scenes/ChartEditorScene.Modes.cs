@@ -43,9 +43,26 @@ public abstract partial class ChartEditorScene
     /// <summary>The drag lock: 0 lane and time, 1 lane only (the start), 2 time only.</summary>
     protected int MoveLockIndex { get; set; } = 1;
 
-    /// <summary>Steps the drag lock round and shows it on its button.</summary>
-    protected void CycleMoveLock()
+    /// <summary>Whether the pointer holds and drags notes, the mode to which the drag-lock button first returns.</summary>
+    protected abstract bool InMoveMode { get; }
+
+    protected abstract void ToMoveMode();
+
+    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
+    public void OnBntMouseDown_Move()
     {
+        if (State != EditorState.Edit)
+        {
+            return;
+        }
+
+        if (!InMoveMode)
+        {
+            ToMoveMode();
+            return;
+        }
+
+        UI_Move.UIClick(0.1f);
         MoveLockIndex = (MoveLockIndex + 1) % UI_MoveModeTexture.Length;
         UI_Move.Title().Text = UI_MoveModeTexture[MoveLockIndex];
     }

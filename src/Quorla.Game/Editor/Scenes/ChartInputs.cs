@@ -12,6 +12,12 @@ public static class ChartInputs
     public static int? WholeNumber(string text) =>
         int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
+    /// <summary>A tempo as typed, whole or not; null when the text is no number above 0.</summary>
+    public static float? Tempo(string text) =>
+        float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) && value > 0
+            ? value
+            : null;
+
     /// <summary>Why a typed tempo is refused, or null: the grid and the snapping divide by it.</summary>
     public static string? TempoRefusal(int bpm) => bpm > 0 ? null : "BPM須大於0";
 

@@ -17,7 +17,7 @@ internal static class EditorSceneLayouts
     private const float HalfButton = (ColumnWidth - (3 * ToolTheme.Gap)) / 2;
     private const float ThirdButton = (ColumnWidth - (4 * ToolTheme.Gap)) / 3;
 
-    /// <summary>The canvas camera's half height in field units, and where it stands over the lanes at time 0.</summary>
+    /// <summary>The canvas camera's least half height in field units, and where it stands over the lanes at time 0.</summary>
     private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
 
     /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
@@ -26,24 +26,36 @@ internal static class EditorSceneLayouts
     /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
     private const float CanvasLeft = -150;
 
+    /// <summary>The right edge of the canvas, half a lane past the tempo lane, in field units.</summary>
+    private const float CanvasRight = CreationNotes_EditMidi.RightmostLane + (Lanes.Spacing / 2);
+
     /// <summary>The time line's width, and how far its middle stands right of the tool column's edge.</summary>
     private const float LineWidth = 28, LineOffset = 40;
 
     private static float ColumnX => (-Screen.Area.X / 2) + (ColumnWidth / 2) + ToolTheme.Gap;
 
+    /// <summary>The free width between the time line beside the tool column and the panels on the right, as interface x.</summary>
+    private static (float Left, float Right) FreeBetweenPanels =>
+        (ColumnX + (ColumnWidth / 2) + LineOffset + (LineWidth / 2) + ToolTheme.Gap, PageX - (PageWidth / 2) - ToolTheme.Gap);
+
     /// <summary>
-    /// Where the canvas camera stands across the lanes: as the layout has it on a wide screen, and further left on a squarer one, where
-    /// less of the field shows, so that the beat numbers and lanes stay clear of the time line beside the tool column.
+    /// Field units per interface unit: as the layout has it on a wide screen, and fewer lanes' worth of detail on a squarer one, so
+    /// that every lane from the beat numbers to the tempo lane shows between the time line and the panels on the right.
     /// </summary>
-    private static float ViewXClearOfColumn
+    private static float FieldPerUnit
     {
         get
         {
-            var lineRight = ColumnX + (ColumnWidth / 2) + LineOffset + (LineWidth / 2) + ToolTheme.Gap;
-            var fieldPerUnit = ViewHalfHeight / (Screen.Area.Y / 2);
-            return Math.Min(ViewX, CanvasLeft - (lineRight * fieldPerUnit));
+            var (left, right) = FreeBetweenPanels;
+            return Math.Max(ViewHalfHeight / (Screen.Area.Y / 2), (CanvasRight - CanvasLeft) / Math.Max(right - left, 1));
         }
     }
+
+    /// <summary>
+    /// Where the canvas camera stands across the lanes: as the layout has it on a wide screen, and further left on a squarer one, so
+    /// that the beat numbers and lanes stay clear of the time line beside the tool column.
+    /// </summary>
+    private static float ViewXClearOfColumn => Math.Min(ViewX, CanvasLeft - (FreeBetweenPanels.Left * FieldPerUnit));
 
     private static float PageX => (Screen.Area.X / 2) - (PageWidth / 2) - ToolTheme.Gap;
 
@@ -78,10 +90,17 @@ internal static class EditorSceneLayouts
         editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
         editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!);
+        y -= Row;
+        editor.GridOffsetText = Stepper(column, y, editor.OnGridOffsetStep);
+        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!, ToolTheme.Gap + ColumnWidth + LineOffset + LineWidth);
         var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
         editor.EditModeGame02 = circle;
         editor.Chapter2TestPlay = circle.Object;
+        editor.Chapter2Border = Chapter2Border(editor.GridlineContainer.Parent!);
+
+        // While the circle test play runs, the combo buttons clear and end its combo.
+        Named<UIButton>(column, "ComboClear").MouseUpAsButtonEvent.Add(circle.ComboClear);
+        Named<UIButton>(column, "ComboEnd").MouseUpAsButtonEvent.Add(circle.ComboEnd);
         var page = SetPage(root, editor);
         FileControlsLayout.Midi(editor, page);
         GeneratorControlsLayout.Build(editor, page);
@@ -96,7 +115,7 @@ internal static class EditorSceneLayouts
         game.Object.Parent!.Order = GameOrder;
         var music = root.AddChild("Music").Add<SoundPlayer>();
         game.BGMPlayer = music;
-        var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music };
+        var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music, LaneEdgeX = ColumnX + (ColumnWidth / 2) + ToolTheme.Gap };
         // The editor's panels go away during the word preview, while the state buttons stay over the game.
         editor.UI_Area = root.AddChild("UI_Area");
         editor.UI_Area.Order = PanelsOrder;
@@ -149,12 +168,32 @@ internal static class EditorSceneLayouts
         Templates.Create<EditMode_FreeNoteEditTool>(EditMode_FreeNoteEditToolLayout.TemplatePath, root).Editor = editor;
     }
 
+    /// <summary>
+    /// Lines either side of the middle lane where the circle chapter's ring begins and ends: its notes stand between them, however far
+    /// in or out they lie on the canvas. Shown only while the chart is of that chapter.
+    /// </summary>
+    private static DisplayObject Chapter2Border(DisplayObject canvas)
+    {
+        const float Line = 1.2f;
+        var border = PlayField.Sheet(canvas, "Chapter2Border");
+        border.Scale = Vector3.One;
+        border.Order = 1;
+        float[] edges = [-EditMode_MainGame02.MaxRange, -EditMode_MainGame02.MinRange, EditMode_MainGame02.MinRange, EditMode_MainGame02.MaxRange];
+        foreach (var x in edges)
+        {
+            Kit.Plate(border, Theme.Jade.WithAlpha(0.8f), (Line, CreationNotes_EditMidiLayout.FieldLength), (x, CreationNotes_EditMidiLayout.FieldLength / 2), radius: 0);
+        }
+
+        border.Hide();
+        return border;
+    }
+
     /// <summary>The canvas with its camera and grid, the edit area over it, the combo, and the tool column with its heading.</summary>
     private static DisplayObject Common(DisplayObject root, ChartEditorScene editor, string title, DisplayObject? panels = null)
     {
         var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, root);
         var camera = PlayField.AddCamera(canvas.Object);
-        camera.HalfHeight = ViewHalfHeight;
+        camera.HalfHeight = FieldPerUnit * Screen.Area.Y / 2;
         camera.Object.Position = new(ViewXClearOfColumn, camera.Object.Position.Y, ViewZ);
         editor.MainCamera = camera.Object;
         if (editor is Main_FreePosMusicGame_Edit word)
@@ -274,10 +313,13 @@ internal static class EditorSceneLayouts
         y -= Row;
         editor.NoteSpeedText = ToolKit.Button(column, null, (0, y), editor.OnNoteSpeedSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
         y -= Row;
-        ToolKit.Button(panel, "連擊歸零", ((-HalfButton / 2) - (ToolTheme.Gap / 2), y), editor.ComboClear, HalfButton);
-        ToolKit.Button(panel, "連擊結束", ((HalfButton / 2) + (ToolTheme.Gap / 2), y), editor.ComboEnd, HalfButton);
+        ToolKit.Button(panel, "連擊歸零", ((-HalfButton / 2) - (ToolTheme.Gap / 2), y), editor.ComboClear, HalfButton).Object.Named("ComboClear");
+        ToolKit.Button(panel, "連擊結束", ((HalfButton / 2) + (ToolTheme.Gap / 2), y), editor.ComboEnd, HalfButton).Object.Named("ComboEnd");
         return y - Row;
     }
+
+    private static T Named<T>(DisplayObject parent, string name)
+        where T : Component => parent.SelfAndDescendants().First(child => child.Name == name).Get<T>();
 
     /// <summary>A value between a step down and a step up.</summary>
     private static Label Stepper(DisplayObject parent, float y, Action<bool> step)

@@ -69,6 +69,9 @@ internal static class FileControlsLayout
         y -= Row;
         Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("換速載入", editor.InputTrack2));
         y -= Row;
+        (editor.AdjBPMFormField, editor.AdjBPMToField) = TempoPair(panel, y, editor.OnAdjBPMSet);
+        editor.ShowAdjBPM();
+        y -= Row;
         Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
         y -= Row;
         Two(panel, y, ("來源音軌 顯示/隱藏", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
@@ -107,6 +110,22 @@ internal static class FileControlsLayout
         field.Object.Named(caption + "Field");
         ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("Set" + caption);
         return field;
+    }
+
+    /// <summary>The tempo that the rescaled load takes a chart from, and the one it takes it to.</summary>
+    private static (InputField From, InputField To) TempoPair(DisplayObject panel, float y, Action set)
+    {
+        const float ButtonWidth = 80, ArrowWidth = 24;
+        ToolKit.Label(panel, "換速BPM", (Left, y), LabelWidth);
+        var fieldWidth = (Inner - LabelWidth - ButtonWidth - ArrowWidth - (2 * ToolTheme.Gap)) / 2;
+        var fromX = Left + LabelWidth + (fieldWidth / 2);
+        var from = ToolKit.Field(panel, null, (fromX, y), fieldWidth, "原BPM");
+        from.Object.Named("AdjBPMFormField");
+        ToolKit.Label(panel, "→", (fromX + ((fieldWidth + ArrowWidth) / 2), y), ArrowWidth, TextAlign.Center);
+        var to = ToolKit.Field(panel, null, (fromX + fieldWidth + ArrowWidth, y), fieldWidth, "新BPM");
+        to.Object.Named("AdjBPMToField");
+        ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("SetAdjBPM");
+        return (from, to);
     }
 
     private static (Label, Label) Pair(DisplayObject panel, float y, (string Name, Action Press) left, (string Name, Action Press) right)

@@ -300,6 +300,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
             creationNotes_Edit.MidiTracks = tracks;
             Replacing();
             creationNotes_Edit.InputMidiTrack(timeforBPM: false);
+
+            // An export carries no places on the field: its words are laid out on the bar pattern.
+            creationNotes_Edit.EditFreeNotePoolReset();
+            AutoResetNotePos(creationNotes_Edit.EditFreeNotePool);
             Loaded();
         });
     }

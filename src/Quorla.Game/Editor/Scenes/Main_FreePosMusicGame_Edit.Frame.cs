@@ -102,6 +102,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
         ListenToDialogs();
+        NoteTypeSwitch_UISet(0);
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
         WordModeGame.MainScene.Hide();
@@ -223,8 +224,11 @@ public sealed partial class Main_FreePosMusicGame_Edit
                 PlayPicture(2);
                 Pages(editTool: false, setTool: true, speed: false);
                 LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+                SongIdField?.Text = MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+                ShowTrackCounts();
+                SongInputFieldSet();
                 FreeNoteEditTool?.ShowTool(false);
-                SetPageShown?.Invoke();
+                OnCalNoteCount();
                 break;
             case EditorState.Recording:
                 Light(RecordBtn, EditBtn, SetBtn, AutoPlayBtn);
@@ -241,9 +245,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
             Tracks.SetShown(setTool);
         }
     }
-
-    /// <summary>What the Set page refreshes when it opens: the song fields, the per-container counts and the count label.</summary>
-    public event Action? SetPageShown;
 
     public void EditModeSet(EditMode ToEditMode)
     {
@@ -274,23 +275,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public void MoveTypePicSet() => UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
 
-    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
-    public void OnBntMouseDown_Move()
-    {
-        if (MyProcess != Process.Edit)
-        {
-            return;
-        }
+    protected override bool InMoveMode => MyEditMode == EditMode.Move;
 
-        if (MyEditMode != EditMode.Move)
-        {
-            EditModeSet(EditMode.Move);
-            return;
-        }
-
-        UI_Move.UIClick(0.1f);
-        CycleMoveLock();
-    }
+    protected override void ToMoveMode() => EditModeSet(EditMode.Move);
 
     public void OnBntMouseDown_Edit() => StateButton(Process.Edit);
 
@@ -351,7 +338,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             creationNotes_Edit.RemoveALLNote();
             ShowTrackCounts();
-            SetPageShown?.Invoke();
             MyProcess = Process.Set;
         }
         else

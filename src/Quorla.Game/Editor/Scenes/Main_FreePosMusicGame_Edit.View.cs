@@ -29,10 +29,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public Camera? FXCamera { get; set; }
 
     /// <summary>
-    /// Where the lanes' left edge stands on the screen, as a share of the view's half height from its middle. Each range keeps that
-    /// edge in place and widens the view to the right, so the lanes never slide under the tool column.
+    /// Where the lanes' left edge stands on the screen, in interface units from its middle: just right of the tool column. Each range
+    /// keeps that edge in place and widens the view to the right, so the lanes never slide under the column and waste no room beside it.
     /// </summary>
-    public float LaneEdgeShare { get; set; } = -0.84f;
+    public float LaneEdgeX { get; set; } = -Screen.DesignArea.X * 0.3f;
 
     /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
     private const float CanvasLeft = -150;
@@ -64,7 +64,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         var (size, _, trackX, trackY, scale) = Ranges[range - 1];
         CanvasCamera?.HalfHeight = size;
         FXCamera?.HalfHeight = size;
-        CameraStartPos = CameraStartPos with { X = CanvasLeft - (LaneEdgeShare * size) };
+        CameraStartPos = CameraStartPos with { X = CanvasLeft - (LaneEdgeX * size / (Screen.Area.Y / 2)) };
         Tracks.Position = new(trackX, trackY, 0);
         Tracks.Scale = new(scale, scale, 1);
     }

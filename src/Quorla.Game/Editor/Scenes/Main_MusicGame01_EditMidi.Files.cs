@@ -29,6 +29,11 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The object of the circle chapter's test play, live only for chapter 2.</summary>
     public DisplayObject? Chapter2TestPlay { get; set; }
 
+    /// <summary>The fields of the tempo pair that the rescaled load goes from and to.</summary>
+    public InputField? AdjBPMFormField { get; set; }
+
+    public InputField? AdjBPMToField { get; set; }
+
     public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
     protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack;
@@ -169,7 +174,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowTrackCounts();
         PlaySE(EditorSound.OK);
         ModeChange(Process.Edit, ToSetSeconds);
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack + 1);
         if (report.Length == 0)
         {
             Toast("樂譜載入完成", 1.5f);
@@ -197,10 +202,34 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowTrackCounts();
     }
 
+    /// <summary>Takes the tempo pair of the rescaled load from its fields; a pair with a tempo that is no number above 0 is refused whole.</summary>
+    public void OnAdjBPMSet()
+    {
+        PlaySE(EditorSound.Click);
+        if (ChartInputs.Tempo(AdjBPMFormField?.Text ?? "") is { } from && ChartInputs.Tempo(AdjBPMToField?.Text ?? "") is { } to)
+        {
+            (AdjBPM_Form, AdjBPM_To) = (from, to);
+        }
+        else
+        {
+            PlaySE(EditorSound.Error);
+            Toast(ChartInputs.TempoRefusal(0)!, 2);
+        }
+
+        ShowAdjBPM();
+    }
+
+    /// <summary>Shows the tempo pair of the rescaled load in its fields.</summary>
+    public void ShowAdjBPM()
+    {
+        AdjBPMFormField?.Text = AdjBPM_Form.ToString(CultureInfo.InvariantCulture);
+        AdjBPMToField?.Text = AdjBPM_To.ToString(CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Saves the canvas as the slot's chart, unless two notes share a time and a lane.</summary>
     public void ExportTrack()
     {
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack);
+        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack + 1);
         if (report.Length > 0)
         {
             ToastUntilClicked("儲存失敗\n" + report);

@@ -66,6 +66,8 @@ public sealed partial class Main_MusicGame01_EditMidi
         MessageBox.MessageResultCancel += MessageBoxCancel;
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
+        HoldTypeButton = SelectionBox?.NoteTypeBtn is [_, _, _, var hold, ..] ? hold.Object : null;
+        NoteTypeLimit();
         ListenToPanel();
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
@@ -96,6 +98,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowBeat();
         UI_Speed.Text = "Speed:" + PlaySpeed.ToString("0.0", CultureInfo.InvariantCulture);
         EditPreviewModeText.Text = EditPreviewMode ? "預覽模式" : "遊戲模式";
+        ShowGridOffset();
         BPMRateShown(MGData.BPMRate);
     }
 
@@ -181,7 +184,8 @@ public sealed partial class Main_MusicGame01_EditMidi
                 speedPanel?.Hide();
                 UI_SetTool.Show();
                 LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-                SetPageShown?.Invoke();
+                ShowTrackCounts();
+                OnCalNoteCount();
                 break;
             case EditorState.AutoPlay:
                 Light(AutoPlayBtn, EditBtn, SetBtn);
@@ -199,9 +203,6 @@ public sealed partial class Main_MusicGame01_EditMidi
                 break;
         }
     }
-
-    /// <summary>What the Set page refreshes when it opens: the per-container counts and the count label.</summary>
-    public event Action? SetPageShown;
 
     public void EditModeSet(EditMode ToEditMode)
     {
@@ -271,23 +272,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
-    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
-    public void OnBntMouseDown_Move()
-    {
-        if (MyProcess != Process.Edit)
-        {
-            return;
-        }
+    protected override bool InMoveMode => MyEditMode == EditMode.Move;
 
-        if (MyEditMode != EditMode.Move)
-        {
-            EditModeSet(EditMode.Move);
-            return;
-        }
-
-        UI_Move.UIClick(0.1f);
-        CycleMoveLock();
-    }
+    protected override void ToMoveMode() => EditModeSet(EditMode.Move);
 
     /// <summary>Shows the tempo rate that the game's clock runs at.</summary>
     private void BPMRateShown(float rate) => BPMRate.Text = "BPM Rate " + rate.ToString(CultureInfo.InvariantCulture);

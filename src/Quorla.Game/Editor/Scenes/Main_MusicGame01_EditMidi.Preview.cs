@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorla.Game.Editor.Scenes;
 
 // Playback: the canvas preview, or the test play of the chapter, and the settings of both.
@@ -133,6 +135,22 @@ public sealed partial class Main_MusicGame01_EditMidi
         EditPreviewMode = !EditPreviewMode;
         EditPreviewModeText.Text = EditPreviewMode ? "預覽模式" : "遊戲模式";
     }
+
+    /// <summary>One step of the grid's start, in seconds.</summary>
+    private const float GridOffsetStep = 0.01f;
+
+    /// <summary>The label of the grid's start, between its steps.</summary>
+    public Label? GridOffsetText { get; set; }
+
+    /// <summary>Moves the grid's start, which the snapping follows, a hundredth of a second later or earlier.</summary>
+    public void OnGridOffsetStep(bool Add)
+    {
+        SEPlayOneShot(SE_Click);
+        GridlinesOffset(Add ? GridOffsetStep : -GridOffsetStep);
+        ShowGridOffset();
+    }
+
+    private void ShowGridOffset() => GridOffsetText?.Text = "格線位置" + GridOffset.ToString("0.00", CultureInfo.InvariantCulture);
 
     private void ShowRevertStartPos() => RevertStartPosText.Text = RevertStartPos == 1 ? "撥放結束 返回原位置 V" : "撥放結束 返回原位置   ";
 

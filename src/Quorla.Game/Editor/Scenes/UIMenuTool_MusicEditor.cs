@@ -32,7 +32,7 @@ public sealed class UIMenuTool_MusicEditor : Component
     /// <summary>Asks for one of the four sizes; any value past the list is the smallest. Full screen stays as it is.</summary>
     public static void ScreenSet(int value)
     {
-        var (width, height) = Sizes[Math.Clamp(value, 0, Sizes.Length - 1)];
+        var (width, height) = value >= 0 && value < Sizes.Length ? Sizes[value] : Sizes[^1];
         Device.Host.ResizeWindow(width, height);
     }
 }

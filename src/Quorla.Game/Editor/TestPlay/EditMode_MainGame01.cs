@@ -6,7 +6,22 @@ public sealed class EditMode_MainGame01 : ChartTestPlay
     /// <summary>Where notes set out, from the test play's own place.</summary>
     private static readonly Vector3 SpawnOffset = new(0, 0, 150);
 
+    /// <summary>The lane position at the screen's edge when the lanes fit without crowding it.</summary>
+    private const float FullRange = 120;
+
+    /// <summary>Room beyond the outer lanes, in field units: half a note and a margin.</summary>
+    private const float LaneMargin = 12;
+
+    /// <summary>The share of the field that the editor's panels may leave on either side, at the least.</summary>
+    private const float LeastOpenShare = 0.2f;
+
+    /// <summary>How far the camera looks above the hit line, in its half heights, so that the line lies near the screen's foot.</summary>
+    private const float LineRise = 0.77f;
+
     private Pool<Note>? NotePool, DoubleNotePool, DragNotePool, ArrowNotePool, HoldNotePool;
+
+    /// <summary>The window size that the lanes were last fitted to.</summary>
+    private Vector2 fittedTo;
 
     /// <summary>The templates of the five kinds; every kind but the normal one may be left out and takes the normal one's place.</summary>
     public required string NoteTemplate { get; init; }
@@ -18,6 +33,14 @@ public sealed class EditMode_MainGame01 : ChartTestPlay
     public string? ArrowNoteTemplate { get; init; }
 
     public string? HoldNoteTemplate { get; init; }
+
+    /// <summary>The field's camera, which shows the lanes across the screen as the judge reads them.</summary>
+    public Camera? FieldCamera { get; init; }
+
+    public CheckArea_Bnt_Edit? Judge { get; init; }
+
+    /// <summary>How far from either side of the screen the editor's panels reach while the play runs, in interface units.</summary>
+    public float SideCover { get; init; }
 
     protected override BasisNote.MoveType LeadKind => BasisNote.MoveType.Down;
 
@@ -54,6 +77,23 @@ public sealed class EditMode_MainGame01 : ChartTestPlay
     }
 
     protected override void OnCreate() => OriginPosition = SpawnOffset + Object.WorldPosition;
+
+    protected override void BeforeStart()
+    {
+        fittedTo = default;
+        FitField();
+    }
+
+    // The window may change its shape while the play runs.
+    protected override void LateUpdate()
+    {
+        if (RunGame && Screen.Size != fittedTo)
+        {
+            FitField();
+        }
+
+        base.LateUpdate();
+    }
 
     protected override void BuildPools()
     {
@@ -106,6 +146,26 @@ public sealed class EditMode_MainGame01 : ChartTestPlay
     }
 
     private Note? Normal() => Take(NotePool, DoubleNotePool);
+
+    /// <summary>
+    /// Narrows the lanes until the outer ones stand clear of the editor's panels, and tells the judge where the screen's edge lies. The
+    /// camera looks over the hit line, but never so high that notes appear inside the screen.
+    /// </summary>
+    private void FitField()
+    {
+        if (FieldCamera is null || Judge is null)
+        {
+            return;
+        }
+
+        fittedTo = Screen.Size;
+        var open = Math.Max(1 - (2 * SideCover / Screen.Area.X), LeastOpenShare);
+        var range = Math.Max(FullRange, (Lanes.Last + LaneMargin) / open);
+        Judge.LineRange = range;
+        var half = FieldCamera.HalfHeight = range * Screen.Height / Screen.Width;
+        var eye = FieldCamera.Object;
+        eye.Position = eye.Position with { Z = Math.Min(Note.JudgePlane + (LineRise * half), SpawnOffset.Z - half) };
+    }
 
     private Pool<Note>? Make(string? template, int size) =>
         template is null ? null : Pools.Of<Note>(template, size, PoolHolder, note => note.StartPos = OriginPosition);

@@ -80,6 +80,24 @@ public sealed class EditMode_MainGame02 : ChartTestPlay
         NewNote.RestNote(Playtime);
     }
 
+    /// <summary>Clears the combo display, while the play runs.</summary>
+    public void ComboClear()
+    {
+        if (RunGame)
+        {
+            UI_Combo?.ComboClear();
+        }
+    }
+
+    /// <summary>Ends the combo on the display, while the play runs.</summary>
+    public void ComboEnd()
+    {
+        if (RunGame)
+        {
+            UI_Combo?.ComboEnd();
+        }
+    }
+
     public override void StopGame()
     {
         base.StopGame();

@@ -30,6 +30,9 @@ public class Note_Circle : Note
 
     protected override (float Distance, float Seconds) ArrowFlight => (30, 0.5f);
 
+    /// <summary>A flicked arrow keeps its colour while it fades out.</summary>
+    protected override (Color Tint, float Seconds) ArrowFade => (Arrow!.Get<Visual>().Color.WithAlpha(0), 0.4f);
+
     public override void ArrowAngleSet(float ArrowAng)
     {
         ArrowNoteAngle = Angle360(Angle + ArrowAng);
@@ -90,7 +93,7 @@ public class Note_Circle : Note
 
             JudgeItself(grade, Math.Max(HitEffect.Of(grade), HitEffect.Bad));
         }
-        else if (MyStatus == Status.Normal && HitTime > NoteTime + GoodTime)
+        else if (HitTime > NoteTime + GoodTime)
         {
             JudgeItself(Grade.Miss, HitEffect.Bad);
         }

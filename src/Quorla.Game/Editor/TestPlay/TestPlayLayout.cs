@@ -3,8 +3,8 @@ using static Quorla.Game.Content.Charts.BasisNoteData;
 namespace Quorla.Game.Editor.TestPlay;
 
 /// <summary>
-/// The test plays' fields in the MIDI editor scene: each lies apart from the canvas under a camera of its own, which shows the lanes
-/// from −120 to 120 across the screen as the judge reads them.
+/// The test plays' fields in the MIDI editor scene: each lies apart from the canvas under a camera of its own. The falling-note one
+/// shows the lanes across the screen as the judge reads them, clear of the editor's panels.
 /// </summary>
 internal static class TestPlayLayout
 {
@@ -17,16 +17,17 @@ internal static class TestPlayLayout
     /// <summary>The circle camera's half height in field units: the whole ring and a margin.</summary>
     private const float RingView = 115;
 
-    /// <summary>The camera looks this far above the hit line, in field units, so that the line lies near the screen's foot.</summary>
-    private const float LineFromCentre = 52;
-
     private const float LineWidth = 2, LaneWidth = 0.6f;
 
     private const int FieldOrder = -10;
 
     private static readonly Color LineColor = ToolTheme.Accent, LaneColor = ToolTheme.Line;
 
-    public static EditMode_MainGame01 Falling(DisplayObject root, UICombo combo)
+    /// <summary>The lanes and the hit line reach beyond the view at any shape of the window, in field units.</summary>
+    private const float LaneLength = 800, HitLineLength = 1200;
+
+    /// <param name="sideCover">How far from either side of the screen the editor's panels reach, in interface units.</param>
+    public static EditMode_MainGame01 Falling(DisplayObject root, UICombo combo, float sideCover)
     {
         var field = root.AddChild("TestPlay01");
         field.WorldPosition = FallingPlace;
@@ -34,23 +35,22 @@ internal static class TestPlayLayout
         // Under the editor's panels, which stay in use during the play.
         field.Order = FieldOrder;
         var camera = PlayField.AddCamera(field);
-        camera.Object.Position = camera.Object.Position with { Z = Note.JudgePlane + LineFromCentre };
         var units = 1 / PlayField.UnitsPerPixel;
         var sheet = PlayField.Sheet(field, "Lanes");
         sheet.Position = new(0, -1, 0);
         for (var lane = 0; lane <= 10; lane++)
         {
             var x = (Lanes.First + (Lanes.Spacing * lane)) * units;
-            Kit.Plate(sheet, LaneColor, (LaneWidth * units, 400 * units), (x, 0), radius: 0);
+            Kit.Plate(sheet, LaneColor, (LaneWidth * units, LaneLength * units), (x, 0), radius: 0);
         }
 
-        Kit.Plate(sheet, LineColor, (240 * units, LineWidth * units), (0, Note.JudgePlane * units), radius: 0).Object.Named("HitLine");
+        Kit.Plate(sheet, LineColor, (HitLineLength * units, LineWidth * units), (0, Note.JudgePlane * units), radius: 0).Object.Named("HitLine");
 
         var dragArea = field.AddChild("DragArea");
         dragArea.Position = new(0, 0, Note.JudgePlane);
         dragArea.Add(new CheckArea_Drag());
         var trigger = dragArea.Add(new Collider { Radius = 20, IsTrigger = true, Enabled = false });
-        field.AddChild("Judge").Add(new CheckArea_Bnt_Edit { DragCheckArea = [trigger] });
+        var judge = field.AddChild("Judge").Add(new CheckArea_Bnt_Edit { DragCheckArea = [trigger] });
         field.Hide();
 
         var controller = root.AddChild("EditMode_MainGame01");
@@ -59,6 +59,9 @@ internal static class TestPlayLayout
         {
             MainScene = field,
             UI_Combo = combo,
+            FieldCamera = camera,
+            Judge = judge,
+            SideCover = sideCover,
             NoteTemplate = ChartNoteTemplates.Plain(NoteType.Normal),
             DoubleNoteTemplate = ChartNoteTemplates.Plain(NoteType.Double),
             DragNoteTemplate = ChartNoteTemplates.Plain(NoteType.DragNote),

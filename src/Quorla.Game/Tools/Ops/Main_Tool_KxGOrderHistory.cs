@@ -79,7 +79,7 @@ public sealed class Main_Tool_KxGOrderHistory : Component
         var orders = Parse_Tool.Connection.Query("KxGOrderHistory");
         if (MiniDay >= 1)
         {
-            orders = orders.WhereGreaterThan(ParseNames.CreatedAt, Clock.Now.AddDays(-MiniDay).ToUniversalTime());
+            orders = orders.WhereGreaterThan(ParseNames.CreatedAt, Clock.UtcNow.AddDays(-MiniDay));
         }
 
         Client.FindAll(orders.OrderBy(ParseNames.CreatedAt), records =>

@@ -163,6 +163,26 @@ public sealed class Tool_AddCuponCode : Component
         var pending = WritePending(note, form.ToString());
         Client.callfunction("AddCuponCode", reward, reply =>
         {
+            // Only the answer may have been lost, after the server made the codes; a server that refused has made none, and one
+            // always refuses a machine without the key.
+            if (reply == Parse_Tool.Failed && pending is not null && Parse_Tool.HasOperatorKey)
+            {
+                var failure = OpsReply.Explain(reply);
+                Tell("產生失敗: " + failure + "，正在向伺服器查詢是否已產生兌換碼...");
+                Recover(pending, found =>
+                {
+                    if (found == 0)
+                    {
+                        ComSEPlayer.Instance.Play_Error();
+                    }
+
+                    Tell(found > 0
+                        ? $"回覆遺失，但伺服器已產生 {found} 個兌換碼：已記入紀錄檔 {Path.GetFileName(pending)}"
+                        : $"產生失敗: {failure}（紀錄檔: {Path.GetFileName(pending)}）");
+                });
+                return;
+            }
+
             var made = reply.StartsWith("success\n", StringComparison.Ordinal) || reply.StartsWith("success|", StringComparison.Ordinal);
             WriteRecord(note, form.Append(reply).ToString(), made, reply, pending);
         });
@@ -398,40 +418,57 @@ public sealed class Tool_AddCuponCode : Component
     {
         // The newest first, since the answers come in order: a code belongs to the last request that was sent before it was made.
         var pending = RecordFiles().Select(path => (Path: path, Lines: File.ReadAllLines(path)))
-            .Where(record => record.Lines is [.., var last] && last.StartsWith(PendingMark, StringComparison.Ordinal))
-            .Select(record => (record.Path, record.Lines, Asked: DateTime.TryParse(
-                record.Lines[^1][PendingMark.Length..], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var asked)
-                ? asked : DateTime.MinValue))
+            .Where(record => IsPending(record.Lines))
+            .Select(record => (record.Path, Asked: AskedAt(record.Lines)))
             .OrderByDescending(record => record.Asked)
             .ToList();
-        foreach (var (path, lines, asked) in pending)
+        foreach (var (path, _) in pending)
         {
-            var note = lines.FirstOrDefault(line => line.StartsWith(NoteLabel, StringComparison.Ordinal))?[NoteLabel.Length..] ?? "";
-            Client.FindAll(Parse_Tool.Connection.Query("Cupon_Cloud").WhereEqualTo("NOTE", note), rows =>
-            {
-                if (rows is null)
-                {
-                    Tell("中斷的兌換碼紀錄查詢失敗: " + OpsReply.Explain(Parse_Tool.Failed));
-                    return;
-                }
-
-                var recorded = RecordFiles().Where(other => other != path).SelectMany(File.ReadAllLines).ToHashSet();
-                var codes = rows.Where(row => row.CreatedAt >= asked - ClockSkew && !recorded.Contains(row.ObjectId!))
-                    .Select(row => row.ObjectId!).ToList();
-                var form = string.Concat(lines[..^1].Select(line => line + "\n"));
-                var record = form + (codes.Count > 0 ? "success\n" + string.Join('\n', codes) : Parse_Tool.Failed);
-                try
-                {
-                    Tool_File.SaveTextFile(path, record);
-                    Tell("已補完中斷的兌換碼紀錄: " + Path.GetFileName(path));
-                }
-                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-                {
-                    LastRecord.Text = record;
-                    Tell("中斷的兌換碼紀錄寫不進匯出資料夾：請從下方「最後紀錄」複製保存。");
-                }
-            });
+            Recover(path, _ => Tell("已補完中斷的兌換碼紀錄: " + Path.GetFileName(path)));
         }
+    }
+
+    private static bool IsPending(string[] lines) => lines is [.., var last] && last.StartsWith(PendingMark, StringComparison.Ordinal);
+
+    private static DateTime AskedAt(string[] lines) =>
+        DateTime.TryParse(lines[^1][PendingMark.Length..], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var asked)
+            ? asked : DateTime.MinValue;
+
+    /// <summary>Finishes one waiting record from the server and tells how many codes it found; one no longer waiting is left.</summary>
+    private void Recover(string path, Action<int> finished)
+    {
+        var lines = File.ReadAllLines(path);
+        if (!IsPending(lines))
+        {
+            return;
+        }
+
+        var asked = AskedAt(lines);
+        var note = lines.FirstOrDefault(line => line.StartsWith(NoteLabel, StringComparison.Ordinal))?[NoteLabel.Length..] ?? "";
+        Client.FindAll(Parse_Tool.Connection.Query("Cupon_Cloud").WhereEqualTo("NOTE", note), rows =>
+        {
+            if (rows is null)
+            {
+                Tell("中斷的兌換碼紀錄查詢失敗: " + OpsReply.Explain(Parse_Tool.Failed));
+                return;
+            }
+
+            var recorded = RecordFiles().Where(other => other != path).SelectMany(File.ReadAllLines).ToHashSet();
+            var codes = rows.Where(row => row.CreatedAt >= asked - ClockSkew && !recorded.Contains(row.ObjectId!))
+                .Select(row => row.ObjectId!).ToList();
+            var form = string.Concat(lines[..^1].Select(line => line + "\n"));
+            var record = form + (codes.Count > 0 ? "success\n" + string.Join('\n', codes) : Parse_Tool.Failed);
+            try
+            {
+                Tool_File.SaveTextFile(path, record);
+                finished(codes.Count);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                LastRecord.Text = record;
+                Tell("中斷的兌換碼紀錄寫不進匯出資料夾：請從下方「最後紀錄」複製保存。");
+            }
+        });
     }
 
     private static IEnumerable<string> RecordFiles() =>

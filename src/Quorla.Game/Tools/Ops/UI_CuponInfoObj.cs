@@ -42,7 +42,10 @@ public sealed class UI_CuponInfoObj(Tool_AddCuponCode page)
         var amountMax = data.GetOrDefault("AmountMax", 0);
         var amount = data.GetOrDefault("Amount", 0);
         var day = data.GetOrDefault("Day", 0);
-        var opens = data.GetOrDefault<DateTime?>("SDate", null);
+        // The server's time comes as its wall clock reads, and its clock is this machine's or one in its zone.
+        var opens = data.GetOrDefault<DateTime?>("SDate", null) is { } utc
+            ? TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), Clock.Wall.LocalTimeZone)
+            : (DateTime?)null;
         IdText = data.ObjectId ?? "";
         SpecialCoinText = Whole(data.GetOrDefault("specialCoin", 0));
         CoinText = Whole(data.GetOrDefault("coin", 0));
@@ -51,7 +54,7 @@ public sealed class UI_CuponInfoObj(Tool_AddCuponCode page)
         DayText = Whole(day);
         SongPageText = Ids(data, "unlockedSongPacks");
         StoryText = Ids(data, "unlockedStories");
-        SDateText = opens?.ToLocalTime().ToString("d", CultureInfo.CurrentCulture) ?? "";
+        SDateText = opens?.ToString("d", CultureInfo.CurrentCulture) ?? "";
         NoteText = data.GetOrDefault("NOTE", "");
         if (amountMax >= 0 && amount >= amountMax)
         {
@@ -65,7 +68,8 @@ public sealed class UI_CuponInfoObj(Tool_AddCuponCode page)
 
         Parse_Tool.Instance.GetLastServerTime(now =>
         {
-            if (Data != data)
+            // A time request that failed answers a date long past, which would mark every code not open yet.
+            if (Data != data || !Parse_Tool.IsServerTime(now))
             {
                 return;
             }

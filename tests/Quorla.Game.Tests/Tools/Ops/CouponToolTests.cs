@@ -1,6 +1,7 @@
 using Quorla.Game.Tools.Ops;
 using System.Runtime.Versioning;
 using Quorla.Backend;
+using Quorla.Desktop.Services;
 using Quorla.Game.Tests.Online;
 
 namespace Quorla.Game.Tests.Tools.Ops;
@@ -60,12 +61,15 @@ public class CouponToolTests
             player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 2 }, now.AddDays(3)));
             player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 3 }, now.AddDays(-10), days: 5));
             player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 4 }, now.AddDays(-1)));
+            player.Await(() => desk.CreateSharedCouponAsync(new Reward { Gems = 5 }, now.AddHours(2)));
         });
 
         game.RunTool("coupons", page =>
         {
+            // The server's clock reads eight hours ahead of the time stamps, which must not open the last code early.
+            page.Host.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), null, null);
             var tool = Stage.Find<Tool_AddCuponCode>()!;
-            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共4筆").Wait(0.5);
+            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共5筆").Wait(0.5);
             string Marks(int gems) => string.Join(' ', tool.ShownRows
                 .Where(row => row.SpecialCoinText == $"{gems}")
                 .Select(row => row.AmountText + row.SDateText));
@@ -73,6 +77,7 @@ public class CouponToolTests
             Assert.Contains("尚未開放", Marks(2), StringComparison.Ordinal);
             Assert.Contains("超出使用期限", Marks(3), StringComparison.Ordinal);
             Assert.DoesNotContain("<color", Marks(4), StringComparison.Ordinal);
+            Assert.Contains("尚未開放", Marks(5), StringComparison.Ordinal);
             page.Screenshot("ops-coupons-list");
 
             page.Tap("刪除所選");
@@ -80,12 +85,20 @@ public class CouponToolTests
             var row = tool.ShownRows.FindIndex(code => code.SpecialCoinText == "3");
             tool.Picked = tool.ShownRows[row];
             page.Tap("刪除所選").WaitFor("是否刪除此兌換碼?").Tap("Decline").Wait(0.5);
-            Assert.Equal((4, Tool_AddCuponCode.status.Show), (tool.ShownRows.Count, tool.MyStatus));
+            Assert.Equal((5, Tool_AddCuponCode.status.Show), (tool.ShownRows.Count, tool.MyStatus));
             tool.Picked = tool.ShownRows[row];
             page.Tap("刪除所選").WaitFor("是否刪除此兌換碼?").Tap("Confirm").WaitFor("已刪除此兌換碼資料").Dismiss();
-            Assert.Equal(3, tool.ShownRows.Count);
+            Assert.Equal(4, tool.ShownRows.Count);
             Assert.DoesNotContain(tool.ShownRows, code => code.SpecialCoinText == "3");
-            page.Tap("查詢清單").WaitFor("查詢完成，共3筆");
+            page.Tap("查詢清單").WaitFor("查詢完成，共4筆");
+        });
+
+        game.RunTool("coupons", page =>
+        {
+            page.Link().Break(LinkFault.Fail, matching: "getServerTime");
+            page.Tap("模式").Tap("通用兌換碼清單").Tap("查詢清單").WaitFor("查詢完成，共4筆").Wait(0.5);
+            var rows = Stage.Find<Tool_AddCuponCode>()!.ShownRows;
+            Assert.All(rows, row => Assert.DoesNotContain("<color", row.SDateText, StringComparison.Ordinal));
         });
     }
 
@@ -132,6 +145,19 @@ public class CouponToolTests
             Assert.Equal(made, codes.Order());
             Assert.Equal(3, codes.Count);
             Assert.Equal("備註:cut\n數量:1\nfailed", OpsMoves.ReadExport(lost));
+
+            // An answer lost after the server made the codes is made good at once; a request that never arrived made none.
+            var before = OpsMoves.Exports();
+            page.Link().Break(LinkFault.LoseReply, matching: "functions/AddCuponCode");
+            page.Refill("數量", "2").Refill("備註", "lost").Tap("產生個人兌換碼").WaitFor("回覆遺失，但伺服器已產生 2 個兌換碼");
+            var kept = OpsMoves.ReadExport(Assert.Single(OpsMoves.Exports().Except(before))).Split('\n');
+            var lostCodes = page.RowsOnServer("Cupon_Cloud").Where(row => row.Get<string>("NOTE") == "lost").Select(row => row.ObjectId!);
+            Assert.Equal(lostCodes.Order(), kept.SkipWhile(line => line != "success").Skip(1).Order());
+
+            before = OpsMoves.Exports();
+            page.Link().Break(LinkFault.Fail, matching: "functions/AddCuponCode");
+            page.Refill("備註", "never").Tap("產生個人兌換碼").WaitFor("（紀錄檔: CuponCodes_never");
+            Assert.EndsWith("數量:2\nfailed", OpsMoves.ReadExport(Assert.Single(OpsMoves.Exports().Except(before))), StringComparison.Ordinal);
         });
     }
 
