@@ -2,7 +2,7 @@ using Quorla.Testing;
 
 namespace Quorla.Benchmarks;
 
-/// <summary>One process of <see cref="ToolsRandomBenchmark"/>: the random maker in one tool, seeded by the tool's name.</summary>
+/// <summary>One process of <see cref="ToolsRandomBenchmark"/>: the random maker in one tool or testers' page, seeded by its name.</summary>
 internal static class ToolSession
 {
     public const string Option = "--random-tool";
@@ -14,7 +14,7 @@ internal static class ToolSession
         try
         {
             var seed = tool.Sum(letter => letter);
-            using var game = new Installation(new Setup { Tool = tool, Seed = seed });
+            using var game = new Installation(TesterPages.Opening(tool) with { Seed = seed });
             if (!OperatingSystem.IsWindows())
             {
                 game.WithOperatorKey();

@@ -1,18 +1,20 @@
 using System.Diagnostics;
 using Quorla.Game;
+using Quorla.Testing;
 
 namespace Quorla.Benchmarks;
 
 /// <summary>
-/// A hundred thousand frames of the random maker in every tool, each tool in a process of its own. A failure is an exception, or a file
-/// that the tool saved which the game's readers cannot read back.
+/// A hundred thousand frames of the random maker in every tool and testers' page, each in a process of its own. A failure is an
+/// exception, or a file that the tool saved which the game's readers cannot read back.
 /// </summary>
 internal sealed class ToolsRandomBenchmark : IBenchmark
 {
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        var failures = GameSetup.Tools.AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 4))
-            .Count(tool => !UseInOwnProcess(tool.Name));
+        var failures = GameSetup.Tools.Select(tool => tool.Name).Concat(TesterPages.Scenes).AsParallel()
+            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 4))
+            .Count(name => !UseInOwnProcess(name));
         yield return ("tools_random_failures", failures);
     }
 

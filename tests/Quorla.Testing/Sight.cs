@@ -123,10 +123,16 @@ public sealed partial class Sight
             return hit == own;
         }
 
-        // Another area will do if it is a part of the same control, or if the thing is a caption lying on it.
+        // Another area will do if it is a part of the same control, or if the thing is a caption lying on it. What a camera shows of
+        // the world is reached through a bare area laid over it, as an editor's canvas is through its edit area.
         return (own is null || hit.Object.IsWithin(own.Object))
-            && ((HandlerOf(own) is { } handler && handler == HandlerOf(hit)) || IsBeneath(hit.Object, target));
+            && ((HandlerOf(own) is { } handler && handler == HandlerOf(hit)) || IsBeneath(hit.Object, target)
+                || (own is null && IsInWorld(target) && IsBare(hit.Object)));
     }
+
+    private static bool IsInWorld(DisplayObject? item) => item is not null && (item.Camera is not null || IsInWorld(item.Parent));
+
+    private static bool IsBare(DisplayObject area) => !area.FindAllBelow<Visual>().Any(visual => visual is { IsActive: true, Alpha: > 0 });
 
     private static bool IsBeneath(DisplayObject lower, DisplayObject upper) => OrderOf(lower) == OrderOf(upper)
         ? Stage.VisibleObjects().First(item => item == lower || item == upper) == lower
@@ -146,6 +152,5 @@ public sealed partial class Sight
 
     /// <summary>Drawn, or a bare hit area, which has nothing to draw.</summary>
     private bool IsPresent(DisplayObject target) => drawn.Contains(target)
-        || (target.Find<HitArea>() is { IsActive: true }
-            && !target.FindAllBelow<Visual>().Any(visual => visual is { IsActive: true, Alpha: > 0 }));
+        || (target.Find<HitArea>() is { IsActive: true } && IsBare(target));
 }

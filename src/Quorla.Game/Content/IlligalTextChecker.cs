@@ -3,6 +3,12 @@ namespace Quorla.Game.Content;
 /// <summary>Finds banned words in a text. A word list that is missing bans nothing.</summary>
 public static class IlligalTextChecker
 {
+    /// <summary>The shipped list of words of other scripts than Latin, one a line.</summary>
+    public const string ChineseList = "Data/Etc/IlligalTextDataCN";
+
+    /// <summary>The shipped list of Latin words, one a line.</summary>
+    public const string EnglishList = "Data/Etc/IlligalTextDataEng";
+
     /// <summary>The words of other scripts than Latin, which are found anywhere in a text.</summary>
     public static List<string> CH { get; } = [];
 
@@ -27,9 +33,9 @@ public static class IlligalTextChecker
         IlligleDataLoadEng();
     }
 
-    public static void IlligleDataLoadCN() => CH.AddRange(Lines("Data/Etc/IlligalTextDataCN").Where(word => !IsEnglish(word)));
+    public static void IlligleDataLoadCN() => CH.AddRange(Lines(ChineseList).Where(word => !IsEnglish(word)));
 
-    public static void IlligleDataLoadEng() => EN.AddRange(Lines("Data/Etc/IlligalTextDataEng"));
+    public static void IlligleDataLoadEng() => EN.AddRange(Lines(EnglishList));
 
     /// <summary>Loads both lists from one text with two tab-separated columns.</summary>
     public static void IlligleDataLoad2()

@@ -10,6 +10,9 @@ public sealed partial class MissionPage : MissionPageBase<MissionPage>
     private const float CrowdedPitch = 384;
     private const float RoomyPitch = 460;
 
+    /// <summary>Seconds between a press and the page's leaving, for the press to be seen.</summary>
+    private const float PressSeconds = 0.1f;
+
     public required ScrollView CardList { get; init; }
 
     public required MissionCard DailyCard { get; init; }
@@ -53,7 +56,7 @@ public sealed partial class MissionPage : MissionPageBase<MissionPage>
     {
         if (TakePress())
         {
-            Run(LeaveFor(() => Stage.Load("DebugTool")));
+            After(PressSeconds, () => Run(LeaveFor(() => Stage.Load("DebugTool"))));
         }
     }
 
@@ -84,7 +87,7 @@ public sealed partial class MissionPage : MissionPageBase<MissionPage>
         if (TakePress())
         {
             card.Chosen.Play();
-            After(0.1f, () => Run(LeaveFor(open)));
+            After(PressSeconds, () => Run(LeaveFor(open)));
         }
     }
 

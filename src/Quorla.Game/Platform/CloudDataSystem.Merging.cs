@@ -55,10 +55,19 @@ public sealed partial class CloudDataSystem
 
     public static bool SynchronizeStoryLevel(List<List<List<int>>> now, List<List<List<int>>> target) => CloudMerge.Raise(now, target);
 
-    /// <summary>False, and nothing written, for the answer of a cancelled dialog.</summary>
+    /// <summary>False, and nothing written, for the answer of a cancelled dialog or a place that the system will not write.</summary>
     public static bool SaveToLocal(string path)
     {
-        Tool_File.SaveTextFile(path, CloudPlayerData.GetNowCloudData_Json());
+        try
+        {
+            Tool_File.SaveTextFile(path, CloudPlayerData.GetNowCloudData_Json());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The save could not be written to {path}.", e);
+            return false;
+        }
+
         return Tool_File.IsPath(path);
     }
 

@@ -1,3 +1,4 @@
+using Quorla.Game.Content.Charts;
 using Quorla.Testing.Processes;
 
 namespace Quorla.Game.Tests.Desktop;
@@ -51,6 +52,47 @@ public class EditorWindowTests
         }
 
         Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(installation.DataFolder, "game.log")));
+    }
+
+    /// <summary>
+    /// In real time: a word note dragged onto a playing lane with the mouse, its tip start and its length changed on the property panel's
+    /// buttons, shown again when the panel opens on it anew, and saved so.
+    /// </summary>
+    [LinuxFact]
+    public void The_property_panel_opens_on_a_note_under_the_mouse_and_its_buttons_change_the_note_in_the_real_window()
+    {
+        // Seven lanes of the window's 640 pixels: from the second lyric lane of the song's opening words to a playing lane.
+        var sevenLanesLeft = new Vector2(-157, 0);
+        using var installation = new Installation();
+        using var display = new VirtualDisplay();
+        var data = installation.DataFolder;
+        using var word = new WindowPlayer(display, data, "--tool", "word-editor");
+        word.TakeWindow()
+            .ClickUntil("設定", "載入樂譜")
+            .ClickUntil("載入樂譜", "Little")
+            .BackToCanvas()
+            .Watch(DialogMoves)
+            .DragOver("Little", Vector2.Zero, sevenLanesLeft)
+            .WaitFor("TipLater")
+            .Click("TipLater")
+            .Click("TipLater")
+            .Click("ValuePlus")
+            .WaitFor("隨機X")
+            .WaitFor("1.160s")
+            .Screenshot("window-word-panel")
+            .Press("Escape")
+            .WaitUntilGone("隨機X")
+            .ClickUntil("Little", "隨機X")
+            .WaitFor("1.160s")
+            .Screenshot("window-word-panel-again")
+            .ClickUntil("設定", "載入樂譜")
+            .SaveChart(data, "FreeWordTrack*.txt");
+        Assert.Equal(0, word.Terminate());
+
+        var saved = WindowMoves.NewestChart(data, "FreeWordTrack*.txt")!;
+        var note = FreeWordTrack.NoteTextToWordTrack(File.ReadAllText(saved)).SelectMany(section => section.NoteDatas).Single(note => note.word == "Little");
+        Assert.Equal((2, 1.16f), (note.TipStartMode, MathF.Round(note.NoteValue, 3)));
+        Assert.InRange(note.trackPos, Lanes.First, Lanes.BigWords);
     }
 
     /// <summary>In real time, with the mouse and keys of the display: a box over the MIDI editor's canvas, its group moved, deleted and undone.</summary>

@@ -183,6 +183,53 @@ public class EditorFileTests
     });
 
     [Fact]
+    public void The_older_lyric_and_basic_kinds_save_from_their_buttons_and_the_lyric_one_loads_back() => Fresh.Run(player =>
+    {
+        var editor = OpenWordEditor(player);
+        LoadChart(player, editor);
+        var canvas = editor.creationNotes_Edit;
+        var path = WordTrack.NameOf("", 0, 1, 1).StreamingPath;
+        player.Tap("儲存歌詞譜").Wait(0.1);
+        Assert.True(player.Sees("樂譜儲存完成。"));
+
+        // The older kind has no show notes, and keeps the words of the playable lanes only.
+        var lyric = WordTrack.NoteTextToWordTrack(File.ReadAllText(path));
+        Assert.Equal(canvas.EditNotePool.Count(note => note.MyNoteType is not (NoteType.ShowNote1 or NoteType.ShowNote2)), lyric.Sum(section => section.NoteDatas.Count));
+        Assert.Contains(lyric[0].NoteDatas, note => note.word == "Little");
+
+        // What it holds comes back onto the canvas whole: saved again, it is the same text.
+        var saved = File.ReadAllText(path);
+        canvas.RemoveALLNote();
+        player.Tap("載入歌詞譜").WaitFor(() => canvas.EditNotePool.Count > 0 && editor.HasMusic).Wait(0.1).Tap("設定").Wait(0.6);
+        player.Tap("儲存歌詞譜").Wait(0.1);
+        Assert.Equal(saved, File.ReadAllText(path));
+
+        player.Open(Main_MusicGame01_EditMidi.SceneName).Wait(0.5).Tap("設定").Wait(0.6).Tap("載入MIDI").Wait(0.2);
+        var midi = Stage.Find<Main_MusicGame01_EditMidi>()!;
+        player.Tap("儲存基本譜").Wait(0.1);
+        Assert.True(player.Sees("樂譜儲存完成。"));
+        var slot = midi.CurrentChart;
+        var basic = BasisTrack.LoadStreamingTracks(slot.GameName, slot.Id, slot.Chapter, slot.Difficulty)!;
+        Assert.Equal(midi.creationNotes_Edit.CalNoteCount(CreationNotes_EditMidi.LastMainTrack + 1)[0], basic[0].MidiDatas.Count);
+    });
+
+    [Fact]
+    public void The_midi_editor_counts_and_checks_its_last_playable_lane_too() => Fresh.Run(player =>
+    {
+        player.Open(Main_MusicGame01_EditMidi.SceneName).Wait(0.5).Tap("設定").Wait(0.6);
+        var midi = Stage.Find<Main_MusicGame01_EditMidi>()!;
+        EditorKit.Note(midi, -100, 1);
+        EditorKit.Note(midi, Lanes.Last, 2);
+        EditorKit.Note(midi, Lanes.Last, 2);
+        midi.OnCalNoteCount();
+        Assert.StartsWith("總數:3", midi.CalNoteCount.Text);
+
+        player.Tap("儲存樂譜").Wait(0.1);
+        Assert.True(player.Sees("儲存失敗"));
+        Assert.False(File.Exists(midi.CurrentChart.StreamingPath));
+    });
+
+    [Fact]
     public void A_chart_that_went_to_midi_time_and_back_saves_as_one_that_the_game_plays_to_the_top_score() => Fresh.Run(player =>
     {
         var editor = OpenWordEditor(player);

@@ -1,3 +1,4 @@
+using Quorla.Desktop.Services;
 using Quorla.Game.Screens.Front;
 using Quorla.Game.Story;
 using Quorla.Game.Tests.Online;
@@ -101,6 +102,27 @@ public class DebugCheatPageTests
     });
 
     [Fact]
+    public void The_progress_saved_to_a_chosen_file_loads_back_over_the_local_one_and_a_folder_takes_no_save() => Fresh.Run(player =>
+    {
+        player.Open("DebugTool").Wait(1).Tap("+1000");
+        var (file, folder) = (DataFolder.PathOf("progress.txt"), Directory.CreateDirectory(DataFolder.PathOf("a-folder")).FullName);
+        player.Host.FilesToChoose.Enqueue(file);
+        player.Tap("存檔到檔案").WaitFor(() => Log.Lines.Contains("SaveToLocal: True"));
+        player.Tap("-1000");
+        Assert.Equal(0, PlayerData.Coin);
+
+        player.Host.FilesToChoose.Enqueue(file);
+        player.Tap("從檔案讀檔").WaitFor(() => Log.Lines.Contains("LoadToLocal: True"));
+        player.WaitFor("Coin: 1000");
+        Assert.Equal(1000, PlayerData.Coin);
+
+        player.Host.FilesToChoose.Enqueue(folder);
+        player.Tap("存檔到檔案").WaitFor(() => Log.Lines.Contains("SaveToLocal: False"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        Assert.Contains(player.Host.Warnings, warning => warning.Message.Contains(folder, StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void The_alert_test_shows_the_built_in_notice_unless_a_longer_message_is_typed() => Fresh.Run(player =>
     {
         player.Open("DebugTool").Wait(1);
@@ -146,6 +168,19 @@ public class DebugCheatPageTests
             Assert.Equal(100, PlayerData.Coin);
             player.Screenshot("debug-game-page");
         });
+
+    [Fact]
+    public void Before_the_server_has_told_the_time_the_mission_buttons_count_no_poem_and_throw_nothing() => Fresh.Run(player =>
+    {
+        player.App.Backend.Link.Break(LinkFault.Stall, null);
+        player.Open("DebugTool").Wait(1);
+        var page = Stage.Find<Main_GameDebug>()!;
+        player.Tap("進度 +1").Tap("重讀").Tap("換區域");
+        Assert.Equal((0, "設定填詩進度ID\n0/0"), (page.ProgressId, page.MissionProgressText.Text));
+
+        player.App.Backend.Link.Mend();
+        player.WaitFor(() => page.MissionProgressText.Text != "設定填詩進度ID\n0/0");
+    });
 
     [Fact]
     public void The_frame_rate_overlay_measures_the_frames_stepped_and_averages_them() => Fresh.Run(player =>

@@ -3,7 +3,7 @@ namespace Quorla.Game.Tests.Tours;
 /// <summary>
 /// Opens every maker's tool twice on the widest and the squarest window and at full screen, and holds what it shows to the tools' look:
 /// whole texts of 16 px or more at 4.5:1, every picture there, every control labelled. A tool that registers itself is toured with
-/// the rest.
+/// the rest, and so are the testers' pages that the game leads to.
 /// </summary>
 public sealed class ToolTour
 {
@@ -13,11 +13,11 @@ public sealed class ToolTour
     public static TheoryData<string, int, int, bool> Stops()
     {
         var stops = new TheoryData<string, int, int, bool>();
-        foreach (var tool in GameSetup.Tools)
+        foreach (var name in GameSetup.Tools.Select(tool => tool.Name).Concat(TesterPages.Scenes))
         {
-            stops.Add(tool.Name, 1980, 900, false);
-            stops.Add(tool.Name, 1200, 900, false);
-            stops.Add(tool.Name, 1920, 1080, true);
+            stops.Add(name, 1980, 900, false);
+            stops.Add(name, 1200, 900, false);
+            stops.Add(name, 1920, 1080, true);
         }
 
         return stops;
@@ -26,7 +26,7 @@ public sealed class ToolTour
     [Theory]
     [MemberData(nameof(Stops))]
     public void Every_tool_is_whole_labelled_and_readable_and_the_same_when_opened_again(string name, int width, int height, bool isFullScreen) =>
-        Fresh.Run(new Setup { Tool = name, Screen = (width, height) }, player =>
+        Fresh.Run(TesterPages.Opening(name) with { Screen = (width, height) }, player =>
         {
             player.Host.IsFullScreen = isFullScreen;
             var scene = Stage.SceneName;

@@ -6,7 +6,8 @@ namespace Quorla.Testing.Processes;
 /// <param name="HasCome">Whether it is the scene, or is in reach.</param>
 /// <param name="Place">Where a click reaches it, as shares of the screen from the top left; null while it is out of reach.</param>
 /// <param name="Surroundings">The scene and its controls, for the report of a failure.</param>
-internal sealed record Glimpse(bool HasCome, Vector2? Place, string Surroundings)
+/// <param name="IsShown">Whether a text on screen holds it, or something on screen has its name, in reach or not.</param>
+internal sealed record Glimpse(bool HasCome, Vector2? Place, string Surroundings, bool IsShown)
 {
     private const string Prefix = "glimpse ";
 
@@ -32,6 +33,7 @@ internal sealed record Glimpse(bool HasCome, Vector2? Place, string Surroundings
         return new(
             Stage.SceneNames.Contains(what) ? Stage.SceneName == what : share is not null,
             share is { } fromBelow ? fromBelow with { Y = 1 - fromBelow.Y } : null,
-            $"the scene \"{Stage.SceneName}\", with these controls in reach: {string.Join(" | ", sight.Controls)}");
+            $"the scene \"{Stage.SceneName}\", with these controls in reach: {string.Join(" | ", sight.Controls)}",
+            sight.Shows(what));
     }
 }

@@ -70,6 +70,23 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Waits until the scene of this name is loaded or, for any other name or text, until that is in reach.</summary>
     public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { }, Patience, () => "");
 
+    /// <summary>Waits until no text on screen holds these words and nothing on screen has this name.</summary>
+    public WindowPlayer WaitUntilGone(string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Look(what) is { IsShown: true } glimpse)
+        {
+            if (waited.Elapsed > Patience)
+            {
+                throw new JourneyException($"\"{what}\" did not go, in {glimpse.Surroundings}");
+            }
+
+            Thread.Sleep(LookInterval);
+        }
+
+        return this;
+    }
+
     /// <summary>
     /// Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes; fails after
     /// half a minute, saying whether the thing was ever in reach.

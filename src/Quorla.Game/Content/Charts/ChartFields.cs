@@ -28,6 +28,9 @@ internal readonly struct ChartFields(string text, char separator = '|')
     public int Int(int index) =>
         int.TryParse(this[index], CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(index, "is no whole number");
 
+    /// <summary>A whole number that something is divided by.</summary>
+    public int PositiveInt(int index) => Int(index) is > 0 and var value ? value : throw Malformed(index, "is not above 0");
+
     /// <summary>A whole number in a field that may be left off the end.</summary>
     public int Int(int index, int fallback) => index < Count ? Int(index) : fallback;
 

@@ -37,11 +37,14 @@ public sealed partial class MidiTrack
         return tracks;
     }
 
-    /// <summary>Reads a converted export: each track becomes taps on a lane of its own.</summary>
+    /// <summary>
+    /// Reads a converted export: each track becomes taps on a lane of its own. Its ticks per beat time the notes by their bars and
+    /// beats, so none is a format error.
+    /// </summary>
     public static List<MidiTrack> LoadMidiTracks(string text)
     {
         var export = new ConvertedExport(text);
-        var (division, saveMode) = (export.Header.Int(1), export.Header.Int(SaveModeField, fallback: 0));
+        var (division, saveMode) = (export.Header.PositiveInt(1), export.Header.Int(SaveModeField, fallback: 0));
         var tracks = export.Read<MidiTrack, MidiNoteData_Edit>((fields, lane, isTempo) => new()
         {
             SEID = { isTempo ? 0 : PitchToId(fields[1]) },

@@ -38,7 +38,7 @@ public abstract partial class ChartEditorScene
     /// <summary>The buttons of the twenty track containers, which show whether each is shown.</summary>
     public UIButton[] TrackButtons { get; set; } = [];
 
-    /// <summary>The last containers counted by the note-count label: 0 to this.</summary>
+    /// <summary>How many containers, from 0, the note-count label counts.</summary>
     protected abstract int CountedTracks { get; }
 
     /// <summary>Shows a notice that closes by itself after the seconds given.</summary>
@@ -118,7 +118,7 @@ public abstract partial class ChartEditorScene
     /// <summary>Writes the note counts of the shown playable containers into the count label.</summary>
     public void OnCalNoteCount()
     {
-        var counts = creationNotes_Edit.CalNoteCount(CountedTracks + 1);
+        var counts = creationNotes_Edit.CalNoteCount(CountedTracks);
         CalNoteCount?.Text = CountText(counts);
     }
 

@@ -38,6 +38,8 @@ internal static class FileControlsLayout
         y -= Row;
         Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("匯出統計", editor.ExportStatCharts, false));
         y -= Row;
+        Two(panel, y, ("載入歌詞譜", editor.InputWordChart, false), ("儲存歌詞譜", editor.ExportWordChart, false));
+        y -= Row;
         var half = (Inner - ToolTheme.Gap) / 2;
         ToolKit.Button(panel, "轉換時間模式", (-(half + ToolTheme.Gap) / 2, y), editor.ConvertRealMidiMode, half).Object.Named("ConvertTime");
         editor.MidiTimeModeText = ToolKit.Label(panel, null, (Left, y - Row), half, color: ToolTheme.Accent);
@@ -74,6 +76,8 @@ internal static class FileControlsLayout
         y -= Row;
         Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
         y -= Row;
+        ToolKit.Button(panel, "儲存基本譜", (0, y), editor.ExportBasisChart, Inner);
+        y -= Row;
         Two(panel, y, ("來源音軌 顯示/隱藏", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
         y -= Row;
         var sources = panel.AddChild("SourceTracks");
@@ -87,9 +91,11 @@ internal static class FileControlsLayout
 
     private static (DisplayObject Panel, float Top) Panel(DisplayObject setPage, string title)
     {
-        var height = Screen.Area.Y - 140;
+        // The panel hangs from the Set page's top and reaches down to just above the status line.
+        const float Below = 40;
+        var height = Screen.Area.Y - 140 + Below;
         var pageWidth = setPage.Find<Shape>() is { } face ? face.Object.Size.X : 380;
-        var panel = ToolKit.Panel(setPage, (Width, height), ((-pageWidth / 2) - ToolTheme.Gap - (Width / 2), 0), title);
+        var panel = ToolKit.Panel(setPage, (Width, height), ((-pageWidth / 2) - ToolTheme.Gap - (Width / 2), -Below / 2), title);
         panel.Named("FilePanel");
         return (panel, (height / 2) - 60);
     }

@@ -11,9 +11,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>A second click this soon, in real seconds, and this near, in pixels, is a double click.</summary>
     public const float DoubleClickSeconds = 0.4f, DoubleClickPixels = 20;
 
-    /// <summary>The chord check looks at the lanes up to 20.</summary>
-    private const int ChordTracks = 7;
-
     /// <summary>
     /// The plus key of the main keyboard makes each held step of the value dialog this many times larger; where plus shares the key
     /// of the equals sign, that key counts.
@@ -26,7 +23,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>How long a button of the value dialog has been held, in steps of 0.1.</summary>
     public float OnValueInputTimer { get; set; }
 
-    protected override int ChordCheckedTracks => ChordTracks;
+    protected override int ChordCheckedTracks => PlayedTracks;
 
     protected override bool ClicksForGroupKind => false;
 

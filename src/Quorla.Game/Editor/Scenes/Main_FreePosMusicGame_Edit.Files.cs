@@ -16,8 +16,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The last role that the preview steps through.</summary>
     private const int LastRole = 5;
 
-    /// <summary>The word editor's containers of playable notes: 0 to this.</summary>
-    private const int PlayedTracks = 6;
+    /// <summary>How many of the word editor's containers, from 0, hold playable notes: the lanes from -100 to 20.</summary>
+    private const int PlayedTracks = 7;
 
     /// <summary>The events of the value dialog: the grid's start and the shift of every note's time.</summary>
     public const int GridOffsetEvent = 0, NoteTimeEvent = 1;
@@ -318,35 +318,30 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void InputTrack()
     {
         var name = CurrentChart;
-        var tracks = ReadForLoad(() => FreeWordTrack.LoadStreamingWordTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
-        if (tracks is null)
-        {
-            return;
-        }
-
-        var before = HasMusic ? MusicTime : 0;
-        LoadBGM(_ =>
+        if (ReadForLoad(() => FreeWordTrack.LoadStreamingWordTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0) is { } tracks)
         {
             var first = tracks[0];
-            creationNotes_Edit.FreeWordTracks = tracks;
-            (MGData.BPM, MGData.SongName) = (first.BPM, first.SongName);
-            SongInputFieldSet();
-            UI_SongName.Text = first.SongName;
-            PlayStartTime = 0;
-            PlayEndTime = Math.Clamp(before, 0, first.Length);
-            if (HasMusic)
+            LoadChart(first, first.GridOffset, inMidiTime: first.SaveMode == 1, () =>
             {
-                MaxTime = MusicLength;
-                MusicTime = Math.Clamp(before, 0, first.Length);
-            }
+                creationNotes_Edit.FreeWordTracks = tracks;
+                creationNotes_Edit.InputFreeWordTrack();
+            });
+        }
+    }
 
-            GridOffset = first.GridOffset;
-            Replacing();
-            creationNotes_Edit.InputFreeWordTrack();
-            Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
-            MidiTimeModeSet(first.SaveMode == 1);
-            Loaded();
-        });
+    /// <summary>Puts the slot's saved lyric chart, of the older kind without 2D places, on the canvas with its music.</summary>
+    public void InputWordChart()
+    {
+        var name = CurrentChart;
+        if (ReadForLoad(() => WordTrack.LoadStreamingWordTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0) is { } tracks)
+        {
+            var first = tracks[0];
+            LoadChart(first, first.GridOffset, inMidiTime: false, () =>
+            {
+                creationNotes_Edit.WordTracks = tracks;
+                creationNotes_Edit.InputWordTrack_forFreeWord();
+            });
+        }
     }
 
     /// <summary>Adds the song's list of times to the canvas as taps.</summary>
@@ -376,6 +371,16 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SavePath.Text = "譜面儲存位置:\n" + name.StreamingPath;
     }
 
+    /// <summary>Saves the canvas as the slot's lyric chart of the older kind, which keeps no 2D places and no tips.</summary>
+    public void ExportWordChart()
+    {
+        var name = CurrentChart;
+        var saved = SaveChart(() => creationNotes_Edit.ExportWordTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset));
+        Toast(saved ? "樂譜儲存完成。" : SaveFailedMessage, 2);
+        PlaySE(saved ? EditorSound.OK : EditorSound.Error);
+        SavePath.Text = "譜面儲存位置:\n" + WordTrack.NameOf(name.GameName, name.Id, name.Chapter, name.Difficulty).StreamingPath;
+    }
+
     protected override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture,
         $"總數:{c[0]}_密度{c[2]:0.00}_星級{Math.Round(c[2] * 2, MidpointRounding.ToEven):0.00}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
@@ -391,6 +396,33 @@ public sealed partial class Main_FreePosMusicGame_Edit
             Log.Warning($"無音檔: {e.Message}");
             return null;
         }
+    }
+
+    // A chart read for a load goes on the canvas once the song's music is in: the clock stays where it was, within the chart.
+    private void LoadChart<T>(ChartSection<T> first, float gridOffset, bool inMidiTime, Action put)
+        where T : ChartNote
+    {
+        var before = HasMusic ? MusicTime : 0;
+        LoadBGM(_ =>
+        {
+            (MGData.BPM, MGData.SongName) = (first.BPM, first.SongName);
+            SongInputFieldSet();
+            UI_SongName.Text = first.SongName;
+            PlayStartTime = 0;
+            PlayEndTime = Math.Clamp(before, 0, first.Length);
+            if (HasMusic)
+            {
+                MaxTime = MusicLength;
+                MusicTime = Math.Clamp(before, 0, first.Length);
+            }
+
+            GridOffset = gridOffset;
+            Replacing();
+            put();
+            Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
+            MidiTimeModeSet(inMidiTime);
+            Loaded();
+        });
     }
 
     // A load replaces the chart on the canvas: the selection and the deletions that could be undone in the old one go.

@@ -6,7 +6,7 @@ namespace Quorla.Game.Editor.Scenes;
 // The MIDI editor's own note commands: a tempo marker or hold at a canvas point, and the kind buttons on the group.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    protected override int ChordCheckedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
+    protected override int ChordCheckedTracks => CountedTracks;
 
     protected override bool ClicksForGroupKind => true;
 

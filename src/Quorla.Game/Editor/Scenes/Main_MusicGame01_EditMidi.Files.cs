@@ -36,7 +36,8 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
-    protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack;
+    /// <summary>How many containers, from 0, hold the playable notes that are counted and checked for twins.</summary>
+    protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
 
     public override void Toast(string message, float seconds) => UIMessage.Instance.ShowMessage(message, seconds);
 
@@ -174,7 +175,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowTrackCounts();
         PlaySE(EditorSound.OK);
         ModeChange(Process.Edit, ToSetSeconds);
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack + 1);
+        var report = creationNotes_Edit.CheckTrackNote(CountedTracks);
         if (report.Length == 0)
         {
             Toast("樂譜載入完成", 1.5f);
@@ -229,16 +230,29 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Saves the canvas as the slot's chart, unless two notes share a time and a lane.</summary>
     public void ExportTrack()
     {
-        var report = creationNotes_Edit.CheckTrackNote(CreationNotes_EditMidi.LastMainTrack + 1);
+        var name = CurrentChart;
+        SaveUnlessTwins(() => creationNotes_Edit.ExportMidiTrack(name.GameName, name.Id, name.Chapter, name.Difficulty));
+    }
+
+    /// <summary>Saves the canvas as the slot's basic chart, which keeps no pitches, under the same rule.</summary>
+    public void ExportBasisChart()
+    {
+        var name = CurrentChart;
+        SaveUnlessTwins(() => creationNotes_Edit.ExportBasisTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset));
+    }
+
+    protected override string CountText(float[] c) => string.Create(
+        CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
+
+    private void SaveUnlessTwins(Func<bool> save)
+    {
+        var report = creationNotes_Edit.CheckTrackNote(CountedTracks);
         if (report.Length > 0)
         {
             ToastUntilClicked("儲存失敗\n" + report);
             PlaySE(EditorSound.Error);
-            return;
         }
-
-        var name = CurrentChart;
-        if (SaveChart(() => creationNotes_Edit.ExportMidiTrack(name.GameName, name.Id, name.Chapter, name.Difficulty)))
+        else if (SaveChart(save))
         {
             Toast("樂譜儲存完成。", 3);
             PlaySE(EditorSound.OK);
@@ -249,9 +263,6 @@ public sealed partial class Main_MusicGame01_EditMidi
             PlaySE(EditorSound.Error);
         }
     }
-
-    protected override string CountText(float[] c) => string.Create(
-        CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
 
     private List<MidiTrack>? ReadSaved()
     {

@@ -10,8 +10,8 @@ namespace Quorla.Game.Tools.Content;
 /// </summary>
 public sealed class IlligalTextCheckMain : Component
 {
-    public const string ChineseList = "Data/Etc/IlligalTextDataCN";
-    public const string EnglishList = "Data/Etc/IlligalTextDataEng";
+    public const string ChineseList = IlligalTextChecker.ChineseList;
+    public const string EnglishList = IlligalTextChecker.EnglishList;
 
     /// <summary>A dialog's answer shorter than this is no choice.</summary>
     private const int ShortestChoice = 6;
@@ -69,8 +69,10 @@ public sealed class IlligalTextCheckMain : Component
             return;
         }
 
-        var text = Tool_File.LoadTextFile(path);
-        Log.Write(text.Length > ShortestText ? TextChecker(text) is { Length: > 0 } found ? found : "無屏蔽字" : "輸入字檔資料太少");
+        if (ContentFiles.Read(path, Log) is { } text)
+        {
+            Log.Write(text.Length > ShortestText ? TextChecker(text) is { Length: > 0 } found ? found : "無屏蔽字" : "輸入字檔資料太少");
+        }
     });
 
     /// <summary>
@@ -101,7 +103,7 @@ public sealed class IlligalTextCheckMain : Component
 
     /// <summary>
     /// Writes one line for each item of each text that holds a banned word, Chinese words first; an item is what stands between tabs
-    /// and line feeds. Each hit is also logged. The file is written whole, or not at all when the checks fail.
+    /// and line feeds. Each hit is also logged. The file is written whole, or not at all.
     /// </summary>
     /// <returns>The number of hits, or -1 when no report was written.</returns>
     public int TextChecker2(string SavePath)
@@ -114,19 +116,14 @@ public sealed class IlligalTextCheckMain : Component
 
         var report = new StringBuilder();
         var hits = 0;
-        try
+        foreach (var asset in CheckTarget)
         {
-            foreach (var asset in CheckTarget)
-            {
-                var items = asset.Text.Split(['\t', '\n']);
-                hits += Report(asset.Name, items, CH, report) + Report(asset.Name, items, EN, report);
-            }
-
-            Tool_File.SaveTextFile(SavePath, report.ToString());
+            var items = asset.Text.Split(['\t', '\n']);
+            hits += Report(asset.Name, items, CH, report) + Report(asset.Name, items, EN, report);
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+
+        if (!ContentFiles.Write(SavePath, report.ToString(), Log))
         {
-            Log.Write($"報告寫入失敗：{problem.Message}");
             return -1;
         }
 
@@ -185,7 +182,12 @@ public sealed class IlligalTextCheckMain : Component
             return;
         }
 
-        foreach (var piece in Lines(Tool_File.LoadTextFile(path)).SelectMany(wordsOf).Select(piece => piece.Trim()))
+        if (ContentFiles.Read(path, Log) is not { } text)
+        {
+            return;
+        }
+
+        foreach (var piece in Lines(text).SelectMany(wordsOf).Select(piece => piece.Trim()))
         {
             var list = IsEnglish(piece) ? EN : CH;
             if (piece.Length > 0 && !list.Contains(piece))
@@ -201,9 +203,8 @@ public sealed class IlligalTextCheckMain : Component
 
     private void Save(string path, List<string> words, string what)
     {
-        if (path.Length >= ShortestChoice && words.Count > 0)
+        if (path.Length >= ShortestChoice && words.Count > 0 && ContentFiles.Write(path, string.Join('\n', words), Log, Encoding.Unicode))
         {
-            Tool_File.SaveTextFile(path, string.Join('\n', words), Encoding.Unicode);
             Log.Write($"{what}已存至 {path}：{words.Count} 個");
         }
     }

@@ -270,9 +270,8 @@ public sealed class Main_WordCheck : Component
 
     private void SaveText(string name, string text) => Tool_File.SaveFilePanel(name, "csv", path =>
     {
-        if (path.Length > 0)
+        if (path.Length > 0 && ContentFiles.Write(path, text, Log, Encoding.Unicode))
         {
-            Tool_File.SaveTextFile(path, text, Encoding.Unicode);
             Log.Write($"已存至 {path}");
         }
     });

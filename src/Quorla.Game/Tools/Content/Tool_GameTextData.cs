@@ -45,7 +45,7 @@ public sealed class Tool_GameTextData : Component
 
     public void GetOrgWeeklyMissionData() => Tool_File.OpenFilePanel("csv", path =>
     {
-        if (path.Length >= ShortestChoice && Tool_File.LoadTextFile(path) is { Length: > ShortestDefinition } text)
+        if (path.Length >= ShortestChoice && ContentFiles.Read(path, Log) is { Length: > ShortestDefinition } text)
         {
             Take(() => new WeeklyStageLib(text, keepsQuotes: true), path);
         }
@@ -70,7 +70,11 @@ public sealed class Tool_GameTextData : Component
             return;
         }
 
-        var text = Tool_File.LoadTextFile(path);
+        if (ContentFiles.Read(path, Log) is not { } text)
+        {
+            return;
+        }
+
         if (text.Length <= ShortestDefinition)
         {
             Log.Write("資料不足");
@@ -104,14 +108,13 @@ public sealed class Tool_GameTextData : Component
                 return;
             }
 
-            if (GetData() is { Length: > 1 } data)
-            {
-                Tool_File.SaveTextFile(path, data);
-                Log.Write($"已存至 {path}");
-            }
-            else
+            if (GetData() is not { Length: > 1 } data)
             {
                 Log.Write("此頁沒有資料可存");
+            }
+            else if (ContentFiles.Write(path, data, Log))
+            {
+                Log.Write($"已存至 {path}");
             }
         });
     }

@@ -207,11 +207,11 @@ public sealed class Main_Debug : Component
 
         Parse_Tool.Instance.GetPropertyData((found, record) =>
         {
-            if (found == 1 && record is not null)
+            if (found == Lookup.Found && record is not null)
             {
                 Grant(record);
             }
-            else if (found == 0)
+            else if (found == Lookup.None)
             {
                 var fresh = new Parse_PropertyData();
                 Parse_Tool.ParsePlayerProperty = fresh;

@@ -1,3 +1,4 @@
+using Quorla.Game.Story;
 using Xy = (float X, float Y);
 
 namespace Quorla.Game.Tools.Debug;
@@ -8,9 +9,6 @@ namespace Quorla.Game.Tools.Debug;
 /// </summary>
 internal static class Main_DebugLayout
 {
-    /// <summary>The level buttons of the current chapter; a chapter has at most this many levels.</summary>
-    public const int LevelButtons = 6;
-
     private const float Wide = 200;
     private const float Narrow = 96;
 
@@ -40,7 +38,7 @@ internal static class Main_DebugLayout
         var levelMode = TestPageKit.Value(story, (sx + Wide + ToolTheme.Gap, sy - TestPageKit.ButtonStep), 200);
         var chapter = TestPageKit.Value(story, (sx + Wide + ToolTheme.Gap, sy - (2 * TestPageKit.ButtonStep)), 200, "章: 1");
         var levelsAt = sy - (4 * TestPageKit.ButtonStep);
-        var levels = Enumerable.Range(0, LevelButtons)
+        var levels = Enumerable.Range(0, StoryStageData.LevelsPerChapter)
             .Select(index => ToolKit.Button(story, null, (sx + 115 + (index % 2 * 240), levelsAt - (index / 2 * TestPageKit.ButtonStep)), null, 230))
             .ToArray();
 
@@ -118,7 +116,7 @@ internal static class Main_DebugLayout
 
     private static void GameDebug(DisplayObject root, ToolLog log)
     {
-        var panel = TestPageKit.Panel(root, "遊戲內除錯", (560, 330), (510, 215));
+        var panel = TestPageKit.Panel(root, "遊戲內除錯", (560, 320), (510, 220));
         var (x, y) = TestPageKit.Top(panel);
         var coin = TestPageKit.Value(panel, (x, y), 150);
         var speed = TestPageKit.Value(panel, (x + 270, y), 150);
@@ -143,7 +141,7 @@ internal static class Main_DebugLayout
 
     private static void Overlays(DisplayObject root, ToolLog log)
     {
-        var panel = TestPageKit.Panel(root, "除錯選項、幀率與畫面記錄", (560, 234), (510, -67));
+        var panel = TestPageKit.Panel(root, "除錯選項、幀率與畫面記錄", (560, 229), (510, -64.5f));
         var (x, y) = TestPageKit.Top(panel);
         DbgOptionsPanel.Build(panel, new DbgOptions(log), (x, y), 170);
         TestPageKit.Row(panel, (x, y - TestPageKit.ButtonStep), 170, ("顯示幀率", () => Tool_DebugInfo.Instance.ShowFPS()),

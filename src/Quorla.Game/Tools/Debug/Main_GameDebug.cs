@@ -23,7 +23,8 @@ public sealed class Main_GameDebug : Component
 
     private static int MissionMax => MonthMissionLib.MissionMax(MonthMissionLib.CurrentArea);
 
-    private static int StageMissions => MonthMissionLib.NowStages.TotalMissionCount;
+    /// <summary>The missions of the poem in progress; none until the month missions have loaded, which waits on the server's time.</summary>
+    private static int StageMissions => MonthMissionLib.Stages.Count > 0 ? MonthMissionLib.NowStages.TotalMissionCount : 0;
 
     public void AddCoin(int Add)
     {

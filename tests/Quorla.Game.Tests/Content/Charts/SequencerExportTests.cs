@@ -67,6 +67,10 @@ public class SequencerExportTests
     });
 
     [Fact]
+    public void A_converted_export_without_ticks_per_beat_is_a_format_error() =>
+        Assert.Throws<FormatException>(() => MidiTrack.LoadMidiTracks(InRealTime.Replace("120|480|", "120|0|")));
+
+    [Fact]
     public void A_failed_conversion_leaves_the_export_as_it_was() => Fresh.Run(() =>
     {
         var malformed = Raw.Replace("micros=250000", "micros=0");
