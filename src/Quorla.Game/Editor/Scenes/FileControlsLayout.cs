@@ -36,7 +36,7 @@ internal static class FileControlsLayout
         y -= Row;
         Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("載入SP", editor.InputSPTrack));
         y -= Row;
-        Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("匯出統計", editor.ExportStatCharts, false));
+        Three(panel, y, ("儲存樂譜", editor.ExportTrack), ("匯出統計", editor.ExportStatCharts), ("讀取統計", editor.InputStatCharts), accentFirst: true);
         y -= Row;
         Two(panel, y, ("載入歌詞譜", editor.InputWordChart, false), ("儲存歌詞譜", editor.ExportWordChart, false));
         y -= Row;
@@ -53,7 +53,9 @@ internal static class FileControlsLayout
         y -= Row;
         Three(panel, y, ("格線位置", editor.OnGridOffset), ("游標時間", editor.OnNoteTimeAdj), ("刪除全部", editor.OnDelAllNote));
         y -= Row;
-        Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
+        y = Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
+        y = CanvasTools(panel, editor, y);
+        Two(panel, y, ("加顯示音符1", () => editor.OnAddShowNote(false), false), ("加顯示音符2", () => editor.OnAddShowNote(true), false));
         editor.SongInputFieldSet();
         Finish(editor);
     }
@@ -87,6 +89,17 @@ internal static class FileControlsLayout
         y -= 4 * Row;
         Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
         Finish(editor);
+    }
+
+    /// <summary>The MIDI editor's canvas tools and piano controls, on its Set page from <paramref name="top"/> down.</summary>
+    public static void MidiTools(Main_MusicGame01_EditMidi editor, DisplayObject setPage, float top)
+    {
+        const float PageInner = 380 - (2 * ToolTheme.Gap);
+        var block = setPage.AddChild("CanvasTools");
+        ToolKit.Label(block, "工具", (-PageInner / 2, top), PageInner, style: ToolTheme.Heading);
+        var y = CanvasTools(block, editor, top - Row, PageInner);
+        var piano = MidiMGSESystem.Instance;
+        Three(block, y, ("琴音暫停", piano.SEPause), ("琴音繼續", piano.SEResume), ("琴音停止", piano.ComboSEStop), inner: PageInner);
     }
 
     private static (DisplayObject Panel, float Top) Panel(DisplayObject setPage, string title)
@@ -142,25 +155,37 @@ internal static class FileControlsLayout
         return (a, b);
     }
 
-    private static (Label Left, Label Right) Two(DisplayObject panel, float y, (string? Text, Action Press, bool Accent) a, (string? Text, Action Press, bool Accent) b)
+    private static (Label Left, Label Right) Two(
+        DisplayObject panel, float y, (string? Text, Action Press, bool Accent) a, (string? Text, Action Press, bool Accent) b, float inner = Inner)
     {
-        var half = (Inner - ToolTheme.Gap) / 2;
+        var half = (inner - ToolTheme.Gap) / 2;
         var left = ToolKit.Button(panel, a.Text, (-(half + ToolTheme.Gap) / 2, y), a.Press, half, a.Accent);
         var right = ToolKit.Button(panel, b.Text, ((half + ToolTheme.Gap) / 2, y), b.Press, half, b.Accent);
         return (left.Title(), right.Title());
     }
 
-    private static Label Three(DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c)
+    // The canvas's smaller tools, in two rows under the containers; gives the height of the row below them.
+    private static float CanvasTools(DisplayObject panel, ChartEditorScene editor, float y, float inner = Inner)
     {
-        var third = (Inner - (2 * ToolTheme.Gap)) / 3;
-        var first = ToolKit.Button(panel, a.Text, (-(third + ToolTheme.Gap), y), a.Press, third);
+        Three(panel, y, ("估算星級", editor.OnStarEstimate), ("匯出時間表", editor.OnExportTimeList), ("讀取時間表", editor.OnReadTimeList), inner: inner);
+        y -= Row;
+        Two(panel, y, ("交給遊戲", editor.OnHandToGame, false), ("尋找音符", editor.OnFindNote, false), inner);
+        return y - Row;
+    }
+
+    private static Label Three(
+        DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c, bool accentFirst = false,
+        float inner = Inner)
+    {
+        var third = (inner - (2 * ToolTheme.Gap)) / 3;
+        var first = ToolKit.Button(panel, a.Text, (-(third + ToolTheme.Gap), y), a.Press, third, accentFirst);
         ToolKit.Button(panel, b.Text, (0, y), b.Press, third);
         ToolKit.Button(panel, c.Text, (third + ToolTheme.Gap, y), c.Press, third);
         return first.Title();
     }
 
-    // The containers: their counts, a switch between showing and swapping, and a button for each.
-    private static void Tracks(DisplayObject panel, ChartEditorScene editor, float y, int count)
+    // The containers: their counts, a switch between showing and swapping, and a button for each; gives the height of the row below.
+    private static float Tracks(DisplayObject panel, ChartEditorScene editor, float y, int count)
     {
         editor.TrackCountText = ToolKit.Label(panel, "容器音符數", (Left, y), Inner, style: ToolTheme.Small, color: ToolTheme.SoftText);
         y -= Row;
@@ -178,6 +203,7 @@ internal static class FileControlsLayout
                 editor.OnTrackBtn(id);
             }
         });
+        return y - ((count + TrackColumns - 1) / TrackColumns * Row);
     }
 
     private static UIButton[] Grid(DisplayObject parent, float y, int count, string name, Action<int> press)
