@@ -15,6 +15,10 @@ internal static class FileControlsLayout
     private const float LabelWidth = 96;
     private const int TrackColumns = 5;
 
+    // The Set page's own width inside its margins, and where the word editor's tools start on it, below its song and count lines.
+    private const float PageInner = 380 - (2 * ToolTheme.Gap);
+    private const float PageToolsTop = 170;
+
     private static float Left => -Width / 2 + ToolTheme.Gap;
 
     /// <summary>The word editor's panel, on the left of its Set page.</summary>
@@ -53,9 +57,9 @@ internal static class FileControlsLayout
         y -= Row;
         Three(panel, y, ("格線位置", editor.OnGridOffset), ("游標時間", editor.OnNoteTimeAdj), ("刪除全部", editor.OnDelAllNote));
         y -= Row;
-        y = Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
-        y = CanvasTools(panel, editor, y);
-        Two(panel, y, ("加顯示音符1", () => editor.OnAddShowNote(false), false), ("加顯示音符2", () => editor.OnAddShowNote(true), false));
+        Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
+        var (tools, below) = PageTools(editor, setPage, PageToolsTop);
+        Two(tools, below, ("加顯示音符1", () => editor.OnAddShowNote(false), false), ("加顯示音符2", () => editor.OnAddShowNote(true), false), PageInner);
         editor.SongInputFieldSet();
         Finish(editor);
     }
@@ -94,12 +98,21 @@ internal static class FileControlsLayout
     /// <summary>The MIDI editor's canvas tools and piano controls, on its Set page from <paramref name="top"/> down.</summary>
     public static void MidiTools(Main_MusicGame01_EditMidi editor, DisplayObject setPage, float top)
     {
-        const float PageInner = 380 - (2 * ToolTheme.Gap);
+        var (tools, y) = PageTools(editor, setPage, top);
+        var piano = MidiMGSESystem.Instance;
+        Three(tools, y, ("琴音暫停", piano.SEPause), ("琴音繼續", piano.SEResume), ("琴音停止", piano.ComboSEStop), inner: PageInner);
+    }
+
+    // The canvas's smaller tools under their heading on a Set page; gives their block and the height of the row below them.
+    private static (DisplayObject Block, float Below) PageTools(ChartEditorScene editor, DisplayObject setPage, float top)
+    {
         var block = setPage.AddChild("CanvasTools");
         ToolKit.Label(block, "工具", (-PageInner / 2, top), PageInner, style: ToolTheme.Heading);
-        var y = CanvasTools(block, editor, top - Row, PageInner);
-        var piano = MidiMGSESystem.Instance;
-        Three(block, y, ("琴音暫停", piano.SEPause), ("琴音繼續", piano.SEResume), ("琴音停止", piano.ComboSEStop), inner: PageInner);
+        var y = top - Row;
+        Three(block, y, ("估算星級", editor.OnStarEstimate), ("匯出時間表", editor.OnExportTimeList), ("讀取時間表", editor.OnReadTimeList), inner: PageInner);
+        y -= Row;
+        Two(block, y, ("交給遊戲", editor.OnHandToGame, false), ("尋找音符", editor.OnFindNote, false), PageInner);
+        return (block, y - Row);
     }
 
     private static (DisplayObject Panel, float Top) Panel(DisplayObject setPage, string title)
@@ -164,15 +177,6 @@ internal static class FileControlsLayout
         return (left.Title(), right.Title());
     }
 
-    // The canvas's smaller tools, in two rows under the containers; gives the height of the row below them.
-    private static float CanvasTools(DisplayObject panel, ChartEditorScene editor, float y, float inner = Inner)
-    {
-        Three(panel, y, ("估算星級", editor.OnStarEstimate), ("匯出時間表", editor.OnExportTimeList), ("讀取時間表", editor.OnReadTimeList), inner: inner);
-        y -= Row;
-        Two(panel, y, ("交給遊戲", editor.OnHandToGame, false), ("尋找音符", editor.OnFindNote, false), inner);
-        return y - Row;
-    }
-
     private static Label Three(
         DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c, bool accentFirst = false,
         float inner = Inner)
@@ -184,8 +188,8 @@ internal static class FileControlsLayout
         return first.Title();
     }
 
-    // The containers: their counts, a switch between showing and swapping, and a button for each; gives the height of the row below.
-    private static float Tracks(DisplayObject panel, ChartEditorScene editor, float y, int count)
+    // The containers: their counts, a switch between showing and swapping, and a button for each.
+    private static void Tracks(DisplayObject panel, ChartEditorScene editor, float y, int count)
     {
         editor.TrackCountText = ToolKit.Label(panel, "容器音符數", (Left, y), Inner, style: ToolTheme.Small, color: ToolTheme.SoftText);
         y -= Row;
@@ -203,7 +207,6 @@ internal static class FileControlsLayout
                 editor.OnTrackBtn(id);
             }
         });
-        return y - ((count + TrackColumns - 1) / TrackColumns * Row);
     }
 
     private static UIButton[] Grid(DisplayObject parent, float y, int count, string name, Action<int> press)
