@@ -76,4 +76,19 @@ public class EditorToolButtonsTests
         var note = Assert.Single(editor.creationNotes_Edit.EditNotePool);
         Assert.Equal((NoteType.ShowNote2, 4.5f, (float)Lanes.First), (note.MyNoteType, note.MusicTime, note.ScenePosition.X));
     });
+
+    [Fact]
+    public void A_container_picked_for_a_swap_shows_its_notes_selected_until_the_swap() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var (first, second) = (EditorKit.Note(editor, Lanes.First, 1), EditorKit.Note(editor, Lanes.First + Lanes.Spacing, 2));
+        player.Tap("設定").Wait(0.6).Tap("交換容器").Tap("容器0").Wait(0.1);
+        Assert.Equal([first], editor.NoteGroups);
+        Assert.Equal((ChartEditorScene.SelectedColor, ChartEditorScene.UnselectedColor), (first.NoteSprite.Color, second.NoteSprite.Color));
+
+        player.Tap("容器1").Wait(0.1);
+        Assert.Empty(editor.NoteGroups);
+        Assert.Equal([first], editor.creationNotes_Edit.ShownNotesIn(1));
+        Assert.All([first, second], note => Assert.Equal(ChartEditorScene.UnselectedColor, note.NoteSprite.Color));
+    });
 }
