@@ -10,7 +10,8 @@ namespace Quorla.Benchmarks;
 
 /// <summary>
 /// The MIDI editor's frame in the real window: the largest shipped export on its canvas, the snapping at 1/32 and the clock run through
-/// the whole song as a maker scrolls, with the floor of the same window beside it.
+/// the whole song as a maker scrolls, with the floor of the same window beside it, and the frame's logic alone, so that a slow frame
+/// says whether updating or drawing it is slow.
 /// </summary>
 internal sealed class EditorFrameBenchmark : IBenchmark
 {
@@ -36,15 +37,18 @@ internal sealed class EditorFrameBenchmark : IBenchmark
             throw new InvalidOperationException($"The editor is {editor.MyProcess} with {editor.creationNotes_Edit.EditNotePool.Count} notes.");
         }
 
-        List<double> frames = new(ScrollFrames);
+        List<double> frames = new(ScrollFrames), logic = new(ScrollFrames);
         for (var frame = 0; frame < ScrollFrames; frame++)
         {
             editor.NowTime = editor.MaxTime * frame / ScrollFrames;
-            frames.Add(game.Host.RunFrame().Total.TotalMilliseconds);
+            var cost = game.Host.RunFrame();
+            frames.Add(cost.Total.TotalMilliseconds);
+            logic.Add(cost.Logic.TotalMilliseconds);
         }
 
         yield return ("editor_frame_notes", editor.creationNotes_Edit.EditNotePool.Count);
         yield return ("editor_frame_ms_p50", frames.Percentile(50));
         yield return ("editor_frame_ms_p99", frames.Percentile(99));
+        yield return ("editor_frame_logic_ms_p50", logic.Percentile(50));
     }
 }

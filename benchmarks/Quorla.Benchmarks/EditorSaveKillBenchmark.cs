@@ -28,11 +28,12 @@ internal sealed class EditorSaveKillBenchmark : IBenchmark
         var chart = Path.Combine(installation.DataFolder, "StreamingAssets", "FreeWordTrack", "FreeWordTrack00_Ch1_D1.txt");
         var copy = Path.Combine(Path.GetDirectoryName(chart)!, "Temp.txt");
         var whole = new HashSet<string> { SavingEditor.Digest(Path.Combine(ContentFolder.Resources, "FreeWordTrack", Path.GetFileName(chart))) };
-        var found = new List<string>();
+        var found = new List<(string File, string Digest)>();
         var saves = 0;
+        string[] home = [];
         for (var kill = 0; kill < kills; kill++)
         {
-            var editor = ChildProcess.OfAssembly("Quorla.Benchmarks", [SavingEditor.Option, installation.DataFolder]);
+            var editor = ChildProcess.OfAssembly("Quorla.Benchmarks", [SavingEditor.Option, installation.DataFolder, .. home]);
             try
             {
                 editor.WaitForLine(SavingEditor.Ready);
@@ -43,21 +44,23 @@ internal sealed class EditorSaveKillBenchmark : IBenchmark
                 editor.Dispose();
             }
 
+            home = home.Length > 0 ? home : [editor.Output.First(line => line.StartsWith(SavingEditor.Home + " ", StringComparison.Ordinal))
+                [(SavingEditor.Home.Length + 1)..]];
+
             foreach (var line in editor.Output.Where(line => line.StartsWith(SavingEditor.Saved + " ", StringComparison.Ordinal)))
             {
                 whole.Add(line[(SavingEditor.Saved.Length + 1)..]);
                 saves++;
             }
 
-            found.AddRange(new[] { chart, copy }.Where(File.Exists).Select(SavingEditor.Digest));
-            if (!File.Exists(chart))
-            {
-                found.Add("missing");
-            }
+            found.AddRange(new[] { chart, copy }.Select(path => (path, File.Exists(path) ? SavingEditor.Digest(path) : "")));
         }
 
+        // The copy is missing only until the first save; the chart never is.
+        var lost = found.Where(file => file.Digest.Length == 0 ? file.File == chart : !whole.Contains(file.Digest))
+            .Sum(file => ToolsKillBenchmark.Lost(file.File, file.Digest.Length == 0 ? "missing" : "a text that no save wrote"));
         return saves > kills
-            ? (found.Count(digest => !whole.Contains(digest)), saves)
+            ? (lost, saves)
             : throw new InvalidOperationException("The editor hardly got to save.");
     }
 }

@@ -35,9 +35,9 @@ internal static class Program
             return ServerLoad.Run();
         }
 
-        if (arguments is [SavingEditor.Option, var chartFolder])
+        if (arguments is [SavingEditor.Option, var chartFolder, .. var home] && home.Length <= 1)
         {
-            SavingEditor.Run(chartFolder);
+            SavingEditor.Run(chartFolder, home.FirstOrDefault());
             return 1;
         }
 

@@ -20,20 +20,31 @@ internal sealed class ToolsKillBenchmark : IBenchmark
     public IEnumerable<(string Name, double Value)> Measure()
     {
         var (editor, _) = EditorSaveKillBenchmark.KillWhileSaving(Kills);
-        var (coupons, records) = KillWhileExporting(ExportingOperator.Coupons, new Random(3));
-        var (statistics, exports) = KillWhileExporting(ExportingOperator.SongStats, new Random(4));
+        var coupons = KillWhileExporting(ExportingOperator.Coupons, new Random(3));
+        var statistics = KillWhileExporting(ExportingOperator.SongStats, new Random(4));
         yield return ("tools_kill_losses", editor + coupons.Torn + coupons.Codes + statistics.Torn);
         yield return ("tools_kill_torn_files", editor + coupons.Torn + statistics.Torn);
         yield return ("tools_kill_unrecorded_codes", coupons.Codes);
-        yield return ("tools_kill_coupon_records", records);
-        yield return ("tools_kill_statistics_exports", exports);
+        yield return ("tools_kill_coupon_records", coupons.Written);
+        yield return ("tools_kill_coupon_failed_records", coupons.Failed);
+        yield return ("tools_kill_statistics_exports", statistics.Written);
     }
 
-    /// <summary>The files torn and the codes left unrecorded by the kills of one page, and the files that it reported written.</summary>
-    private static ((int Torn, int Codes) Losses, int Written) KillWhileExporting(string page, Random random)
+    /// <summary>What the kills of one page lost, and what it got done meanwhile.</summary>
+    /// <param name="Torn">Files neither whole nor gone, and records holding a code that the server never made.</param>
+    /// <param name="Codes">Codes that the server made and that no record holds.</param>
+    /// <param name="Written">The files that the page reported written.</param>
+    /// <param name="Failed">
+    /// The coupon records of requests that made no code, finished as failed by the page or by its reopening: they show that kills hit
+    /// the time between a request and its answer.
+    /// </param>
+    private readonly record struct PageLosses(int Torn, int Codes, int Written, int Failed = 0);
+
+    private static PageLosses KillWhileExporting(string page, Random random)
     {
         using var installation = new Installation();
         var whole = new HashSet<string>();
+        var written = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
             var tool = ChildProcess.OfAssembly("Quorla.Benchmarks", [ExportingOperator.Option, installation.DataFolder, page]);
@@ -47,8 +58,9 @@ internal sealed class ToolsKillBenchmark : IBenchmark
                 tool.Dispose();
             }
 
-            whole.UnionWith(tool.Output.Where(line => line.StartsWith(ExportingOperator.Written + " ", StringComparison.Ordinal))
-                .Select(line => line[(ExportingOperator.Written.Length + 1)..]));
+            var reported = tool.Output.Where(line => line.StartsWith(ExportingOperator.Written + " ", StringComparison.Ordinal)).ToList();
+            whole.UnionWith(reported.Select(line => line[(ExportingOperator.Written.Length + 1)..]));
+            written += reported.Count;
         }
 
         // The coupon tool finishes, as it opens, the records that a kill left waiting for the server's answer.
@@ -59,30 +71,42 @@ internal sealed class ToolsKillBenchmark : IBenchmark
         }
 
         var exports = Path.Combine(installation.DataFolder, "StreamingAssets", "Out");
-        if (whole.Count == 0)
+        if (written == 0)
         {
             throw new InvalidOperationException($"The {page} page never got to export.");
         }
 
         return page == ExportingOperator.Coupons
-            ? (LostCodes(installation.DataFolder, exports), whole.Count)
-            : ((Directory.EnumerateFiles(exports, "SongStat*.csv").Count(path => !whole.Contains(SavingEditor.Digest(path))), 0), whole.Count);
+            ? LostCodes(installation.DataFolder, exports) with { Written = written }
+            : new(Directory.EnumerateFiles(exports, "SongStat*.csv").Where(path => !whole.Contains(SavingEditor.Digest(path)))
+                .Sum(path => Lost(path, "no export wrote it")), 0, written);
     }
 
     /// <summary>
     /// The records that are torn, empty or holding a code that the server never made, and the codes on the server that no record holds.
-    /// A record lists its codes one a line after its "success" line, or ends with "failed" when its request made none.
+    /// A record lists its codes one a line after its "success" line, or ends with "failed" when its request made none: the form's lines
+    /// above are no codes, so a failed record adds none.
     /// </summary>
-    private static (int Torn, int Codes) LostCodes(string dataFolder, string exports)
+    private static PageLosses LostCodes(string dataFolder, string exports)
     {
         var recorded = new HashSet<string>();
-        var torn = 0;
+        var (torn, failed) = (0, 0);
         foreach (var record in ExportingOperator.Records(exports))
         {
             var lines = File.ReadAllLines(record);
             var start = Array.IndexOf(lines, "success");
-            torn += start < 0 && lines is not [.., "failed"] ? 1 : 0;
-            recorded.UnionWith(lines.Skip(start + 1).Where(line => line.Length > 0));
+            if (start >= 0)
+            {
+                recorded.UnionWith(lines.Skip(start + 1).Where(line => line.Length > 0));
+            }
+            else if (lines is [.., "failed"])
+            {
+                failed++;
+            }
+            else
+            {
+                torn += Lost(record, "neither codes nor a failure");
+            }
         }
 
         using var host = new HeadlessHost(1600, 900, DateTime.UtcNow, seed: 1);
@@ -93,6 +117,14 @@ internal sealed class ToolsKillBenchmark : IBenchmark
             var rows = await store.FindAsync(new ParseCriteria(Classes.PersonalCoupon) { Limit = int.MaxValue });
             made.AddRange(rows.Select(row => row.Get<string>(ParseNames.ObjectId)));
         }).Wait();
-        return (torn + recorded.Count(code => !made.Contains(code)), made.Count(code => !recorded.Contains(code)));
+        torn += recorded.Where(code => !made.Contains(code)).Sum(code => Lost(code, "recorded, and never made by the server"));
+        return new(torn, made.Where(code => !recorded.Contains(code)).Sum(code => Lost(code, "made by the server, and in no record")), 0, failed);
+    }
+
+    /// <summary>Names a loss on the error output, so that a figure above 0 says what was lost, and counts it.</summary>
+    public static int Lost(string what, string why)
+    {
+        Console.Error.WriteLine($"lost: {what}: {why}");
+        return 1;
     }
 }
