@@ -1,3 +1,4 @@
+using Quorla.Game.Editor;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Scenes;
 using Quorla.Game.Editor.Stats;
@@ -65,6 +66,13 @@ public class EditorToolButtonsTests
 
         player.Tap("交給遊戲").Wait(0.2);
         Assert.Equal([.. times.Append(9).Order()], MGData.GameNoteDatas.Select(note => note.time));
+
+        // The piano's spread chords wait while paused, and go on when resumed or are ended when stopped.
+        foreach (var (button, paused) in new[] { ("琴音暫停", true), ("琴音繼續", false), ("琴音暫停", true), ("琴音停止", false) })
+        {
+            player.Tap(button);
+            Assert.Equal(paused, MidiMGSESystem.Instance.ComboSEPause);
+        }
     });
 
     [Fact]

@@ -99,8 +99,8 @@ internal static class FileControlsLayout
     public static void MidiTools(Main_MusicGame01_EditMidi editor, DisplayObject setPage, float top)
     {
         var (tools, y) = PageTools(editor, setPage, top);
-        var piano = MidiMGSESystem.Instance;
-        Three(tools, y, ("琴音暫停", piano.SEPause), ("琴音繼續", piano.SEResume), ("琴音停止", piano.ComboSEStop), inner: PageInner);
+        Three(tools, y, ("琴音暫停", () => MidiMGSESystem.Instance.SEPause()), ("琴音繼續", () => MidiMGSESystem.Instance.SEResume()),
+            ("琴音停止", () => MidiMGSESystem.Instance.ComboSEStop()), inner: PageInner);
     }
 
     // The canvas's smaller tools under their heading on a Set page; gives their block and the height of the row below them.

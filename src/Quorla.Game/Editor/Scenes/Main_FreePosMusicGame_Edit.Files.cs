@@ -212,6 +212,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             return;
         }
 
+        (note as Note_FreeWordMainEdit)?.RestNote();
         creationNotes_Edit.EditNotePool.Add(note);
         creationNotes_Edit.EditNotePoolSequence();
         creationNotes_Edit.TracksSet2(note);
