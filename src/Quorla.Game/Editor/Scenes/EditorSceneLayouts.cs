@@ -106,7 +106,7 @@ internal static class EditorSceneLayouts
         Named<UIButton>(column, "ComboEnd").MouseUpAsButtonEvent.Add(circle.ComboEnd);
         var page = SetPage(root, editor);
         FileControlsLayout.Midi(editor, page);
-        GeneratorControlsLayout.Build(editor, page);
+        FileControlsLayout.MidiTools(editor, page, GeneratorControlsLayout.Build(editor, page));
     }
 
     [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
