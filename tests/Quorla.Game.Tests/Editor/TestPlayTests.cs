@@ -71,6 +71,9 @@ public class TestPlayTests
             Assert.Equal((false, Main_MusicGame01_EditMidi.Process.Edit), (play.RunGame, editor.MyProcess));
             Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
             Assert.False(play.MainScene.IsShown);
+
+            // The play's combo count goes with it, and does not stay over the canvas while editing.
+            Assert.False(editor.UI_Combo!.ComboAnimator.Object.IsShown);
         });
 
     [Fact]

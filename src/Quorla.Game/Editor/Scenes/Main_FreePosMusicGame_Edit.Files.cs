@@ -128,7 +128,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         GameIdField?.Text = ExportGameName;
         SongNameField?.Text = MGData.SongName;
-        UI_SongName.Text = MGData.SongName;
+
+        // An export names its song on the column only, and a load sets the column: the Set page leaves a name there.
+        if (MGData.SongName.Length > 0)
+        {
+            UI_SongName.Text = MGData.SongName;
+        }
+
         BPMField?.Text = MGData.BPM.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -444,6 +450,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             (MGData.BPM, MGData.SongName) = (first.BPM, first.SongName);
             SongInputFieldSet();
+            UI_SongName.Text = first.SongName;
             PlayStartTime = 0;
             PlayEndTime = Math.Clamp(before, 0, first.Length);
             if (HasMusic)
