@@ -31,7 +31,10 @@ internal sealed class ToolsKillBenchmark : IBenchmark
     }
 
     /// <summary>What the kills of one page lost, and what it got done meanwhile.</summary>
-    /// <param name="Torn">Files neither whole nor gone, and records holding a code that the server never made.</param>
+    /// <param name="Torn">
+    /// Files neither whole nor gone, and records holding a code that the server never made, that another record holds, or that a request
+    /// of another note made.
+    /// </param>
     /// <param name="Codes">Codes that the server made and that no record holds.</param>
     /// <param name="Written">The files that the page reported written.</param>
     /// <param name="Failed">
@@ -83,13 +86,14 @@ internal sealed class ToolsKillBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// The records that are torn, empty or holding a code that the server never made, and the codes on the server that no record holds.
-    /// A record lists its codes one a line after its "success" line, or ends with "failed" when its request made none: the form's lines
-    /// above are no codes, so a failed record adds none.
+    /// The records that are torn, empty, or holding a code that the server never made, that another record holds too, or that another
+    /// note's request made; and the codes on the server that no record holds. A record lists its codes one a line after its "success"
+    /// line, or ends with "failed" when its request made none: the form's lines above are no codes, so a failed record adds none.
     /// </summary>
     private static PageLosses LostCodes(string dataFolder, string exports)
     {
-        var recorded = new HashSet<string>();
+        const string NoteLabel = "備註:";
+        var recorded = new Dictionary<string, string>();
         var (torn, failed) = (0, 0);
         foreach (var record in ExportingOperator.Records(exports))
         {
@@ -97,7 +101,11 @@ internal sealed class ToolsKillBenchmark : IBenchmark
             var start = Array.IndexOf(lines, "success");
             if (start >= 0)
             {
-                recorded.UnionWith(lines.Skip(start + 1).Where(line => line.Length > 0));
+                var note = lines.FirstOrDefault(line => line.StartsWith(NoteLabel, StringComparison.Ordinal))?[NoteLabel.Length..] ?? "";
+                foreach (var code in lines.Skip(start + 1).Where(line => line.Length > 0))
+                {
+                    torn += recorded.TryAdd(code, note) ? 0 : Lost(code, "in two records");
+                }
             }
             else if (lines is [.., "failed"])
             {
@@ -111,14 +119,20 @@ internal sealed class ToolsKillBenchmark : IBenchmark
 
         using var host = new HeadlessHost(1600, 900, DateTime.UtcNow, seed: 1);
         using var app = new App(new LaunchOptions { DataFolder = dataFolder });
-        var made = new List<string>();
+        var made = new Dictionary<string, string>();
         app.Backend.Server!.EditAsync(async store =>
         {
             var rows = await store.FindAsync(new ParseCriteria(Classes.PersonalCoupon) { Limit = int.MaxValue });
-            made.AddRange(rows.Select(row => row.Get<string>(ParseNames.ObjectId)));
+            foreach (var row in rows)
+            {
+                made[row.Get<string>(ParseNames.ObjectId)] = row.GetOrDefault(Fields.Note, "");
+            }
         }).Wait();
-        torn += recorded.Where(code => !made.Contains(code)).Sum(code => Lost(code, "recorded, and never made by the server"));
-        return new(torn, made.Where(code => !recorded.Contains(code)).Sum(code => Lost(code, "made by the server, and in no record")), 0, failed);
+        torn += recorded.Keys.Where(code => !made.ContainsKey(code)).Sum(code => Lost(code, "recorded, and never made by the server"));
+        torn += made.Where(code => recorded.TryGetValue(code.Key, out var note) && note != code.Value)
+            .Sum(code => Lost(code.Key, "in the record of another note's request"));
+        var unrecorded = made.Keys.Where(code => !recorded.ContainsKey(code)).Sum(code => Lost(code, "made by the server, and in no record"));
+        return new(torn, unrecorded, 0, failed);
     }
 
     /// <summary>Names a loss on the error output, so that a figure above 0 says what was lost, and counts it.</summary>

@@ -19,6 +19,9 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
         Key.Keypad1, Key.Keypad2, Key.Keypad3, Key.Keypad7, Key.Keypad8, Key.Keypad9, Key.KeypadPlus, Key.KeypadMinus,
     ];
 
+    /// <summary>How many places are drawn in search of one on the canvas, before a covered one does.</summary>
+    private const int PlacesTried = 20;
+
     private readonly Random random = new(seed);
 
     /// <summary>What was found wrong, with the frame it was found in.</summary>
@@ -127,12 +130,25 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
         }
     }
 
+    /// <summary>
+    /// A place of the edit area that the pointer reaches, clear of the panels over it; while a dialog covers the whole area, a place
+    /// under the dialog.
+    /// </summary>
     private Vector2 OnCanvas()
     {
-        var bounds = editor.EditNoteArea.Object.ScreenBounds;
-        return new(
-            bounds.Left + (float)(random.NextDouble() * (bounds.Right - bounds.Left)),
-            bounds.Bottom + (float)(random.NextDouble() * (bounds.Top - bounds.Bottom)));
+        var area = editor.EditNoteArea.Object;
+        var bounds = area.ScreenBounds;
+        Vector2 place;
+        var tries = 0;
+        do
+        {
+            place = new(
+                bounds.Left + (float)(random.NextDouble() * (bounds.Right - bounds.Left)),
+                bounds.Bottom + (float)(random.NextDouble() * (bounds.Top - bounds.Bottom)));
+        }
+        while (HitArea.At(place)?.Object != area && ++tries < PlacesTried);
+
+        return place;
     }
 
     private T Pick<T>(T[] items) => items[random.Next(items.Length)];

@@ -87,7 +87,7 @@ public sealed class RandomToolUser(Player player, int seed)
             "FreeWordTrack" => FreeWordTrack.NoteTextToWordTrack(text).Count,
             "WordTrack" => WordTrack.NoteTextToWordTrack(text).Count,
             "TrackData" => MidiTrack.NoteTextToMidiTracks(text).Count,
-            "BasisTrack" => BasisTrack.LoadTracks(text).Count,
+            "BasisTrack" => BasisTrack.NoteTextToBasisTrack(text).Count,
             _ when text.TrimStart().StartsWith('{') => WeeklyStageLib.FromJson(text) is null ? 0 : 1,
             _ => 0,
         };

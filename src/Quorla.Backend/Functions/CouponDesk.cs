@@ -10,13 +10,19 @@ internal static class CouponDesk
     /// <summary>The most personal codes that one call makes.</summary>
     public const int MostCodesACall = 1000;
 
+    /// <summary>The longest name that a request may give its batch of personal codes.</summary>
+    public const int LongestBatch = 64;
+
     private const string Success = "success";
     private const string SharedClassOnly = "destroy Error";
 
     /// <summary>Makes one personal code and answers "success|" and the code.</summary>
     public static async Task<string> AddOne(FunctionCall call) => $"{Success}|{await CreatePersonal(call)}";
 
-    /// <summary>Makes "amount" personal codes alike and answers "success" with one code a line after it.</summary>
+    /// <summary>
+    /// Makes "amount" personal codes alike and answers "success" with one code a line after it. Each is stored with the "batch" that
+    /// the request names, if it names one, by which the tool finds them when the answer never reached it.
+    /// </summary>
     public static async Task<string> AddMany(FunctionCall call)
     {
         var codes = new List<string>();
@@ -63,9 +69,19 @@ internal static class CouponDesk
         return "destroy success";
     }
 
-    private static Task<string> CreatePersonal(FunctionCall call) =>
-        call.Store.CreateAsync(Classes.PersonalCoupon, Contents(call, Fields.Songs, Fields.SongPacks, Fields.Stories, Fields.Heads,
-            Fields.GiftPackages, Fields.SPCharts, Fields.Roles));
+    private static Task<string> CreatePersonal(FunctionCall call)
+    {
+        var fields = Contents(call, Fields.Songs, Fields.SongPacks, Fields.Stories, Fields.Heads, Fields.GiftPackages, Fields.SPCharts,
+            Fields.Roles);
+        if (call.Parameters.ContainsKey(Fields.Batch))
+        {
+            var batch = call.Text(Fields.Batch);
+            fields[Fields.Batch] = batch.Length is > 0 and <= LongestBatch
+                ? batch : throw FunctionCall.Refuse($"\"{Fields.Batch}\" must be 1 to {LongestBatch} characters.");
+        }
+
+        return call.Store.CreateAsync(Classes.PersonalCoupon, fields);
+    }
 
     /// <summary>The reward and note that a coupon is made with; lists that the form left out are empty.</summary>
     private static Dictionary<string, object?> Contents(FunctionCall call, params string[] lists)

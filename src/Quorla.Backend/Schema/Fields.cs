@@ -35,6 +35,9 @@ public static class Fields
 
     public const string Note = "NOTE";
     public const string Used = "used";
+
+    /// <summary>The request that made a personal code, as the coupon tool names it, so that its record can find the code again.</summary>
+    public const string Batch = "batch";
     public const string Opens = "SDate";
     public const string OpenDays = "Day";
     public const string UseLimit = "AmountMax";

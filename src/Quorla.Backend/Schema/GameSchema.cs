@@ -66,11 +66,11 @@ public static partial class GameSchema
         new(Classes.PersonalCoupon, Columns(
             (FieldType.IntList, OwnedContent),
             (FieldType.Int, [Fields.Gems, Fields.Coins]),
-            (FieldType.Text, [Fields.Note]),
+            (FieldType.Text, [Fields.Note, Fields.Batch]),
             (FieldType.Bool, [Fields.Used]),
             (FieldType.UserPointer, [Fields.User])))
         {
-            Indexes = [[Fields.User]],
+            Indexes = [[Fields.User], [Fields.Batch]],
         },
         new(Classes.SharedCoupon, Columns(
             (FieldType.IntList, OwnedContent),

@@ -76,12 +76,12 @@ public static partial class ToolKit
     }
 
     /// <summary>
-    /// A button that darkens while pressed, lightens under the mouse, fades when it does not react, and clicks. The accent one is the
-    /// one action to take next.
+    /// A button that darkens while pressed, lightens under the mouse, fades when it does not react, and clicks unless
+    /// <paramref name="clicks"/> is off. The accent one is the one action to take next.
     /// </summary>
     public static UIButton Button(
         DisplayObject parent, string? text, Xy at, Action? onClick, float width = 120, bool accent = false,
-        float height = ToolTheme.ControlHeight)
+        float height = ToolTheme.ControlHeight, bool clicks = true)
     {
         var plate = Kit.Plate(parent, accent ? ToolTheme.Accent : ToolTheme.Face, (width, height), at, ToolTheme.Radius);
         plate.Object.Named("Button");
@@ -90,7 +90,11 @@ public static partial class ToolKit
         var button = plate.Object.Add(new UIButton { ClickMaxTime = 0 });
         plate.Object.Add(new ToolButtonLook(button, plate, label, accent));
         button.MouseUpAsButtonEvent.Add(onClick);
-        button.MouseUpAsButtonEvent.Add(static () => ClickSound.Follow(static sounds => sounds.Play_Click()));
+        if (clicks)
+        {
+            button.MouseUpAsButtonEvent.Add(static () => ClickSound.Follow(static sounds => sounds.Play_Click()));
+        }
+
         return button;
     }
 

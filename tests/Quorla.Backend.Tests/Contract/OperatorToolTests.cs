@@ -46,6 +46,16 @@ public sealed class OperatorToolTests : ContractTest
         Assert.Equal("Used", await other.Redeem(made[1]));
         Assert.Equal("-3:4,4-4:5", await other.Redeem(made[2]));
 
+        // A request that names its batch can be asked after by it, when its answer never came.
+        var named = Grant(gems: 1, amount: 2);
+        var name = $"batch{NewNumber()}";
+        named["batch"] = name;
+        var batch = (await Operator.Call("AddCuponCode", named)).Split('\n')[1..];
+        var found = await Operator.Query("Cupon_Cloud").WhereEqualTo("batch", name).FindAsync();
+        Assert.Equal(batch.Order(), found.Select(row => row.ObjectId!).Order());
+        named["batch"] = new string('b', 65);
+        await Operator.Call("AddCuponCode", named).IsRefused();
+
         var shared = await Operator.Call("AddCuponCodeCom", Shared(DateTime.Now.AddDays(-1), days: 7, most: -1, gems: 20));
         var code = shared["success|".Length..];
         Assert.Equal("-4:20", await player.Redeem(code, shared: true));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Quorla.Desktop.Services;
+using Quorla.Game.Editor.Scenes;
 using Quorla.Testing.Processes;
 
 namespace Quorla.Game.Tests.Desktop;
@@ -31,7 +32,7 @@ public partial class AuthorRoadWindowTests
 
             // A box over the canvas by pointer; the group a lane to the right, copied and pasted at a later clock by keys; the copies
             // deleted and brought back.
-            midi.BackToCanvas()
+            midi.BackToCanvasForThePointer()
                 .DragOver("EditNoteArea", new(-120, 110), new(120, -110))
                 .Screenshot("road-midi-box")
                 .Press("Right")
@@ -58,18 +59,25 @@ public partial class AuthorRoadWindowTests
             word.TakeWindow()
                 .LoadExport()
                 .Screenshot("road-word-export")
+
+                // Saved as loaded first, so that the last save keeps this chart beside it as the one that it replaced.
                 .ClickUntil("設定", "BPMField")
+                .SaveChart(data, "FreeWordTrack*.txt")
                 .Click("BPMField")
                 .Press("a", heldOver: "ctrl")
                 .Type(CorrectedTempo.ToString(CultureInfo.InvariantCulture))
                 .Click("SetBPM")
                 .Screenshot("road-word-tempo")
-                .BackToCanvas()
-                .DragAt(new(300, 50), new(205, 200))
+                .BackToCanvasForThePointer()
+
+                // A box over the first lane's first notes; the group dealt the lyric, then placed 10 to the right and mirrored top to
+                // bottom, while the position tool shows the notes of the next two seconds.
+                .DragAt(new(300, 50), new(190, 200))
                 .Screenshot("road-word-group")
                 .Click("群組歌詞")
                 .Screenshot("road-word-lyric")
                 .ClickUntil("2D 位置工具", "UseLock")
+                .Click("ShowTime")
                 .Click("X +10")
                 .Click("上下鏡像")
                 .Screenshot("road-word-placed")
@@ -88,6 +96,14 @@ public partial class AuthorRoadWindowTests
         var text = File.ReadAllText(wordChart);
         Assert.StartsWith($"{CorrectedTempo}|", text);
         var notes = FreeWordTrack.NoteTextToWordTrack(text)[0].NoteDatas;
+        var loaded = FreeWordTrack.NoteTextToWordTrack(File.ReadAllText(Path.Combine(Path.GetDirectoryName(wordChart)!, "Temp.txt")))[0].NoteDatas;
+        var lyric = new List<string>();
+        installation.Run(() =>
+        {
+            SongLyricsLib.LoadDatas();
+            lyric.AddRange(SongLyricsLib.GetLyricsData(Song));
+        });
+        AssertDealtAndPlaced(loaded, notes, lyric);
         using var copy = new ProgramCopy();
         var shipped = Path.Combine(copy.Content, "Resources", "FreeWordTrack", name);
         Assert.NotEqual(notes.Count, FreeWordTrack.NoteTextToWordTrack(File.ReadAllText(shipped))[0].NoteDatas.Count);
@@ -117,6 +133,25 @@ public partial class AuthorRoadWindowTests
         }
 
         Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(data, "game.log")));
+    }
+
+    /// <summary>
+    /// The group got the lyric's first words in singing order, and it alone was moved from where the export's load put it: 10 to the
+    /// right within the field, and mirrored top to bottom.
+    /// </summary>
+    private static void AssertDealtAndPlaced(List<FreeWordData_Edit> loaded, List<FreeWordData_Edit> saved, List<string> lyric)
+    {
+        var group = saved.Where(note => note.word.Length > 0).OrderBy(note => note.time).ToList();
+        Assert.InRange(group.Count, 2, lyric.Count);
+        Assert.Equal(lyric[..group.Count], group.Select(note => note.word));
+        Assert.Equal(loaded.Select(note => (note.time, note.trackPos)), saved.Select(note => (note.time, note.trackPos)));
+        foreach (var (before, after) in loaded.Zip(saved))
+        {
+            var moved = new Vector3(Math.Min(before.Pos.X + 10, Main_FreePosMusicGame_Edit.FieldHalfWidth), 0, -before.Pos.Z);
+            Assert.Equal(group.Contains(after) ? moved : before.Pos, after.Pos);
+        }
+
+        Assert.Contains(group, note => note.Pos.Z != 0);
     }
 
     private static int MidiNotes(string path) => MidiTrack.NoteTextToMidiTracks(File.ReadAllText(path)).Sum(section => section.MidiDatas.Count);

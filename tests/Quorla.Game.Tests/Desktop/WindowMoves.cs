@@ -13,12 +13,21 @@ internal static class WindowMoves
 
     private static readonly TimeSpan PlayedFor = TimeSpan.FromSeconds(3);
 
+    /// <summary>
+    /// The canvas shows at once, but the editors take the pointer on it only half a second after the click, of which a look has passed
+    /// when the canvas is seen.
+    /// </summary>
+    private static readonly TimeSpan CanvasSettles = TimeSpan.FromSeconds(0.6);
+
     /// <summary>From the canvas: the Set page, and the song's MIDI export loaded on the canvas.</summary>
     public static WindowPlayer LoadExport(this WindowPlayer editor) =>
         editor.ClickUntil("設定", "載入MIDI").ClickUntil("載入MIDI", EditorSong);
 
     /// <summary>From the Set page back to the canvas.</summary>
     public static WindowPlayer BackToCanvas(this WindowPlayer editor) => editor.ClickUntil("編輯", OnCanvas);
+
+    /// <summary>From the Set page back to the canvas, once the canvas takes the pointer.</summary>
+    public static WindowPlayer BackToCanvasForThePointer(this WindowPlayer editor) => editor.BackToCanvas().Watch(CanvasSettles);
 
     /// <summary>Plays the chart for a few seconds, as it shows at the moment, and stops it.</summary>
     public static WindowPlayer PlayAWhile(this WindowPlayer editor, string screenshot) =>

@@ -115,4 +115,48 @@ public class EditAreaTests
         player.Press(At(0, 1.5f)).Release();
         Assert.Equal(2, canvas.EditNotePool.Count);
     });
+
+    /// <summary>At the widest, the usual and the squarest window shape, at a height of 900.</summary>
+    [Theory]
+    [InlineData(1980)]
+    [InlineData(1600)]
+    [InlineData(1200)]
+    public void A_press_while_the_page_changes_boxes_nothing_and_afterwards_box_and_click_take_the_notes_under_them_on_every_lane(int width) =>
+        Fresh.Run(new Setup { Screen = (width, 900) }, player =>
+        {
+            var editor = EditorKit.Word(player);
+            var first = new[] { 1.2f, 1.5f, 1.8f, 2.1f }.Select(time => EditorKit.Note(editor, CreationNotes_EditMidi.LeftmostLane, time)).ToList();
+            var beside = EditorKit.Note(editor, -80, 1.5f);
+            var lanes = Enumerable.Range(0, 16).Select(lane => EditorKit.Note(editor, CreationNotes_EditMidi.LeftmostLane + (20 * lane), 0.6f)).ToList();
+            Vector2 At(float x, float time) => EditorKit.OnScreen(editor, x, time);
+
+            // A box takes the first lane's notes inside it, and not the one beside them nor the later one.
+            player.Drag(At(-90, 1.95f), At(-115, 0.9f));
+            Assert.Equal(first[..3], editor.NoteGroups);
+            player.Screenshot($"editor-word-first-lane-box-{width}");
+
+            // The canvas shows at once on the way back from the Set page, but takes the pointer only when editing has begun: this
+            // drag, still going when it has, must not draw a box from the last one's corner nor select what that box would hold.
+            player.Press(Key.Escape).Tap("設定").Wait(0.6).Tap("編輯");
+            Assert.NotEqual(ChartEditorScene.EditorState.Edit, editor.State);
+            player.Press(At(-30, 0.5f));
+            player.WaitFor(() => editor.State == ChartEditorScene.EditorState.Edit);
+            player.MoveTo(At(-110, 0.9f)).MoveTo(At(-115, 0.8f)).Release();
+            Assert.Equal((0, false), (editor.NoteGroups.Count, editor.UI_SelectionGroups!.IsShown));
+
+            // A click on a note holds that one note, on the first lane and on each lane after it that the window shows whole; Escape
+            // closes the panel that opens beside it over the next lanes.
+            player.TapAt(At(CreationNotes_EditMidi.LeftmostLane, 2.1f));
+            Assert.Same(first[3], editor.LockNote);
+            var halfLane = (At(lanes[1].ScenePosition.X, 0).X - At(lanes[0].ScenePosition.X, 0).X) / 2;
+            var shown = lanes.Where(note => At(note.ScenePosition.X, note.MusicTime).X < Screen.Width - halfLane).ToList();
+            Assert.True(shown.Count >= 14, $"{shown.Count} lanes show whole");
+            foreach (var note in shown)
+            {
+                player.Press(Key.Escape).TapAt(At(note.ScenePosition.X, note.MusicTime));
+                Assert.Same(note, editor.LockNote);
+            }
+
+            Assert.Contains(beside, editor.creationNotes_Edit.EditNotePool);
+        });
 }

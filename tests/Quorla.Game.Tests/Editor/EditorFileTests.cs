@@ -107,6 +107,12 @@ public class EditorFileTests
         Assert.All(words, word => Assert.InRange(word.NotePos.Z, -50, 50));
         Assert.True(words.Select(word => word.NotePos).Distinct().Count() > words.Count / 2);
         player.Screenshot("editor-word-midi");
+
+        // The export's song name stays on the column when the Set page opens again and shows the song fields afresh.
+        var name = editor.UI_SongName.Text;
+        Assert.NotEmpty(name);
+        player.Tap("設定").Wait(0.6);
+        Assert.Equal(name, editor.UI_SongName.Text);
     });
 
     [Theory]

@@ -71,6 +71,9 @@ public class TestPlayTests
             Assert.Equal((false, Main_MusicGame01_EditMidi.Process.Edit), (play.RunGame, editor.MyProcess));
             Assert.Empty(MainGameSystem.Instance.ActiveNoteList);
             Assert.False(play.MainScene.IsShown);
+
+            // The play's combo count goes with it, and does not stay over the canvas while editing.
+            Assert.False(editor.UI_Combo!.ComboAnimator.Object.IsShown);
         });
 
     [Fact]
@@ -241,10 +244,11 @@ public class TestPlayTests
         new() { time = time, Type = type, NoteValue = value, Pos = pos };
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    [InlineData(false, false)]
-    public void A_circle_test_play_judges_its_notes_on_the_ring_in_auto_play_or_by_touch(bool autoPlay, bool touches) => Fresh.Run(player =>
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(false, false, 1)]
+    [InlineData(false, true, 0.5f)]
+    public void A_circle_test_play_judges_its_notes_on_the_ring_in_auto_play_or_by_touch(bool autoPlay, bool touches, float speed) => Fresh.Run(player =>
     {
         var editor = PatternGeneratorTests.Open(player);
         PatternGeneratorTests.Load(editor, 3);
@@ -257,14 +261,15 @@ public class TestPlayTests
         editor.EditPreviewMode = false;
         var play = (EditMode_MainGame02)editor.EditModeGame02!;
         editor.NowTime = 2;
+        MGData.PlaySpeed = speed;
         var grades = new List<Grade>();
         MGData._ComboSet += (grade, _) => grades.Add(grade);
         player.Wait(0.1).Tap("▶ 播放").Wait(0.02);
         Assert.True(play.RunGame);
-        Assert.InRange(play.Origin.Angles.Y - (((2.04f * MGData.RotationSpeed) + 90) % 360), -3, 3);
+        Assert.InRange(play.Origin.Angles.Y - ((((2 + (0.04f * speed)) * MGData.RotationSpeed) + 90) % 360), -3, 3);
 
         var touched = new HashSet<BasisNote>();
-        var end = Clock.RealSeconds + 10;
+        var end = Clock.RealSeconds + (10 / speed);
         var shot = false;
         while (Clock.RealSeconds < end)
         {

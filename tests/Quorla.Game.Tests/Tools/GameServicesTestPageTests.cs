@@ -52,4 +52,24 @@ public class GameServicesTestPageTests
         Assert.Single(Log.Lines, line => line == "登入True");
         player.Tap("自動讀檔").WaitFor("無雲端資料");
     });
+
+    [Theory]
+    [InlineData("games-test", "GPGTestTool", false)]
+    [InlineData("games-player", "GPGPlayerTool", true)]
+    public void Only_the_players_page_clicks_on_its_saved_game_buttons(string tool, string scene, bool clicks) => Fresh.Run(Tool(tool), player =>
+    {
+        player.Open(scene).Wait(0.5);
+        if (!player.CanTap("自動存檔"))
+        {
+            player.Tap("收起/展開");
+        }
+
+        foreach (var button in (string[])["自動存檔", "選擇存檔位置", "自動讀檔", "選擇讀取存檔"])
+        {
+            player.Wait(0.6).TapAt(Screen.Size / 2).Wait(0.6);
+            var before = ComSEPlayer.Instance.LastPlayedInFrame;
+            player.Tap(button).WaitFrames(3);
+            Assert.True(clicks == ComSEPlayer.Instance.LastPlayedInFrame > before, button);
+        }
+    });
 }

@@ -97,7 +97,8 @@ public sealed partial class CreationNotes_EditMidi
     public static void CreateSongPatternFile(string path, string infos) => File.AppendAllText(path, infos);
 
     /// <summary>Adds each text to a file as a line.</summary>
-    public static void CreateSongPatternFile(string path, List<string> info) => File.AppendAllLines(path, info);
+    public static void CreateSongPatternFile(string path, List<string> info) =>
+        CreateSongPatternFile(path, string.Concat(info.Select(line => line + Environment.NewLine)));
 
     public static void DeleteFile(string path)
     {

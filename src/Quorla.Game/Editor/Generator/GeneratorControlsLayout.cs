@@ -14,7 +14,8 @@ internal static class GeneratorControlsLayout
     /// <summary>Where the block starts, below the page's load and count lines.</summary>
     private const float Top = 170;
 
-    public static void Build(Main_MusicGame01_EditMidi editor, DisplayObject setPage)
+    /// <summary>Builds the block and gives the height below it where the page's next block may start.</summary>
+    public static float Build(Main_MusicGame01_EditMidi editor, DisplayObject setPage)
     {
         var block = setPage.AddChild("Generator");
         var y = Top;
@@ -43,6 +44,7 @@ internal static class GeneratorControlsLayout
         editor.ArrowBeatLimitText = limit.Title();
         editor.ArrowBeatLimitText.Object.Size = editor.ArrowBeatLimitText.Object.Size with { Y = 2 * ToolTheme.ControlHeight };
         editor.ShowGeneratorParameters();
+        return y - (2 * Row);
     }
 
     private static float Left => -(Half + ToolTheme.Gap) / 2;

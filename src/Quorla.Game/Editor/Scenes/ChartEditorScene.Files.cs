@@ -100,9 +100,10 @@ public abstract partial class ChartEditorScene
         {
             SwitchId = id;
             LabelTrack(id);
-            NoteGroups.Clear();
+            GroupsCancel();
             NoteGroups.AddRange(creationNotes_Edit.Tracks[id].FindAllBelow<Note>());
             OnGroups = true;
+            GroupsColorSet(true);
             return;
         }
 
@@ -111,7 +112,7 @@ public abstract partial class ChartEditorScene
         SwitchId = -1;
         LabelTrack(first);
         OnGroups = false;
-        NoteGroups.Clear();
+        GroupsCancel();
         ShowTrackCounts();
     }
 

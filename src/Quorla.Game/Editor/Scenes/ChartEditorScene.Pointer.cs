@@ -39,9 +39,16 @@ public abstract partial class ChartEditorScene
 
     private static Vector2 PointerPixels => Mouse.Position;
 
+    /// <summary>
+    /// Whether the button went down in the edit state. A drag and a release belong to their press: one that came while the page was
+    /// still changing neither draws a box from a corner of an earlier one nor selects what that box would hold.
+    /// </summary>
+    private bool pressTaken;
+
     public void OnBntMouseDown_EditNoteArea()
     {
-        if (State != EditorState.Edit)
+        pressTaken = State == EditorState.Edit && Pointer != PointerMode.None;
+        if (!pressTaken)
         {
             return;
         }
@@ -106,7 +113,7 @@ public abstract partial class ChartEditorScene
 
     public void OnBntMouseDrag_EditNoteArea()
     {
-        if (State != EditorState.Edit)
+        if (State != EditorState.Edit || !pressTaken)
         {
             return;
         }
@@ -165,7 +172,9 @@ public abstract partial class ChartEditorScene
 
     public void OnBntMouseUp_EditNoteArea()
     {
-        if (State != EditorState.Edit)
+        var taken = pressTaken;
+        pressTaken = false;
+        if (State != EditorState.Edit || !taken)
         {
             return;
         }

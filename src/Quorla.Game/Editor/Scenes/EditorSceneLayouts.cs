@@ -59,6 +59,9 @@ internal static class EditorSceneLayouts
 
     private static float PageX => (Screen.Area.X / 2) - (PageWidth / 2) - ToolTheme.Gap;
 
+    /// <summary>How far the edit area's left edge stands from the screen's left edge, in interface units.</summary>
+    private const float EditAreaLeft = 400;
+
     private static float Top => (Screen.Area.Y / 2) - ToolTheme.Gap;
 
     [Scene(Main_MusicGame01_EditMidi.SceneName, 70)]
@@ -103,7 +106,7 @@ internal static class EditorSceneLayouts
         Named<UIButton>(column, "ComboEnd").MouseUpAsButtonEvent.Add(circle.ComboEnd);
         var page = SetPage(root, editor);
         FileControlsLayout.Midi(editor, page);
-        GeneratorControlsLayout.Build(editor, page);
+        FileControlsLayout.MidiTools(editor, page, GeneratorControlsLayout.Build(editor, page));
     }
 
     [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
@@ -212,7 +215,9 @@ internal static class EditorSceneLayouts
         editor.UI_SelectionGroups = frame;
         frame.Hide();
 
-        var area = Kit.Node(root, "EditNoteArea", (ColumnWidth / 2 - (PageWidth / 2), 0), (Screen.Area.X - ColumnWidth - PageWidth - 80, Screen.Area.Y));
+        // The edit area reaches from beside the tool column to the screen's right edge, under every lane that shows: the panels on
+        // the right lie over it and take their own clicks.
+        var area = Kit.Node(root, "EditNoteArea", (EditAreaLeft / 2, 0), (Screen.Area.X - EditAreaLeft, Screen.Area.Y));
         area.Add<HitArea>();
         editor.EditNoteArea = area.Add(new UIButton());
         editor.EditNoteArea.MouseDownEvent.Add(editor.OnBntMouseDown_EditNoteArea);

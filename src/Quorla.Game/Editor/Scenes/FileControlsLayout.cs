@@ -15,6 +15,10 @@ internal static class FileControlsLayout
     private const float LabelWidth = 96;
     private const int TrackColumns = 5;
 
+    // The Set page's own width inside its margins, and where the word editor's tools start on it, below its song and count lines.
+    private const float PageInner = 380 - (2 * ToolTheme.Gap);
+    private const float PageToolsTop = 170;
+
     private static float Left => -Width / 2 + ToolTheme.Gap;
 
     /// <summary>The word editor's panel, on the left of its Set page.</summary>
@@ -36,7 +40,7 @@ internal static class FileControlsLayout
         y -= Row;
         Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("載入SP", editor.InputSPTrack));
         y -= Row;
-        Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("匯出統計", editor.ExportStatCharts, false));
+        Three(panel, y, ("儲存樂譜", editor.ExportTrack), ("匯出統計", editor.ExportStatCharts), ("讀取統計", editor.InputStatCharts), accentFirst: true);
         y -= Row;
         Two(panel, y, ("載入歌詞譜", editor.InputWordChart, false), ("儲存歌詞譜", editor.ExportWordChart, false));
         y -= Row;
@@ -54,6 +58,8 @@ internal static class FileControlsLayout
         Three(panel, y, ("格線位置", editor.OnGridOffset), ("游標時間", editor.OnNoteTimeAdj), ("刪除全部", editor.OnDelAllNote));
         y -= Row;
         Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
+        var (tools, below) = PageTools(editor, setPage, PageToolsTop);
+        Two(tools, below, ("加顯示音符1", () => editor.OnAddShowNote(false), false), ("加顯示音符2", () => editor.OnAddShowNote(true), false), PageInner);
         editor.SongInputFieldSet();
         Finish(editor);
     }
@@ -87,6 +93,26 @@ internal static class FileControlsLayout
         y -= 4 * Row;
         Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
         Finish(editor);
+    }
+
+    /// <summary>The MIDI editor's canvas tools and piano controls, on its Set page from <paramref name="top"/> down.</summary>
+    public static void MidiTools(Main_MusicGame01_EditMidi editor, DisplayObject setPage, float top)
+    {
+        var (tools, y) = PageTools(editor, setPage, top);
+        Three(tools, y, ("琴音暫停", () => MidiMGSESystem.Instance.SEPause()), ("琴音繼續", () => MidiMGSESystem.Instance.SEResume()),
+            ("琴音停止", () => MidiMGSESystem.Instance.ComboSEStop()), inner: PageInner);
+    }
+
+    // The canvas's smaller tools under their heading on a Set page; gives their block and the height of the row below them.
+    private static (DisplayObject Block, float Below) PageTools(ChartEditorScene editor, DisplayObject setPage, float top)
+    {
+        var block = setPage.AddChild("CanvasTools");
+        ToolKit.Label(block, "工具", (-PageInner / 2, top), PageInner, style: ToolTheme.Heading);
+        var y = top - Row;
+        Three(block, y, ("估算星級", editor.OnStarEstimate), ("匯出時間表", editor.OnExportTimeList), ("讀取時間表", editor.OnReadTimeList), inner: PageInner);
+        y -= Row;
+        Two(block, y, ("交給遊戲", editor.OnHandToGame, false), ("尋找音符", editor.OnFindNote, false), PageInner);
+        return (block, y - Row);
     }
 
     private static (DisplayObject Panel, float Top) Panel(DisplayObject setPage, string title)
@@ -142,18 +168,21 @@ internal static class FileControlsLayout
         return (a, b);
     }
 
-    private static (Label Left, Label Right) Two(DisplayObject panel, float y, (string? Text, Action Press, bool Accent) a, (string? Text, Action Press, bool Accent) b)
+    private static (Label Left, Label Right) Two(
+        DisplayObject panel, float y, (string? Text, Action Press, bool Accent) a, (string? Text, Action Press, bool Accent) b, float inner = Inner)
     {
-        var half = (Inner - ToolTheme.Gap) / 2;
+        var half = (inner - ToolTheme.Gap) / 2;
         var left = ToolKit.Button(panel, a.Text, (-(half + ToolTheme.Gap) / 2, y), a.Press, half, a.Accent);
         var right = ToolKit.Button(panel, b.Text, ((half + ToolTheme.Gap) / 2, y), b.Press, half, b.Accent);
         return (left.Title(), right.Title());
     }
 
-    private static Label Three(DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c)
+    private static Label Three(
+        DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c, bool accentFirst = false,
+        float inner = Inner)
     {
-        var third = (Inner - (2 * ToolTheme.Gap)) / 3;
-        var first = ToolKit.Button(panel, a.Text, (-(third + ToolTheme.Gap), y), a.Press, third);
+        var third = (inner - (2 * ToolTheme.Gap)) / 3;
+        var first = ToolKit.Button(panel, a.Text, (-(third + ToolTheme.Gap), y), a.Press, third, accentFirst);
         ToolKit.Button(panel, b.Text, (0, y), b.Press, third);
         ToolKit.Button(panel, c.Text, (third + ToolTheme.Gap, y), c.Press, third);
         return first.Title();

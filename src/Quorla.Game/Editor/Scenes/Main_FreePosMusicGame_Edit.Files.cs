@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Stats;
 
@@ -127,7 +128,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         GameIdField?.Text = ExportGameName;
         SongNameField?.Text = MGData.SongName;
-        UI_SongName.Text = MGData.SongName;
+
+        // An export names its song on the column only, and a load sets the column: the Set page leaves a name there.
+        if (MGData.SongName.Length > 0)
+        {
+            UI_SongName.Text = MGData.SongName;
+        }
+
         BPMField?.Text = MGData.BPM.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -195,6 +202,48 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         PlaySE(EditorSound.OK);
         ToastUntilClicked(Tool_SongStat.StatCharts_FreeWordTrack() ? "統計匯出成功" : "統計匯出失敗");
+    }
+
+    protected override bool IsWordCanvas => true;
+
+    /// <summary>Adds a show note of the first or second kind at the play position, on the first lane, with the default length.</summary>
+    public void OnAddShowNote(bool second)
+    {
+        var (x, time, length) = ((float)Lanes.First, NowTime, CreationNotes_EditMidi.DefaultHoldLength);
+        var note = second ? creationNotes_Edit.CreationShowNote2(x, length, time, 0) : creationNotes_Edit.CreationShowNote1(x, length, time, 0);
+        if (note is null)
+        {
+            PlaySE(EditorSound.Error);
+            Toast("NOTE不足", 2);
+            return;
+        }
+
+        (note as Note_FreeWordMainEdit)?.RestNote();
+        creationNotes_Edit.EditNotePool.Add(note);
+        creationNotes_Edit.EditNotePoolSequence();
+        creationNotes_Edit.TracksSet2(note);
+        PlaySE(EditorSound.OK);
+        ShowTrackCounts();
+    }
+
+    /// <summary>Reads the statistics table back, and shows how many charts it lists or what the reader logged.</summary>
+    public void InputStatCharts()
+    {
+        string? said = null;
+        void Hear(LogEntry entry) => said = entry.Message;
+        Log.Written += Hear;
+        StatTableBasicData? table;
+        try
+        {
+            table = StatTableBasicData.InputDataOnStreamingAssets(Tool_SongStat.FileName);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        PlaySE(table is null ? EditorSound.Error : EditorSound.OK);
+        ToastUntilClicked(table is null ? said ?? "無資料: " + Tool_SongStat.FileName : $"統計: {table.ContentRow.Count} 份樂譜，{table.TitleRow.Count} 欄");
     }
 
     // Music.
@@ -401,6 +450,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             (MGData.BPM, MGData.SongName) = (first.BPM, first.SongName);
             SongInputFieldSet();
+            UI_SongName.Text = first.SongName;
             PlayStartTime = 0;
             PlayEndTime = Math.Clamp(before, 0, first.Length);
             if (HasMusic)

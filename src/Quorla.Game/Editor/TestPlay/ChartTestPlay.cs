@@ -112,6 +112,9 @@ public abstract class ChartTestPlay : Component, ITestPlay
         profile = null;
         pending.Clear();
         MGData.Pause = true;
+
+        // The combo count that the play showed goes with it: the canvas does not forward its ending in the game mode.
+        UI_Combo?.ComboColse();
         RunGame = false;
         MainScene.Hide();
         MainGameSystem.Instance.ClearActiveNote();

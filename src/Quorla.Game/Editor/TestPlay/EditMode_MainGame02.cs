@@ -140,7 +140,7 @@ public sealed class EditMode_MainGame02 : ChartTestPlay
 
     protected override void BeforeStart()
     {
-        OriginAnimator.RotationValue = new(0, MGData.RotationSpeed, 0);
+        OriginAnimator.RotationValue = RingTurn;
         Judge?.NoteDelayTime = NoteDelayTime;
         if (FieldCamera is not null && Camera.Main != FieldCamera)
         {
@@ -148,6 +148,19 @@ public sealed class EditMode_MainGame02 : ChartTestPlay
             Camera.Main = FieldCamera;
         }
     }
+
+    // The notes come at the play speed, so the ring turns at it too and stands at each note when its moment comes.
+    protected override void LateUpdate()
+    {
+        if (RunGame)
+        {
+            OriginAnimator.RotationValue = RingTurn;
+        }
+
+        base.LateUpdate();
+    }
+
+    private static Vector3 RingTurn => new(0, MGData.RotationSpeed * MGData.PlaySpeed, 0);
 
     protected override void SetRing(float time)
     {

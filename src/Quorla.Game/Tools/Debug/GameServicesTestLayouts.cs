@@ -20,7 +20,7 @@ public static class GameServicesTestLayouts
         TestPageKit.Ground(root, "遊戲服務測試（玩家）");
         var log = TestPageKit.Log(root, LogSize, LogAt);
         var page = root.Add(new Main_GPGPlayerTool { Log = log });
-        Buttons(Kit.Node(root, "Buttons"), page);
+        Buttons(Kit.Node(root, "Buttons"), page, savesClick: true);
     }
 
     [Scene("GPGTestTool", 84)]
@@ -32,10 +32,11 @@ public static class GameServicesTestLayouts
         var buttons = Kit.Node(root, "Buttons");
         var page = root.Add(new Main_GPGTestTool { Log = log, ToolObj = buttons });
         ToolKit.Button(root, "收起/展開", (-520, 425), page.OpenTool, 160);
-        Buttons(buttons, page);
+        Buttons(buttons, page, savesClick: false);
     }
 
-    private static void Buttons(DisplayObject parent, GameServicesTestPage page)
+    /// <param name="savesClick">Whether the saved-game buttons click: the player's page sounds as the game does, the test page not.</param>
+    private static void Buttons(DisplayObject parent, GameServicesTestPage page, bool savesClick)
     {
         Group(parent, "登入與玩家", (-600, 385), [
             ("Authenticate", page.Authenticate),
@@ -50,7 +51,7 @@ public static class GameServicesTestLayouts
             ("選擇存檔位置", page.OpenCloudSaveList),
             ("自動讀檔", page.AutoLoadFromCloud),
             ("選擇讀取存檔", page.OpenCloudLoadList),
-        ]);
+        ], savesClick);
         Group(parent, "成就", (-300, 385), [
             ("解鎖宗師全連", page.UnlockAchievement),
             ("全完美 Lv4 +1", page.UploadIncrementAchievement),
@@ -68,14 +69,14 @@ public static class GameServicesTestLayouts
     }
 
     /// <summary>A panel of buttons one under another, whose top edge is at <paramref name="top"/>.</summary>
-    private static void Group(DisplayObject parent, string title, (float X, float Top) top, (string, Action)[] buttons)
+    private static void Group(DisplayObject parent, string title, (float X, float Top) top, (string, Action)[] buttons, bool clicks = true)
     {
         var height = 66 + (buttons.Length * TestPageKit.ButtonStep);
         var panel = TestPageKit.Panel(parent, title, (ButtonWidth + 28, height), (top.X, top.Top - (height / 2)));
         var (x, y) = TestPageKit.Top(panel);
         foreach (var (index, button) in buttons.Index())
         {
-            TestPageKit.Row(panel, (x, y - (index * TestPageKit.ButtonStep)), ButtonWidth, button);
+            TestPageKit.Row(panel, (x, y - (index * TestPageKit.ButtonStep)), ButtonWidth, clicks, button);
         }
     }
 }

@@ -26,8 +26,12 @@ internal static class TestPageKit
 
     /// <summary>Buttons side by side from <paramref name="left"/>, each of the given width.</summary>
     public static UIButton[] Row(DisplayObject panel, Xy left, float width, params (string Text, Action Press)[] buttons) =>
-        [.. buttons.Select((button, index) =>
-            ToolKit.Button(panel, button.Text, (left.X + (width / 2) + (index * (width + ToolTheme.Gap)), left.Y), button.Press, width))];
+        Row(panel, left, width, true, buttons);
+
+    /// <summary>As the row above; without <paramref name="clicks"/> its buttons make no sound of their own.</summary>
+    public static UIButton[] Row(DisplayObject panel, Xy left, float width, bool clicks, params (string Text, Action Press)[] buttons) =>
+        [.. buttons.Select((button, index) => ToolKit.Button(
+            panel, button.Text, (left.X + (width / 2) + (index * (width + ToolTheme.Gap)), left.Y), button.Press, width, clicks: clicks))];
 
     /// <summary>A label that a page rewrites, starting at <paramref name="left"/>.</summary>
     public static Label Value(DisplayObject panel, Xy left, float width, string? text = null) => ToolKit.Label(panel, text, left, width);

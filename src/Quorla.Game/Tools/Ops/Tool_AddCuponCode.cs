@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Quorla.Game.Tools.Ops;
@@ -13,8 +14,16 @@ public sealed class Tool_AddCuponCode : Component
     private const string RecordPrefix = "CuponCodes_";
     private const string NoteLabel = "備註:";
 
-    /// <summary>The last line of a record whose request has had no answer yet, before the time it was sent.</summary>
+    /// <summary>
+    /// The last line of a record whose request has had no answer yet, before the time it was sent and the name of its batch. Records
+    /// from before requests named their batch have the time alone.
+    /// </summary>
     private const string PendingMark = "pending ";
+
+    /// <summary>The field of a personal code that holds the batch of the request that made it.</summary>
+    private const string BatchField = "batch";
+
+    private const int BatchDigits = 32;
 
     /// <summary>How far the server's clock may stand behind this machine's when a pending record is finished.</summary>
     private static readonly TimeSpan ClockSkew = TimeSpan.FromMinutes(1);
@@ -154,13 +163,16 @@ public sealed class Tool_AddCuponCode : Component
         var reward = OpsForm.Reward(songs, packs, stories, heads, gifts, charts, roles, coin, gems);
         reward["NOTE"] = NOTE.Text;
         reward["amount"] = amount;
+        // Not from the seeded dice: two runs of the page, or two machines, must never name one batch alike.
+        var batch = RandomNumberGenerator.GetHexString(BatchDigits, lowercase: true);
+        reward[BatchField] = batch;
         var note = NOTE.Text;
         var form = new StringBuilder();
         AppendGiven(form, ("單曲:", UnlockedSongs), ("曲包:", UnlockedSongPacks), ("故事:", UnlockedStories), ("大頭:", UnlockedHeads),
             ("禮包:", GiftpPackage), ("SP譜:", UnlockedSPChart), ("主題:", UnlockedRoles), ("玉石:", SpecialCoin), ("錢幣:", Coin));
         form.Append(NoteLabel).Append(note).Append("\n數量:").Append(Amount.Text).Append('\n');
         Tell("產生中...");
-        var pending = WritePending(note, form.ToString());
+        var pending = WritePending(note, form.ToString(), batch);
         Client.callfunction("AddCuponCode", reward, reply =>
         {
             // Only the answer may have been lost, after the server made the codes; a server that refused has made none, and one
@@ -171,6 +183,12 @@ public sealed class Tool_AddCuponCode : Component
                 Tell("產生失敗: " + failure + "，正在向伺服器查詢是否已產生兌換碼...");
                 Recover(pending, found =>
                 {
+                    // Unasked or unwritten, the record stays waiting, and the page has said why.
+                    if (found is null)
+                    {
+                        return;
+                    }
+
                     if (found == 0)
                     {
                         ComSEPlayer.Instance.Play_Error();
@@ -397,11 +415,12 @@ public sealed class Tool_AddCuponCode : Component
     /// Writes the record of a request for personal codes before it is sent, so that codes made by a request whose page was closed or
     /// killed before the answer came can be found again: <see cref="RecoverPending"/> finishes it. None when it cannot be written.
     /// </summary>
-    private static string? WritePending(string note, string form)
+    private static string? WritePending(string note, string form, string batch)
     {
         try
         {
-            return OpsFiles.WriteNew(RecordStem(note), ".txt", form + PendingMark + Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            var asked = Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+            return OpsFiles.WriteNew(RecordStem(note), ".txt", form + PendingMark + asked + " " + batch);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -411,51 +430,87 @@ public sealed class Tool_AddCuponCode : Component
     }
 
     /// <summary>
-    /// Finishes the records of requests that got no answer: the personal codes of their note made since the request, and in no other
-    /// record, are theirs. A request that made none is recorded as failed. The page does it as it opens.
+    /// Finishes the records of requests that got no answer with the codes that the server made for each. The page does it as it opens.
     /// </summary>
     public void RecoverPending()
     {
-        // The newest first, since the answers come in order: a code belongs to the last request that was sent before it was made.
-        var pending = RecordFiles().Select(path => (Path: path, Lines: File.ReadAllLines(path)))
-            .Where(record => IsPending(record.Lines))
-            .Select(record => (record.Path, Asked: AskedAt(record.Lines)))
-            .OrderByDescending(record => record.Asked)
+        var pending = RecordFiles().Select(path => (Path: path, Wait: PendingOf(File.ReadAllLines(path))))
+            .Where(record => record.Wait is not null)
             .ToList();
-        foreach (var (path, _) in pending)
+
+        // A record that names its batch finds exactly its own codes, whenever its answer comes and whatever was made since.
+        foreach (var (path, _) in pending.Where(record => record.Wait!.Value.Batch is not null))
         {
-            Recover(path, _ => Tell("已補完中斷的兌換碼紀錄: " + Path.GetFileName(path)));
+            Recover(path, Recovered(path));
+        }
+
+        // One that does not can tell its codes only by its note and the time it was sent: those made since that no other record holds.
+        // So they are finished one answer at a time, the newest first, each taking what no later one took.
+        var older = new Queue<string>(pending.Where(record => record.Wait!.Value.Batch is null)
+            .OrderByDescending(record => record.Wait!.Value.Asked).Select(record => record.Path));
+        FinishNext();
+
+        void FinishNext()
+        {
+            if (older.TryDequeue(out var path))
+            {
+                var told = Recovered(path);
+                Recover(path, found =>
+                {
+                    told(found);
+                    FinishNext();
+                });
+            }
         }
     }
 
-    private static bool IsPending(string[] lines) => lines is [.., var last] && last.StartsWith(PendingMark, StringComparison.Ordinal);
+    private Action<int?> Recovered(string path) => found =>
+    {
+        if (found is not null)
+        {
+            Tell("已補完中斷的兌換碼紀錄: " + Path.GetFileName(path));
+        }
+    };
 
-    private static DateTime AskedAt(string[] lines) =>
-        DateTime.TryParse(lines[^1][PendingMark.Length..], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var asked)
-            ? asked : DateTime.MinValue;
+    /// <summary>When a waiting record's request was sent, and the batch that it named; none for a record no longer waiting.</summary>
+    private static (DateTime Asked, string? Batch)? PendingOf(string[] lines)
+    {
+        if (lines is not [.., var last] || !last.StartsWith(PendingMark, StringComparison.Ordinal))
+        {
+            return null;
+        }
 
-    /// <summary>Finishes one waiting record from the server and tells how many codes it found; one no longer waiting is left.</summary>
-    private void Recover(string path, Action<int> finished)
+        var words = last[PendingMark.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var asked = words.Length > 0
+            && DateTime.TryParse(words[0], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var sent) ? sent : DateTime.MinValue;
+        return (asked, words.Length > 1 ? words[1] : null);
+    }
+
+    /// <summary>
+    /// Finishes one waiting record from the server and tells how many codes it found, or none when the server could not be asked or the
+    /// record could not be written; a record no longer waiting is left, and tells none.
+    /// </summary>
+    private void Recover(string path, Action<int?> finished)
     {
         var lines = File.ReadAllLines(path);
-        if (!IsPending(lines))
+        if (PendingOf(lines) is not var (asked, batch))
         {
+            finished(null);
             return;
         }
 
-        var asked = AskedAt(lines);
         var note = lines.FirstOrDefault(line => line.StartsWith(NoteLabel, StringComparison.Ordinal))?[NoteLabel.Length..] ?? "";
-        Client.FindAll(Parse_Tool.Connection.Query("Cupon_Cloud").WhereEqualTo("NOTE", note), rows =>
+        var query = Parse_Tool.Connection.Query("Cupon_Cloud");
+        Client.FindAll(batch is not null ? query.WhereEqualTo(BatchField, batch) : query.WhereEqualTo("NOTE", note), rows =>
         {
             if (rows is null)
             {
                 Tell("中斷的兌換碼紀錄查詢失敗: " + OpsReply.Explain(Parse_Tool.Failed));
+                finished(null);
                 return;
             }
 
-            var recorded = RecordFiles().Where(other => other != path).SelectMany(File.ReadAllLines).ToHashSet();
-            var codes = rows.Where(row => row.CreatedAt >= asked - ClockSkew && !recorded.Contains(row.ObjectId!))
-                .Select(row => row.ObjectId!).ToList();
+            var codes = batch is not null ? rows.Select(row => row.ObjectId!).ToList() : Unclaimed(path, rows, asked);
             var form = string.Concat(lines[..^1].Select(line => line + "\n"));
             var record = form + (codes.Count > 0 ? "success\n" + string.Join('\n', codes) : Parse_Tool.Failed);
             try
@@ -467,8 +522,17 @@ public sealed class Tool_AddCuponCode : Component
             {
                 LastRecord.Text = record;
                 Tell("中斷的兌換碼紀錄寫不進匯出資料夾：請從下方「最後紀錄」複製保存。");
+                finished(null);
             }
         });
+    }
+
+    /// <summary>The codes of a note, made since a request of no named batch was sent, that no batch and no other record holds.</summary>
+    private static List<string> Unclaimed(string path, IReadOnlyList<ParseObject> rows, DateTime asked)
+    {
+        var recorded = RecordFiles().Where(other => other != path).SelectMany(File.ReadAllLines).ToHashSet();
+        return rows.Where(row => row.CreatedAt >= asked - ClockSkew && row.Find(BatchField) is null && !recorded.Contains(row.ObjectId!))
+            .Select(row => row.ObjectId!).ToList();
     }
 
     private static IEnumerable<string> RecordFiles() =>

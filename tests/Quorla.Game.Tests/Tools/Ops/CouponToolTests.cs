@@ -162,6 +162,52 @@ public class CouponToolTests
     }
 
     [Fact]
+    public void Codes_found_again_land_in_the_record_of_the_request_that_made_them_whatever_order_the_answers_come_in()
+    {
+        using var game = new Installation();
+        game.WithKey().RunTool("coupons", page =>
+        {
+            var tool = Stage.Find<Tool_AddCuponCode>()!;
+            string Record(string amount) => OpsMoves.Exports().Single(name => OpsMoves.ReadExport(name).Contains($"數量:{amount}\n"));
+            bool Waits(string amount) => OpsMoves.ReadExport(Record(amount)).Contains("\npending ", StringComparison.Ordinal);
+            IEnumerable<string> Codes(string amount) =>
+                OpsMoves.ReadExport(Record(amount)).Split('\n').SkipWhile(line => line != "success").Skip(1).Order();
+
+            // Two requests of one note whose answers are lost, and whose codes the page cannot ask after: both records wait, as a kill
+            // leaves them.
+            page.Link().Break(LinkFault.LoseReply, matching: "Cupon");
+            page.Fill("玉石", "5").Fill("備註", "spring").Fill("數量", "2").Tap("產生個人兌換碼").WaitFor("中斷的兌換碼紀錄查詢失敗");
+            page.Refill("數量", "3").Tap("產生個人兌換碼").WaitFor("中斷的兌換碼紀錄查詢失敗");
+            page.Link().Mend();
+            Assert.True(Waits("2") && Waits("3"));
+            var made = page.RowsOnServer("Cupon_Cloud").Select(row => row.ObjectId!).ToList();
+
+            // As the page opens again, the question about the newer request goes unanswered while the older one's is answered.
+            page.Link().Break(LinkFault.LoseReply, nth: 1, matching: "classes/Cupon_Cloud");
+            tool.RecoverPending();
+            page.WaitFor(() => !Waits("2"));
+            Assert.Equal(made[..2].Order(), Codes("2"));
+            Assert.True(Waits("3"));
+            page.Link().Mend();
+            tool.RecoverPending();
+            page.WaitFor(() => !Waits("3"));
+            Assert.Equal(made[2..].Order(), Codes("3"));
+
+            // Two requests at once, both answers lost: the first asks after its codes only once the second's are made too.
+            page.Link().Break(LinkFault.LoseReply, matching: "functions/AddCuponCode");
+            (tool.Amount.Text, tool.NOTE.Text) = ("1", "spring");
+            tool.Redeem();
+            tool.Amount.Text = "4";
+            tool.Redeem();
+            page.WaitFor(() => !Waits("1") && !Waits("4"));
+            page.Link().Mend();
+            made = [.. page.RowsOnServer("Cupon_Cloud").Select(row => row.ObjectId!).Skip(5)];
+            Assert.Equal(made[..1].Order(), Codes("1"));
+            Assert.Equal(made[1..].Order(), Codes("4"));
+        });
+    }
+
+    [Fact]
     public void Two_hundred_and_fifty_shared_codes_are_listed_whole()
     {
         using var game = new Installation();
