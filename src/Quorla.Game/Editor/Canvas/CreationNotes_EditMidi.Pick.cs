@@ -21,12 +21,14 @@ public sealed partial class CreationNotes_EditMidi
         var margin = line.Edge / 4;
         foreach (var track in Tracks)
         {
-            foreach (var child in track.Children)
+            // By index: the tree's lists are read-only to the canvas, and their enumerator would be made anew each frame.
+            var notes = track.Children;
+            for (var i = 0; i < notes.Count; i++)
             {
-                if (child.Find<Note>() is { } note)
+                if (notes[i].Find<Note>() is { } note)
                 {
                     var end = note.MusicTime + (note.MyNoteType == BasisNoteData.NoteType.HoldNote ? Math.Max(note.HoldLength, 0) : 0);
-                    child.IsCulled = line.Misses(note.MusicTime, end, margin);
+                    notes[i].IsCulled = line.Misses(note.MusicTime, end, margin);
                 }
             }
         }
