@@ -137,7 +137,7 @@ internal sealed class DrawList
 
     private void Visit(DisplayObject target, Inherited state)
     {
-        if (!target.IsVisible)
+        if (!target.IsVisible || target.IsCulled)
         {
             return;
         }

@@ -1,7 +1,7 @@
 namespace Quorla.Engine.Graphics;
 
 /// <summary>How the world maps to the screen: x and y become pixels, z the depth.</summary>
-internal readonly record struct View(Matrix4x4 Matrix, float PixelsPerUnit, float Near, float Far)
+internal readonly record struct View(Matrix4x4 Matrix, float PixelsPerUnit, float Near, float Far, bool IsCamera = false)
 {
     private const float InterfaceDepth = 900;
 
@@ -16,7 +16,7 @@ internal readonly record struct View(Matrix4x4 Matrix, float PixelsPerUnit, floa
         var scale = Screen.Height / (2 * camera.HalfHeight);
         var toCamera = Matrix4x4.Transform(
             Matrix4x4.CreateTranslation(-camera.Object.WorldPosition), Quaternion.Conjugate(camera.Object.WorldRotation));
-        return new(toCamera * ToPixels(scale), scale, camera.Near, camera.Far);
+        return new(toCamera * ToPixels(scale), scale, camera.Near, camera.Far, IsCamera: true);
     }
 
     /// <summary>What a transform does to the x-y plane, depth aside.</summary>

@@ -35,6 +35,13 @@ public sealed partial class DisplayObject
     public bool IsDestroyed { get; private set; }
 
     /// <summary>
+    /// Set where the owner of a long canvas knows this branch lies off screen: the branch is then not drawn, nor even walked through
+    /// for drawing, yet it stays shown, its components run and it can be picked. The drawing culls each visual on its own already; this
+    /// spares it the walk through thousands of objects that a frame never shows.
+    /// </summary>
+    public bool IsCulled { get; set; }
+
+    /// <summary>
     /// The drawing order of this object and what is under it, across all cameras; null takes the parent's. Higher is on top.
     /// Within one order, later objects of the tree cover earlier ones.
     /// </summary>

@@ -117,6 +117,11 @@ public sealed partial class Label : Visual, IPreferredSize
 
         var origin = Origin;
         canvas.Translate(origin.X, origin.Y);
+        if (Painter.View.IsCamera)
+        {
+            SnapToPixels(canvas);
+        }
+
         if (Halo is { } halo)
         {
             DrawHalo(canvas, halo, alpha * Opacity);
@@ -135,6 +140,20 @@ public sealed partial class Label : Visual, IPreferredSize
     }
 
     protected override void OnDestroy() => runs.Clear();
+
+    /// <summary>
+    /// Puts text that a camera shows, and that scrolls with the world, on whole pixels. Moved by a fraction of a pixel, the graphics
+    /// context lays out its glyphs anew each frame, which costs a canvas of beat numbers and words a good share of its frame.
+    /// </summary>
+    private static void SnapToPixels(SKCanvas canvas)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (matrix.Persp0 == 0 && matrix.Persp1 == 0)
+        {
+            (matrix.TransX, matrix.TransY) = (MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
+            canvas.SetMatrix(matrix);
+        }
+    }
 
     private void DrawHalo(SKCanvas canvas, TextHalo halo, float alpha)
     {

@@ -1,5 +1,6 @@
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Tests.Editor;
@@ -61,5 +62,48 @@ public class CanvasLookTests
         player.WaitFrames(30).Screenshot("editor-canvas-words");
 
         Assert.Contains(canvas.EditFreeNotePool, note => note is Note_FreeWordMainEdit { isWord: true } word && word.WordText.Object.IsShown);
+    });
+
+    /// <summary>
+    /// Scrolled through a long song, each editor draws just what it would draw with nothing left out, a hold that runs through the
+    /// screen from a beat far above it too, while the walk through the grid and the notes leaves out most of them.
+    /// </summary>
+    [Fact]
+    public void Both_editors_leave_out_only_the_beats_and_notes_off_screen() => Fresh.Run(player =>
+    {
+        var midi = EditorKit.Midi(player);
+        var largest = CanvasKit.ExportIds.MaxBy(id => new FileInfo(Path.Combine(ContentFolder.StreamingAssets, "MidiData", $"MidiData{id:00}.txt")).Length);
+        MGEditData.SongId = largest;
+        midi.GetMidiTrack();
+        player.Wait(0.3);
+        Check(midi);
+        Check(EditorKit.Word(player));
+
+        // Sparks and trails place themselves and are never left out for where they stand; an idle note's draw nothing.
+        HashSet<Visual> Drawn() => [.. player.Host.ShownVisuals().Select(item => item.Visual).Where(visual => visual is not (Particles or Trail))];
+
+        void Check(ChartEditorScene editor)
+        {
+            var canvas = editor.creationNotes_Edit;
+            for (var time = 2f; time < 90; time += 1.5f)
+            {
+                EditorKit.Note(editor, -20, time);
+            }
+
+            canvas.AddNote(NoteType.HoldNote, 20, 30, 35, true);
+            canvas.TracksSet(canvas.EditNotePool.First(note => note.MyNoteType == NoteType.HoldNote));
+            var branches = canvas.Object.SelfAndDescendants().Concat(editor.GridlineContainer.SelfAndDescendants()).ToList();
+            foreach (var time in new[] { 0f, 40, 61.3f })
+            {
+                editor.NowTime = time;
+                player.WaitFrames(2);
+                var drawn = Drawn();
+                var culled = branches.Where(branch => branch.IsCulled).ToList();
+                Assert.True(culled.Count(branch => branch.Find<UI_Gridlines>() is not null) > editor.Gridlines.Count / 2, $"{time} s");
+                Assert.Contains(culled, branch => branch.Find<Note>() is not null);
+                culled.ForEach(branch => branch.IsCulled = false);
+                Assert.Equal(Drawn(), drawn);
+            }
+        }
     });
 }

@@ -1,3 +1,5 @@
+using Quorla.Game.Content.Charts;
+
 namespace Quorla.Game.Editor.Canvas;
 
 // Finding the canvas place and the note under the pointer: one ray from the camera against the canvas's plane.
@@ -8,6 +10,29 @@ public sealed partial class CreationNotes_EditMidi
 
     /// <summary>How far from a note's centre it is still hit, in world units: the radius of its picture.</summary>
     public const float PickRadius = NoteLook.PictureSize / 2;
+
+    /// <summary>
+    /// Spares the drawing the notes off screen, each from its time to the end of its hold. Notes reach a quarter screen beyond the edge
+    /// before they are left out, for their pictures, their lines and the word over them.
+    /// </summary>
+    public void CullNotes(Camera camera)
+    {
+        var line = ScreenLine.Of(camera, PlaceOf(0, 0), PlaceOf(0, 1));
+        var margin = line.Edge / 4;
+        foreach (var track in Tracks)
+        {
+            // By index: the tree's lists are read-only to the canvas, and their enumerator would be made anew each frame.
+            var notes = track.Children;
+            for (var i = 0; i < notes.Count; i++)
+            {
+                if (notes[i].Find<Note>() is { } note)
+                {
+                    var end = note.MusicTime + (note.MyNoteType == BasisNoteData.NoteType.HoldNote ? Math.Max(note.HoldLength, 0) : 0);
+                    notes[i].IsCulled = line.Misses(note.MusicTime, end, margin);
+                }
+            }
+        }
+    }
 
     /// <summary>The place on the canvas under a screen point, in pixels from the bottom left; false when the ray misses it.</summary>
     public bool CanvasPoint(Camera camera, Vector2 screenPoint, out Vector3 point)

@@ -58,6 +58,32 @@ public abstract partial class ChartEditorScene
         }
     }
 
+    /// <summary>Lines drawn beyond the screen's edge, in pixels, so that a beat's number never pops in as it scrolls into view.</summary>
+    private const float CullMargin = 64;
+
+    /// <summary>What lies off screen is left undrawn once the frame's clock and camera have moved.</summary>
+    protected override void LateUpdate()
+    {
+        if (MainCamera.Find<Camera>() is { } camera)
+        {
+            CullGridlines(camera);
+            creationNotes_Edit.CullNotes(camera);
+        }
+    }
+
+    /// <summary>Spares the drawing the lines off screen: a long song has a thousand beats or more, of which a screen shows a few dozen.</summary>
+    private void CullGridlines(Camera camera)
+    {
+        var line = ScreenLine.Of(camera, GridlineContainer.ToWorld(Vector3.Zero), GridlineContainer.ToWorld(Vector3.UnitY));
+        var beat = MGData.DownSpeed * UI_Gridlines.Period;
+        foreach (var gridline in Gridlines)
+        {
+            // A line's band, its edge and its number lie within a beat of its place.
+            var place = gridline.Object.Position.Y;
+            gridline.Object.IsCulled = line.Misses(place - beat, place + beat, CullMargin);
+        }
+    }
+
     private UI_Gridlines MakeGridline()
     {
         var line = Templates.Create<UI_Gridlines>(UI_Gridlines.TemplatePath, GridlineContainer);
