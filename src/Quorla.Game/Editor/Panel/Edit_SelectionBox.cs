@@ -102,15 +102,18 @@ public sealed partial class Edit_SelectionBox : Component
     public int TipStartMode
     {
         get;
-        set => field = value switch
-        {
-            7 => 20,
-            19 => 6,
-            < 0 => 27,
-            >= 28 => 0,
-            _ => value,
-        };
+        set => field = TipStartModeWrapped(value);
     }
+
+    /// <summary>A tip start mode stepped past the end of its run, carried on into the other run, or round to 0 past the last.</summary>
+    public static int TipStartModeWrapped(int value) => value switch
+    {
+        7 => 20,
+        19 => 6,
+        < 0 => 27,
+        >= 28 => 0,
+        _ => value,
+    };
 
     public bool isFastAddVaule { get; private set; }
 

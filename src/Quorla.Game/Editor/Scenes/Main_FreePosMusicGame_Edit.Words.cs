@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Panel;
 using Quorla.Game.Editor.PositionTool;
 
 namespace Quorla.Game.Editor.Scenes;
@@ -21,14 +22,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public int TipStartMode
     {
         get;
-        set => field = value switch
-        {
-            7 => 20,
-            19 => 6,
-            < 0 => 27,
-            >= 28 => 0,
-            _ => value,
-        };
+        set => field = Edit_SelectionBox.TipStartModeWrapped(value);
     }
 
     private Note_FreeWordMainEdit? PanelWordNote => SelectionBox?.LockNote as Note_FreeWordMainEdit;
