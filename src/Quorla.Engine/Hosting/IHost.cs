@@ -17,7 +17,16 @@ public interface IHost
     /// <summary>Whether the window fills the display. Setting it switches; a host that cannot keeps the window as it is.</summary>
     bool IsFullScreen { get; set; }
 
-    /// <summary>Asks for a window of this many of the display's pixels. Out of full screen it takes effect at once, else on leaving it.</summary>
+    /// <summary>
+    /// The most of the display's pixels that the window can show on the display that it is on: the desktop without its panels, less
+    /// the window's frame.
+    /// </summary>
+    (int Width, int Height) UsableDisplaySize { get; }
+
+    /// <summary>
+    /// Asks for a window of this many of the display's pixels, moved as far as it must to stay on its display. Out of full screen it
+    /// takes effect at once, else on leaving it.
+    /// </summary>
     void ResizeWindow(int width, int height);
 
     /// <summary>Ends the program after the current frame.</summary>

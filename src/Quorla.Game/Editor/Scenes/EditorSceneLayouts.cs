@@ -23,6 +23,9 @@ internal static class EditorSceneLayouts
     /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
     private const int PanelsOrder = 10, GameOrder = 50;
 
+    /// <summary>How long the window menu's notice of a size shrunk to the display stays, in seconds.</summary>
+    private const float FitToastSeconds = 3;
+
     /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
     private const float CanvasLeft = -150;
 
@@ -351,7 +354,7 @@ internal static class EditorSceneLayouts
         var menu = ToolKit.Panel(panels ?? root, (PageWidth, 110), (PageX, (-Screen.Area.Y / 2) + 55 + ToolTheme.Gap), "視窗");
         var sizes = ToolKit.Dropdown(menu, null, (-60, -16), PageWidth - 160 - (3 * ToolTheme.Gap), UIMenuTool_MusicEditor.SizeNames, value: 3);
         var full = ToolKit.Toggle(menu, "全螢幕", ((PageWidth / 2) - 80, -16), 140);
-        menu.Add(new UIMenuTool_MusicEditor { ScreenDropdown = sizes, FullScreenToggle = full });
+        menu.Add(new UIMenuTool_MusicEditor { ScreenDropdown = sizes, FullScreenToggle = full, Tell = told => editor.Toast(told, FitToastSeconds) });
         return page;
     }
 
