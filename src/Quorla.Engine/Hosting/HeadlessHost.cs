@@ -64,6 +64,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// </summary>
     public Func<bool, string, string?>? ChoosesFile { get; set; }
 
+    /// <summary>Why file dialogs cannot be shown, as a machine without a dialog program would say; the dialogs still answer.</summary>
+    public string? FileDialogTrouble { get; set; }
+
     /// <summary>The file dialogs shown, in order: the folder or the suggested path that each began at, and its extension.</summary>
     public List<(string Place, string Extension)> FileDialogsShown { get; } = [];
 

@@ -42,6 +42,12 @@ public interface IHost
 
     void StopTyping();
 
+    /// <summary>
+    /// Why the system's file dialogs cannot be shown, in a sentence, once that is known: before the first one, when nothing on the
+    /// machine can show them, or after one failed. Null while they can be, and a failed dialog answers as a cancelled one.
+    /// </summary>
+    string? FileDialogTrouble => null;
+
     /// <summary>Asks for a file to open. The answer comes on the main thread, and is null when the user cancels.</summary>
     void ChooseFileToOpen(string folder, string extension, Action<string?> chosen);
 

@@ -163,6 +163,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     public void StopTyping() => SDL_StopTextInput(window.Handle);
 
+    public string? FileDialogTrouble => FileDialog.Trouble;
+
     public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) =>
         new FileDialog(extension, chosen).ShowOpen(window, folder);
 
