@@ -128,6 +128,14 @@ public class BeatGridTests
             new[] { 7, 8, 13, 14 }.Select(id => editor.Gridlines[id].MyMeshRenderer.Color == editor.Gridlines[id].GridMaterial[1]));
         Assert.Equal(new Color(1, 1, 0, 0.9f), editor.Gridlines[14].Beat.Color);
 
+        // A saved chart keeps its first meter, and a load of it at another tempo counts its bars in that.
+        editor.ExportTrack();
+        MGEditData.SongId = 3;
+        editor.GetMidiTrack();
+        MGEditData.SongId = 40;
+        editor.InputTrack2();
+        Assert.Equal(["1 : 4", "2 : 1"], Labels(3, 4));
+
         List<string> Labels(params int[] ids) => [.. ids.Select(id => editor.Gridlines[id].Beat.Text)];
     });
 }

@@ -29,10 +29,13 @@ public sealed partial class CreationNotes_EditMidi
     public void InputMidiTrack_ResetBPM(float formBPM, float toBPM)
     {
         var rate = toBPM / formBPM;
-        if (MidiTracks is not [_, ..] || !float.IsFinite(rate) || rate <= 0)
+        if (MidiTracks is not [var first, ..] || !float.IsFinite(rate) || rate <= 0)
         {
             return;
         }
+
+        // The chart keeps its own tempo and names, but its bars are those of its own meter.
+        (beatMax, Meter) = (first.beatMax, BarMeter.Of(first.beatMax, MetersOf(MidiTracks)));
 
         Import(MidiTracks, record =>
         {
