@@ -53,6 +53,11 @@ need_game() {
     need_library libmpg123.so.0 libmpg123-0
 }
 
+# The makers' tools choose their files in the system's dialogs, which zenity shows where no desktop portal does.
+need_file_dialogs() {
+    need_command zenity zenity
+}
+
 need_virtual_display() {
     need_command Xvfb xvfb
     need_command xauth xauth

@@ -46,6 +46,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>At first the screen's size; it records what the game asks for.</summary>
     public (int Width, int Height) WindowSize { get; private set; }
 
+    /// <summary>The display that the window is on, as large as the largest window that the tools offer unless a test says otherwise.</summary>
+    public (int Width, int Height) UsableDisplaySize { get; set; } = (3840, 2160);
+
     public bool IsFullScreen { get; set; }
 
     public bool IsTyping { get; private set; }
@@ -60,6 +63,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// it asks for: a path, or null for a cancelled one.
     /// </summary>
     public Func<bool, string, string?>? ChoosesFile { get; set; }
+
+    /// <summary>Why file dialogs cannot be shown, as a machine without a dialog program would say; the dialogs still answer.</summary>
+    public string? FileDialogTrouble { get; set; }
 
     /// <summary>The file dialogs shown, in order: the folder or the suggested path that each began at, and its extension.</summary>
     public List<(string Place, string Extension)> FileDialogsShown { get; } = [];

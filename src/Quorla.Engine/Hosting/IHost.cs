@@ -17,7 +17,16 @@ public interface IHost
     /// <summary>Whether the window fills the display. Setting it switches; a host that cannot keeps the window as it is.</summary>
     bool IsFullScreen { get; set; }
 
-    /// <summary>Asks for a window of this many of the display's pixels. Out of full screen it takes effect at once, else on leaving it.</summary>
+    /// <summary>
+    /// The most of the display's pixels that the window can show on the display that it is on: the desktop without its panels, less
+    /// the window's frame.
+    /// </summary>
+    (int Width, int Height) UsableDisplaySize { get; }
+
+    /// <summary>
+    /// Asks for a window of this many of the display's pixels, moved as far as it must to stay on its display. Out of full screen it
+    /// takes effect at once, else on leaving it.
+    /// </summary>
     void ResizeWindow(int width, int height);
 
     /// <summary>Ends the program after the current frame.</summary>
@@ -32,6 +41,12 @@ public interface IHost
     void StartTyping(Rect field, bool isAddress = false);
 
     void StopTyping();
+
+    /// <summary>
+    /// Why the system's file dialogs cannot be shown, in a sentence, once that is known: before the first one, when nothing on the
+    /// machine can show them, or after one failed. Null while they can be, and a failed dialog answers as a cancelled one.
+    /// </summary>
+    string? FileDialogTrouble => null;
 
     /// <summary>Asks for a file to open. The answer comes on the main thread, and is null when the user cancels.</summary>
     void ChooseFileToOpen(string folder, string extension, Action<string?> chosen);

@@ -62,6 +62,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
     public (int Width, int Height) WindowSize => window.PixelSize is var size ? (size.Width, size.Height) : default;
 
+    public (int Width, int Height) UsableDisplaySize => window.UsableSize is var size ? (size.Width, size.Height) : default;
+
     public bool IsFullScreen
     {
         get => window.IsFullScreen;
@@ -160,6 +162,8 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     }
 
     public void StopTyping() => SDL_StopTextInput(window.Handle);
+
+    public string? FileDialogTrouble => FileDialog.Trouble;
 
     public void ChooseFileToOpen(string folder, string extension, Action<string?> chosen) =>
         new FileDialog(extension, chosen).ShowOpen(window, folder);

@@ -68,10 +68,13 @@ public static partial class ToolKit
         return panel;
     }
 
+    /// <summary>The height of a status line, in interface units.</summary>
+    public const float StatusHeight = ToolTheme.ControlHeight - 4;
+
     /// <summary>The line at a page's foot that says what the page is doing and what came of it.</summary>
     public static Label Status(DisplayObject parent, float width, Xy at)
     {
-        var strip = Kit.Plate(parent, ToolTheme.Well, (width, ToolTheme.ControlHeight - 4), at, radius: 0).Object.Named("Status");
+        var strip = Kit.Plate(parent, ToolTheme.Well, (width, StatusHeight), at, radius: 0).Object.Named("Status");
         return Label(strip, null, ((-width / 2) + ToolTheme.Gap, 0), width - (2 * ToolTheme.Gap), color: ToolTheme.SoftText);
     }
 

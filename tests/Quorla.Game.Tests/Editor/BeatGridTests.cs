@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Tests.Editor;
@@ -92,4 +93,49 @@ public class BeatGridTests
             Assert.Equal((label, yellow ? new Color(1, 1, 0, 0.9f) : new Color(1, 1, 1, 0.8f)), (line.Beat.Text, line.Beat.Color));
             Assert.Equal(line.GridMaterial[beats % 3 == 0 ? 1 : 0], line.MyMeshRenderer.Color);
         });
+
+    /// <summary>
+    /// The labels count the bars of the chart as it loads, before any setting rebuilds the grid: song 3 in threes, and an export that
+    /// changes from four beats to three at bar 3 and back to four at bar 5 in each of its meters.
+    /// </summary>
+    [Fact]
+    public void The_grid_counts_the_bars_of_each_meter_of_a_loaded_export() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        MGEditData.SongId = 3;
+        editor.GetMidiTrack();
+        Assert.Equal(["1 : 1", "1 : 2", "1 : 3", "2 : 1", "2 : 2"], Labels(0, 1, 2, 3, 4));
+        Assert.Equal(editor.Gridlines[0].GridMaterial[1], editor.Gridlines[0].MyMeshRenderer.Color);
+
+        AtomicFile.WriteText(Path.Combine(DataFolder.StreamingAssets, "MidiData", "MidiData40.txt"), """
+            BPM=120|Division=480|Beat=4,3,3,5,4|Meters|Tester
+            Track 0
+            Time|Event|Channel|Data
+            1:1:000|Tempo||Tempo=500000
+            Track 1 melody
+            Time|Event|Channel|Data
+            1:1:000|On Note|1|Pitch=C 4
+            6:1:000|On Note|1|Pitch=D 4
+            End of track
+            """);
+        MGEditData.SongId = 40;
+        editor.GetMidiTrack();
+
+        // Eight beats of two bars in four, six of two bars in three, then fours again from bar 5.
+        Assert.Equal(["2 : 4", "3 : 1", "3 : 3", "4 : 1", "4 : 3", "5 : 1", "5 : 4", "6 : 1"], Labels(7, 8, 10, 11, 13, 14, 17, 18));
+        Assert.Equal(
+            [false, true, true, false],
+            new[] { 7, 8, 13, 14 }.Select(id => editor.Gridlines[id].MyMeshRenderer.Color == editor.Gridlines[id].GridMaterial[1]));
+        Assert.Equal(new Color(1, 1, 0, 0.9f), editor.Gridlines[14].Beat.Color);
+
+        // A saved chart keeps its first meter, and a load of it at another tempo counts its bars in that.
+        editor.ExportTrack();
+        MGEditData.SongId = 3;
+        editor.GetMidiTrack();
+        MGEditData.SongId = 40;
+        editor.InputTrack2();
+        Assert.Equal(["1 : 4", "2 : 1"], Labels(3, 4));
+
+        List<string> Labels(params int[] ids) => [.. ids.Select(id => editor.Gridlines[id].Beat.Text)];
+    });
 }

@@ -106,4 +106,25 @@ public class CanvasLookTests
             }
         }
     });
+
+    /// <summary>
+    /// Song 3 in the MIDI editor, the clock well into it: the notes that it has passed still show under the clock, down to the status
+    /// line at the canvas's foot, and none is drawn past it. The screenshot shows the bars of three beats over them.
+    /// </summary>
+    [Fact]
+    public void The_notes_that_the_clock_has_passed_stay_inside_the_canvas_frame() => Fresh.Run(player =>
+    {
+        var midi = EditorKit.Midi(player);
+        MGEditData.SongId = 3;
+        midi.GetMidiTrack();
+        midi.NowTime = 20;
+        player.Wait(0.3).Screenshot("editor-midi-song3-past-the-clock");
+
+        var foot = Stage.Find("Status")!.ScreenBounds.Top;
+        var drawn = player.Host.ShownVisuals().Select(shown => shown.Visual.Object.FindAbove<Note>()).OfType<Note>().Distinct().ToList();
+        var places = drawn.Select(note => EditorKit.OnScreen(midi, note.ScenePosition.X, note.MusicTime).Y).ToList();
+        Assert.Contains(places, y => y < EditorKit.OnScreen(midi, 0, midi.NowTime).Y && y > foot);
+        var radius = Screen.PixelsPerUnit * 30;
+        Assert.All(places, y => Assert.True(y > foot - radius, $"a note is drawn at {y:0} px, under the canvas's foot at {foot:0} px"));
+    });
 }

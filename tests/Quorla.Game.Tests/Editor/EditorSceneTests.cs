@@ -114,6 +114,37 @@ public class EditorSceneTests
         player.Screenshot("editor-word").CheckTexts();
     });
 
+    /// <summary>The window menu keeps its four sizes, but a size larger than the display shrinks to it, in its shape, and says so.</summary>
+    [Fact]
+    public void A_window_size_larger_than_the_display_is_fitted_to_it_and_the_menu_says_so() => Fresh.Run(player =>
+    {
+        EditorKit.Midi(player);
+        player.Tap("設定").Wait(0.6);
+        var menu = Stage.Find<UIMenuTool_MusicEditor>()!;
+        Assert.Equal(["3840 × 2160", "2560 × 1440", "1920 × 1080", "1600 × 900"], menu.ScreenDropdown.Options);
+        foreach (var (display, choice, window) in new[]
+        {
+            ((1920, 1080), 0, (1920, 1080)),
+            ((1920, 1080), 2, (1920, 1080)),
+            ((1920, 1050), 2, (1866, 1050)),
+            ((3840, 2160), 1, (2560, 1440)),
+            ((1280, 1024), 3, (1280, 720)),
+        })
+        {
+            player.Host.UsableDisplaySize = display;
+            menu.ScreenDropdown.Value = (choice + 1) % menu.ScreenDropdown.Options.Count;
+            UIMessage.Instance.OffMessage();
+            player.Wait(0.3);
+            menu.ScreenDropdown.Value = choice;
+            player.Wait(0.3);
+            var asked = UIMenuTool_MusicEditor.Sizes[choice];
+            Assert.Equal(window, player.Host.WindowSize);
+            Assert.Equal(
+                window != asked,
+                player.Sees($"螢幕放不下 {asked.Width} × {asked.Height}\n視窗改為 {window.Item1} × {window.Item2}"));
+        }
+    });
+
     /// <summary>The widths at which the window's shape goes from wide to nearly square, at a height of 900.</summary>
     [Theory]
     [InlineData(1600)]

@@ -14,7 +14,13 @@ public class ShippedChartTests
         {
             player.OpenSong(songId, difficulty).PlayEveryNote().WaitFor("Result").WaitFor(() => MGData.Rank != RankCode.None);
 
-            Assert.Equal((difficulty, MGData.NoteTotal, 1_000_000f, 108), (difficulty, MGData.Perfect_P, MGData.Score, MGData.Rank));
+            // Told for the chart's author, who is sent here to learn whether a chart edited by hand plays.
+            Assert.True(
+                (MGData.Perfect_P, MGData.Score, MGData.Rank) == (MGData.NoteTotal, 1_000_000f, 108),
+                $"content/Resources/{FreeWordTrack.NameOf("", songId, chapter: 1, difficulty).Resource}.txt (difficulty {difficulty}), "
+                + $"played by touch at each note's time, judged {MGData.Perfect_P} of its {MGData.NoteTotal} notes Perfect+ and scored "
+                + $"{MGData.Score} with rank {MGData.Rank}, where a shipped chart plays to 1000000 and rank 108. To mend it, mend first "
+                + "what ChartTests says of its notes: they tell the notes that no touch reaches in time.");
         }
     });
 

@@ -13,6 +13,20 @@ internal sealed unsafe class FileDialog
     // SDL reads the filter for as long as the dialog is open.
     private readonly SDL_DialogFileFilter* filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
 
+    // Looked for once: a page asks every frame.
+    private static readonly Lazy<string?> MissingPrograms = new(() => OperatingSystem.IsLinux() && !HasZenity() && !HasSessionBus()
+        ? "there is no zenity and no desktop portal to show file dialogs"
+        : null);
+
+    private static string? failure;
+    private static bool hasShown;
+
+    /// <summary>
+    /// Why no dialog can be shown: the last failure, or on Linux, before any, that neither of the two programs that show them is
+    /// there, zenity on the path or a desktop portal on the session's bus.
+    /// </summary>
+    public static string? Trouble => Volatile.Read(ref failure) ?? (Volatile.Read(ref hasShown) ? null : MissingPrograms.Value);
+
     public FileDialog(string extension, Action<string?> chosen)
     {
         this.chosen = chosen;
@@ -31,13 +45,28 @@ internal sealed unsafe class FileDialog
     {
         if (paths == null)
         {
-            Log.Warning($"No file dialog could be shown: {SDL_GetError()}");
+            var error = SDL_GetError();
+            Volatile.Write(ref failure, string.IsNullOrEmpty(error) ? "the file dialog could not be shown" : error);
+            Log.Warning($"No file dialog could be shown: {error}");
+        }
+        else
+        {
+            Volatile.Write(ref failure, null);
+            Volatile.Write(ref hasShown, true);
         }
 
         var handle = GCHandle.FromIntPtr(state);
         ((FileDialog)handle.Target!).Finish(paths == null ? null : Marshal.PtrToStringUTF8((nint)paths[0]));
         handle.Free();
     }
+
+    private static bool HasZenity() => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+        .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, "zenity")));
+
+    // A portal answers on the session's bus, which lies where the variable says or in the user's runtime folder.
+    private static bool HasSessionBus() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"))
+        || (Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && File.Exists(Path.Combine(runtime, "bus")));
 
     private void Finish(string? path)
     {

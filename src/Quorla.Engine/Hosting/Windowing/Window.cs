@@ -78,14 +78,48 @@ internal sealed unsafe class Window : IDisposable
 
     public void Show() => SDL_ShowWindow(Handle);
 
-    /// <summary>Asks for a size in the display's pixels, which the window system takes in its own units.</summary>
+    /// <summary>
+    /// The display's pixels that the window's content may take on the display that it is on: the desktop without its panels, less the
+    /// window's own frame. The whole display when the window system does not say.
+    /// </summary>
+    public SKSizeI UsableSize
+    {
+        get
+        {
+            var (area, frame) = (UsableArea(), FrameSize());
+            var density = Math.Max(SDL_GetWindowPixelDensity(Handle), 1e-3f);
+            return new SKSizeI(
+                (int)MathF.Floor((area.w - frame.Left - frame.Right) * density), (int)MathF.Floor((area.h - frame.Top - frame.Bottom) * density));
+        }
+    }
+
+    /// <summary>
+    /// Asks for a size in the display's pixels, which the window system takes in its own units, and moves the window as far as it
+    /// must to stay on the display that it is on.
+    /// </summary>
     public void Resize(int width, int height)
     {
         var density = Math.Max(SDL_GetWindowPixelDensity(Handle), 1e-3f);
-        var (w, h) = ((int)MathF.Round(width / density), (int)MathF.Round(height / density));
-        if (!SDL_SetWindowSize(Handle, Math.Max(w, SmallestSide), Math.Max(h, SmallestSide)))
+        var (w, h) = (Math.Max((int)MathF.Round(width / density), SmallestSide), Math.Max((int)MathF.Round(height / density), SmallestSide));
+        if (!SDL_SetWindowSize(Handle, w, h))
         {
             Log.Warning($"The window cannot be resized to {width}x{height}: {SDL_GetError()}");
+            return;
+        }
+
+        if (IsFullScreen)
+        {
+            return;
+        }
+
+        var (area, frame) = (UsableArea(), FrameSize());
+        int x, y;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        var left = Math.Max(Math.Min(x, area.x + area.w - frame.Right - w), area.x + frame.Left);
+        var top = Math.Max(Math.Min(y, area.y + area.h - frame.Bottom - h), area.y + frame.Top);
+        if ((left, top) != (x, y) && !SDL_SetWindowPosition(Handle, left, top))
+        {
+            Log.Warning($"The window cannot be moved onto the display: {SDL_GetError()}");
         }
     }
 
@@ -170,6 +204,28 @@ internal sealed unsafe class Window : IDisposable
         }
 
         return new SKSizeI((int)MathF.Round(Screen.Width * scale), (int)MathF.Round(Screen.Height * scale));
+    }
+
+    /// <summary>The usable part of the window's display, in the window system's units.</summary>
+    private SDL_Rect UsableArea()
+    {
+        var display = SDL_GetDisplayForWindow(Handle);
+        SDL_Rect area;
+        if (SDL_GetDisplayUsableBounds(display, &area) || SDL_GetDisplayBounds(display, &area))
+        {
+            return area;
+        }
+
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        return new SDL_Rect { w = width, h = height };
+    }
+
+    /// <summary>The window's title bar and borders, in the window system's units; none where it has none or does not say.</summary>
+    private (int Top, int Left, int Bottom, int Right) FrameSize()
+    {
+        int top, left, bottom, right;
+        return SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right) ? (top, left, bottom, right) : default;
     }
 
     private Vector2 PixelToScreen(Vector2 pixel)

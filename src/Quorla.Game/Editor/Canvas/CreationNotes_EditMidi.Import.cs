@@ -17,7 +17,7 @@ public sealed partial class CreationNotes_EditMidi
             return;
         }
 
-        TakeSong(first, first.beatMax, first.divisionMax);
+        TakeSong(first, first.beatMax, first.divisionMax, MetersOf(MidiTracks));
         var asWords = MGEditData.editNoteType == MGEditData.EditNoteType.FreeWord;
         Import(MidiTracks, record => asWords ? AddWordNote_ForFreeWord(record, timeforBPM) : AddMidiNote(record, timeforBPM));
     }
@@ -29,10 +29,13 @@ public sealed partial class CreationNotes_EditMidi
     public void InputMidiTrack_ResetBPM(float formBPM, float toBPM)
     {
         var rate = toBPM / formBPM;
-        if (MidiTracks is not [_, ..] || !float.IsFinite(rate) || rate <= 0)
+        if (MidiTracks is not [var first, ..] || !float.IsFinite(rate) || rate <= 0)
         {
             return;
         }
+
+        // The chart keeps its own tempo and names, but its bars are those of its own meter.
+        (beatMax, Meter) = (first.beatMax, BarMeter.Of(first.beatMax, MetersOf(MidiTracks)));
 
         Import(MidiTracks, record =>
         {
@@ -51,7 +54,7 @@ public sealed partial class CreationNotes_EditMidi
     {
         if (MidiTracks is [var first, ..])
         {
-            TakeSong(first, first.beatMax, first.divisionMax);
+            TakeSong(first, first.beatMax, first.divisionMax, MetersOf(MidiTracks));
             Import(MidiTracks, record => AddMidiNote(record, timeforBPM: false));
         }
     }
@@ -204,11 +207,15 @@ public sealed partial class CreationNotes_EditMidi
         return note;
     }
 
-    private void TakeSong<TNote>(ChartSection<TNote> first, int beats, int division)
+    private void TakeSong<TNote>(ChartSection<TNote> first, int beats, int division, List<Vector2>? meters = null)
         where TNote : ChartNote
     {
         (SongName, Compose, BPM, beatMax, divisionMax) = (first.SongName, first.Compose, first.BPM, beats, division);
+        Meter = BarMeter.Of(beats, meters);
     }
+
+    // An export's changes of meter come with its tempo section, which need not be the first.
+    private static List<Vector2>? MetersOf(List<MidiTrack> tracks) => tracks.Find(track => track.MultipleBeat.Count > 1)?.MultipleBeat;
 
     private void Import<TNote>(IEnumerable<ChartSection<TNote>> tracks, Func<TNote, Note?> add)
         where TNote : ChartNote

@@ -36,6 +36,9 @@ public sealed partial class CreationNotes_EditMidi : Component
     /// <summary>The beats in a bar.</summary>
     public int beatMax { get; set; } = 4;
 
+    /// <summary>How the grid counts the loaded chart's beats into bars, changes of meter included.</summary>
+    public BarMeter Meter { get; private set; } = BarMeter.Fours;
+
     /// <summary>The ticks in a beat.</summary>
     public int divisionMax { get; set; }
 

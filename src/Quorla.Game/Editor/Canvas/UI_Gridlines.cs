@@ -40,12 +40,15 @@ public sealed class UI_Gridlines : Component
     public static float Period => MGData.BPM > LowestDrawnTempo ? 60 / MGData.BPM : FallbackPeriod;
 
     /// <summary>Places the line for a grid whose first beat is at <paramref name="Offset"/> seconds.</summary>
-    public void GridlinesSet(int id, float Offset, int maxBeat) => Set(id, MGData.DownSpeed * Offset, maxBeat);
+    public void GridlinesSet(int id, float Offset, int maxBeat) => GridlinesSet(id, Offset, BarMeter.Of(maxBeat));
+
+    /// <summary>Places the line for a grid whose first beat is at <paramref name="Offset"/> seconds, counted in bars by the chart's meters.</summary>
+    public void GridlinesSet(int id, float Offset, BarMeter meter) => Set(id, MGData.DownSpeed * Offset, meter);
 
     /// <summary>Places the line for a grid that starts with the player's timing offset.</summary>
-    public void GridlinesSet(int id, int maxBeat) => Set(id, -MGData.DownSpeed * MGData.BgDelay, maxBeat);
+    public void GridlinesSet(int id, int maxBeat) => Set(id, -MGData.DownSpeed * MGData.BgDelay, BarMeter.Of(maxBeat));
 
-    private void Set(int id, float start, int maxBeat)
+    private void Set(int id, float start, BarMeter meter)
     {
         ID = id;
         var beat = MGData.DownSpeed * Period;
@@ -55,11 +58,10 @@ public sealed class UI_Gridlines : Component
         Beat.Object.Position = Beat.Object.Position with { Y = (-0.5f * beat) + LabelLift, Z = 0 };
         Edge.Object.Position = Edge.Object.Position with { Y = -0.5f * beat };
 
-        var inThrees = maxBeat is 3 or 6 or 9;
-        var group = inThrees ? 3 : 4;
+        var (bar, beatInBar, inThrees) = meter.At(id);
         MyMeshRenderer.Color = GridMaterial[inThrees ? 1 : 0];
-        var isFirst = id % group == 0;
-        Beat.Text = string.Create(CultureInfo.InvariantCulture, $"{(id / group) + 1:0} : {(id % group) + 1:0}");
+        var isFirst = beatInBar == 1;
+        Beat.Text = string.Create(CultureInfo.InvariantCulture, $"{bar:0} : {beatInBar:0}");
         Beat.Color = isFirst ? FirstBeatColor : OtherBeatColor;
         Edge.Color = EdgeColors[isFirst ? 0 : 1];
         Edge.Object.Scale = Edge.Object.Scale with { Y = isFirst ? 2 : 1 };

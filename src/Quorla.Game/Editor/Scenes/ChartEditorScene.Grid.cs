@@ -18,9 +18,10 @@ public abstract partial class ChartEditorScene
     public void GridlinesInit(float songlength)
     {
         var count = Math.Min((int)MathF.Ceiling(songlength / UI_Gridlines.Period) + 1, MostGridlines);
+        var meter = creationNotes_Edit.Meter;
         for (var id = Gridlines.Count; id < count; id++)
         {
-            MakeGridline().GridlinesSet(id, GridOffset, creationNotes_Edit.beatMax);
+            MakeGridline().GridlinesSet(id, GridOffset, meter);
         }
 
         if (MGData.BPM < LowestShownTempo)
@@ -30,15 +31,19 @@ public abstract partial class ChartEditorScene
         }
     }
 
-    /// <summary>Places the lines over a song's length at the working tempo, making the missing ones and hiding the rest.</summary>
+    /// <summary>
+    /// Places the lines over a song's length at the working tempo, making the missing ones and hiding the rest, and counts them in
+    /// bars by the meters of the chart on the canvas.
+    /// </summary>
     public void GridlinesReset(float songlength)
     {
         var wanted = MathF.Ceiling(songlength * MGData.BPM / 60) + 1;
         var count = wanted >= MostGridlines ? MostGridlines : Math.Max((int)wanted, 0);
+        var meter = creationNotes_Edit.Meter;
         for (var id = 0; id < count; id++)
         {
             var line = id < Gridlines.Count ? Gridlines[id] : MakeGridline();
-            line.GridlinesSet(id, GridOffset, creationNotes_Edit.beatMax);
+            line.GridlinesSet(id, GridOffset, meter);
             line.Object.Show();
         }
 
@@ -52,9 +57,10 @@ public abstract partial class ChartEditorScene
     public void GridlinesOffset(float Add)
     {
         GridOffset += Add;
+        var meter = creationNotes_Edit.Meter;
         foreach (var line in Gridlines)
         {
-            line.GridlinesSet(line.ID, GridOffset, creationNotes_Edit.beatMax);
+            line.GridlinesSet(line.ID, GridOffset, meter);
         }
     }
 

@@ -23,6 +23,9 @@ internal static class EditorSceneLayouts
     /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
     private const int PanelsOrder = 10, GameOrder = 50;
 
+    /// <summary>How long the window menu's notice of a size shrunk to the display stays, in seconds.</summary>
+    private const float FitToastSeconds = 3;
+
     /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
     private const float CanvasLeft = -150;
 
@@ -63,6 +66,11 @@ internal static class EditorSceneLayouts
     private const float EditAreaLeft = 400;
 
     private static float Top => (Screen.Area.Y / 2) - ToolTheme.Gap;
+
+    /// <summary>The middle of the status line at the foot of the screen, and its height, in interface units.</summary>
+    private static float StatusY => (-Screen.Area.Y / 2) + 24;
+
+    private const float StatusHeight = ToolKit.StatusHeight;
 
     [Scene(Main_MusicGame01_EditMidi.SceneName, 70)]
     [Tool("midi-editor", "Turns a song's MIDI export into a falling-note or circle chart")]
@@ -194,7 +202,7 @@ internal static class EditorSceneLayouts
     /// <summary>The canvas with its camera and grid, the edit area over it, the combo, and the tool column with its heading.</summary>
     private static DisplayObject Common(DisplayObject root, ChartEditorScene editor, string title, DisplayObject? panels = null)
     {
-        var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, root);
+        var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, CanvasFrame(root));
         var camera = PlayField.AddCamera(canvas.Object);
         camera.HalfHeight = FieldPerUnit * Screen.Area.Y / 2;
         camera.Object.Position = new(ViewXClearOfColumn, camera.Object.Position.Y, ViewZ);
@@ -231,8 +239,24 @@ internal static class EditorSceneLayouts
         var column = ToolKit.Panel(panels ?? root, (ColumnWidth, Screen.Area.Y - (2 * ToolTheme.Gap)), (ColumnX, 0), title);
         column.Named("Tools");
         root.Add(editor);
-        editor.StatusText = ToolKit.Status(panels ?? root, Screen.Area.X - ColumnWidth - PageWidth - (4 * ToolTheme.Gap), (ColumnWidth / 2 - (PageWidth / 2), (-Screen.Area.Y / 2) + 24));
+        editor.StatusText = ToolKit.Status(panels ?? root, Screen.Area.X - ColumnWidth - PageWidth - (4 * ToolTheme.Gap), (ColumnWidth / 2 - (PageWidth / 2), StatusY));
         return column;
+    }
+
+    /// <summary>
+    /// The frame that the canvas shows in: the screen above the status line. The notes that the clock has passed scroll down to it
+    /// and no further, and nothing of the canvas reaches the status line or the panels' feet.
+    /// </summary>
+    private static DisplayObject CanvasFrame(DisplayObject root)
+    {
+        var (bottom, top) = (StatusY + (StatusHeight / 2), Screen.Area.Y / 2);
+
+        // The frame stands at the origin, so that the canvas under it keeps its place in the world; its pivot sets its rectangle.
+        var frame = root.AddChild("CanvasFrame");
+        frame.Size = new(Screen.Area.X, top - bottom);
+        frame.Pivot = new(0.5f, -bottom / (top - bottom));
+        frame.Add<Mask>();
+        return frame;
     }
 
     /// <summary>The three state buttons in a row under the heading; returns the height of the next row.</summary>
@@ -351,7 +375,7 @@ internal static class EditorSceneLayouts
         var menu = ToolKit.Panel(panels ?? root, (PageWidth, 110), (PageX, (-Screen.Area.Y / 2) + 55 + ToolTheme.Gap), "視窗");
         var sizes = ToolKit.Dropdown(menu, null, (-60, -16), PageWidth - 160 - (3 * ToolTheme.Gap), UIMenuTool_MusicEditor.SizeNames, value: 3);
         var full = ToolKit.Toggle(menu, "全螢幕", ((PageWidth / 2) - 80, -16), 140);
-        menu.Add(new UIMenuTool_MusicEditor { ScreenDropdown = sizes, FullScreenToggle = full });
+        menu.Add(new UIMenuTool_MusicEditor { ScreenDropdown = sizes, FullScreenToggle = full, Tell = told => editor.Toast(told, FitToastSeconds) });
         return page;
     }
 

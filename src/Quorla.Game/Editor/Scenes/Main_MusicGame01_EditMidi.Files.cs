@@ -153,8 +153,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             return;
         }
 
-        TakeSong(tracks);
-        creationNotes_Edit.InputMidiTrack(timeforBPM: true);
+        TakeSong(tracks, () => creationNotes_Edit.InputMidiTrack(timeforBPM: true));
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
         ShowTrackCounts();
         OnCalNoteCount();
@@ -168,8 +167,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             return;
         }
 
-        TakeSong(tracks);
-        creationNotes_Edit.InputMidiTrack(timeforBPM: false);
+        TakeSong(tracks, () => creationNotes_Edit.InputMidiTrack(timeforBPM: false));
         Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
         ShowTrackCounts();
@@ -196,8 +194,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             return;
         }
 
-        TakeSong(tracks);
-        creationNotes_Edit.InputMidiTrack_ResetBPM(AdjBPM_Form, AdjBPM_To);
+        TakeSong(tracks, () => creationNotes_Edit.InputMidiTrack_ResetBPM(AdjBPM_Form, AdjBPM_To));
         Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
         ShowTrackCounts();
@@ -270,9 +267,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         return ReadForLoad(() => MidiTrack.LoadStreamingTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
     }
 
-    // The song's tempo, name and length from the first track, and the grid over that length. The chart that was on the canvas
-    // goes, and with it the selection and the deletions that could be undone in it.
-    private void TakeSong(List<MidiTrack> tracks)
+    // The song's tempo, name and length from the first track, the tracks put on the canvas, and the grid over that length in the
+    // chart's meters. The chart that was on the canvas goes, and with it the selection and the deletions that could be undone in it.
+    private void TakeSong(List<MidiTrack> tracks, Action put)
     {
         SelectionGroupsClear();
         ForgetUndo();
@@ -282,6 +279,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         UI_SongName.Text = first.SongName;
         PlayStartTime = 0;
         MaxTime = PlayEndTime = first.Length;
+        put();
         GridlinesReset(GridLength(first.Length));
     }
 

@@ -13,6 +13,9 @@ public sealed class UIMenuTool_MusicEditor : Component
 
     public required Toggle FullScreenToggle { get; init; }
 
+    /// <summary>Where the menu says that a size did not fit the display.</summary>
+    public Action<string>? Tell { get; init; }
+
     /// <summary>Shows the window as it is and only then listens, so that opening changes nothing.</summary>
     protected override void OnStart()
     {
@@ -29,10 +32,32 @@ public sealed class UIMenuTool_MusicEditor : Component
 
     public static void FullScreenSet(bool isOn) => Device.Host.IsFullScreen = isOn;
 
-    /// <summary>Asks for one of the four sizes; any value past the list is the smallest. Full screen stays as it is.</summary>
-    public static void ScreenSet(int value)
+    /// <summary>
+    /// Asks for one of the four sizes, any value past the list being the smallest, and keeps the window on its display: a size larger
+    /// than the display is shrunk to fit it, in the same shape, and the menu says so. Full screen stays as it is.
+    /// </summary>
+    public void ScreenSet(int value)
     {
-        var (width, height) = value >= 0 && value < Sizes.Length ? Sizes[value] : Sizes[^1];
+        var asked = value >= 0 && value < Sizes.Length ? Sizes[value] : Sizes[^1];
+        var (width, height) = Fitted(asked, Device.Host.UsableDisplaySize);
         Device.Host.ResizeWindow(width, height);
+        if ((width, height) != asked)
+        {
+            Tell?.Invoke($"螢幕放不下 {asked.Width} × {asked.Height}\n視窗改為 {width} × {height}");
+        }
+    }
+
+    /// <summary>The size itself when it fits the display, else the largest of its shape that does.</summary>
+    public static (int Width, int Height) Fitted((int Width, int Height) size, (int Width, int Height) display)
+    {
+        if (size.Width <= display.Width && size.Height <= display.Height)
+        {
+            return size;
+        }
+
+        // Whole pixels, the side that binds taking the display's own.
+        return (long)display.Width * size.Height <= (long)display.Height * size.Width
+            ? (display.Width, (int)((long)size.Height * display.Width / size.Width))
+            : ((int)((long)size.Width * display.Height / size.Height), display.Height);
     }
 }

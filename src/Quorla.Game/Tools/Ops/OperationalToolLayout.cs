@@ -58,6 +58,9 @@ internal static class OperationalToolLayout
     private static OperationalTool Build(DisplayObject root, string title)
     {
         OpsPageLayout.Frame(root, title, static () => Device.Host.Quit());
+        var dialogs = ToolKit.Paragraph(root, null, (1560, 48), (0, 322), Theme.Amber);
+        dialogs.Markup = false;
+        root.Add(new FileDialogNotice { Text = dialogs });
         var logPanel = ToolKit.Panel(root, (500, 680), (510, -50), "紀錄");
         var count = ToolKit.Label(logPanel, null, (-230, 280), 460, style: ToolTheme.Heading);
         var log = ToolKit.Paragraph(logPanel, null, (460, 560), (0, -40));
