@@ -1,0 +1,96 @@
+using System.Runtime;
+using Quorla.Engine.Hosting;
+using Quorla.Engine.Scenes;
+using Quorla.Game.UI;
+
+namespace Quorla.Benchmarks;
+
+/// <summary>
+/// A walk's frames one by one, each with where the game was and where its time went, for the figures of the frames that a person sees
+/// stutter. The walk's first frame is its first picture and is left out: what comes before it, no one sees.
+/// </summary>
+internal sealed class FrameLog(string walk)
+{
+    /// <summary>Two frame times: a frame that takes longer shows the same picture three times.</summary>
+    public const double SlowMilliseconds = 33;
+
+    /// <summary>Three frame times, which a person sees as a hitch: each such frame is reported with its place.</summary>
+    public const double HitchMilliseconds = 50;
+
+    /// <summary>Room for ten minutes, so that keeping a frame allocates nothing in the frames measured.</summary>
+    private const int ExpectedFrames = 10 * 60 * Frame.PerSecond;
+
+    private readonly List<Entry> frames = new(ExpectedFrames);
+
+    /// <summary>The frames' costs in milliseconds, the first picture's too.</summary>
+    public IEnumerable<double> Milliseconds => frames.Select(frame => frame.Cost.Total.TotalMilliseconds);
+
+    public int Count => frames.Count;
+
+    /// <summary>Runs one frame of the host and keeps what it cost.</summary>
+    public FrameCost Run(WindowHost host)
+    {
+        var (compiling, collecting, collections) = (CompilingTime, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+        var cost = host.RunFrame();
+        frames.Add(new Entry(
+            cost,
+            CompilingTime - compiling,
+            GC.GetTotalPauseDuration() - collecting,
+            GC.CollectionCount(0) - collections,
+            Stage.SceneName,
+            TopPage()));
+        return cost;
+    }
+
+    public void Run(WindowHost host, int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Run(host);
+        }
+    }
+
+    /// <summary>
+    /// The walk's <c>_frames_over_33ms</c> and <c>_frame_ms_max</c>, of the frames after its first picture, and a line for each of them
+    /// that took over <see cref="HitchMilliseconds"/>: its number, scene and page, and how much of it was logic, drawing, compiling code
+    /// on the main thread and collecting garbage, its whole cost last.
+    /// </summary>
+    public IEnumerable<(string Name, double Value)> Figures()
+    {
+        var seen = frames.Skip(1).ToList();
+        yield return ($"{walk}_frames_over_33ms", seen.Count(frame => frame.Milliseconds > SlowMilliseconds));
+        yield return ($"{walk}_frame_ms_max", seen.Count == 0 ? 0 : seen.Max(frame => frame.Milliseconds));
+        for (var number = 1; number < frames.Count; number++)
+        {
+            if (frames[number] is { Milliseconds: > HitchMilliseconds } hitch)
+            {
+                yield return (FormattableString.Invariant(
+                    $"hitch_report {walk} frame={number} scene={hitch.Scene} page={hitch.Page} logic_ms={hitch.Cost.Logic.TotalMilliseconds:0.#} drawing_ms={hitch.Cost.Drawing.TotalMilliseconds:0.#} compiling_ms={hitch.Compiling.TotalMilliseconds:0.#} collecting_ms={hitch.Collecting.TotalMilliseconds:0.#} collections={hitch.Collections}"),
+                    hitch.Milliseconds);
+            }
+        }
+    }
+
+    private static TimeSpan CompilingTime => JitInfo.GetCompilationTime(currentThread: true);
+
+    /// <summary>The name of the topmost page shown over the scene, or "-" where the scene shows alone.</summary>
+    private static string TopPage()
+    {
+        DisplayObject? top = null;
+        foreach (var root in Stage.Roots)
+        {
+            if (root is { IsVisible: true, Order: >= Layer.Page and < Layer.Loading } && root.Order >= (top?.Order ?? int.MinValue))
+            {
+                top = root;
+            }
+        }
+
+        return top?.Name ?? "-";
+    }
+
+    private readonly record struct Entry(
+        FrameCost Cost, TimeSpan Compiling, TimeSpan Collecting, int Collections, string Scene, string Page)
+    {
+        public double Milliseconds => Cost.Total.TotalMilliseconds;
+    }
+}
