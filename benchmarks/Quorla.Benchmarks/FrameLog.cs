@@ -31,14 +31,21 @@ internal sealed class FrameLog(string walk)
     public FrameCost Run(WindowHost host)
     {
         var (compiling, collecting, collections) = (CompilingTime, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+        var (allocated, allocatedHere) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
         var cost = host.RunFrame();
-        frames.Add(new Entry(
+        var mainThread = GC.GetAllocatedBytesForCurrentThread() - allocatedHere;
+        var entry = new Entry(
             cost,
             CompilingTime - compiling,
             GC.GetTotalPauseDuration() - collecting,
             GC.CollectionCount(0) - collections,
+            mainThread,
+            Math.Max(0, GC.GetTotalAllocatedBytes() - allocated - mainThread),
             Stage.SceneName,
-            TopPage()));
+            "");
+
+        // Finding the page walks the stage, which only a frame that is reported pays for, after it is timed.
+        frames.Add(entry.Milliseconds > HitchMilliseconds ? entry with { Page = TopPage() } : entry);
         return cost;
     }
 
@@ -51,21 +58,24 @@ internal sealed class FrameLog(string walk)
     }
 
     /// <summary>
-    /// The walk's <c>_frames_over_33ms</c> and <c>_frame_ms_max</c>, of the frames after its first picture, and a line for each of them
-    /// that took over <see cref="HitchMilliseconds"/>: its number, scene and page, and how much of it was logic, drawing, compiling code
-    /// on the main thread and collecting garbage, its whole cost last.
+    /// The walk's <c>_frames_over_33ms</c> and <c>_frame_ms_max</c>, of the frames after its first picture, the time that those frames
+    /// spent compiling code on the main thread and paused for the collector, and a line for each of them
+    /// that took over <see cref="HitchMilliseconds"/>: its number, scene and page, how much of it was logic, drawing, compiling code on
+    /// the main thread and collecting garbage, what the main thread and the others allocated in it, and its whole cost last.
     /// </summary>
     public IEnumerable<(string Name, double Value)> Figures()
     {
         var seen = frames.Skip(1).ToList();
         yield return ($"{walk}_frames_over_33ms", seen.Count(frame => frame.Milliseconds > SlowMilliseconds));
         yield return ($"{walk}_frame_ms_max", seen.Count == 0 ? 0 : seen.Max(frame => frame.Milliseconds));
+        yield return ($"{walk}_compiling_ms", seen.Sum(frame => frame.Compiling.TotalMilliseconds));
+        yield return ($"{walk}_collecting_ms", seen.Sum(frame => frame.Collecting.TotalMilliseconds));
         for (var number = 1; number < frames.Count; number++)
         {
             if (frames[number] is { Milliseconds: > HitchMilliseconds } hitch)
             {
                 yield return (FormattableString.Invariant(
-                    $"hitch_report {walk} frame={number} scene={hitch.Scene} page={hitch.Page} logic_ms={hitch.Cost.Logic.TotalMilliseconds:0.#} drawing_ms={hitch.Cost.Drawing.TotalMilliseconds:0.#} compiling_ms={hitch.Compiling.TotalMilliseconds:0.#} collecting_ms={hitch.Collecting.TotalMilliseconds:0.#} collections={hitch.Collections}"),
+                    $"hitch_report {walk} frame={number} scene={hitch.Scene} page={hitch.Page} logic_ms={hitch.Cost.Logic.TotalMilliseconds:0.#} drawing_ms={hitch.Cost.Drawing.TotalMilliseconds:0.#} compiling_ms={hitch.Compiling.TotalMilliseconds:0.#} collecting_ms={hitch.Collecting.TotalMilliseconds:0.#} collections={hitch.Collections} allocated_kb={hitch.Allocated / 1024} others_allocated_kb={hitch.OthersAllocated / 1024}"),
                     hitch.Milliseconds);
             }
         }
@@ -73,23 +83,39 @@ internal sealed class FrameLog(string walk)
 
     private static TimeSpan CompilingTime => JitInfo.GetCompilationTime(currentThread: true);
 
-    /// <summary>The name of the topmost page shown over the scene, or "-" where the scene shows alone.</summary>
+    /// <summary>
+    /// The name of the topmost page that shows something over the scene, or "-" where the scene shows alone: the root of the drawn
+    /// visual of the highest order among those of pages.
+    /// </summary>
     private static string TopPage()
     {
-        DisplayObject? top = null;
-        foreach (var root in Stage.Roots)
+        var (page, highest) = ("-", int.MinValue);
+        foreach (var (visual, opacity) in WindowHost.ShownVisuals())
         {
-            if (root is { IsVisible: true, Order: >= Layer.Page and < Layer.Loading } && root.Order >= (top?.Order ?? int.MinValue))
+            var (root, order) = (visual.Object, visual.Object.Order);
+            while (root.Parent is { } parent)
             {
-                top = root;
+                (root, order) = (parent, order ?? parent.Order);
+            }
+
+            if (opacity > 0 && order is >= Layer.Page and < Layer.Loading && order >= highest)
+            {
+                (page, highest) = (root.Name, order.Value);
             }
         }
 
-        return top?.Name ?? "-";
+        return page;
     }
 
     private readonly record struct Entry(
-        FrameCost Cost, TimeSpan Compiling, TimeSpan Collecting, int Collections, string Scene, string Page)
+        FrameCost Cost,
+        TimeSpan Compiling,
+        TimeSpan Collecting,
+        int Collections,
+        long Allocated,
+        long OthersAllocated,
+        string Scene,
+        string Page)
     {
         public double Milliseconds => Cost.Total.TotalMilliseconds;
     }
