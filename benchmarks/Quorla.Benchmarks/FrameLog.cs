@@ -30,7 +30,7 @@ internal sealed class FrameLog(string walk)
     /// <summary>Runs one frame of the host and keeps what it cost.</summary>
     public FrameCost Run(WindowHost host)
     {
-        var (compiling, collecting, collections) = (CompilingTime, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+        var (compiling, collecting, collections) = (CompilingTime, GC.GetTotalPauseDuration(), Collections());
         var (allocated, allocatedHere) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread());
         var cost = host.RunFrame();
         var mainThread = GC.GetAllocatedBytesForCurrentThread() - allocatedHere;
@@ -38,7 +38,7 @@ internal sealed class FrameLog(string walk)
             cost,
             CompilingTime - compiling,
             GC.GetTotalPauseDuration() - collecting,
-            GC.CollectionCount(0) - collections,
+            Collections() - collections,
             mainThread,
             Math.Max(0, GC.GetTotalAllocatedBytes() - allocated - mainThread),
             Stage.SceneName,
@@ -61,7 +61,7 @@ internal sealed class FrameLog(string walk)
     /// The walk's <c>_frames_over_33ms</c> and <c>_frame_ms_max</c>, of the frames after its first picture, the time that those frames
     /// spent compiling code on the main thread and paused for the collector, and a line for each of them
     /// that took over <see cref="HitchMilliseconds"/>: its number, scene and page, how much of it was logic, drawing, compiling code on
-    /// the main thread and collecting garbage, what the main thread and the others allocated in it, and its whole cost last.
+    /// the main thread and collecting garbage, the collections of each generation, what the main thread and the others allocated in it, and its whole cost last.
     /// </summary>
     public IEnumerable<(string Name, double Value)> Figures()
     {
@@ -75,13 +75,15 @@ internal sealed class FrameLog(string walk)
             if (frames[number] is { Milliseconds: > HitchMilliseconds } hitch)
             {
                 yield return (FormattableString.Invariant(
-                    $"hitch_report {walk} frame={number} scene={hitch.Scene} page={hitch.Page} logic_ms={hitch.Cost.Logic.TotalMilliseconds:0.#} drawing_ms={hitch.Cost.Drawing.TotalMilliseconds:0.#} compiling_ms={hitch.Compiling.TotalMilliseconds:0.#} collecting_ms={hitch.Collecting.TotalMilliseconds:0.#} collections={hitch.Collections} allocated_kb={hitch.Allocated / 1024} others_allocated_kb={hitch.OthersAllocated / 1024}"),
+                    $"hitch_report {walk} frame={number} scene={hitch.Scene} page={hitch.Page} logic_ms={hitch.Cost.Logic.TotalMilliseconds:0.#} drawing_ms={hitch.Cost.Drawing.TotalMilliseconds:0.#} compiling_ms={hitch.Compiling.TotalMilliseconds:0.#} collecting_ms={hitch.Collecting.TotalMilliseconds:0.#} collections={hitch.Collections.Gen0}/{hitch.Collections.Gen1}/{hitch.Collections.Gen2} allocated_kb={hitch.Allocated / 1024} others_allocated_kb={hitch.OthersAllocated / 1024}"),
                     hitch.Milliseconds);
             }
         }
     }
 
     private static TimeSpan CompilingTime => JitInfo.GetCompilationTime(currentThread: true);
+
+    private static Generations Collections() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
     /// <summary>
     /// The name of the topmost page that shows something over the scene, or "-" where the scene shows alone: the root of the drawn
@@ -111,12 +113,19 @@ internal sealed class FrameLog(string walk)
         FrameCost Cost,
         TimeSpan Compiling,
         TimeSpan Collecting,
-        int Collections,
+        Generations Collections,
         long Allocated,
         long OthersAllocated,
         string Scene,
         string Page)
     {
         public double Milliseconds => Cost.Total.TotalMilliseconds;
+    }
+
+    /// <summary>How many collections there were of each generation; a collection of one counts for those below it too.</summary>
+    private readonly record struct Generations(int Gen0, int Gen1, int Gen2)
+    {
+        public static Generations operator -(Generations after, Generations before) =>
+            new(after.Gen0 - before.Gen0, after.Gen1 - before.Gen1, after.Gen2 - before.Gen2);
     }
 }
