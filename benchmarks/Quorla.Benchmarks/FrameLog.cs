@@ -27,6 +27,9 @@ internal sealed class FrameLog(string walk)
 
     public int Count => frames.Count;
 
+    /// <summary>What the main thread allocated in the last frame, the log's own work aside.</summary>
+    public long LastAllocated => frames[^1].Allocated;
+
     /// <summary>Runs one frame of the host and keeps what it cost.</summary>
     public FrameCost Run(WindowHost host)
     {

@@ -37,9 +37,8 @@ internal sealed class PlayBenchmark : IBenchmark
             }
 
             performer.Act();
-            var before = GC.GetAllocatedBytesForCurrentThread();
             costs.Add(walk.Run(game.Host));
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += walk.LastAllocated;
             if (costs.Count % Frame.PerSecond == 0)
             {
                 largestResident = Math.Max(largestResident, Environment.WorkingSet);
