@@ -88,6 +88,17 @@ install_missing() {
     missing_packages=()
 }
 
+# publish PROJECT: builds a program for this machine into artifacts/publish/NAME, its assemblies compiled ahead of time, so that the
+# first use of a screen's code costs no frame the time of compiling it. Says nothing unless the build fails.
+publish() {
+    local output
+    output=$(dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true \
+        --output "$ROOT/artifacts/publish/$(basename "$1")" --verbosity quiet 2>&1) || {
+        echo "$output" >&2
+        fail "the build failed"
+    }
+}
+
 # build PROJECT CONFIGURATION: says nothing unless the build fails.
 build() {
     local output

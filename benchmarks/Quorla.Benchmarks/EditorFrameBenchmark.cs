@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorla.Engine.Hosting;
+using Quorla.Engine.Input;
 using Quorla.Engine.Scenes;
 using Quorla.Engine.Storage;
 using Quorla.Game.Content.Charts;
@@ -9,14 +10,18 @@ using Quorla.Game.Editor.Scenes;
 namespace Quorla.Benchmarks;
 
 /// <summary>
-/// The MIDI editor's frame in the real window: the largest shipped export on its canvas, the snapping at 1/32 and the clock run through
-/// the whole song as a maker scrolls, with the floor of the same window beside it, and the frame's logic alone, so that a slow frame
-/// says whether updating or drawing it is slow.
+/// The editors' frames in the real window. The MIDI editor gets the largest shipped export on its canvas, the snapping at 1/32 and the
+/// clock run through the whole song as a maker scrolls, with the floor of the same window beside it, and the frame's logic alone, so
+/// that a slow frame says whether updating or drawing it is slow; then it is played from its start. The word editor gets song 0's
+/// first chart over its music, scrolled and played the same way. Each editor's walk, from the frame that opens it, is timed frame by
+/// frame for its hitches.
 /// </summary>
 internal sealed class EditorFrameBenchmark : IBenchmark
 {
     private const int SettleFrames = 60;
     private const int ScrollFrames = 20 * Frame.PerSecond;
+    private const int PlayFrames = 10 * Frame.PerSecond;
+    private const int LongestWaitFrames = 20 * Frame.PerSecond;
     private const int FinestDivision = 32;
 
     public IEnumerable<(string Name, double Value)> Measure()
@@ -24,14 +29,15 @@ internal sealed class EditorFrameBenchmark : IBenchmark
         using var game = new WindowedGame();
         yield return ("editor_floor_frame_ms_p50", FloorBenchmark.MedianFrameMilliseconds(game));
 
+        var midi = new FrameLog("editor");
         Stage.Load(Main_MusicGame01_EditMidi.SceneName);
-        game.RunFrames(SettleFrames);
+        midi.Run(game.Host, SettleFrames);
         var editor = Stage.Find<Main_MusicGame01_EditMidi>() ?? throw new InvalidOperationException("The MIDI editor did not open.");
         var largest = Directory.GetFiles(Path.Combine(ContentFolder.StreamingAssets, "MidiData")).MaxBy(path => new FileInfo(path).Length)!;
         MGEditData.SongId = int.Parse(Path.GetFileNameWithoutExtension(largest)["MidiData".Length..], CultureInfo.InvariantCulture);
         editor.GetMidiTrack();
         editor.BPMCheckBeat = FinestDivision;
-        game.RunFrames(SettleFrames);
+        midi.Run(game.Host, SettleFrames);
         if (editor.MyProcess != Main_MusicGame01_EditMidi.Process.Edit || editor.creationNotes_Edit.EditNotePool.Count == 0)
         {
             throw new InvalidOperationException($"The editor is {editor.MyProcess} with {editor.creationNotes_Edit.EditNotePool.Count} notes.");
@@ -41,7 +47,7 @@ internal sealed class EditorFrameBenchmark : IBenchmark
         for (var frame = 0; frame < ScrollFrames; frame++)
         {
             editor.NowTime = editor.MaxTime * frame / ScrollFrames;
-            var cost = game.Host.RunFrame();
+            var cost = midi.Run(game.Host);
             frames.Add(cost.Total.TotalMilliseconds);
             logic.Add(cost.Logic.TotalMilliseconds);
         }
@@ -50,5 +56,79 @@ internal sealed class EditorFrameBenchmark : IBenchmark
         yield return ("editor_frame_ms_p50", frames.Percentile(50));
         yield return ("editor_frame_ms_p99", frames.Percentile(99));
         yield return ("editor_frame_logic_ms_p50", logic.Percentile(50));
+
+        editor.NowTime = 0;
+        Play(midi, game, () => editor.MyProcess == Main_MusicGame01_EditMidi.Process.AutoPlay);
+        WaitFor(midi, game, () => editor.MyProcess == Main_MusicGame01_EditMidi.Process.Edit);
+        foreach (var figure in midi.Figures())
+        {
+            yield return figure;
+        }
+
+        var words = new FrameLog("word_editor");
+        foreach (var figure in WordEditor(game, words))
+        {
+            yield return figure;
+        }
+
+        foreach (var figure in words.Figures())
+        {
+            yield return figure;
+        }
+    }
+
+    private static IEnumerable<(string Name, double Value)> WordEditor(WindowedGame game, FrameLog words)
+    {
+        Stage.Load(Main_FreePosMusicGame_Edit.SceneName);
+        words.Run(game.Host, SettleFrames);
+        var editor = Stage.Find<Main_FreePosMusicGame_Edit>() ?? throw new InvalidOperationException("The word editor did not open.");
+        editor.InputTrack();
+        WaitFor(words, game, () => editor.creationNotes_Edit.EditNotePool.Count > 0 && editor.MusicLength > 0);
+        words.Run(game.Host, SettleFrames);
+
+        var frames = new List<double>(ScrollFrames);
+        for (var frame = 0; frame < ScrollFrames; frame++)
+        {
+            editor.MusicTime = editor.MusicLength * frame / ScrollFrames;
+            frames.Add(words.Run(game.Host).Total.TotalMilliseconds);
+        }
+
+        yield return ("word_editor_frame_notes", editor.creationNotes_Edit.EditNotePool.Count);
+        yield return ("word_editor_frame_ms_p50", frames.Percentile(50));
+        yield return ("word_editor_frame_ms_p99", frames.Percentile(99));
+
+        editor.MusicTime = 0;
+        Play(words, game, () => editor.MyProcess == Main_FreePosMusicGame_Edit.Process.AutoPlay);
+        WaitFor(words, game, () => editor.MyProcess == Main_FreePosMusicGame_Edit.Process.Edit);
+    }
+
+    /// <summary>Starts the editor's playback as a maker does, by the space bar, lets it run, and stops it the same way.</summary>
+    private static void Play(FrameLog log, WindowedGame game, Func<bool> isPlaying)
+    {
+        PressSpace(log, game);
+        WaitFor(log, game, isPlaying);
+        log.Run(game.Host, PlayFrames);
+        if (!isPlaying())
+        {
+            throw new InvalidOperationException("The playback stopped by itself.");
+        }
+
+        PressSpace(log, game);
+    }
+
+    private static void PressSpace(FrameLog log, WindowedGame game)
+    {
+        InputQueue.Key(Key.Space, down: true);
+        log.Run(game.Host);
+        InputQueue.Key(Key.Space, down: false);
+        log.Run(game.Host);
+    }
+
+    private static void WaitFor(FrameLog log, WindowedGame game, Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            _ = frame < LongestWaitFrames ? log.Run(game.Host) : throw new TimeoutException("The editor did not come to the state awaited.");
+        }
     }
 }

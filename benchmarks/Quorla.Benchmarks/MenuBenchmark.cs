@@ -23,7 +23,8 @@ internal sealed class MenuBenchmark : IBenchmark
     private const int LongestWaitFrames = 20 * Frame.PerSecond;
     private const int PressFrames = 3;
 
-    private readonly List<(double Frame, double Pictures)> costs = [];
+    private readonly List<double> pictureCosts = [];
+    private readonly FrameLog frames = new("menu");
     private WindowedGame game = null!;
 
     public IEnumerable<(string Name, double Value)> Measure()
@@ -33,9 +34,13 @@ internal sealed class MenuBenchmark : IBenchmark
             Walk();
         }
 
-        yield return ("menu_frames_waiting_for_pictures", costs.Count(cost => cost.Pictures > WaitingMilliseconds));
-        yield return ("menu_picture_ms_max", costs.Max(cost => cost.Pictures));
-        yield return ("menu_frame_ms_max", costs.Max(cost => cost.Frame));
+        yield return ("menu_frames_waiting_for_pictures", pictureCosts.Count(cost => cost > WaitingMilliseconds));
+        yield return ("menu_picture_ms_max", pictureCosts.Max());
+        yield return ("menu_frames", frames.Count);
+        foreach (var figure in frames.Figures())
+        {
+            yield return figure;
+        }
     }
 
     private void Walk()
@@ -86,8 +91,8 @@ internal sealed class MenuBenchmark : IBenchmark
     private void Step()
     {
         var before = Picture.MainThreadTime;
-        var cost = game.Host.RunFrame();
-        costs.Add((cost.Total.TotalMilliseconds, (Picture.MainThreadTime - before).TotalMilliseconds));
+        frames.Run(game.Host);
+        pictureCosts.Add((Picture.MainThreadTime - before).TotalMilliseconds);
     }
 
     private void Run(double seconds)

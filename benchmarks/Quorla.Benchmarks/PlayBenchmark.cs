@@ -20,7 +20,8 @@ internal sealed class PlayBenchmark : IBenchmark
         using var game = new WindowedGame();
         yield return ("play_floor_frame_ms_p50", FloorBenchmark.MedianFrameMilliseconds(game));
 
-        var loop = StartDensestChart(game);
+        var walk = new FrameLog("play");
+        var loop = StartDensestChart(game, walk);
         var performer = new Performer(loop);
         var probe = loop.Object.Add(new ClockProbe(loop));
         var costs = new List<FrameCost>(MostFrames);
@@ -36,9 +37,8 @@ internal sealed class PlayBenchmark : IBenchmark
             }
 
             performer.Act();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            costs.Add(game.Host.RunFrame());
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            costs.Add(walk.Run(game.Host));
+            allocated += walk.LastAllocated;
             if (costs.Count % Frame.PerSecond == 0)
             {
                 largestResident = Math.Max(largestResident, Environment.WorkingSet);
@@ -51,9 +51,14 @@ internal sealed class PlayBenchmark : IBenchmark
         yield return ("play_alloc_bytes_per_frame", (double)allocated / costs.Count);
         yield return ("clock_error_ms_max", probe.LargestError * 1000);
         yield return ("play_rss_mb", largestResident / BytesPerMegabyte);
+        foreach (var figure in walk.Figures())
+        {
+            yield return figure;
+        }
     }
 
-    private static WordModeMainGame StartDensestChart(WindowedGame game)
+    /// <summary>Loads the play of the densest chart, its frames kept in <paramref name="walk"/>, until the song runs.</summary>
+    private static WordModeMainGame StartDensestChart(WindowedGame game, FrameLog walk)
     {
         const int LongestStartFrames = 60 * Frame.PerSecond;
         GameBasicProcess.Instance.InitialDataLoad();
@@ -67,7 +72,7 @@ internal sealed class PlayBenchmark : IBenchmark
         Stage.Load(Main_WordGame.SceneName);
         for (var frame = 0; MGData.NowGameStatus != MGData.GameStatus.Run; frame++)
         {
-            _ = frame < LongestStartFrames ? game.Host.RunFrame() : throw new TimeoutException("The song did not start.");
+            _ = frame < LongestStartFrames ? walk.Run(game.Host) : throw new TimeoutException("The song did not start.");
         }
 
         return Stage.Find<WordModeMainGame>()!;

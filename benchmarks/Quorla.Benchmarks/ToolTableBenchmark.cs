@@ -5,7 +5,10 @@ using Quorla.Game.UI;
 
 namespace Quorla.Benchmarks;
 
-/// <summary>A tools' table of a hundred thousand rows, turned by the wheel by about a row a frame.</summary>
+/// <summary>
+/// A tools' table of a hundred thousand rows, turned by the wheel by about a row a frame: its steady frames after a warm-up, and every
+/// frame from its first picture on for the hitches.
+/// </summary>
 internal sealed class ToolTableBenchmark : IBenchmark
 {
     private const int Rows = 100_000;
@@ -22,11 +25,16 @@ internal sealed class ToolTableBenchmark : IBenchmark
             static (row, column) => column == 0 ? $"{row + 1}" : $"{row * 733 % 60_000 / 1000.0:00.000} {column}");
         root.Add(new Turner(table));
 
-        game.RunFrames(WarmUpFrames);
-        var costs = game.RunFrames(MeasuredFrames);
-        yield return ("tool_table_scrolling_frame_ms_p50", costs.Select(cost => cost.Total.TotalMilliseconds).Percentile(50));
-        yield return ("tool_table_scrolling_frame_ms_p99", costs.Select(cost => cost.Total.TotalMilliseconds).Percentile(99));
+        var walk = new FrameLog("tool_table");
+        walk.Run(game.Host, WarmUpFrames + MeasuredFrames);
+        var steady = walk.Milliseconds.Skip(WarmUpFrames).ToList();
+        yield return ("tool_table_scrolling_frame_ms_p50", steady.Percentile(50));
+        yield return ("tool_table_scrolling_frame_ms_p99", steady.Percentile(99));
         yield return ("tool_table_row_objects", table.RowObjects);
+        foreach (var figure in walk.Figures())
+        {
+            yield return figure;
+        }
     }
 
     private sealed class Turner(RecyclingList table) : Component
