@@ -136,6 +136,13 @@ public sealed class HeadlessHost : IHost, IDisposable
         ThrowLoggedErrors();
     }
 
+    /// <summary>Asks the game to close, as the window's close button does; <see cref="IsQuitting"/> says whether it goes.</summary>
+    public void RequestClose()
+    {
+        Frame.RequestClose();
+        ThrowLoggedErrors();
+    }
+
     public void ResizeWindow(int width, int height) => WindowSize = (width, height);
 
     public void Quit() => IsQuitting = true;

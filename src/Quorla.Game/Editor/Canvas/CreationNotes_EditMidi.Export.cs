@@ -21,8 +21,7 @@ public sealed partial class CreationNotes_EditMidi
     public bool ExportMidiTrack(string gameName, int Id, int chapter, int diff)
     {
         var lists = Lists<Note>(LaneCharts);
-        return Save(MidiTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => MidiTrack.NoteToString(
-            lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0));
+        return Save(MidiTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => MidiText(lists));
     }
 
     public bool ExportBasisTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
@@ -43,9 +42,17 @@ public sealed partial class CreationNotes_EditMidi
     public bool ExportFreeWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset, int SaveMode)
     {
         var lists = Lists<IFreeWordNote>(WordCharts);
-        return Save(FreeWordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => FreeWordTrack.NoteToString(
-            lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, GridOffset, beatMax, SaveMode));
+        return Save(FreeWordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => FreeWordText(lists, GridOffset, SaveMode));
     }
+
+    /// <summary>
+    /// The whole chart as a MIDI-edit chart's text: every note of the saved containers, shown or not, so that a playback or a hidden
+    /// container changes nothing in it. An editor compares it with the text of the last load or save to know whether work is unsaved.
+    /// </summary>
+    public string MidiTrackText() => MidiText(AllLists<Note>(LaneCharts));
+
+    /// <summary>The whole chart as a word chart's text, as <see cref="MidiTrackText"/> is.</summary>
+    public string FreeWordTrackText(float gridOffset, int saveMode) => FreeWordText(AllLists<IFreeWordNote>(WordCharts), gridOffset, saveMode);
 
     /// <summary>The playable notes, the background notes and the tempo markers, as records for a test play.</summary>
     public List<List<MidiNoteData_Edit>> ExportTrackData() =>
@@ -141,6 +148,29 @@ public sealed partial class CreationNotes_EditMidi
     private float SavedBPM => BPM > 0 ? BPM : MGData.BPM;
 
     private string SavedSongName => SongName.Length > 0 ? SongName : MGData.SongName;
+
+    private string MidiText(List<List<Note>> lists) =>
+        MidiTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0);
+
+    private string FreeWordText(List<List<IFreeWordNote>> lists, float gridOffset, int saveMode) => FreeWordTrack.NoteToString(
+        lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, gridOffset, beatMax, saveMode);
+
+    /// <summary>Every note on the canvas by the groups of containers that it is filed in, each in the order of time, lane and kind.</summary>
+    private List<List<T>> AllLists<T>((int First, int Last)[] groups)
+    {
+        var lists = groups.Select(_ => new List<Note>()).ToList();
+        foreach (var note in EditNotePool)
+        {
+            var track = note.Object.Parent is { } parent && Tracks.IndexOf(parent) is >= 0 and var filed ? filed : TrackIndexOf(note.ScenePosition.X);
+            if (Array.FindIndex(groups, group => track >= group.First && track <= group.Last) is >= 0 and var list)
+            {
+                lists[list].Add(note);
+            }
+        }
+
+        return lists.ConvertAll(notes =>
+            notes.OrderBy(note => note.MusicTime).ThenBy(note => note.ScenePosition.X).ThenBy(note => note.MyNoteType).OfType<T>().ToList());
+    }
 
     /// <summary>The counted notes of each group of containers, each in time order.</summary>
     private List<List<T>> Lists<T>((int First, int Last)[] groups)

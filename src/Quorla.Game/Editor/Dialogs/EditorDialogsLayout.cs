@@ -25,6 +25,7 @@ internal static class EditorDialogsLayout
             MessageText = message,
             UIBnt_OK = ToolKit.Button(panel, Ok, (80, -90), null, accent: true),
             UIBnt_Cancel = ToolKit.Button(panel, Cancel, (-80, -90), null),
+            UIBnt_Back = ToolKit.Button(panel, Cancel, (-240, -90), null),
         });
     }
 

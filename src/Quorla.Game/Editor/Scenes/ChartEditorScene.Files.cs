@@ -180,7 +180,13 @@ public abstract partial class ChartEditorScene
     {
         try
         {
-            return save();
+            var saved = save();
+            if (saved)
+            {
+                ChartIsAsStored();
+            }
+
+            return saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {

@@ -404,7 +404,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     }
 
     /// <summary>Saves the canvas as the slot's word chart, with the time base it is in.</summary>
-    public void ExportTrack()
+    public override void ExportTrack()
     {
         var name = CurrentChart;
         var saved = SaveChart(() => creationNotes_Edit.ExportFreeWordTrack(
@@ -423,6 +423,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
         PlaySE(saved ? EditorSound.OK : EditorSound.Error);
         SavePath.Text = "譜面儲存位置:\n" + WordTrack.NameOf(name.GameName, name.Id, name.Chapter, name.Difficulty).StreamingPath;
     }
+
+    protected override string ChartText() => creationNotes_Edit.FreeWordTrackText(GridOffset, MidiTimeMode ? 1 : 0);
 
     protected override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture,
@@ -494,5 +496,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         OnCalNoteCount();
+        ChartIsAsStored();
     }
 }

@@ -158,6 +158,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
         ShowTrackCounts();
         OnCalNoteCount();
+        ChartIsAsStored();
     }
 
     /// <summary>Puts the slot's saved chart on the canvas, and reports notes that share a time and a lane.</summary>
@@ -186,6 +187,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         OnCalNoteCount();
+        ChartIsAsStored();
     }
 
     /// <summary>Puts the slot's saved chart on the canvas rescaled from one tempo to another.</summary>
@@ -228,7 +230,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     }
 
     /// <summary>Saves the canvas as the slot's chart, unless two notes share a time and a lane.</summary>
-    public void ExportTrack()
+    public override void ExportTrack()
     {
         var name = CurrentChart;
         SaveUnlessTwins(() => creationNotes_Edit.ExportMidiTrack(name.GameName, name.Id, name.Chapter, name.Difficulty));
@@ -240,6 +242,8 @@ public sealed partial class Main_MusicGame01_EditMidi
         var name = CurrentChart;
         SaveUnlessTwins(() => creationNotes_Edit.ExportBasisTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset));
     }
+
+    protected override string ChartText() => creationNotes_Edit.MidiTrackText();
 
     protected override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
