@@ -70,6 +70,23 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Waits until the scene of this name is loaded or, for any other name or text, until that is in reach.</summary>
     public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { }, Patience, () => "");
 
+    /// <summary>Waits until a text on screen holds these words, such as a notice's, or something on screen has this name.</summary>
+    public WindowPlayer WaitUntilShown(string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Look(what) is { IsShown: false } glimpse)
+        {
+            if (waited.Elapsed > ClickPatience)
+            {
+                throw new JourneyException($"\"{what}\" was not shown, in {glimpse.Surroundings}");
+            }
+
+            Thread.Sleep(LookInterval);
+        }
+
+        return this;
+    }
+
     /// <summary>Waits until no text on screen holds these words and nothing on screen has this name.</summary>
     public WindowPlayer WaitUntilGone(string what)
     {
@@ -201,6 +218,17 @@ public sealed class WindowPlayer : IDisposable
 
     /// <summary>Ends the game as the system does at shutdown, and answers its exit code.</summary>
     public int Terminate() => game.Terminate();
+
+    /// <summary>Closes the window as its close button does, which may ask first; the program goes on until it ends itself.</summary>
+    public WindowPlayer AskToClose()
+    {
+        display.AskToClose(GameSetup.Title);
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
+    /// <summary>Waits until the program ends by itself, and answers its exit code.</summary>
+    public int WaitForExit() => game.WaitForExit();
 
     public void Dispose() => game.Dispose();
 

@@ -16,6 +16,9 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private const float ToSetSeconds = 0.5f, SetPulseSeconds = 0.1f;
 
+    /// <summary>How long the notice of a save stays, in seconds.</summary>
+    private const float SavedSeconds = 3;
+
     /// <summary>The source-track buttons, and the panel that holds them.</summary>
     public UIButton[] OrgTrackBtns { get; set; } = [];
 
@@ -148,7 +151,8 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Puts the song's MIDI export on the canvas, timed by its bars and beats.</summary>
     public void GetMidiTrack()
     {
-        if (ReadForLoad(() => MidiTrack.LoadMidiTracks(MGEditData.SongId, toRealTime: false), t => t.Count > 0) is not { } tracks)
+        if (ReadForLoad(MidiTrack.ExportPath(MGEditData.SongId), () => MidiTrack.LoadMidiTracks(MGEditData.SongId, toRealTime: false), t => t.Count > 0)
+            is not { } tracks)
         {
             return;
         }
@@ -256,22 +260,16 @@ public sealed partial class Main_MusicGame01_EditMidi
             ToastUntilClicked("儲存失敗\n" + report);
             PlaySE(EditorSound.Error);
         }
-        else if (SaveChart(save))
-        {
-            Toast("樂譜儲存完成。", 3);
-            PlaySE(EditorSound.OK);
-        }
         else
         {
-            Toast(SaveFailedMessage, 1.5f);
-            PlaySE(EditorSound.Error);
+            SaveChart(save, SavedSeconds);
         }
     }
 
     private List<MidiTrack>? ReadSaved()
     {
         var name = CurrentChart;
-        return ReadForLoad(() => MidiTrack.LoadStreamingTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
+        return ReadForLoad(name.StreamingPath, () => MidiTrack.LoadStreamingTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
     }
 
     // The song's tempo, name and length from the first track, and the grid over that length. The chart that was on the canvas
