@@ -143,6 +143,9 @@ public sealed class HeadlessHost : IHost, IDisposable
         ThrowLoggedErrors();
     }
 
+    /// <summary>Lets frames that follow a quit stand for the next run of the program.</summary>
+    public void StartAgain() => IsQuitting = false;
+
     public void ResizeWindow(int width, int height) => WindowSize = (width, height);
 
     public void Quit() => IsQuitting = true;
