@@ -52,6 +52,25 @@ public class ChartFailureTests
         player.Tap("設定").Wait(0.6).Tap("載入MIDI").Wait(0.5);
         Assert.Equal(ChartEditorScene.NoChartMessage + "\nMidiData00.txt 第 5 行：「x」應該是整數。", UIMessage.Instance.MessageText.Text);
         Assert.Empty(editor.creationNotes_Edit.EditNotePool);
+        player.Screenshot("editor-midi-load-failed").CheckTexts();
+    });
+
+    /// <summary>The MIDI editor plays lanes up to 100: notes beyond it, and one in a hidden container, are said where they lie.</summary>
+    [Fact]
+    public void A_midi_save_without_enough_played_notes_says_where_its_notes_lie() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        EditorKit.Note(editor, -100, 1);
+        EditorKit.Note(editor, 120, 2);
+        EditorKit.Note(editor, 160, 3);
+        EditorKit.Note(editor, 160, 4);
+        editor.OnTrackBtn(0);
+        editor.ExportTrack();
+        Assert.Equal(
+            ChartEditorScene.SaveFailedMessage + "\n可遊玩的軌道 0 到 10 只有 0 個音符，至少要 2 個；3 個在此樂譜不遊玩的軌道 11、13；1 個被隱藏。",
+            UIMessage.Instance.MessageText.Text);
+        Assert.False(File.Exists(editor.CurrentChart.StreamingPath));
+        player.Wait(0.5).Screenshot("editor-midi-save-failed").CheckTexts();
     });
 
     /// <summary>
