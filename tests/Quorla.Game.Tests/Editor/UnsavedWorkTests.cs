@@ -95,7 +95,7 @@ public class UnsavedWorkTests
         editor = Open();
         Assert.False(player.Sees(ChartEditorScene.LostWorkNotice));
         EditorKit.Note(editor, -100, 1);
-        player.Wait(2.5);
+        player.Wait(ChartEditorScene.UnsavedNoteSeconds + 0.5);
         Assert.Equal(1, Preferences.GetInt(key));
         Open();
         Assert.True(player.Sees(ChartEditorScene.LostWorkNotice));

@@ -15,8 +15,11 @@ public abstract partial class ChartEditorScene
     /// <summary>Said at a start after a run that ended, killed or stopped, while the chart had unsaved changes.</summary>
     public const string LostWorkNotice = "上次執行結束時，樂譜有未儲存的變更，已遺失。";
 
-    /// <summary>How often the editor notes down whether its work is unsaved, for the next start to know, in seconds.</summary>
-    private const float UnsavedNoteSeconds = 2;
+    /// <summary>
+    /// How often the editor notes down whether its work is unsaved, for the next start to know, in seconds. Writing the chart's text
+    /// for the comparison costs a frame a few milliseconds on a long song (editor_unsaved_check_ms), so it is not done every frame.
+    /// </summary>
+    public const float UnsavedNoteSeconds = 5;
 
     private string? lastLoadedOrSaved;
     private bool isAsking, isDiscarded, isNotedUnsaved;
