@@ -71,38 +71,10 @@ public sealed class WindowPlayer : IDisposable
     public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { }, Patience, () => "");
 
     /// <summary>Waits until a text on screen holds these words, such as a notice's, or something on screen has this name.</summary>
-    public WindowPlayer WaitUntilShown(string what)
-    {
-        var waited = Stopwatch.StartNew();
-        while (Look(what) is { IsShown: false } glimpse)
-        {
-            if (waited.Elapsed > ClickPatience)
-            {
-                throw new JourneyException($"\"{what}\" was not shown, in {glimpse.Surroundings}");
-            }
-
-            Thread.Sleep(LookInterval);
-        }
-
-        return this;
-    }
+    public WindowPlayer WaitUntilShown(string what) => WaitWhileShown(what, shown: false, ClickPatience, "was not shown");
 
     /// <summary>Waits until no text on screen holds these words and nothing on screen has this name.</summary>
-    public WindowPlayer WaitUntilGone(string what)
-    {
-        var waited = Stopwatch.StartNew();
-        while (Look(what) is { IsShown: true } glimpse)
-        {
-            if (waited.Elapsed > Patience)
-            {
-                throw new JourneyException($"\"{what}\" did not go, in {glimpse.Surroundings}");
-            }
-
-            Thread.Sleep(LookInterval);
-        }
-
-        return this;
-    }
+    public WindowPlayer WaitUntilGone(string what) => WaitWhileShown(what, shown: true, Patience, "did not go");
 
     /// <summary>
     /// Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes; fails after
@@ -231,6 +203,22 @@ public sealed class WindowPlayer : IDisposable
     public int WaitForExit() => game.WaitForExit();
 
     public void Dispose() => game.Dispose();
+
+    private WindowPlayer WaitWhileShown(string what, bool shown, TimeSpan patience, string failure)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Look(what) is var glimpse && glimpse.IsShown == shown)
+        {
+            if (waited.Elapsed > patience)
+            {
+                throw new JourneyException($"\"{what}\" {failure}, in {glimpse.Surroundings}");
+            }
+
+            Thread.Sleep(LookInterval);
+        }
+
+        return this;
+    }
 
     /// <param name="account">What was done meanwhile, for the report of a failure.</param>
     private WindowPlayer Until(string outcome, Action meanwhile, TimeSpan patience, Func<string> account)
