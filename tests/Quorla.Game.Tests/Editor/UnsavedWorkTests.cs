@@ -44,6 +44,24 @@ public class UnsavedWorkTests
         Assert.False(editor.HasUnsavedChanges);
     });
 
+    /// <summary>A close while the editor's own question is open refuses that question first, and going back returns to the Set page.</summary>
+    [Fact]
+    public void A_close_during_the_delete_all_question_refuses_it_and_asks_its_own() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Word(player);
+        EditorKit.Note(editor, -100, 1);
+        player.Tap("設定").Wait(0.6).Tap("刪除全部").Wait(0.6);
+        Assert.True(player.Sees("請確認是否刪除全部游標資料?"));
+
+        player.Host.RequestClose();
+        player.Wait(0.6);
+        Assert.True(player.Sees(ChartEditorScene.CloseQuestion));
+        player.Tap(ChartEditorScene.BackAnswer).Wait(0.6);
+        Assert.False(player.Host.IsQuitting);
+        Assert.Equal(ChartEditorScene.EditorState.Set, editor.State);
+        Assert.Single(editor.creationNotes_Edit.EditNotePool);
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -25,8 +25,11 @@ public abstract partial class ChartEditorScene
     private bool isAsking, isDiscarded, isNotedUnsaved;
     private EditorState stateBeforeQuestion;
 
-    /// <summary>Whether the chart on the canvas differs from what was last loaded or saved, or from the empty canvas of the start.</summary>
-    public bool HasUnsavedChanges => ChartText() != (lastLoadedOrSaved ?? "");
+    /// <summary>
+    /// Whether the chart on the canvas differs from what was last loaded or saved, or from the empty canvas of the start; never before
+    /// the editor has opened.
+    /// </summary>
+    public bool HasUnsavedChanges => lastLoadedOrSaved is not null && ChartText() != lastLoadedOrSaved;
 
     /// <summary>Saves the chart of the slot, as the Set page's save does.</summary>
     public abstract void ExportTrack();
@@ -80,6 +83,12 @@ public abstract partial class ChartEditorScene
             return false;
         }
 
+        // A question of the editor's own that is open is refused first, as its No would: the box asks one thing at a time.
+        if (MessageBox.ShowUI)
+        {
+            MessageBox.ResultNo();
+        }
+
         isAsking = true;
         stateBeforeQuestion = State;
         State = EditorState.wait;
@@ -108,7 +117,7 @@ public abstract partial class ChartEditorScene
             // A save that failed has said why; the author stays with the chart.
             if (HasUnsavedChanges)
             {
-                State = stateBeforeQuestion;
+                Resume();
             }
             else
             {
@@ -130,6 +139,16 @@ public abstract partial class ChartEditorScene
     private void GoBack(int eventID)
     {
         if (Answered(eventID))
+        {
+            Resume();
+        }
+    }
+
+    // Back to the state that the question came in, or, when a change of state was under way then, to the one that the editor's own
+    // answer gave: the change's end may have come meanwhile.
+    private void Resume()
+    {
+        if (stateBeforeQuestion != EditorState.wait)
         {
             State = stateBeforeQuestion;
         }
