@@ -13,8 +13,9 @@ using static Quorla.Game.Content.Charts.BasisNoteData;
 namespace Quorla.Benchmarks;
 
 /// <summary>
-/// The chart editor's canvas: reading the largest shipped sequencer export and putting it on a canvas that holds a chart already, and
-/// finding the note under the pointer once the canvas has every pooled note out.
+/// The chart editor's canvas: reading the largest shipped sequencer export and putting it on a canvas that holds a chart already,
+/// writing that chart's text as the editors do to know whether work is unsaved, and finding the note under the pointer once the
+/// canvas has every pooled note out.
 /// </summary>
 internal sealed class EditorCanvasBenchmark : IBenchmark
 {
@@ -46,6 +47,16 @@ internal sealed class EditorCanvasBenchmark : IBenchmark
 
         yield return ("editor_import_ms", imports.Skip(WarmUps).Percentile(50));
         yield return ("editor_import_notes", canvas.EditNotePool.Count);
+
+        var texts = new List<double>();
+        for (var run = 0; run < WarmUps + Imports; run++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            _ = canvas.MidiTrackText();
+            texts.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+
+        yield return ("editor_unsaved_check_ms", texts.Skip(WarmUps).Percentile(50));
 
         FillEveryPool(canvas);
         var camera = PlayField.AddCamera(canvas.Object);

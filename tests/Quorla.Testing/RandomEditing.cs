@@ -6,8 +6,10 @@ namespace Quorla.Testing;
 
 /// <summary>
 /// Edits a chart at random in one of the editor scenes: keys with and without Ctrl, held keypad keys, pointer presses, drags and
-/// wheel turns over the canvas, and the editor's dialogs answered at random. After every move it checks that each note on the canvas
-/// stands within the lanes, at a time of 0 or more, in the container of its lane. A seed always gives the same session.
+/// wheel turns over the canvas, closes of the window, and the editor's dialogs answered at random. After every move it checks that
+/// each note on the canvas stands within the lanes, at a time of 0 or more, in the container of its lane, and that a close asked
+/// exactly when the chart had unsaved changes and ended the editor as its answer said; an editor that ended is opened again, with
+/// the song's export on its canvas. A seed always gives the same session.
 /// </summary>
 public sealed class RandomEditing(Player player, ChartEditorScene editor, int seed)
 {
@@ -72,6 +74,9 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
                 editor.UndoNote();
                 player.WaitFrames(1);
                 break;
+            case < 95:
+                Close();
+                break;
             default:
                 player.WaitFrames(random.Next(1, 10));
                 break;
@@ -109,13 +114,35 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
         player.WaitFrames(1);
     }
 
-    // An open dialog is answered at once, with OK or with Cancel.
+    // The window's close: it asks when, and only when, there is work to lose.
+    private void Close()
+    {
+        var unsaved = editor.HasUnsavedChanges;
+        player.Host.RequestClose();
+        player.WaitFrames(1);
+        if (unsaved == player.Host.IsQuitting)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: a close with{(unsaved ? "" : "out")} unsaved changes {(unsaved ? "ended the editor" : "was held back")}");
+        }
+
+        StartAgainIfEnded();
+    }
+
+    // An open dialog is answered at once, with OK, No or Cancel; the close question's answer must end the editor as it says.
     private void Answer()
     {
         if (MessageBox_MusicEditor.Instance is { ShowUI: true } box)
         {
-            (random.Next(2) == 0 ? (Action)box.ResultOK : box.ResultCancel)();
+            var (answer, isClose) = (random.Next(3), box.EventID == ChartEditorScene.CloseQuestionEvent);
+            ((Action)(answer switch { 0 => box.ResultOK, 1 => box.ResultNo, _ => box.ResultCancel }))();
             player.WaitFrames(1);
+            var ends = answer == 1 || (answer == 0 && !editor.HasUnsavedChanges);
+            if (isClose && ends != player.Host.IsQuitting)
+            {
+                Failures.Add($"frame {Clock.FrameCount}: the close question's answer {answer} {(ends ? "left the editor open" : "ended it")}");
+            }
+
+            StartAgainIfEnded();
         }
 
         if (UIValueInput_MusicEditor.Instance is { ShowUI: true } values)
@@ -127,6 +154,23 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
         if (editor.State == ChartEditorScene.EditorState.Set)
         {
             player.Press(Key.Escape).Wait(0.6);
+        }
+    }
+
+    // An editor that ended is started again, as an author would, on the export of the song that it had.
+    private void StartAgainIfEnded()
+    {
+        if (!player.Host.IsQuitting)
+        {
+            return;
+        }
+
+        player.Host.StartAgain();
+        player.Open(Stage.SceneName).Wait(0.5);
+        editor = Stage.Find<ChartEditorScene>()!;
+        if (editor is Main_MusicGame01_EditMidi midi)
+        {
+            midi.GetMidiTrack();
         }
     }
 

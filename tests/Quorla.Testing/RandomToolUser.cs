@@ -9,7 +9,8 @@ namespace Quorla.Testing;
 /// <summary>
 /// A maker at a tool who does anything at random: clicks, holds and drags the controls and the canvas, turns the wheel, presses keys
 /// with and without modifiers, types, answers or cancels the file dialogs, and leaves the window, while the backend fails, stalls or
-/// loses its replies at random. It prefers what it has tried least. A seed always gives the same session.
+/// loses its replies at random. It prefers what it has tried least. At the end it closes the window, and answers at random what the
+/// tool asks then. A seed always gives the same session.
 /// </summary>
 public sealed class RandomToolUser(Player player, int seed)
 {
@@ -20,22 +21,35 @@ public sealed class RandomToolUser(Player player, int seed)
     private static readonly Key[] Modifiers = [Key.Control, Key.Shift, Key.Alt];
     private static readonly string[] Words = ["12", "-3.5", "燈籠", "ノーツ", "a,b|c", "$'\"<color=red>", " ", "999999999"];
 
+    /// <summary>How long the user goes on at random after closing the window, for a tool that asks something first, in frames.</summary>
+    private const int FramesAfterClose = 600;
+
     private readonly Random random = new(seed);
     private readonly Dictionary<string, int> clicks = [];
     private readonly Dictionary<string, DateTime> before = Snapshot();
 
-    /// <summary>Plays for at least so many frames, or until the tool ends itself.</summary>
+    /// <summary>Plays for at least so many frames, or until the tool ends itself, and then closes the window.</summary>
     public void Use(long frames)
     {
         player.Host.ChoosesFile = Choose;
+        Play(frames);
+        if (!player.Host.IsQuitting)
+        {
+            player.Host.RequestClose();
+            Play(FramesAfterClose);
+        }
+
+        Mend();
+        player.Wait(1);
+    }
+
+    private void Play(long frames)
+    {
         for (var end = Clock.FrameCount + frames; Clock.FrameCount < end && !player.Host.IsQuitting;)
         {
             Move();
             player.WaitFrames(random.Next(3) == 0 ? random.Next(1, 6) : random.Next(10, 40));
         }
-
-        Mend();
-        player.Wait(1);
     }
 
     /// <summary>

@@ -41,6 +41,17 @@ public static class Frame
     /// <summary>Tells every active component that the program went to the background or came back.</summary>
     public static void SetPaused(bool paused) => Lifecycle.Broadcast(component => component.OnPause(paused));
 
+    /// <summary>The user asks to close the program: it ends after this frame unless an active component holds the close back.</summary>
+    public static void RequestClose()
+    {
+        var heldBack = false;
+        Lifecycle.Broadcast(component => heldBack = heldBack || component.OnCloseRequested());
+        if (!heldBack)
+        {
+            Device.Host.Quit();
+        }
+    }
+
     /// <summary>Tells every active component that the program is about to end.</summary>
     public static void Quit() => Lifecycle.Broadcast(component => component.OnQuit());
 }

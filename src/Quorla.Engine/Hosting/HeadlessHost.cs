@@ -142,6 +142,16 @@ public sealed class HeadlessHost : IHost, IDisposable
         ThrowLoggedErrors();
     }
 
+    /// <summary>Asks the game to close, as the window's close button does; <see cref="IsQuitting"/> says whether it goes.</summary>
+    public void RequestClose()
+    {
+        Frame.RequestClose();
+        ThrowLoggedErrors();
+    }
+
+    /// <summary>Lets frames that follow a quit stand for the next run of the program.</summary>
+    public void StartAgain() => IsQuitting = false;
+
     public void ResizeWindow(int width, int height) => WindowSize = (width, height);
 
     public void Quit() => IsQuitting = true;

@@ -202,8 +202,9 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         {
             switch (e.Type)
             {
-                case SDL_EVENT_QUIT:
-                    Quit();
+                // The window's close button, or the system's quit: the game may hold it back to ask first. Signals end it in order.
+                case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    Frame.RequestClose();
                     break;
                 case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                     Change(ref isFocused, e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED, Frame.SetFocus);

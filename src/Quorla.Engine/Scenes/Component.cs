@@ -120,6 +120,12 @@ public abstract partial class Component
     {
     }
 
+    /// <summary>
+    /// The user asks to close the program, as by its window's close button. True holds the close back, so that something can be asked
+    /// first; whoever holds it back ends the program itself, or lets it run on. A kill is never held back.
+    /// </summary>
+    protected internal virtual bool OnCloseRequested() => false;
+
     protected virtual void OnCreate()
     {
     }

@@ -154,6 +154,51 @@ public partial class AuthorRoadWindowTests
         Assert.Contains(group, note => note.Pos.Z != 0);
     }
 
+    /// <summary>
+    /// In real time: the word editor says why a load and a save failed, on the notice's second line, and the MIDI editor, closed with
+    /// unsaved changes, asks first: going back keeps it open with its chart, saving writes the chart and ends it.
+    /// </summary>
+    [LinuxFact]
+    public void The_editors_say_why_a_load_or_a_save_failed_and_ask_before_closing_with_unsaved_changes_in_the_real_window()
+    {
+        using var installation = new Installation();
+        using var display = new VirtualDisplay();
+        var data = installation.DataFolder;
+        var slot = Path.Combine(data, "StreamingAssets", "FreeWordTrack", "FreeWordTrack00_Ch1_D1.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(slot)!);
+        File.WriteAllText(slot, "hello|world");
+
+        using (var word = new WindowPlayer(display, data, "--tool", "word-editor"))
+        {
+            word.TakeWindow()
+                .ClickUntil("設定", "載入樂譜")
+                .Click("載入樂譜")
+                .WaitUntilShown("FreeWordTrack00_Ch1_D1.txt 第 1 行（標頭）：「hello」應該是數字。")
+                .Screenshot("road-word-load-failed")
+                .Watch(TimeSpan.FromSeconds(0.6))
+                .LoadExport()
+                .ClickUntil("設定", "刪除全部")
+                .ClickUntil("刪除全部", "請確認是否刪除全部游標資料?")
+                .ClickUntil("確定", "儲存樂譜")
+                .Click("儲存樂譜")
+                .WaitUntilShown("可遊玩的軌道 0 到 6 只有 0 個音符，至少要 2 個。")
+                .Screenshot("road-word-save-failed");
+            Assert.Equal("hello|world", File.ReadAllText(slot));
+            Assert.Equal(0, word.Terminate());
+        }
+
+        using var midi = new WindowPlayer(display, data, "--tool", "midi-editor");
+        var since = DateTime.UtcNow;
+        midi.TakeWindow().LoadExport().BackToCanvas().Click("全部 +0.01s").AskToClose()
+            .WaitUntilShown(ChartEditorScene.CloseQuestion.Split('\n')[0])
+            .Screenshot("road-midi-close-question")
+            .ClickUntil(ChartEditorScene.BackAnswer, "全部 +0.01s")
+            .AskToClose()
+            .ClickUntil(ChartEditorScene.SaveAnswer, () => WindowMoves.NewestChart(data, "TrackData*.txt", since) is not null, "the chart saved on closing");
+        Assert.Equal(0, midi.WaitForExit());
+        Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(data, "game.log")));
+    }
+
     private static int MidiNotes(string path) => MidiTrack.NoteTextToMidiTracks(File.ReadAllText(path)).Sum(section => section.MidiDatas.Count);
 
     [GeneratedRegex(@"_D(\d+)\.txt$")]

@@ -38,6 +38,18 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Asks the windows of this title to close, as their close button does; the program may ask something first.</summary>
+    public void AskToClose(string title)
+    {
+        using var search = new ChildProcess("xdotool", ["search", "--name", title], Variable);
+        search.WaitForExit();
+        var windows = search.Output.Select(line => ulong.TryParse(line, out var id) ? id : 0).Where(id => id != 0).ToList();
+        if (windows.Count == 0 || !windows.All(window => CloseMessage.Send(Variable.Value, window)))
+        {
+            throw new InvalidOperationException($"No window called {title} could be asked to close.");
+        }
+    }
+
     /// <summary>The colour, as 0xRRGGBB, of a pixel counted from the top left.</summary>
     public int PixelAt(int x, int y)
     {

@@ -70,22 +70,11 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Waits until the scene of this name is loaded or, for any other name or text, until that is in reach.</summary>
     public WindowPlayer WaitFor(string outcome) => Until(outcome, meanwhile: () => { }, Patience, () => "");
 
+    /// <summary>Waits until a text on screen holds these words, such as a notice's, or something on screen has this name.</summary>
+    public WindowPlayer WaitUntilShown(string what) => WaitWhileShown(what, shown: false, ClickPatience, "was not shown");
+
     /// <summary>Waits until no text on screen holds these words and nothing on screen has this name.</summary>
-    public WindowPlayer WaitUntilGone(string what)
-    {
-        var waited = Stopwatch.StartNew();
-        while (Look(what) is { IsShown: true } glimpse)
-        {
-            if (waited.Elapsed > Patience)
-            {
-                throw new JourneyException($"\"{what}\" did not go, in {glimpse.Surroundings}");
-            }
-
-            Thread.Sleep(LookInterval);
-        }
-
-        return this;
-    }
+    public WindowPlayer WaitUntilGone(string what) => WaitWhileShown(what, shown: true, Patience, "did not go");
 
     /// <summary>
     /// Clicks a thing once it is in reach and at rest, and again if that is ignored, until a scene, text or name comes; fails after
@@ -202,7 +191,34 @@ public sealed class WindowPlayer : IDisposable
     /// <summary>Ends the game as the system does at shutdown, and answers its exit code.</summary>
     public int Terminate() => game.Terminate();
 
+    /// <summary>Closes the window as its close button does, which may ask first; the program goes on until it ends itself.</summary>
+    public WindowPlayer AskToClose()
+    {
+        display.AskToClose(GameSetup.Title);
+        Thread.Sleep(LookInterval);
+        return this;
+    }
+
+    /// <summary>Waits until the program ends by itself, and answers its exit code.</summary>
+    public int WaitForExit() => game.WaitForExit();
+
     public void Dispose() => game.Dispose();
+
+    private WindowPlayer WaitWhileShown(string what, bool shown, TimeSpan patience, string failure)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Look(what) is var glimpse && glimpse.IsShown == shown)
+        {
+            if (waited.Elapsed > patience)
+            {
+                throw new JourneyException($"\"{what}\" {failure}, in {glimpse.Surroundings}");
+            }
+
+            Thread.Sleep(LookInterval);
+        }
+
+        return this;
+    }
 
     /// <param name="account">What was done meanwhile, for the report of a failure.</param>
     private WindowPlayer Until(string outcome, Action meanwhile, TimeSpan patience, Func<string> account)

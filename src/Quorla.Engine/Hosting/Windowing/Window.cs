@@ -180,6 +180,10 @@ internal sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
 
+        // Closing the window is a request that the game may hold back; signals are the host's own, and end the game in order.
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0"u8);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+
         // Looking for Wayland where there is none only fills the terminal with complaints.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {

@@ -2,7 +2,7 @@ namespace Quorla.Game.Content.Charts;
 
 /// <summary>
 /// Reads the layout that all chart texts share: a header line, then sections, each opened by a "#" line and followed by its notes.
-/// Commas separate notes and bars separate fields. Whatever is malformed gives a <see cref="FormatException"/>.
+/// Commas separate notes and bars separate fields. Whatever is malformed gives a <see cref="ChartFormatException"/>.
 /// </summary>
 internal sealed class ChartReader(string text)
 {
@@ -11,7 +11,7 @@ internal sealed class ChartReader(string text)
 
     public string[] Lines { get; } = text.Split('\n');
 
-    public ChartFields Header => new(Lines[0]);
+    public ChartFields Header => new(Lines[0], line: 1);
 
     /// <summary>A header field that may be missing, empty or too small to be a meter.</summary>
     public int BeatsPerBar(int field)
@@ -24,16 +24,23 @@ internal sealed class ChartReader(string text)
     public List<List<ChartFields>> Sections(int leastFields)
     {
         var sections = new List<List<ChartFields>>();
-        foreach (var line in Lines.Skip(1).Where(line => line.Length > 1))
+        for (var index = 1; index < Lines.Length; index++)
         {
+            var line = Lines[index];
+            if (line.Length <= 1)
+            {
+                continue;
+            }
+
             if (line[0] == '#')
             {
                 sections.Add([]);
                 continue;
             }
 
-            var section = sections.LastOrDefault() ?? throw new FormatException("The chart has notes before its first section.");
-            section.AddRange(line.Split(',').Select(note => new ChartFields(note)).Where(note => note.Count >= leastFields));
+            var section = sections.LastOrDefault() ?? throw new ChartFormatException(
+                "The chart has notes before its first section.", ChartFormatException.Faults.NotesBeforeSection, index + 1);
+            section.AddRange(line.Split(',').Select(note => new ChartFields(note, line: index + 1)).Where(note => note.Count >= leastFields));
         }
 
         return sections;
@@ -52,7 +59,13 @@ internal sealed class ChartReader(string text)
         });
         if (sections is not [{ Notes: [.., var last] } first, ..])
         {
-            throw new FormatException("The chart's first section has no notes.");
+            // A header that is itself wrong says so first: nothing after it can be read.
+            if (sections.Count == 0)
+            {
+                newSection();
+            }
+
+            throw new ChartFormatException("The chart's first section has no notes.", ChartFormatException.Faults.NoNotes, line: 0);
         }
 
         first.Length = last.time;

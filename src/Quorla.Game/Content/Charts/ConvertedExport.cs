@@ -32,12 +32,12 @@ internal sealed class ConvertedExport
     /// <summary>The converted text of a song's export, converting a raw one in its file. Null when that cannot be done.</summary>
     public static string? Load(int id, bool toRealTime, out bool wasRaw)
     {
-        var path = new ChartName("MidiData", "", id).StreamingPath;
+        var path = MidiTrack.ExportPath(id);
         var text = ChartName.ReadFile(path);
         wasRaw = false;
         if (text is { Length: < ShortestText })
         {
-            throw new FormatException($"The sequencer export '{path}' is empty.");
+            throw new ChartFormatException($"The sequencer export '{path}' is empty.", ChartFormatException.Faults.Empty, line: 0);
         }
 
         if (text == null || !text.StartsWith(MidiSong_Original.RawMark, StringComparison.Ordinal))

@@ -8,10 +8,16 @@ public sealed class EditSPTrack
     /// <summary>Reads a song's list from the streaming assets; null when there is none.</summary>
     public static EditSPTrack? LoadTrack(int id) => new ChartName("EditSPTrack", "", id).FromStreamingAssets(LoadTrack);
 
+    /// <summary>Where a song's list lies in the streaming assets.</summary>
+    public static string PathOf(int id) => new ChartName("EditSPTrack", "", id).StreamingPath;
+
     /// <exception cref="FormatException">A line holds no number.</exception>
     public static EditSPTrack LoadTrack(string text)
     {
-        var times = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ChartFields.Number);
+        var times = text.Split('\n')
+            .Select((line, index) => (line, number: index + 1))
+            .Where(line => line.line.Length > 0)
+            .Select(line => new ChartFields(line.line, '\n', line.number).Float(0));
         return new() { TrackData = [.. times.Select(time => new BasisNoteData_Edit { time = time, Pos = Lanes.First })] };
     }
 }

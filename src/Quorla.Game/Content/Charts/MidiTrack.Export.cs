@@ -14,6 +14,9 @@ public sealed partial class MidiTrack
 
     private static readonly string[] Semitones = ["C ", "C#", "D ", "D#", "E ", "F ", "F#", "G ", "G#", "A ", "A#", "B "];
 
+    /// <summary>Where a song's export lies in the streaming assets.</summary>
+    public static string ExportPath(int id) => new ChartName("MidiData", "", id).StreamingPath;
+
     /// <summary>Reads a song's export. A raw one is first converted, in its file; null when that file cannot be rewritten.</summary>
     /// <param name="onConverted">Learns the save mode, or <see cref="ConvertedToRealTime"/>.</param>
     public static List<MidiTrack>? LoadMidiTracks(int id, bool toRealTime, Action<int>? onConverted = null)

@@ -26,7 +26,7 @@ internal sealed class RawExportReader
         var tempo = header.Trimmed(0);
         if (tempo.Length < ShortestTempoField || !tempo.StartsWith(MidiSong_Original.RawMark, StringComparison.Ordinal))
         {
-            throw new FormatException("A sequencer export must begin with its tempo.");
+            throw new ChartFormatException("A sequencer export must begin with its tempo.", ChartFormatException.Faults.NoTempo, line: 1, tempo);
         }
 
         var meters = MidiSong_Original.ReadMeters(After(MeterCaption, header[2]), firstBar: 1);
@@ -44,7 +44,7 @@ internal sealed class RawExportReader
     public static MidiSong_Original Read(string text)
     {
         var lines = text.Split('\n');
-        var reader = new RawExportReader(new ChartFields(lines[0]));
+        var reader = new RawExportReader(new ChartFields(lines[0], line: 1));
         for (var index = 1; index < lines.Length; index++)
         {
             var line = lines[index].Trim();
@@ -58,7 +58,7 @@ internal sealed class RawExportReader
             }
             else if (reader.isInTrack && line.Length >= ShortestEventLine && !line.StartsWith("Time", StringComparison.Ordinal))
             {
-                reader.ReadEvent(new ChartFields(line));
+                reader.ReadEvent(new ChartFields(line, line: index + 1));
             }
         }
 
@@ -67,8 +67,10 @@ internal sealed class RawExportReader
         return reader.song;
     }
 
-    private static string After(int caption, string text) =>
-        text.Length >= caption ? text[caption..] : throw new FormatException($"'{text}' is too short to hold a value.");
+    /// <param name="line">The line that the text stands on, from 1: the header is the first.</param>
+    private static string After(int caption, string text, int line = 1) => text.Length >= caption
+        ? text[caption..]
+        : throw new ChartFormatException($"'{text}' is too short to hold a value.", ChartFormatException.Faults.TooShort, line, text);
 
     private void ReadEvent(ChartFields columns)
     {
@@ -81,7 +83,7 @@ internal sealed class RawExportReader
                 break;
             case "On Note":
                 MoveTo(columns);
-                song.Tracks[^1].Add(song.SetMidiData(bar, beat, tick, After(PitchCaption, columns.Trimmed(DataColumn))));
+                song.Tracks[^1].Add(song.SetMidiData(bar, beat, tick, After(PitchCaption, columns.Trimmed(DataColumn), columns.Line)));
                 break;
             case "(Off) Note" or "Off Note":
                 MoveTo(columns);

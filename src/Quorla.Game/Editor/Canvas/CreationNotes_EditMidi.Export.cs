@@ -8,6 +8,9 @@ public sealed partial class CreationNotes_EditMidi
     /// <summary>The fewest playable notes of a chart that can be saved.</summary>
     public const int FewestSavedNotes = 2;
 
+    /// <summary>The last container whose notes a word chart plays; the other charts play up to <see cref="LastMainTrack"/>.</summary>
+    public const int LastWordTrack = 6;
+
     /// <summary>The copy of the chart that the last save replaced, in the chart's folder.</summary>
     public const string PreviousCopyName = "Temp.txt";
 
@@ -15,27 +18,29 @@ public sealed partial class CreationNotes_EditMidi
 
     // The containers of each list of a saved chart, first and last.
     private static readonly (int First, int Last)[] LaneCharts = [(0, 10), (11, 14), (15, 15)];
-    private static readonly (int First, int Last)[] WordCharts = [(0, 6), (7, 10), (11, 14), (15, 15)];
+    private static readonly (int First, int Last)[] WordCharts = [(0, LastWordTrack), (7, 10), (11, 14), (15, 15)];
+
+    /// <summary>Why the last save wrote nothing, in words that tell the author what to change; null after one that wrote.</summary>
+    public string? SaveFailure { get; private set; }
 
     /// <summary>Saves the canvas as a MIDI-edit chart. False when it has fewer than two playable notes or cannot be written.</summary>
     public bool ExportMidiTrack(string gameName, int Id, int chapter, int diff)
     {
         var lists = Lists<Note>(LaneCharts);
-        return Save(MidiTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => MidiTrack.NoteToString(
-            lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0));
+        return Save(MidiTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], lists[0].Count, () => MidiText(lists));
     }
 
     public bool ExportBasisTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
     {
         var lists = Lists<Note>(LaneCharts);
-        return Save(BasisTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => BasisTrack.NoteToString(
+        return Save(BasisTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], lists[0].Count, () => BasisTrack.NoteToString(
             lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset));
     }
 
     public bool ExportWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
     {
         var lists = Lists<IWordNote>(LaneCharts);
-        return Save(WordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => WordTrack.NoteToString(
+        return Save(WordTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], lists[0].Count, () => WordTrack.NoteToString(
             lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset, beatMax));
     }
 
@@ -43,9 +48,17 @@ public sealed partial class CreationNotes_EditMidi
     public bool ExportFreeWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset, int SaveMode)
     {
         var lists = Lists<IFreeWordNote>(WordCharts);
-        return Save(FreeWordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => FreeWordTrack.NoteToString(
-            lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, GridOffset, beatMax, SaveMode));
+        return Save(FreeWordTrack.NameOf(gameName, Id, chapter, diff), WordCharts[0], lists[0].Count, () => FreeWordText(lists, GridOffset, SaveMode));
     }
+
+    /// <summary>
+    /// The whole chart as a MIDI-edit chart's text: every note of the saved containers, shown or not, so that a playback or a hidden
+    /// container changes nothing in it. An editor compares it with the text of the last load or save to know whether work is unsaved.
+    /// </summary>
+    public string MidiTrackText() => MidiText(AllLists<Note>(LaneCharts));
+
+    /// <summary>The whole chart as a word chart's text, as <see cref="MidiTrackText"/> is.</summary>
+    public string FreeWordTrackText(float gridOffset, int saveMode) => FreeWordText(AllLists<IFreeWordNote>(WordCharts), gridOffset, saveMode);
 
     /// <summary>The playable notes, the background notes and the tempo markers, as records for a test play.</summary>
     public List<List<MidiNoteData_Edit>> ExportTrackData() =>
@@ -142,6 +155,29 @@ public sealed partial class CreationNotes_EditMidi
 
     private string SavedSongName => SongName.Length > 0 ? SongName : MGData.SongName;
 
+    private string MidiText(List<List<Note>> lists) =>
+        MidiTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0);
+
+    private string FreeWordText(List<List<IFreeWordNote>> lists, float gridOffset, int saveMode) => FreeWordTrack.NoteToString(
+        lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, gridOffset, beatMax, saveMode);
+
+    /// <summary>Every note on the canvas by the groups of containers that it is filed in, each in the order of time, lane and kind.</summary>
+    private List<List<T>> AllLists<T>((int First, int Last)[] groups)
+    {
+        var lists = groups.Select(_ => new List<Note>()).ToList();
+        foreach (var note in EditNotePool)
+        {
+            var track = FiledTrack(note);
+            if (Array.FindIndex(groups, group => track >= group.First && track <= group.Last) is >= 0 and var list)
+            {
+                lists[list].Add(note);
+            }
+        }
+
+        return lists.ConvertAll(notes =>
+            notes.OrderBy(note => note.MusicTime).ThenBy(note => note.ScenePosition.X).ThenBy(note => note.MyNoteType).OfType<T>().ToList());
+    }
+
     /// <summary>The counted notes of each group of containers, each in time order.</summary>
     private List<List<T>> Lists<T>((int First, int Last)[] groups)
     {
@@ -166,18 +202,16 @@ public sealed partial class CreationNotes_EditMidi
 
     /// <summary>
     /// Writes a chart whole, first copying the one that it replaces to <see cref="PreviousCopyName"/>. A failure leaves the old chart as
-    /// it was, and says so.
+    /// it was, and says why in <see cref="SaveFailure"/>.
     /// </summary>
-    private static bool Save(ChartName name, int playableNotes, Func<string> text)
+    private bool Save(ChartName name, (int First, int Last) played, int playableNotes, Func<string> text)
     {
-        if (playableNotes < FewestSavedNotes)
+        SaveFailure = playableNotes < FewestSavedNotes ? TooFewPlayed(played, playableNotes)
+            : name.IsSafe ? null
+            : $"遊戲名稱「{name.GameName}」不能用在檔名裡。";
+        if (SaveFailure is not null)
         {
-            return false;
-        }
-
-        if (!name.IsSafe)
-        {
-            Log.Warning($"The game name '{name.GameName}' cannot name a chart's file.");
+            Log.Warning($"The chart '{name.FileName}' is not saved: {SaveFailure}");
             return false;
         }
 
@@ -196,7 +230,32 @@ public sealed partial class CreationNotes_EditMidi
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The chart '{path}' cannot be saved: {e.Message}");
+            SaveFailure = $"{Path.GetFileName(path)} 無法寫入：{e.Message}";
             return false;
         }
     }
+
+    // Too few notes to play: where the others lie, on lanes that the chart does not play or in what is hidden.
+    private string TooFewPlayed((int First, int Last) played, int playableNotes)
+    {
+        var onCanvas = EditNotePool.Select(note => (note, track: FiledTrack(note))).ToList();
+        var offLanes = onCanvas.Where(filed => filed.track < played.First || filed.track > played.Last).Select(filed => filed.track).ToList();
+        var hidden = onCanvas.Count(filed => filed.track >= played.First && filed.track <= played.Last && !IsShownOnCanvas(filed.note));
+        var reason = $"可遊玩的軌道 {played.First} 到 {played.Last} 只有 {playableNotes} 個音符，至少要 {FewestSavedNotes} 個";
+        if (offLanes.Count > 0)
+        {
+            reason += $"；{offLanes.Count} 個在此樂譜不遊玩的軌道 {string.Join("、", offLanes.Distinct().Order())}";
+        }
+
+        if (hidden > 0)
+        {
+            reason += $"；{hidden} 個被隱藏";
+        }
+
+        return reason + "。";
+    }
+
+    // The container that a note is filed in, or where its lane would file it.
+    private int FiledTrack(Note note) =>
+        note.Object.Parent is { } parent && Tracks.IndexOf(parent) is >= 0 and var filed ? filed : TrackIndexOf(note.ScenePosition.X);
 }

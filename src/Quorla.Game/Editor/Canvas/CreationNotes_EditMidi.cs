@@ -72,6 +72,11 @@ public sealed partial class CreationNotes_EditMidi : Component
 
     public List<DisplayObject> Tracks { get; } = [];
 
+    /// <summary>The band under the lanes whose notes the chart plays, and the lanes' lines, which mark where that ends.</summary>
+    public Shape? PlayedBand { get; init; }
+
+    public IReadOnlyList<Shape> LaneLines { get; init; } = [];
+
     /// <summary>The free notes of each kind, taken from the front and given back at the end.</summary>
     public List<Note> NotePool { get; } = [];
 
@@ -112,6 +117,9 @@ public sealed partial class CreationNotes_EditMidi : Component
     /// <summary>The canvas of the open scene, or null. A canvas that was destroyed is looked for again.</summary>
     public static CreationNotes_EditMidi? Instance => found.OrNull() ?? (found = Stage.Find<CreationNotes_EditMidi>());
 
+    /// <summary>The last lane whose notes a saved chart plays: a word chart's lanes end sooner than the others'.</summary>
+    public static float LastPlayedLane(bool isWordChart) => LeftmostLane + ((isWordChart ? LastWordTrack : LastMainTrack) * Lanes.Spacing);
+
     /// <summary>The container of a lane position: 20 lanes to a container from -100, the ends taking all beyond them.</summary>
     public static int TrackIndexOf(float x) => Math.Clamp((int)((x + 100) / Lanes.Spacing), 0, TrackCount - 1);
 
@@ -129,6 +137,11 @@ public sealed partial class CreationNotes_EditMidi : Component
         }
 
         var isWordCanvas = MGEditData.editNoteType == MGEditData.EditNoteType.FreeWord;
+        if (PlayedBand is not null)
+        {
+            CreationNotes_EditMidiLayout.MarkPlayed(PlayedBand, LaneLines, LastPlayedLane(isWordCanvas));
+        }
+
         Notes ??= DefaultTemplate(NoteType.Normal, isWordCanvas);
         DoubleNotes ??= DefaultTemplate(NoteType.Double, isWordCanvas);
         DragNotes ??= DefaultTemplate(NoteType.DragNote, isWordCanvas);

@@ -2,7 +2,7 @@ namespace Quorla.Game.Editor.Canvas;
 
 /// <summary>
 /// The canvas and a beat of its grid, in field units: dark lanes on the game's night blue, the played lanes set off from the
-/// background lanes and the tempo lane.
+/// background lanes and the tempo lane. The word canvas narrows the played band to the lanes that a word chart plays.
 /// </summary>
 internal static class CreationNotes_EditMidiLayout
 {
@@ -11,6 +11,7 @@ internal static class CreationNotes_EditMidiLayout
 
     private const float LaneLine = 0.6f;
     private const float BeatLine = 0.8f;
+    private const float TempoLaneAlpha = 0.5f;
 
     // The lanes are drawn from the first lane's left edge to the last's right edge.
     private const float FieldLeft = CreationNotes_EditMidi.LeftmostLane - (Lanes.Spacing / 2);
@@ -23,17 +24,38 @@ internal static class CreationNotes_EditMidiLayout
         var field = PlayField.Sheet(root, "Lanes");
         field.Scale = Vector3.One;
         Band(field, FieldLeft, FieldRight, Theme.Night);
-        Band(field, FieldLeft, PlayedRight, Theme.Ink);
+        var played = Band(field, FieldLeft, PlayedRight, Theme.Ink);
+        var lanes = new List<Shape>();
         for (var lane = CreationNotes_EditMidi.LeftmostLane; lane <= CreationNotes_EditMidi.RightmostLane; lane += Lanes.Spacing)
         {
-            var color = lane == Lanes.Tempo ? Theme.Amber.WithAlpha(0.5f) : Theme.Plum.WithAlpha(lane <= Lanes.Last ? 0.9f : 0.5f);
-            Kit.Plate(field, color, (LaneLine, FieldLength), (lane, FieldLength / 2), radius: 0).Object.Named("Lane");
+            var color = lane == Lanes.Tempo ? Theme.Amber.WithAlpha(TempoLaneAlpha) : LaneColor(lane <= Lanes.Last);
+            var line = Kit.Plate(field, color, (LaneLine, FieldLength), (lane, FieldLength / 2), radius: 0);
+            line.Object.Named("Lane");
+            lanes.Add(line);
         }
 
         var grid = PlayField.Sheet(root, "Grid");
         grid.Scale = Vector3.One;
         var pool = root.AddChild("Pool");
-        root.Add(new CreationNotes_EditMidi { Pool = pool });
+        root.Add(new CreationNotes_EditMidi { Pool = pool, PlayedBand = played, LaneLines = lanes });
+    }
+
+    /// <summary>A lane's line: strong where the chart plays the lane's notes, faint where it keeps them only in the background.</summary>
+    internal static Color LaneColor(bool isPlayed) => Theme.Plum.WithAlpha(isPlayed ? 0.9f : 0.5f);
+
+    /// <summary>Sets the played band and the lane lines off at the last lane that the chart plays.</summary>
+    internal static void MarkPlayed(Shape band, IReadOnlyList<Shape> lanes, float lastPlayedLane)
+    {
+        var right = lastPlayedLane + (Lanes.Spacing / 2);
+        band.Object.Size = band.Object.Size with { X = right - FieldLeft };
+        band.Object.X = (FieldLeft + right) / 2;
+        foreach (var lane in lanes)
+        {
+            if (lane.Object.X != Lanes.Tempo)
+            {
+                lane.Color = LaneColor(lane.Object.X <= lastPlayedLane);
+            }
+        }
     }
 
     [Template(UI_Gridlines.TemplatePath)]
@@ -54,6 +76,6 @@ internal static class CreationNotes_EditMidiLayout
         });
     }
 
-    private static void Band(DisplayObject field, float left, float right, Color color) =>
+    private static Shape Band(DisplayObject field, float left, float right, Color color) =>
         Kit.Plate(field, color, (right - left, FieldLength), ((left + right) / 2, FieldLength / 2), radius: 0);
 }

@@ -25,6 +25,7 @@ internal static class EditorDialogsLayout
             MessageText = message,
             UIBnt_OK = ToolKit.Button(panel, Ok, (80, -90), null, accent: true),
             UIBnt_Cancel = ToolKit.Button(panel, Cancel, (-80, -90), null),
+            UIBnt_Back = ToolKit.Button(panel, Cancel, (-240, -90), null),
         });
     }
 
@@ -34,12 +35,16 @@ internal static class EditorDialogsLayout
         root.Order = Layer.Toast;
         var main = Kit.Node(root, "Notice", (0, 340));
         var slip = Kit.Plate(main, ToolTheme.Well, (720, 64), radius: ToolTheme.Radius).Object;
-        Kit.Plate(slip, ToolTheme.Accent, (4, 48), (-352, 0), radius: 2);
+        var mark = Kit.Plate(slip, ToolTheme.Accent, (4, 48), (-352, 0), radius: 2).Object;
+        var text = ToolKit.Label(slip, null, (0, 0), 680, TextAlign.Center);
+        text.Wrap = true;
         root.Add(new UIMessage_MusicEditor
         {
             MainObj = main,
             Box = main.Add<Group>(),
-            MessageText = ToolKit.Label(slip, null, (0, 0), 680, TextAlign.Center),
+            MessageText = text,
+            Slip = slip,
+            Mark = mark,
         });
     }
 

@@ -1,8 +1,8 @@
 namespace Quorla.Game.Editor.Dialogs;
 
 /// <summary>
-/// The editor's question: a title, a message and two buttons. It answers OK, No or Cancel with the number that its caller opened it
-/// with, and leaves what that number means to the caller.
+/// The editor's question: a title, a message and two buttons, or three for a question that can also be put off. It answers OK, No
+/// or Cancel with the number that its caller opened it with, and leaves what that number means to the caller.
 /// </summary>
 public class MessageBox_MusicEditor : AmbitSingletonEditor<MessageBox_MusicEditor>
 {
@@ -11,6 +11,12 @@ public class MessageBox_MusicEditor : AmbitSingletonEditor<MessageBox_MusicEdito
 
     /// <summary>How flat the box is when closed: not zero, so that it keeps a size to grow from.</summary>
     private const float ClosedHeight = 0.001f;
+
+    /// <summary>How far apart the middles of three buttons stand.</summary>
+    private const float ThreeButtonStep = 170;
+
+    private Vector3 okPlace, noPlace;
+    private string okText = "", noText = "";
 
     public delegate void MessageResult(int eventID);
 
@@ -50,24 +56,36 @@ public class MessageBox_MusicEditor : AmbitSingletonEditor<MessageBox_MusicEdito
 
     public required UIButton UIBnt_OK { get; init; }
 
-    /// <summary>It answers No: nothing on the box answers Cancel.</summary>
+    /// <summary>It answers No.</summary>
     public required UIButton UIBnt_Cancel { get; init; }
+
+    /// <summary>The third button, shown by a question with three answers alone: it answers Cancel.</summary>
+    public required UIButton UIBnt_Back { get; init; }
 
     public int EventID { get; private set; }
 
-    public virtual void ShowMessageBox() => Open();
+    public virtual void ShowMessageBox() => Open(answers: null);
 
     public virtual void ShowMessageBox(string titletext, string messagetext)
     {
         TitleTextSet(titletext);
         MessageTextSet(messagetext);
-        Open();
+        Open(answers: null);
     }
 
     public virtual void ShowMessageBox(int eventID)
     {
         EventID = eventID;
-        Open();
+        Open(answers: null);
+    }
+
+    /// <summary>Asks a question with three answers, each button with its own words: OK on the right, then No, then Cancel.</summary>
+    public void ShowQuestion(int eventID, string titletext, string messagetext, (string OK, string No, string Cancel) answers)
+    {
+        EventID = eventID;
+        TitleTextSet(titletext);
+        MessageTextSet(messagetext);
+        Open(answers);
     }
 
     public virtual void ShowMessageBox(int eventID, string titletext, string messagetext)
@@ -117,12 +135,16 @@ public class MessageBox_MusicEditor : AmbitSingletonEditor<MessageBox_MusicEdito
     {
         MessageBox.Hide();
         Object.Scale = new(1, ClosedHeight, 1);
+        (okPlace, noPlace) = (UIBnt_OK.Object.Position, UIBnt_Cancel.Object.Position);
+        (okText, noText) = (UIBnt_OK.Title().Text, UIBnt_Cancel.Title().Text);
+        UIBnt_Back.Object.Hide();
     }
 
     protected override void OnStart()
     {
         UIBnt_OK.MouseUpAsButtonEvent.Add(ResultOK);
         UIBnt_Cancel.MouseUpAsButtonEvent.Add(ResultNo);
+        UIBnt_Back.MouseUpAsButtonEvent.Add(ResultCancel);
         MessageBox.Scale = new(ScreenScale(Screen.Width / (float)Screen.Height));
     }
 
@@ -135,8 +157,17 @@ public class MessageBox_MusicEditor : AmbitSingletonEditor<MessageBox_MusicEdito
         _ => 1,
     };
 
-    private void Open()
+    // Two buttons with their own words, or the three of a question, spread across the box.
+    private void Open((string OK, string No, string Cancel)? answers)
     {
+        UIBnt_Back.Object.SetShown(answers is not null);
+        UIBnt_OK.Title().Text = answers?.OK ?? okText;
+        UIBnt_Cancel.Title().Text = answers?.No ?? noText;
+        UIBnt_Back.Title().Text = answers?.Cancel ?? "";
+        var middle = (okPlace + noPlace) / 2;
+        UIBnt_OK.Object.Position = answers is null ? okPlace : middle + new Vector3(ThreeButtonStep, 0, 0);
+        UIBnt_Cancel.Object.Position = answers is null ? noPlace : middle;
+        UIBnt_Back.Object.Position = middle - new Vector3(ThreeButtonStep, 0, 0);
         if (!ShowUI)
         {
             OpenMessageBox();

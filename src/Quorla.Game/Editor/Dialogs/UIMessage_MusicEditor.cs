@@ -1,6 +1,9 @@
 namespace Quorla.Game.Editor.Dialogs;
 
-/// <summary>The editor's notice: a line of text that stays for a time, or until it is clicked away, and then fades.</summary>
+/// <summary>
+/// The editor's notice: a line of text, or a few, that stays for a time or until it is clicked away, and then fades. Its slip grows
+/// to the lines that it holds, such as a failure and its reason.
+/// </summary>
 public class UIMessage_MusicEditor : AmbitSingletonEditor<UIMessage_MusicEditor>
 {
     /// <summary>How long a notice that can be clicked away ignores clicks, in real seconds: the click that opened it must not close it.</summary>
@@ -9,6 +12,9 @@ public class UIMessage_MusicEditor : AmbitSingletonEditor<UIMessage_MusicEditor>
     private const float LeastSeconds = 0.5f;
     private const float FadeInSeconds = 0.3f;
     private const float FadeOutSeconds = 0.4f;
+
+    /// <summary>The room around the text within the slip, and between the slip's edge and its mark, in screen units.</summary>
+    private const float SlipPadding = 24, MarkInset = 16;
 
     public enum status
     {
@@ -28,6 +34,11 @@ public class UIMessage_MusicEditor : AmbitSingletonEditor<UIMessage_MusicEditor>
 
     public required Label MessageText { get; init; }
 
+    /// <summary>The slip behind the text, its least height as laid out, and the mark at its side.</summary>
+    public required DisplayObject Slip { get; init; }
+
+    public required DisplayObject Mark { get; init; }
+
     /// <summary>Whether a click or the back key may close the notice.</summary>
     public bool Skip { get; private set; }
 
@@ -35,6 +46,8 @@ public class UIMessage_MusicEditor : AmbitSingletonEditor<UIMessage_MusicEditor>
     public double SkipTimer { get; private set; }
 
     private Action? SkipCallback { get; set; }
+
+    private float? leastHeight;
 
     /// <summary>Shows a notice until it is clicked away (with <paramref name="skip"/>) or closed.</summary>
     public void ShowMessage(string message, bool skip) => ShowUntimed(message, skip);
@@ -89,7 +102,7 @@ public class UIMessage_MusicEditor : AmbitSingletonEditor<UIMessage_MusicEditor>
     private void ShowUntimed(string message, bool skip)
     {
         (Status, SkipTimer, Skip) = (status.Show, Clock.RealSeconds, skip);
-        MessageText.Text = message;
+        SetText(message);
         MainObj.Show();
         StopRoutines(nameof(_OffMessage));
         StopRoutines(nameof(ShowMessage_Time));
@@ -99,12 +112,22 @@ public class UIMessage_MusicEditor : AmbitSingletonEditor<UIMessage_MusicEditor>
     private void ShowTimed(string message, float showTime)
     {
         Status = status.Show;
-        MessageText.Text = message;
+        SetText(message);
         StopRoutines(nameof(_OffMessage));
 
         // An earlier notice's timer would close this one before its time.
         StopRoutines(nameof(ShowMessage_Time));
         Run(ShowMessage_Time(showTime), nameof(ShowMessage_Time));
+    }
+
+    private void SetText(string message)
+    {
+        leastHeight ??= Slip.Size.Y;
+        MessageText.Text = message;
+        var height = Math.Max(leastHeight.Value, MessageText.TextBounds.Height + SlipPadding);
+        MessageText.Object.Size = MessageText.Object.Size with { Y = MessageText.TextBounds.Height };
+        Slip.Size = Slip.Size with { Y = height };
+        Mark.Size = Mark.Size with { Y = height - MarkInset };
     }
 
     private void FadeIn()

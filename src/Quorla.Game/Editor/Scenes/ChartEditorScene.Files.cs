@@ -14,6 +14,8 @@ public abstract partial class ChartEditorScene
     /// <summary>The message of a save that wrote nothing; the chart that was there stays whole.</summary>
     public const string SaveFailedMessage = "樂譜儲存失敗";
 
+    public const string SavedMessage = "樂譜儲存完成。";
+
     /// <summary>The editors' four interface sounds.</summary>
     public enum EditorSound
     {
@@ -147,46 +149,69 @@ public abstract partial class ChartEditorScene
     }
 
     /// <summary>
-    /// Reads a chart or an export for a load. Nothing read, or a file that is malformed, is said with <see cref="NoChartMessage"/>, and
-    /// the canvas stays as it was.
+    /// Reads a chart or an export for a load. Nothing read, or a file that is malformed, is said with <see cref="NoChartMessage"/> and
+    /// the reason on a line below it, and the canvas stays as it was.
     /// </summary>
-    protected T? ReadForLoad<T>(Func<T?> read, Func<T, bool> hasContent)
+    /// <param name="path">The file that is read, for the reason.</param>
+    protected T? ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
         where T : class
     {
-        T? result;
+        string reason;
         try
         {
-            result = read();
+            var result = read();
+            if (result is not null && hasContent(result))
+            {
+                return result;
+            }
+
+            reason = result is null ? ChartFailures.Unread(path) : ChartFailures.NoNotes(path);
         }
         catch (FormatException e)
         {
             Log.Warning($"檔案格式錯誤: {e.Message}");
-            result = null;
+            reason = ChartFailures.Malformed(path, e);
         }
 
-        if (result is not null && hasContent(result))
-        {
-            return result;
-        }
-
-        Log.Warning("無樂譜資料");
-        Toast(NoChartMessage, 2);
+        Log.Warning("無樂譜資料: " + reason);
+        ToastUntilClicked(NoChartMessage + "\n" + reason);
         PlaySE(EditorSound.Click);
         return null;
     }
 
-    /// <summary>Saves through the canvas; any failure says <see cref="SaveFailedMessage"/> and leaves the old chart whole.</summary>
-    protected bool SaveChart(Func<bool> save)
+    /// <summary>
+    /// Saves through the canvas and says how it went; a failure says <see cref="SaveFailedMessage"/> with its reason on a line below,
+    /// and leaves the old chart whole.
+    /// </summary>
+    /// <param name="seconds">How long the notice of a save that wrote stays.</param>
+    protected bool SaveChart(Func<bool> save, float seconds)
     {
+        bool saved;
+        string? reason;
         try
         {
-            return save();
+            saved = save();
+            reason = creationNotes_Edit.SaveFailure;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             Log.Warning($"The chart cannot be saved: {e.Message}");
-            return false;
+            (saved, reason) = (false, e.Message);
         }
+
+        if (saved)
+        {
+            ChartIsAsStored();
+            Toast(SavedMessage, seconds);
+            PlaySE(EditorSound.OK);
+        }
+        else
+        {
+            ToastUntilClicked(reason is null ? SaveFailedMessage : SaveFailedMessage + "\n" + reason);
+            PlaySE(EditorSound.Error);
+        }
+
+        return saved;
     }
 
     /// <summary>The grid's length for a song of the given length.</summary>

@@ -23,6 +23,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The events of the value dialog: the grid's start and the shift of every note's time.</summary>
     public const int GridOffsetEvent = 0, NoteTimeEvent = 1;
 
+    /// <summary>How long the notice of a save stays, in seconds.</summary>
+    private const float SavedSeconds = 2;
+
     /// <summary>The tempo at or below which the grid cannot be moved.</summary>
     private const float LeastGridTempo = 30;
 
@@ -318,7 +321,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
         LoadBGM(_ =>
         {
             int? mode = null;
-            var tracks = ReadForLoad(() => MidiTrack.LoadMidiTracks(MGEditData.SongId, !DefMidiTimeMode, value => mode = value), t => t.Count > 0);
+            var tracks = ReadForLoad(
+                MidiTrack.ExportPath(MGEditData.SongId), () => MidiTrack.LoadMidiTracks(MGEditData.SongId, !DefMidiTimeMode, value => mode = value), t => t.Count > 0);
             if (tracks is null)
             {
                 return;
@@ -361,7 +365,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void InputTrack()
     {
         var name = CurrentChart;
-        if (ReadForLoad(() => FreeWordTrack.LoadStreamingWordTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0) is { } tracks)
+        if (ReadForLoad(name.StreamingPath, () => FreeWordTrack.LoadStreamingWordTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0) is { } tracks)
         {
             var first = tracks[0];
             LoadChart(first, first.GridOffset, inMidiTime: first.SaveMode == 1, () =>
@@ -375,8 +379,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>Puts the slot's saved lyric chart, of the older kind without 2D places, on the canvas with its music.</summary>
     public void InputWordChart()
     {
-        var name = CurrentChart;
-        if (ReadForLoad(() => WordTrack.LoadStreamingWordTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0) is { } tracks)
+        var name = WordTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
+        if (ReadForLoad(name.StreamingPath, () => WordTrack.LoadStreamingWordTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0) is { } tracks)
         {
             var first = tracks[0];
             LoadChart(first, first.GridOffset, inMidiTime: false, () =>
@@ -390,7 +394,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>Adds the song's list of times to the canvas as taps.</summary>
     public void InputSPTrack()
     {
-        if (ReadForLoad(() => EditSPTrack.LoadTrack(MGEditData.SongId), _ => true) is { } track)
+        if (ReadForLoad(EditSPTrack.PathOf(MGEditData.SongId), () => EditSPTrack.LoadTrack(MGEditData.SongId), _ => true) is { } track)
         {
             creationNotes_Edit.AddSPTrack(track);
             ShowTrackCounts();
@@ -404,13 +408,12 @@ public sealed partial class Main_FreePosMusicGame_Edit
     }
 
     /// <summary>Saves the canvas as the slot's word chart, with the time base it is in.</summary>
-    public void ExportTrack()
+    public override void ExportTrack()
     {
         var name = CurrentChart;
-        var saved = SaveChart(() => creationNotes_Edit.ExportFreeWordTrack(
-            name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset, MidiTimeMode ? 1 : 0));
-        Toast(saved ? "樂譜儲存完成。" : SaveFailedMessage, 2);
-        PlaySE(saved ? EditorSound.OK : EditorSound.Error);
+        SaveChart(
+            () => creationNotes_Edit.ExportFreeWordTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset, MidiTimeMode ? 1 : 0),
+            SavedSeconds);
         SavePath.Text = "譜面儲存位置:\n" + name.StreamingPath;
     }
 
@@ -418,11 +421,11 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void ExportWordChart()
     {
         var name = CurrentChart;
-        var saved = SaveChart(() => creationNotes_Edit.ExportWordTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset));
-        Toast(saved ? "樂譜儲存完成。" : SaveFailedMessage, 2);
-        PlaySE(saved ? EditorSound.OK : EditorSound.Error);
+        SaveChart(() => creationNotes_Edit.ExportWordTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset), SavedSeconds);
         SavePath.Text = "譜面儲存位置:\n" + WordTrack.NameOf(name.GameName, name.Id, name.Chapter, name.Difficulty).StreamingPath;
     }
+
+    protected override string ChartText() => creationNotes_Edit.FreeWordTrackText(GridOffset, MidiTimeMode ? 1 : 0);
 
     protected override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture,
@@ -494,5 +497,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         OnCalNoteCount();
+        ChartIsAsStored();
     }
 }

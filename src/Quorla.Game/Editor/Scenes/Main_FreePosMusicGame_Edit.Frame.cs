@@ -84,6 +84,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         GridlinesInit(FirstGridSeconds);
         MGData.Pause = true;
         After(OpeningSeconds, () => MyProcess = Process.Edit);
+        WatchUnsavedWork();
     }
 
     private void FindObject()

@@ -16,6 +16,9 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private const float ToSetSeconds = 0.5f, SetPulseSeconds = 0.1f;
 
+    /// <summary>How long the notice of a save stays, in seconds.</summary>
+    private const float SavedSeconds = 3;
+
     /// <summary>The source-track buttons, and the panel that holds them.</summary>
     public UIButton[] OrgTrackBtns { get; set; } = [];
 
@@ -148,7 +151,8 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Puts the song's MIDI export on the canvas, timed by its bars and beats.</summary>
     public void GetMidiTrack()
     {
-        if (ReadForLoad(() => MidiTrack.LoadMidiTracks(MGEditData.SongId, toRealTime: false), t => t.Count > 0) is not { } tracks)
+        if (ReadForLoad(MidiTrack.ExportPath(MGEditData.SongId), () => MidiTrack.LoadMidiTracks(MGEditData.SongId, toRealTime: false), t => t.Count > 0)
+            is not { } tracks)
         {
             return;
         }
@@ -157,6 +161,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
         ShowTrackCounts();
         OnCalNoteCount();
+        ChartIsAsStored();
     }
 
     /// <summary>Puts the slot's saved chart on the canvas, and reports notes that share a time and a lane.</summary>
@@ -184,6 +189,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         OnCalNoteCount();
+        ChartIsAsStored();
     }
 
     /// <summary>Puts the slot's saved chart on the canvas rescaled from one tempo to another.</summary>
@@ -225,7 +231,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     }
 
     /// <summary>Saves the canvas as the slot's chart, unless two notes share a time and a lane.</summary>
-    public void ExportTrack()
+    public override void ExportTrack()
     {
         var name = CurrentChart;
         SaveUnlessTwins(() => creationNotes_Edit.ExportMidiTrack(name.GameName, name.Id, name.Chapter, name.Difficulty));
@@ -238,6 +244,8 @@ public sealed partial class Main_MusicGame01_EditMidi
         SaveUnlessTwins(() => creationNotes_Edit.ExportBasisTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset));
     }
 
+    protected override string ChartText() => creationNotes_Edit.MidiTrackText();
+
     protected override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
 
@@ -249,22 +257,16 @@ public sealed partial class Main_MusicGame01_EditMidi
             ToastUntilClicked("儲存失敗\n" + report);
             PlaySE(EditorSound.Error);
         }
-        else if (SaveChart(save))
-        {
-            Toast("樂譜儲存完成。", 3);
-            PlaySE(EditorSound.OK);
-        }
         else
         {
-            Toast(SaveFailedMessage, 1.5f);
-            PlaySE(EditorSound.Error);
+            SaveChart(save, SavedSeconds);
         }
     }
 
     private List<MidiTrack>? ReadSaved()
     {
         var name = CurrentChart;
-        return ReadForLoad(() => MidiTrack.LoadStreamingTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
+        return ReadForLoad(name.StreamingPath, () => MidiTrack.LoadStreamingTracks(name.GameName, name.Id, name.Chapter, name.Difficulty), t => t.Count > 0);
     }
 
     // The song's tempo, name and length from the first track, the tracks put on the canvas, and the grid over that length in the

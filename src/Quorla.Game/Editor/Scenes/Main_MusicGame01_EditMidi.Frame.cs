@@ -54,6 +54,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         GridlinesInit(FirstGridSeconds);
         MGData.Pause = true;
         After(OpeningSeconds, () => MyProcess = Process.Edit);
+        WatchUnsavedWork();
     }
 
     private void FindObject()

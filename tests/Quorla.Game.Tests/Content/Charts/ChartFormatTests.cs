@@ -161,7 +161,7 @@ public class ChartFormatTests
     [InlineData("120|S|C|0\n#1\nNaN|0|0|0|1|0|a")]
     [InlineData("120|S|C|0\n#1\n1|99999999999|0|0|1|0|a")]
     public void A_malformed_chart_is_a_format_error(string text) =>
-        Assert.Throws<FormatException>(() => FreeWordTrack.NoteTextToWordTrack(text));
+        Assert.Throws<ChartFormatException>(() => FreeWordTrack.NoteTextToWordTrack(text));
 
     [Theory]
     [MemberData(nameof(ReaderNames))]

@@ -68,14 +68,14 @@ public class SequencerExportTests
 
     [Fact]
     public void A_converted_export_without_ticks_per_beat_is_a_format_error() =>
-        Assert.Throws<FormatException>(() => MidiTrack.LoadMidiTracks(InRealTime.Replace("120|480|", "120|0|")));
+        Assert.Throws<ChartFormatException>(() => MidiTrack.LoadMidiTracks(InRealTime.Replace("120|480|", "120|0|")));
 
     [Fact]
     public void A_failed_conversion_leaves_the_export_as_it_was() => Fresh.Run(() =>
     {
         var malformed = Raw.Replace("micros=250000", "micros=0");
         AtomicFile.WriteText(ExportPath, malformed);
-        Assert.Throws<FormatException>(() => BasisTrack.LoadTracks(7));
+        Assert.Throws<ChartFormatException>(() => BasisTrack.LoadTracks(7));
         Assert.Equal(malformed, File.ReadAllText(ExportPath));
 
         AtomicFile.WriteText(ExportPath, Raw);
