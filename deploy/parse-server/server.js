@@ -13,7 +13,7 @@ ParseServer.startApp({
   mountPath: url.pathname,
   serverURL: url.href,
   databaseURI: process.env.QUORLA_DATABASE_URL,
-  masterKey: process.env.QUORLA_OPERATOR_KEY,
+  masterKey: process.env.QUORLA_MASTER_KEY,
   maintenanceKey: require('node:crypto').randomBytes(32).toString('hex'),
   webhookKey: process.env.QUORLA_WEBHOOK_KEY,
 

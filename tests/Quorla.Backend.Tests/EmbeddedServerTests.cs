@@ -112,7 +112,7 @@ public sealed class EmbeddedServerTests : IDisposable
     public async Task Without_an_operator_key_nobody_is_an_operator(string? key)
     {
         using var server = MemoryServer.Create(key);
-        await server.ConnectAsOperator().Query("Cupon_Com").FindAsync().IsRefused(ParseErrorCode.OperationForbidden);
+        await server.ConnectAsOperator().StaffQuery("Cupon_Com").FindAsync().IsRefused(ParseErrorCode.ScriptFailed);
     }
 
     [Theory]

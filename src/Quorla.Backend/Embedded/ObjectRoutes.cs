@@ -45,7 +45,7 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
     private ClassSchema Admit(string className, ClientRights right)
     {
         var schema = GameSchema.Of(className);
-        return caller.IsOperator || schema.Rights.HasFlag(right)
+        return caller.IsMaster || schema.Rights.HasFlag(right)
             ? schema
             : throw new ParseException(ParseErrorCode.OperationForbidden, "Permission denied.");
     }
@@ -55,7 +55,7 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
         var schema = Admit(criteria.ClassName, right);
 
         // No user has the empty id, so a caller who is logged out owns nothing.
-        return caller.IsOperator ? criteria : schema.OwnedBy(caller.UserId ?? "", criteria);
+        return caller.IsMaster ? criteria : schema.OwnedBy(caller.UserId ?? "", criteria);
     }
 
     private ParseDocument Row(string className, string objectId, ClientRights right, Caller? reader)
@@ -67,7 +67,7 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
     private ParseDocument WritableRow(string className, string objectId, ClientRights right)
     {
         var row = Row(className, objectId, right, reader: null);
-        return caller.IsOperator || row.Find(ParseNames.Acl) is not ParseAcl acl || acl.CanWrite(caller.UserId) ? row : throw NotFound();
+        return caller.IsMaster || row.Find(ParseNames.Acl) is not ParseAcl acl || acl.CanWrite(caller.UserId) ? row : throw NotFound();
     }
 
     private Dictionary<string, object?> CheckedChanges(ClassSchema schema, ParseDocument row, ParseDocument body)

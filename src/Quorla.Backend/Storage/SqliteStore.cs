@@ -163,7 +163,7 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     private static string Source(ParseCriteria criteria, Caller? reader, List<object?> values)
     {
         var source = $"FROM {SqliteSyntax.Table(criteria.ClassName)} WHERE {SqliteSyntax.Where(criteria, values)}";
-        return reader is { IsOperator: false } ? $"{source} AND {SqliteSyntax.ReadableBy(reader.UserId, values)}" : source;
+        return reader is { IsMaster: false } ? $"{source} AND {SqliteSyntax.ReadableBy(reader.UserId, values)}" : source;
     }
 
     private void CreateTables()

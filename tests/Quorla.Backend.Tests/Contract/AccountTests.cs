@@ -156,9 +156,9 @@ public sealed class AccountTests : ContractTest
 
         await player.GetCurrentSessionAsync().IsRefused(ParseErrorCode.InvalidSessionToken);
         Assert.False(await Connect().UsernameExistsAsync(user.Username));
-        Assert.Equal(0, await Operator.Query("Property").WhereEqualTo("owner", user).CountAsync());
-        Assert.Equal(0, await Operator.Query("LeaderBoard").WhereEqualTo("user", user).CountAsync());
-        Assert.Equal(0, await Operator.Query("CloudSave").WhereEqualTo("user", user).CountAsync());
+        Assert.Equal(0, await Master.Query("Property").WhereEqualTo("owner", user).CountAsync());
+        Assert.Equal(0, await Master.Query("LeaderBoard").WhereEqualTo("user", user).CountAsync());
+        Assert.Equal(0, await Master.Query("CloudSave").WhereEqualTo("user", user).CountAsync());
     }
 
     [Fact]
