@@ -201,7 +201,7 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
             await users.IdentifyAsync(),
             Secrets.Match(options.OperatorKey, request.Header(ParseHeaders.OperatorKey)),
             Secrets.Match(options.MasterKey, request.Header(ParseHeaders.MasterKey)));
-        var objects = new ObjectRoutes(records, caller);
+        var objects = new ObjectRoutes(records, caller, users);
         return (request.Method, request.Route) switch
         {
             ("POST", ["functions", var name]) => new([new("result", await functions.CallAsync(name, request.Body, caller, records))]),
@@ -210,7 +210,7 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
             ("POST", ["login"]) => await users.LogInAsync(),
             ("POST", ["logout"]) => await users.LogOutAsync(),
             ("GET", ["users", "me"]) => await users.CurrentUserAsync(),
-            ("GET", ["sessions", "me"]) => users.CurrentSession(),
+            ("GET", ["sessions", "me"]) => await users.SessionAsync(),
             ("GET", ["classes", var className]) => objects.Find(className, request.Query),
             ("POST", ["classes", var className]) => await objects.CreateAsync(className, request.Body),
             ("GET", ["classes", var className, var id]) => objects.Get(className, id),

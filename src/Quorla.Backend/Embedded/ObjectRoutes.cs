@@ -9,7 +9,7 @@ namespace Quorla.Backend.Embedded;
 /// One caller's requests for stored objects. Each must pass the class's rights, the row's owner and the row's access list; a row
 /// that it may not reach is answered as one that does not exist.
 /// </summary>
-internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
+internal sealed class ObjectRoutes(SqliteStore store, Caller caller, UserRoutes users)
 {
     public ParseDocument Find(string className, NameValueCollection query)
     {
@@ -27,11 +27,16 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
         return await Receipt(className, await store.CreateAsync(className, changes), ParseNames.CreatedAt, body);
     }
 
+    /// <summary>A new password ends the account's sessions; the player who set it goes on with a new one, whose token the answer holds.</summary>
     public async Task<ParseDocument> UpdateAsync(string className, string objectId, ParseDocument body)
     {
         var row = WritableRow(className, objectId, ClientRights.Update);
-        await store.UpdateAsync(className, objectId, CheckedChanges(GameSchema.Of(className), row, body));
-        return await Receipt(className, objectId, ParseNames.UpdatedAt, body);
+        var changes = CheckedChanges(GameSchema.Of(className), row, body);
+        var ownNewPassword = className == ParseNames.UserClass && changes.ContainsKey(ParseNames.Password) && caller.UserId == objectId;
+        var ending = ownNewPassword ? await users.SessionAsync() : null;
+        await store.UpdateAsync(className, objectId, changes);
+        var receipt = await Receipt(className, objectId, ParseNames.UpdatedAt, body);
+        return ending == null ? receipt : receipt.With([new(ParseNames.SessionToken, await users.ReopenSessionAsync(objectId, ending))]);
     }
 
     public async Task<ParseDocument> DeleteAsync(string className, string objectId)
