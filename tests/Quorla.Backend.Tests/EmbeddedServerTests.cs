@@ -211,6 +211,34 @@ public sealed class EmbeddedServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_batch_of_writes_reaches_the_database_file_itself_within_seconds_and_before_a_clean_stop()
+    {
+        // What SQLite's log alone holds is lost to damage of the log, so the file without it is what must hold the player.
+        bool FileAloneHolds(string name)
+        {
+            using var file = new FileStream(DatabasePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file, Encoding.Latin1);
+            return reader.ReadToEnd().Contains(name, StringComparison.Ordinal);
+        }
+
+        using (var server = Open())
+        {
+            await server.Connect().SignUpAsync("wren", "secret");
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!FileAloneHolds("wren"))
+            {
+                Assert.True(waited.Elapsed < EmbeddedServer.CheckpointDelay * 10, "The write never left the log.");
+                await Task.Delay(50);
+            }
+
+            using var second = Open();
+            await second.Connect().SignUpAsync("finch", "secret");
+        }
+
+        Assert.True(FileAloneHolds("finch"));
+    }
+
+    [Fact]
     public async Task Only_the_owner_may_read_the_database_its_journals_and_its_backup()
     {
         if (OperatingSystem.IsWindows())

@@ -16,9 +16,16 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
 {
     public const string BackupSuffix = ".backup";
 
+    /// <summary>
+    /// How long after a write the server copies the writes since into the database file: a batch of a player's writes costs one
+    /// checkpoint, and damage to SQLite's log can lose at most these last seconds.
+    /// </summary>
+    public static readonly TimeSpan CheckpointDelay = TimeSpan.FromSeconds(1);
+
     private readonly ServerFunctions functions = new(options.Clock, options.Random);
     private readonly SemaphoreSlim turn = new(1);
     private SqliteStore? store;
+    private ITimer? checkpoint;
     private bool disposed;
 
     /// <summary>Settings for a client that has this server as its handler. The host is never looked up.</summary>
@@ -69,7 +76,9 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
         {
             turn.Wait();
             disposed = true;
+            checkpoint?.Dispose();
             BackUp();
+            Checkpoint();
             store?.Dispose();
             turn.Release();
         }
@@ -100,21 +109,66 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
                 BackUp();
             }
 
+            T result;
             try
             {
-                return await store.TransactAsync(work).ConfigureAwait(false);
+                result = await store.TransactAsync(work).ConfigureAwait(false);
             }
             catch (DamagedDatabaseException damage)
             {
                 store.Dispose();
                 store = null;
                 store = Repair(damage);
-                return await store.TransactAsync(work).ConfigureAwait(false);
+                result = await store.TransactAsync(work).ConfigureAwait(false);
+            }
+
+            // Armed by the first write of a batch and not put off by the later ones, so that a steady stream of writes is copied too.
+            if (checkpoint is null && !IsInMemory && store.HasWritesSinceCheckpoint)
+            {
+                checkpoint = options.Clock.CreateTimer(_ => _ = CheckpointAsync(), null, CheckpointDelay, Timeout.InfiniteTimeSpan);
+            }
+
+            return result;
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    private async Task CheckpointAsync()
+    {
+        await turn.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            checkpoint?.Dispose();
+            checkpoint = null;
+            if (!disposed)
+            {
+                Checkpoint();
             }
         }
         finally
         {
             turn.Release();
+        }
+    }
+
+    // A checkpoint that fails leaves the writes in the log, where SQLite still finds them, so the server goes on.
+    private void Checkpoint()
+    {
+        if (store is null || IsInMemory)
+        {
+            return;
+        }
+
+        try
+        {
+            store.Checkpoint();
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException failure)
+        {
+            options.OnError?.Invoke(failure);
         }
     }
 

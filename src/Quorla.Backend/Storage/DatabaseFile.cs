@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Quorla.Files;
 
 namespace Quorla.Backend.Storage;
 
@@ -7,7 +8,7 @@ internal static class DatabaseFile
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
-    public const string DamagedSuffix = ".damaged";
+    public const string DamagedSuffix = DamagedFile.Suffix;
 
     private static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
 
@@ -64,21 +65,7 @@ internal static class DatabaseFile
     {
         foreach (var file in JournalSuffixes.Select(suffix => path + suffix).Prepend(path))
         {
-            var aside = file + DamagedSuffix;
-            if (Directory.Exists(aside))
-            {
-                Directory.Delete(aside, recursive: true);
-            }
-
-            if (Directory.Exists(file))
-            {
-                File.Delete(aside);
-                Directory.Move(file, aside);
-            }
-            else if (File.Exists(file))
-            {
-                File.Move(file, aside, overwrite: true);
-            }
+            DamagedFile.SetAside(file);
         }
     }
 }

@@ -25,6 +25,7 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     private readonly SqliteConnection database;
     private readonly TimeProvider clock;
     private readonly int passwordIterations;
+    private long checkpointedChanges;
 
     public SqliteStore(string path, TimeProvider clock, int passwordIterations)
     {
@@ -192,7 +193,22 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     public ParseDocument? FindSession(string token) =>
         Rows($"SELECT data FROM {Sessions} WHERE secret = @v0", [HashToken(token)]).FirstOrDefault();
 
+    /// <summary>Whether writes have come since the last <see cref="Checkpoint"/>.</summary>
+    public bool HasWritesSinceCheckpoint => TotalChanges() != checkpointedChanges;
+
+    /// <summary>
+    /// Copies what SQLite's write-ahead log holds into the database file, without waiting for any reader. Damage to the log that SQLite
+    /// passes over silently can then cost only the writes that came after.
+    /// </summary>
+    public void Checkpoint()
+    {
+        Run("PRAGMA wal_checkpoint(PASSIVE)", []);
+        checkpointedChanges = TotalChanges();
+    }
+
     public void Dispose() => database.Dispose();
+
+    private long TotalChanges() => (long)Run("SELECT total_changes()", [])!;
 
     private static string HashToken(string token) => Convert.ToBase64String(Secrets.Digest(token));
 

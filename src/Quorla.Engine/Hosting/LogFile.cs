@@ -1,6 +1,9 @@
 namespace Quorla.Engine.Hosting;
 
-/// <summary>Writes the <see cref="Log"/> to a file, beside that of the run before. Entries from before it opens are kept.</summary>
+/// <summary>
+/// Writes the <see cref="Log"/> to a file, beside that of the run before. Entries from before it opens are kept. Only its owner may
+/// read either: the log names the files that the tools read and the players' ids that they looked up.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private const string PreviousSuffix = ".previous";
@@ -26,9 +29,16 @@ public sealed class LogFile : IDisposable
                 if (File.Exists(path))
                 {
                     File.Move(path, path + PreviousSuffix, overwrite: true);
+                    MakePrivate(path + PreviousSuffix);
                 }
 
-                writer = new StreamWriter(path) { AutoFlush = true };
+                var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.Read };
+                if (!OperatingSystem.IsWindows())
+                {
+                    options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                }
+
+                writer = new StreamWriter(path, options) { AutoFlush = true };
                 writer.Write(early);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -69,6 +79,15 @@ public sealed class LogFile : IDisposable
                 writer = Console.Error;
                 writer.WriteLine(text);
             }
+        }
+    }
+
+    // The copy of a run before this rule was made for everyone to read.
+    private static void MakePrivate(string path)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
     }
 }

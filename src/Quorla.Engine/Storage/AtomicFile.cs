@@ -25,13 +25,14 @@ public static class AtomicFile
         WriteBytes(path, [.. encoding.Preamble, .. encoding.GetBytes(text)]);
 
     /// <summary>Creates a file whole, in UTF-8 without a byte-order mark, unless one of that name is there; then it returns false.</summary>
-    public static bool TryCreateText(string path, string text)
+    /// <param name="isPrivate">Whether only the user may read it.</param>
+    public static bool TryCreateText(string path, string text, bool isPrivate = false)
     {
         path = Path.GetFullPath(path);
         var temporary = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = new FileStream(temporary, Options(temporary, isPrivate)))
             {
                 stream.Write(Encoding.UTF8.GetBytes(text));
                 stream.Flush(flushToDisk: true);
@@ -58,17 +59,9 @@ public static class AtomicFile
         path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
         var temporary = path + TemporarySuffix;
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
-        if (isPrivate && !OperatingSystem.IsWindows())
-        {
-            // The mode applies only to a file that is new.
-            File.Delete(temporary);
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
         try
         {
-            using (var stream = new FileStream(temporary, options))
+            using (var stream = new FileStream(temporary, Options(temporary, isPrivate)))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -90,5 +83,18 @@ public static class AtomicFile
                 File.Delete(temporary);
             }
         }
+    }
+
+    private static FileStreamOptions Options(string temporary, bool isPrivate)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
+        if (isPrivate && !OperatingSystem.IsWindows())
+        {
+            // The mode applies only to a file that is new.
+            File.Delete(temporary);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return options;
     }
 }

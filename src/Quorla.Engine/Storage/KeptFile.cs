@@ -1,4 +1,5 @@
 using Quorla.Engine.Hosting;
+using Quorla.Files;
 
 namespace Quorla.Engine.Storage;
 
@@ -9,7 +10,7 @@ namespace Quorla.Engine.Storage;
 public static class KeptFile
 {
     public const string LastGoodSuffix = ".previous";
-    public const string DamagedSuffix = ".damaged";
+    public const string DamagedSuffix = DamagedFile.Suffix;
 
     /// <summary>
     /// Reads the file, or its last good copy when the file is missing or damaged. Whatever is damaged (content that
@@ -102,25 +103,6 @@ public static class KeptFile
         }
     }
 
-    // An older damaged copy gives way: the newest one tells the most about what went wrong.
-    private static void SetAside(string path, string why)
-    {
-        var aside = path + DamagedSuffix;
-        if (Directory.Exists(aside))
-        {
-            Directory.Delete(aside, recursive: true);
-        }
-
-        if (Directory.Exists(path))
-        {
-            File.Delete(aside);
-            Directory.Move(path, aside);
-        }
-        else
-        {
-            File.Move(path, aside, overwrite: true);
-        }
-
-        Log.Warning($"'{path}' {why} and was set aside as '{aside}'.");
-    }
+    private static void SetAside(string path, string why) =>
+        Log.Warning($"'{path}' {why} and was set aside as '{DamagedFile.SetAside(path)}'.");
 }

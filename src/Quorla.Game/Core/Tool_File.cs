@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quorla.Game.Core;
@@ -22,16 +23,18 @@ public static class Tool_File
     public static bool IsPath(string answer) => answer.Length >= ShortestPath;
 
     /// <summary>
-    /// Reads UTF-8, or whichever encoding a byte-order mark names, and writes the text to the log, so that a maker can see what a tool
-    /// read. For the makers' own files only: a player's file is read with <see cref="File.ReadAllText(string)"/>, which keeps it out of
-    /// the log.
+    /// Reads UTF-8, or whichever encoding a byte-order mark names, and logs the file's name and its count of lines, so that a maker can
+    /// see what a tool read. Never its content: a list of players or a compensation file holds what only the staff may see.
     /// </summary>
     public static string LoadTextFile(string path)
     {
         var text = File.ReadAllText(path);
-        Log.Warning($"Read '{path}':\n{text}");
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Read '{path}': {LineCount(text)} lines."));
         return text;
     }
+
+    private static int LineCount(string text) =>
+        text.Length == 0 ? 0 : text.AsSpan().Count('\n') + (text.EndsWith('\n') ? 0 : 1);
 
     /// <summary>Writes UTF-8. A path as short as a cancelled dialog's answer writes nothing.</summary>
     public static void SaveTextFile(string SavePath, string data) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CsvHelper;
+using Quorla.Game.Tools.Ops;
 
 namespace Quorla.Game.Online;
 
@@ -60,7 +61,7 @@ public sealed partial class Parse_Tool
             table.WriteHeader([.. keys]);
             foreach (var row in rows)
             {
-                table.WriteRecord(keys.Select(key => Convert.ToString(row.Find(key), CultureInfo.InvariantCulture)).ToArray());
+                table.WriteRecord(keys.Select(key => OpsCsv.Neutralise(Convert.ToString(row.Find(key), CultureInfo.InvariantCulture) ?? "")).ToArray());
             }
         }
 

@@ -30,7 +30,10 @@ public sealed partial class KxSdkManager
     }
 
     /// <summary>Answers <see cref="DecryptFailed"/> for anything but a cipher text. An odd last digit is ignored.</summary>
-    public string DecryptStr(string text)
+    public string DecryptStr(string text) => Decipher(text);
+
+    /// <summary>What <see cref="DecryptStr"/> answers, for a reader that has no manager at hand.</summary>
+    internal static string Decipher(string text)
     {
         try
         {
@@ -44,10 +47,11 @@ public sealed partial class KxSdkManager
         }
     }
 
-    public bool LocalDataExists() => File.Exists(SaveFilePath);
+    /// <summary>Whether the save file, or its last good copy, holds a save.</summary>
+    public bool LocalDataExists() => PublisherSaveFile.Read() is not null;
 
-    /// <summary>The deciphered save file; empty when it is absent or cannot be read.</summary>
-    public string LoadLocalData() => SaveFile.Read(SaveFilePath) is { } text ? DecryptStr(text) : "";
+    /// <summary>The deciphered save file, or its last good copy when it is damaged; empty when neither can be read.</summary>
+    public string LoadLocalData() => PublisherSaveFile.Read() is { } text ? DecryptStr(text) : "";
 
     public void DownloadSaveCallback(string[] fields)
     {

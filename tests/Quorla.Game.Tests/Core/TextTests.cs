@@ -87,19 +87,20 @@ public class TextTests
     });
 
     [Fact]
-    public void A_tool_s_read_shows_its_text_in_the_log_and_a_player_s_save_never_does() => Fresh.Run(player =>
+    public void A_tool_s_read_names_its_file_and_lines_in_the_log_but_never_its_text_nor_a_player_s_save() => Fresh.Run(player =>
     {
         var tool = DataFolder.PathOf("definition.csv");
-        File.WriteAllText(tool, "week,燈籠");
+        File.WriteAllText(tool, "week,燈籠\nmonth,雪");
         var sdk = KxSdkManager.Instance;
         Directory.CreateDirectory(Path.GetDirectoryName(KxSdkManager.SaveFilePath)!);
         File.WriteAllText(KxSdkManager.SaveFilePath, sdk.EncryptStr("gems=900"));
 
-        Assert.Equal("week,燈籠", Tool_File.LoadTextFile(tool));
+        Assert.Equal("week,燈籠\nmonth,雪", Tool_File.LoadTextFile(tool));
         Assert.Equal("gems=900", sdk.LoadLocalData());
 
         var logged = string.Join("\n", player.Host.Warnings.Select(entry => entry.Message));
-        Assert.Contains("week,燈籠", logged);
+        Assert.Contains($"Read '{tool}': 2 lines.", logged);
+        Assert.DoesNotContain("燈籠", logged);
         Assert.DoesNotContain(File.ReadAllText(KxSdkManager.SaveFilePath), logged);
         Assert.DoesNotContain("gems=900", logged);
     });

@@ -99,6 +99,30 @@ public class PublisherTests
         });
 
     [Fact]
+    public void A_damaged_save_file_gives_way_to_its_last_good_copy_and_only_its_owner_reads_it() =>
+        Fresh.Run(Cn with { Device = DevicePlatform.Android }, player =>
+        {
+            GameBasicProcess.Instance.InitialDataLoad();
+            Bridge.Creation();
+            player.Wait(1);
+            Assert.True(player.Ask<bool>(Bridge.CreateSave));
+            var first = Bridge.LoadLocalData();
+            PlayerData.Coin += 7;
+            Assert.True(player.Ask<bool>(Bridge.UpdateSave));
+            Assert.NotEqual(first, Bridge.LoadLocalData());
+
+            var cipherText = File.ReadAllText(KxSdkManager.SaveFilePath);
+            File.WriteAllText(KxSdkManager.SaveFilePath, cipherText[..(cipherText.Length / 2 - 5)]);
+
+            Assert.Equal(first, Bridge.LoadLocalData());
+            Assert.True(File.Exists(KxSdkManager.SaveFilePath + KeptFile.DamagedSuffix));
+            if (!OperatingSystem.IsWindows())
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(KxSdkManager.SaveFilePath + KeptFile.LastGoodSuffix));
+            }
+        });
+
+    [Fact]
     public void The_cipher_keeps_the_publishers_format() => Fresh.Run(() =>
     {
         Assert.Equal("63683027B05EC60F", Bridge.EncryptStr("abc"));

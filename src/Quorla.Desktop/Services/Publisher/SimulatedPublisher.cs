@@ -1,8 +1,8 @@
 using Quorla.Engine.Hosting;
 using Quorla.Engine.Scenes;
-using Quorla.Engine.Storage;
 using Quorla.Game.Core;
 using Quorla.Game.Platform;
+using Quorla.Game.Platform.CloudSave;
 
 namespace Quorla.Desktop.Services.Publisher;
 
@@ -71,9 +71,9 @@ public sealed class SimulatedPublisher() : AccountService<PublisherAccount>("pub
     public void UploadSave() => Request(
         account =>
         {
-            var exists = File.Exists(KxSdkManager.SaveFilePath);
-            account.Save = exists ? File.ReadAllText(KxSdkManager.SaveFilePath) : account.Save;
-            return exists;
+            var save = PublisherSaveFile.Read();
+            account.Save = save ?? account.Save;
+            return save is not null;
         },
         isDone => SendResult("uploadSaveResult", isDone));
 
@@ -98,14 +98,14 @@ public sealed class SimulatedPublisher() : AccountService<PublisherAccount>("pub
     {
         if (account.Save is not null && Device.Platform == DevicePlatform.Android)
         {
-            AtomicFile.WriteText(KxSdkManager.SaveFilePath, account.Save);
+            PublisherSaveFile.Write(account.Save);
         }
 
         return account;
     }
 
     private void WriteSave(string kind, string cipherText) =>
-        Change(_ => AtomicFile.WriteText(KxSdkManager.SaveFilePath, cipherText), isDone => SendResult(kind, isDone));
+        Change(_ => PublisherSaveFile.Write(cipherText), isDone => SendResult(kind, isDone));
 
     private void SendResult(string kind, bool isDone) => Send($"{kind}|{(isDone ? "success" : "fail")}");
 

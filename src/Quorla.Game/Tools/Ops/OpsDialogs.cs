@@ -78,7 +78,7 @@ public sealed class OpsDialogs(Action<string> say)
 
         try
         {
-            Tool_File.SaveTextFile(path, text);
+            OpsFiles.WritePrivate(path, text);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Text;
 
 namespace Quorla.Game.Tools.Ops;
 
 /// <summary>
 /// Where the operator pages put what they export, and how they name it: the export folder of the streaming assets, and the local time
-/// stamp in every name.
+/// stamp in every name. Exports hold players' names and redeemable codes, so the folder and every file the pages write are their
+/// owner's alone, as the database is.
 /// </summary>
 public static class OpsFiles
 {
@@ -22,7 +24,7 @@ public static class OpsFiles
     {
         try
         {
-            Directory.CreateDirectory(ExportFolder);
+            MakeOwnersFolder();
         }
         catch (IOException failure)
         {
@@ -51,11 +53,15 @@ public static class OpsFiles
     /// <summary>Writes a file of the export folder, replacing one of that name. The file system's errors reach the caller.</summary>
     public static string Write(string name, string text)
     {
-        Directory.CreateDirectory(ExportFolder);
+        MakeOwnersFolder();
         var path = Path.Combine(ExportFolder, name);
-        Tool_File.SaveTextFile(path, text);
+        WritePrivate(path, text);
         return path;
     }
+
+    /// <summary>Writes a file that only its owner may read, in UTF-8 without a byte-order mark, wherever the operator chose.</summary>
+    public static void WritePrivate(string path, string text) =>
+        AtomicFile.WritePrivateBytes(path, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
 
     /// <summary>
     /// Writes a file of the export folder whole, so that a kill leaves it whole or not there, and replaces none: when the name is taken,
@@ -63,17 +69,34 @@ public static class OpsFiles
     /// </summary>
     public static string WriteNew(string stem, string extension, string text)
     {
-        Directory.CreateDirectory(ExportFolder);
+        MakeOwnersFolder();
         for (var copy = 1; copy <= MostSuffixes; copy++)
         {
             var name = copy == 1 ? stem + extension : string.Create(CultureInfo.InvariantCulture, $"{stem} ({copy}){extension}");
             var path = Path.Combine(ExportFolder, name);
-            if (AtomicFile.TryCreateText(path, text))
+            if (AtomicFile.TryCreateText(path, text, isPrivate: true))
             {
                 return path;
             }
         }
 
         throw new IOException($"Every name of {stem}{extension} is taken.");
+    }
+
+    // A folder that an earlier version made for everyone to read is closed too.
+    private static void MakeOwnersFolder()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(ExportFolder);
+            return;
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Directory.CreateDirectory(ExportFolder, OwnerOnly);
+        if (File.GetUnixFileMode(ExportFolder) != OwnerOnly)
+        {
+            File.SetUnixFileMode(ExportFolder, OwnerOnly);
+        }
     }
 }

@@ -15,6 +15,7 @@ public class ReportTests
         {
             await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = 2, ["SongName"] = "B, a", ["Y2023_2"] = 4 });
             await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = 1, ["SongName"] = "A", ["Y2024_1"] = 7 });
+            await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = 3, ["SongName"] = "=1+1", ["Y2024_1"] = 1 });
         }).ContinueWith(_ => true)));
 
         game.WithKey().RunTool("song-stats", page =>
@@ -29,10 +30,15 @@ public class ReportTests
             page.Tap("匯出歌曲統計").WaitFor("匯出成功").Screenshot("ops-song-stats-done");
             var file = Assert.Single(OpsMoves.Exports());
             Assert.StartsWith("SongStat_2027-3-10_12-", file, StringComparison.Ordinal);
-            Assert.Equal("SongId,SongName,Y2023_1,Y2023_2,Y2024_1,Y2024_2\n1,A,,,7,\n2,\"B, a\",,4,,\n", OpsMoves.ReadExport(file));
+            Assert.Equal(
+                "SongId,SongName,Y2023_1,Y2023_2,Y2024_1,Y2024_2\n1,A,,,7,\n2,\"B, a\",,4,,\n3,'=1+1,,,1,\n", OpsMoves.ReadExport(file));
+
+            // Only the operator may read what the pages export.
+            var folder = Path.Combine(DataFolder.StreamingAssets, "Out");
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, file)));
 
             // A file where the folder should be refuses every write, whoever runs the page.
-            var folder = Path.Combine(DataFolder.StreamingAssets, "Out");
             Directory.Delete(folder, recursive: true);
             File.WriteAllText(folder, "");
             page.Tap("匯出歌曲統計").WaitFor("匯出失敗");
