@@ -4,7 +4,39 @@
 process.env.PARSE_SERVER_LOGS_FOLDER = 'null';
 const { ParseServer } = require('parse-server');
 
+const express = require('express');
+
 const url = new URL(process.env.QUORLA_SERVER_URL);
+
+// PostgreSQL fails on a NUL character in a text, so a request that holds one, in its body or its address, is refused as malformed
+// before it reaches the server, as the embedded server refuses it. The body is read as the server would read it, which then
+// leaves it as it is.
+const readBody = express.json({ type: (request) => !request.is('multipart/form-data'), limit: '1mb' });
+const holdsNul = (value) =>
+  typeof value === 'string'
+    ? value.includes('\0')
+    : value !== null && typeof value === 'object' && Object.entries(value).some(([key, item]) => holdsNul(key) || holdsNul(item));
+const refuse = (response, error, status = 400, code = 107) => response.status(status).json({ code, error });
+function refuseNul(request, response, next) {
+  let address;
+  try {
+    address = decodeURIComponent(request.originalUrl);
+  } catch {
+    return next();
+  }
+
+  readBody(request, response, (failure) => {
+    if (failure?.status === 413) {
+      refuse(response, 'The request is too large.', 413, 116);
+    } else if (failure) {
+      refuse(response, 'Invalid JSON');
+    } else if (holdsNul(address) || /\\u0000/i.test(address) || holdsNul(request.body)) {
+      refuse(response, 'A text holds a NUL character.');
+    } else {
+      next();
+    }
+  });
+}
 
 ParseServer.startApp({
   appId: 'quorla',
@@ -13,7 +45,7 @@ ParseServer.startApp({
   mountPath: url.pathname,
   serverURL: url.href,
   databaseURI: process.env.QUORLA_DATABASE_URL,
-  masterKey: process.env.QUORLA_OPERATOR_KEY,
+  masterKey: process.env.QUORLA_MASTER_KEY,
   maintenanceKey: require('node:crypto').randomBytes(32).toString('hex'),
   webhookKey: process.env.QUORLA_WEBHOOK_KEY,
 
@@ -26,10 +58,16 @@ ParseServer.startApp({
   enableAnonymousUsers: false,
   enforcePrivateUsers: true,
   maxUploadSize: '1mb',
+  middleware: refuseNul,
 
-  // The game keeps its session token for good, also across a change of password.
-  expireInactiveSessions: false,
-  revokeSessionOnPasswordReset: false,
+  // The backend's SessionRules hold the embedded server to the same: a session in use is renewed once half of its 90 days have
+  // passed, so it ends only after a long absence; a new password ends the account's sessions, and the device that set it goes on
+  // with a new one; 10 wrong passwords in a row lock the account for 15 minutes.
+  expireInactiveSessions: true,
+  sessionLength: 90 * 24 * 60 * 60,
+  extendSessionOnUse: true,
+  revokeSessionOnPasswordReset: true,
+  accountLockout: { threshold: 10, duration: 15, unlockOnPasswordReset: true },
 
   // These entries would quote their input, which can be an identity token or a saved game.
   logLevels: {

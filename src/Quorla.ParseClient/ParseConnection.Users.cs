@@ -77,6 +77,19 @@ public sealed partial class ParseConnection
     /// <summary>Whether any account has this in its e-mail field.</summary>
     public Task<bool> EmailExistsAsync(string email) => UserExists(ParseNames.Email, email);
 
+    /// <summary>Goes on with the session that the server opened for the current user in place of the one it ended.</summary>
+    internal void TakeNewSession(ParseUser user, string token)
+    {
+        lock (sessionGate)
+        {
+            if (signedIn?.User == user)
+            {
+                tokenInTurn = token;
+                signedIn = signedIn with { Token = token };
+            }
+        }
+    }
+
     private static Dictionary<string, object?> Credentials(string username, string password) =>
         new() { [ParseNames.Username] = username, [ParseNames.Password] = password };
 

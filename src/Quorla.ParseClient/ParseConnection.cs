@@ -14,7 +14,7 @@ public sealed partial class ParseConnection(ParseSettings settings, HttpMessageH
     /// <summary>Completes, never faulted, once every request issued so far has ended.</summary>
     public Task Idle => queue.Idle;
 
-    /// <summary>Whether its requests carry an operator key, which the server still has to accept.</summary>
+    /// <summary>Whether its requests carry an operator key, which the server's operator functions still have to accept.</summary>
     public bool HoldsOperatorKey => settings.OperatorKey is { Length: > 0 };
 
     /// <summary>An object that the server learns of at its first save.</summary>
@@ -22,6 +22,12 @@ public sealed partial class ParseConnection(ParseSettings settings, HttpMessageH
         className == ParseNames.UserClass ? new ParseUser(this) : new ParseObject(this, className);
 
     public ParseQuery Query(string className) => new(this, new ParseCriteria(className));
+
+    /// <summary>
+    /// A search that the server's operator functions answer, past the rows' owners, for the classes that the staff's pages read.
+    /// It needs the operator key: the key opens no class itself.
+    /// </summary>
+    public ParseQuery StaffQuery(string className) => new(this, new ParseCriteria(className), byStaff: true);
 
     /// <summary>Faults with <see cref="ParseErrorCode.ObjectNotFound"/> when there is no such object that the caller may read.</summary>
     public Task<ParseObject> GetObjectAsync(string className, string objectId) => Enqueue(async exchange =>

@@ -93,6 +93,12 @@ public class ParseObject : ParseFields
                 Load(confirmed.With(saved).With(reply.Where(field => field.Value is not ParseDocument)), upTo);
             }
 
+            // A new password ends the account's sessions, and the device that set it gets a new one in the answer.
+            if (reply.Find(ParseNames.SessionToken) is string renewed && this is ParseUser user)
+            {
+                connection.TakeNewSession(user, renewed);
+            }
+
             return this;
         });
     }

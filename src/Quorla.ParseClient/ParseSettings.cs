@@ -14,8 +14,17 @@ public sealed record ParseSettings(Uri ServerUrl, string ApplicationId)
     /// <summary>Recorded with every session this client opens. Keep it across runs: by default each run is a new installation.</summary>
     public string InstallationId { get; init; } = Guid.NewGuid().ToString();
 
-    /// <summary>The server's master key, which makes every request an operator's. The game's own client never holds it.</summary>
+    /// <summary>
+    /// The staff's key, which the server's operator functions accept and nothing else does: it neither replaces the session nor
+    /// opens a class. The game holds it only on a makers' machine.
+    /// </summary>
     public string? OperatorKey { get; init; }
+
+    /// <summary>
+    /// The server's own master key, which opens everything. Only the programs on the server's machine hold it: its webhook host and
+    /// its tests.
+    /// </summary>
+    public string? MasterKey { get; init; }
 
     /// <summary>How long a request may take from the moment it is issued, its wait behind earlier ones included.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(14);

@@ -23,7 +23,8 @@ public sealed class ParseTransport : IDisposable
         };
         AddHeader(ParseHeaders.ApplicationId, settings.ApplicationId);
         AddHeader(ParseHeaders.ClientKey, settings.ClientKey);
-        AddHeader(ParseHeaders.MasterKey, settings.OperatorKey);
+        AddHeader(ParseHeaders.OperatorKey, settings.OperatorKey);
+        AddHeader(ParseHeaders.MasterKey, settings.MasterKey);
     }
 
     public static string PathOf(string className) => $"classes/{Uri.EscapeDataString(className)}";

@@ -20,6 +20,9 @@ public sealed class ParseUser : ParseObject
         set => this[ParseNames.Email] = value;
     }
 
-    /// <summary>The next save sends the password, and this copy forgets it. The session goes on.</summary>
+    /// <summary>
+    /// The next save sends the password, and this copy forgets it. The save ends the account's other sessions; this device's goes on,
+    /// under a new token where the server gives one.
+    /// </summary>
     public void SetPassword(string password) => this[ParseNames.Password] = password;
 }

@@ -12,11 +12,12 @@ internal static class Program
         // The server's processes, between spaces. The first sets the server up; the functions' requests go to each in turn.
         var urls = Setting("QUORLA_SERVER_URLS").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var masters = Array.ConvertAll(urls, url => new ParseTransport(
-            new ParseSettings(new Uri(url), ParseSettings.QuorlaApplicationId) { OperatorKey = Setting("QUORLA_OPERATOR_KEY") }));
+            new ParseSettings(new Uri(url), ParseSettings.QuorlaApplicationId) { MasterKey = Setting("QUORLA_MASTER_KEY") }));
+        var operatorKey = new KeyFile(Setting("QUORLA_OPERATOR_KEY_FILE"));
         try
         {
             var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
-            await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), functions, new RestStore(masters));
+            await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), operatorKey.Read, functions, new RestStore(masters));
             await new ServerSetup(masters[0]).ApplyAsync(await host.StartAsync());
 
             // The start script waits for this line.

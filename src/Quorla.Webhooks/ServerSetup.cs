@@ -1,3 +1,4 @@
+using Quorla.Backend;
 using Quorla.Backend.Functions;
 using Quorla.Backend.Schema;
 using Quorla.ParseClient;
@@ -15,7 +16,10 @@ internal sealed class ServerSetup(ParseTransport master)
 
     /// <summary>The fields that the server gives its own classes, and refuses to be told about.</summary>
     private static readonly string[] BuiltInFields =
-        [ParseNames.Username, ParseNames.Password, ParseNames.Email, ParseNames.SessionUser, ParseNames.InstallationId];
+    [
+        ParseNames.Username, ParseNames.Password, ParseNames.Email, ParseNames.SessionUser, ParseNames.InstallationId,
+        SessionRules.ExpiresAt,
+    ];
 
     public async Task ApplyAsync(Uri webhooks)
     {

@@ -10,7 +10,8 @@ namespace Quorla.Webhooks;
 
 /// <summary>
 /// Answers a Parse Server's webhooks on a free loopback port: the functions, and the check before each save. It believes what they say
-/// about the caller, so it takes none without the webhook key. Its locks stand in for transactions, so every Parse Server process on a
+/// about the caller, so it takes none without the webhook key; the operator key it checks itself, against the one that the server
+/// keeps, since Parse Server knows nothing of it. Its locks stand in for transactions, so every Parse Server process on a
 /// database calls the same host; between requests it keeps nothing.
 /// </summary>
 public sealed class WebhookHost : IAsyncDisposable
@@ -20,13 +21,20 @@ public sealed class WebhookHost : IAsyncDisposable
 
     private readonly WriteLocks writers = new();
     private readonly string key;
+    private readonly Func<string?> operatorKey;
     private readonly ServerFunctions functions;
     private readonly IRecordStore store;
     private readonly WebApplication app;
 
-    public WebhookHost(string key, ServerFunctions functions, IRecordStore store)
+    /// <param name="key">The webhook key, which the Parse Server presents.</param>
+    /// <param name="operatorKey">The operator key as it stands now; none while there is none. Asked at each request that presents
+    /// one, so that a new key takes the old one's place at once.</param>
+    /// <param name="functions">What the hooks call.</param>
+    /// <param name="store">Where the functions read and write.</param>
+    public WebhookHost(string key, Func<string?> operatorKey, ServerFunctions functions, IRecordStore store)
     {
         this.key = key;
+        this.operatorKey = operatorKey;
         this.functions = functions;
         this.store = store;
 
@@ -51,13 +59,20 @@ public sealed class WebhookHost : IAsyncDisposable
 
     public ValueTask DisposeAsync() => app.DisposeAsync();
 
-    private static Caller CallerOf(ParseDocument hook) =>
-        new(Part(hook, "user").Find(ParseNames.ObjectId) as string, hook.GetOrDefault("master", false));
+    private Caller CallerOf(ParseDocument hook)
+    {
+        // The server hands on the request's headers with their names in lower case.
+        var presented = Part(hook, "headers").Find(ParseHeaders.OperatorKey.ToLowerInvariant()) as string;
+        return new(
+            Part(hook, "user").Find(ParseNames.ObjectId) as string,
+            presented != null && Secrets.Match(operatorKey(), presented),
+            hook.GetOrDefault("master", false));
+    }
 
     private static ParseDocument Part(ParseDocument hook, string name) => hook.GetOrDefault(name, ParseDocument.Empty);
 
     /// <summary>Answers nothing, which lets the save go on as it was sent.</summary>
-    private static Task<string?> CheckSave(string className, ParseDocument hook)
+    private Task<string?> CheckSave(string className, ParseDocument hook)
     {
         var schema = GameSchema.Of(className);
         var stored = Part(hook, "original");

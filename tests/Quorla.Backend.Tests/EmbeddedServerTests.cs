@@ -38,6 +38,62 @@ public sealed class EmbeddedServerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_session_is_renewed_while_it_is_used_and_ends_after_a_long_absence_across_restarts()
+    {
+        string token;
+        using (var server = Open())
+        {
+            var player = server.Connect();
+            await player.SignUpAsync("wren", "correct horse");
+            token = player.SessionToken!;
+        }
+
+        var start = clock.Utc;
+        async Task<DateTime?> ResumeAfter(double days)
+        {
+            clock.Utc = start.AddDays(days);
+            using var server = Open();
+            var game = server.Connect();
+            await game.ResumeAsync(token);
+            return (await server.ConnectAsMaster().Query("_Session").FindAsync()).Single().Find("expiresAt") as DateTime?;
+        }
+
+        // Used within half its length, it keeps its end; used later, it runs its whole length again from then.
+        Assert.Equal(start + SessionRules.Length, await ResumeAfter(44));
+        Assert.Equal(start.AddDays(46) + SessionRules.Length, await ResumeAfter(46));
+        Assert.Equal(start.AddDays(46) + SessionRules.Length, await ResumeAfter(90));
+        Assert.Equal(start.AddDays(135) + SessionRules.Length, await ResumeAfter(135));
+
+        // Away longer than a session lasts, the player logs in again.
+        clock.Utc = start.AddDays(135 + 91);
+        using var later = Open();
+        await later.Connect().ResumeAsync(token).IsRefused(ParseErrorCode.InvalidSessionToken);
+        await later.Connect().LogInAsync("wren", "correct horse");
+    }
+
+    [Fact]
+    public async Task A_locked_account_opens_again_after_its_lockout_and_a_restart_forgets_no_wrong_password()
+    {
+        using (var server = Open())
+        {
+            await server.Connect().SignUpAsync("wren", "correct horse");
+            for (var guess = 1; guess < SessionRules.WrongPasswordsToLock; guess++)
+            {
+                await server.Connect().LogInAsync("wren", "guess").IsRefused(ParseErrorCode.ObjectNotFound);
+            }
+        }
+
+        using var restarted = Open();
+        await restarted.Connect().LogInAsync("wren", "guess").IsRefused(ParseErrorCode.ObjectNotFound);
+        await restarted.Connect().LogInAsync("wren", "correct horse").IsRefused(ParseErrorCode.ObjectNotFound);
+
+        clock.Utc += SessionRules.Lockout - TimeSpan.FromSeconds(1);
+        await restarted.Connect().LogInAsync("wren", "correct horse").IsRefused(ParseErrorCode.ObjectNotFound);
+        clock.Utc += TimeSpan.FromSeconds(2);
+        await restarted.Connect().LogInAsync("wren", "correct horse");
+    }
+
+    [Fact]
     public async Task Servers_that_share_a_file_never_pass_a_coupons_limit()
     {
         using EmbeddedServer first = Open(), second = Open();
@@ -68,10 +124,10 @@ public sealed class EmbeddedServerTests : IDisposable
     {
         using var server = Open();
         var player = server.Connect();
+        clock.Utc = new DateTime(2031, 1, 31, 15, 59, 59);
         await player.SignUpAsync("wren", "secret");
         var entry = new { diff = 1, score = 300, songId = 5 };
 
-        clock.Utc = new DateTime(2031, 1, 31, 15, 59, 59);
         await player.Call("UpdateMonthScore", entry);
         Assert.Equal("2031,1,31,23,59,59", await player.Call("getServerTime"));
         Assert.StartsWith("$300$", await player.Call("AskMonthLeaderBoardNew", entry));
@@ -112,7 +168,7 @@ public sealed class EmbeddedServerTests : IDisposable
     public async Task Without_an_operator_key_nobody_is_an_operator(string? key)
     {
         using var server = MemoryServer.Create(key);
-        await server.ConnectAsOperator().Query("Cupon_Com").FindAsync().IsRefused(ParseErrorCode.OperationForbidden);
+        await server.ConnectAsOperator().StaffQuery("Cupon_Com").FindAsync().IsRefused(ParseErrorCode.ScriptFailed);
     }
 
     [Theory]
@@ -259,6 +315,7 @@ public sealed class EmbeddedServerTests : IDisposable
         Clock = clock,
         PasswordIterations = passwordIterations,
         OperatorKey = "staff only",
+        MasterKey = "server only",
         OnDamage = (_, restored) => repaired?.Invoke(restored),
     });
 

@@ -21,12 +21,13 @@ public sealed class OrderHistoryTests
         });
 
         using var desk = server.ConnectAsOperator();
-        var since = desk.Query("KxGOrderHistory").WhereGreaterThan("createdAt", before).OrderBy("createdAt");
+        var since = desk.StaffQuery("KxGOrderHistory").WhereGreaterThan("createdAt", before).OrderBy("createdAt");
         var found = await since.FindAllAsync();
 
         Assert.Equal(Orders, found.Select(order => order.Get<string>("orderId")).Distinct().Count());
         Assert.Equal(found.Select(order => order.CreatedAt).Order(), found.Select(order => order.CreatedAt));
-        Assert.Empty(await desk.Query("KxGOrderHistory").WhereGreaterThan("createdAt", DateTime.UtcNow.AddSeconds(1)).FindAllAsync());
+        Assert.Empty(await desk.StaffQuery("KxGOrderHistory").WhereGreaterThan("createdAt", DateTime.UtcNow.AddSeconds(1)).FindAllAsync());
         await server.Connect().Query("KxGOrderHistory").FindAllAsync().IsRefused(ParseErrorCode.OperationForbidden);
+        await server.Connect().StaffQuery("KxGOrderHistory").FindAllAsync().IsRefused(ParseErrorCode.ScriptFailed);
     }
 }

@@ -10,24 +10,33 @@ namespace Quorla.Backend.Tests;
 
 public sealed class WebhookHostTests
 {
+    private const string OperatorKeyHeader = "\"x-quorla-operator-key\"";
+
     [Theory]
-    [InlineData(null, HttpStatusCode.Forbidden)]
-    [InlineData("a guess", HttpStatusCode.Forbidden)]
-    [InlineData("the key", HttpStatusCode.OK)]
-    public async Task A_call_is_believed_only_with_the_webhook_key(string? key, HttpStatusCode expected)
+    [InlineData(null, OperatorKeyHeader + ":\"staff only\"", HttpStatusCode.Forbidden, false)]
+    [InlineData("a guess", OperatorKeyHeader + ":\"staff only\"", HttpStatusCode.Forbidden, false)]
+    [InlineData("the key", OperatorKeyHeader + ":\"staff only\"", HttpStatusCode.OK, true)]
+    [InlineData("the key", OperatorKeyHeader + ":\"the old key\"", HttpStatusCode.OK, false)]
+    [InlineData("the key", OperatorKeyHeader + ":\"STAFF ONLY\"", HttpStatusCode.OK, false)]
+    [InlineData("the key", "\"x-parse-master-key\":\"staff only\"", HttpStatusCode.OK, false)]
+    [InlineData("the key", "", HttpStatusCode.OK, false)]
+    public async Task A_call_is_believed_only_with_the_webhook_key_and_is_an_operators_only_with_the_operator_key(
+        string? webhookKey, string headers, HttpStatusCode expected, bool deleted)
     {
-        using var server = MemoryServer.Create("staff only");
+        using var server = MemoryServer.Create(masterKey: "server only");
         var player = server.Connect();
         await player.SignUpAsync("wren", "secret");
-        using var master = new ParseTransport(EmbeddedServer.ClientSettings with { OperatorKey = "staff only" }, server);
-        await using var host = new WebhookHost("the key", new ServerFunctions(TimeProvider.System, Random.Shared), new RestStore(master));
+        using var master = new ParseTransport(EmbeddedServer.ClientSettings with { MasterKey = "server only" }, server);
+        var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
+        await using var host = new WebhookHost("the key", () => "staff only", functions, new RestStore(master));
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = await host.StartAsync() };
-        http.DefaultRequestHeaders.Add(ParseHeaders.WebhookKey, key);
+        http.DefaultRequestHeaders.Add(ParseHeaders.WebhookKey, webhookKey);
 
-        var hook = $$$"""{"master":true,"params":{"userId":"{{{player.UserId()}}}"}}""";
+        // The server's master key makes no operator of a call: the hook says so of every request that carries it.
+        var hook = $$$"""{"master":true,"headers":{{{{headers}}}},"params":{"userId":"{{{player.UserId()}}}"}}""";
         using var response = await http.PostAsync("functions/DelUser", new StringContent(hook));
 
         Assert.Equal(expected, response.StatusCode);
-        Assert.Equal(expected != HttpStatusCode.OK, await server.Connect().UsernameExistsAsync("wren"));
+        Assert.Equal(!deleted, await server.Connect().UsernameExistsAsync("wren"));
     }
 }

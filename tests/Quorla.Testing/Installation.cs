@@ -70,6 +70,9 @@ public sealed class Installation(Setup? setup = null) : IDisposable
             Random = new(setup.Seed),
             PasswordIterations = 1,
             OperatorKey = "operator",
+
+            // The game never holds it: the tests look at and plant rows with it.
+            MasterKey = "master",
             OnError = failure => Log.Error("The embedded server failed.", failure),
         },
         Timeout: TimeSpan.FromHours(1));

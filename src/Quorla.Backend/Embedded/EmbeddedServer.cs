@@ -39,6 +39,9 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
     /// <summary>A new client that holds the operator key of the options, for an <see cref="OperatorDesk"/>.</summary>
     public ParseConnection ConnectAsOperator() => new(ClientSettings with { OperatorKey = options.OperatorKey }, this);
 
+    /// <summary>A new client that holds the master key of the options, which passes every check of the stored classes.</summary>
+    public ParseConnection ConnectAsMaster() => new(ClientSettings with { MasterKey = options.MasterKey }, this);
+
     /// <summary>Works on the stored objects directly, in one transaction and past every check: for filling a database in bulk.</summary>
     public Task EditAsync(Func<IRecordStore, Task> edit) => TransactAsync(
         async records =>
@@ -248,8 +251,11 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
         }
 
         var users = new UserRoutes(records, request);
-        var caller = new Caller(await users.IdentifyAsync(), Secrets.Match(options.OperatorKey, request.Header(ParseHeaders.MasterKey)));
-        var objects = new ObjectRoutes(records, caller);
+        var caller = new Caller(
+            await users.IdentifyAsync(),
+            Secrets.Match(options.OperatorKey, request.Header(ParseHeaders.OperatorKey)),
+            Secrets.Match(options.MasterKey, request.Header(ParseHeaders.MasterKey)));
+        var objects = new ObjectRoutes(records, caller, users);
         return (request.Method, request.Route) switch
         {
             ("POST", ["functions", var name]) => new([new("result", await functions.CallAsync(name, request.Body, caller, records))]),
@@ -258,7 +264,7 @@ public sealed class EmbeddedServer(EmbeddedServerOptions options) : HttpMessageH
             ("POST", ["login"]) => await users.LogInAsync(),
             ("POST", ["logout"]) => await users.LogOutAsync(),
             ("GET", ["users", "me"]) => await users.CurrentUserAsync(),
-            ("GET", ["sessions", "me"]) => users.CurrentSession(),
+            ("GET", ["sessions", "me"]) => await users.SessionAsync(),
             ("GET", ["classes", var className]) => objects.Find(className, request.Query),
             ("POST", ["classes", var className]) => await objects.CreateAsync(className, request.Body),
             ("GET", ["classes", var className, var id]) => objects.Get(className, id),

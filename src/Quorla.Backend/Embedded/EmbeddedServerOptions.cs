@@ -23,8 +23,14 @@ public sealed record EmbeddedServerOptions
     /// <summary>The PBKDF2 rounds of each new password hash. Only tests have a reason to lower it.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 
-    /// <summary>The key that makes a request an operator's. Without one, nobody is.</summary>
+    /// <summary>The key that opens the operator functions, and nothing else, to a request. Without one, nobody is an operator.</summary>
     public string? OperatorKey { get; init; }
+
+    /// <summary>
+    /// The key that lets a request past every check of the stored classes, as a real server's master key does. The game never sets
+    /// one, so in its process nobody holds it; tests do, to look at and plant rows.
+    /// </summary>
+    public string? MasterKey { get; init; }
 
     /// <summary>The values that clients fetch as the server's configuration.</summary>
     public ParseDocument Configuration { get; init; } = ParseDocument.Empty;

@@ -9,7 +9,7 @@ namespace Quorla.Backend.Embedded;
 /// One caller's requests for stored objects. Each must pass the class's rights, the row's owner and the row's access list; a row
 /// that it may not reach is answered as one that does not exist.
 /// </summary>
-internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
+internal sealed class ObjectRoutes(SqliteStore store, Caller caller, UserRoutes users)
 {
     public ParseDocument Find(string className, NameValueCollection query)
     {
@@ -27,11 +27,16 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
         return await Receipt(className, await store.CreateAsync(className, changes), ParseNames.CreatedAt, body);
     }
 
+    /// <summary>A new password ends the account's sessions; the player who set it goes on with a new one, whose token the answer holds.</summary>
     public async Task<ParseDocument> UpdateAsync(string className, string objectId, ParseDocument body)
     {
         var row = WritableRow(className, objectId, ClientRights.Update);
-        await store.UpdateAsync(className, objectId, CheckedChanges(GameSchema.Of(className), row, body));
-        return await Receipt(className, objectId, ParseNames.UpdatedAt, body);
+        var changes = CheckedChanges(GameSchema.Of(className), row, body);
+        var ownNewPassword = className == ParseNames.UserClass && changes.ContainsKey(ParseNames.Password) && caller.UserId == objectId;
+        var ending = ownNewPassword ? await users.SessionAsync() : null;
+        await store.UpdateAsync(className, objectId, changes);
+        var receipt = await Receipt(className, objectId, ParseNames.UpdatedAt, body);
+        return ending == null ? receipt : receipt.With([new(ParseNames.SessionToken, await users.ReopenSessionAsync(objectId, ending))]);
     }
 
     public async Task<ParseDocument> DeleteAsync(string className, string objectId)
@@ -45,7 +50,7 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
     private ClassSchema Admit(string className, ClientRights right)
     {
         var schema = GameSchema.Of(className);
-        return caller.IsOperator || schema.Rights.HasFlag(right)
+        return caller.IsMaster || schema.Rights.HasFlag(right)
             ? schema
             : throw new ParseException(ParseErrorCode.OperationForbidden, "Permission denied.");
     }
@@ -55,7 +60,7 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
         var schema = Admit(criteria.ClassName, right);
 
         // No user has the empty id, so a caller who is logged out owns nothing.
-        return caller.IsOperator ? criteria : schema.OwnedBy(caller.UserId ?? "", criteria);
+        return caller.IsMaster ? criteria : schema.OwnedBy(caller.UserId ?? "", criteria);
     }
 
     private ParseDocument Row(string className, string objectId, ClientRights right, Caller? reader)
@@ -67,7 +72,7 @@ internal sealed class ObjectRoutes(SqliteStore store, Caller caller)
     private ParseDocument WritableRow(string className, string objectId, ClientRights right)
     {
         var row = Row(className, objectId, right, reader: null);
-        return caller.IsOperator || row.Find(ParseNames.Acl) is not ParseAcl acl || acl.CanWrite(caller.UserId) ? row : throw NotFound();
+        return caller.IsMaster || row.Find(ParseNames.Acl) is not ParseAcl acl || acl.CanWrite(caller.UserId) ? row : throw NotFound();
     }
 
     private Dictionary<string, object?> CheckedChanges(ClassSchema schema, ParseDocument row, ParseDocument body)

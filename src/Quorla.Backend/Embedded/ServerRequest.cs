@@ -30,8 +30,24 @@ internal sealed record ServerRequest(HttpRequestMessage Message, string[] Route,
 
         var route = address.Segments.Skip(serverUrl.Segments.Length).Select(segment => Uri.UnescapeDataString(segment.TrimEnd('/')));
         var json = body.Length == 0 ? ParseDocument.Empty : ParseJson.Read(Encoding.UTF8.GetString(body));
+
+        // As deploy/parse-server/server.js does for a real server, whose database would fail on it.
+        var query = Uri.UnescapeDataString(address.Query);
+        if (HoldsNul(json) || route.Any(HoldsNul) || HoldsNul(query) || query.Contains("\\u0000", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new ParseException(ParseErrorCode.InvalidJson, "A text holds a NUL character.");
+        }
+
         return new ServerRequest(message, [.. route], json);
     }
+
+    private static bool HoldsNul(object? value) => value switch
+    {
+        string text => text.Contains('\0', StringComparison.Ordinal),
+        ParseDocument fields => fields.Any(field => HoldsNul(field.Key) || HoldsNul(field.Value)),
+        IReadOnlyList<object?> items => items.Any(HoldsNul),
+        _ => false,
+    };
 
     public string? Header(string name) => Message.Headers.TryGetValues(name, out var values) ? values.First() : null;
 }

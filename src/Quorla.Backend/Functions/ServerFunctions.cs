@@ -49,6 +49,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["GetActivePropertyInfo"] = new(Audience.Operator, Reports.ActiveProperties, ReadOnly: true),
         ["DelInvalidMonthLeaderBoard"] = new(Audience.Operator, Reports.PurgeMonths),
         ["DelInvalidMonthLeaderBoardLimit"] = new(Audience.Operator, Reports.PurgeSomeMonths),
+        [ParseQuery.StaffFindFunction] = new(Audience.Operator, StaffReads.Find, ReadOnly: true),
 
         ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore, Scope: WriteScope.User | WriteScope.Board),
         ["UploadRank"] = new(Audience.SessionUser, Leaderboards.UploadRank, Scope: WriteScope.User),

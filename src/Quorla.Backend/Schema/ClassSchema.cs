@@ -86,7 +86,7 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
         var staysInPlace = OwnerField == null
             ? !Changes(ParseNames.Acl)
             : caller.UserId != null && OwnerValue(caller.UserId).Equals(saved.Find(OwnerField));
-        if (!caller.IsOperator && (!staysInPlace || ServerFields.Any(Changes)))
+        if (!caller.IsMaster && (!staysInPlace || ServerFields.Any(Changes)))
         {
             throw new ParseException(ParseErrorCode.OperationForbidden, $"This change to {Name} is not the caller's to make.");
         }

@@ -1,6 +1,6 @@
 namespace Quorla.Backend.Schema;
 
-/// <summary>What a client without the operator key may do with a class. Where rows have an owner, it reaches only its own.</summary>
+/// <summary>What a client without the master key may do with a class. Where rows have an owner, it reaches only its own.</summary>
 [Flags]
 public enum ClientRights
 {

@@ -27,7 +27,8 @@ public static partial class GameSchema
 
     public static ClassSchema Session { get; } = new(ParseNames.SessionClass, Columns(
         (FieldType.UserPointer, [ParseNames.SessionUser]),
-        (FieldType.Text, [ParseNames.InstallationId])));
+        (FieldType.Text, [ParseNames.InstallationId]),
+        (FieldType.Date, [SessionRules.ExpiresAt])));
 
     public static IReadOnlyList<ClassSchema> All { get; } =
     [

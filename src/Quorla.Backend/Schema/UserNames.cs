@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorla.ParseClient;
 
 namespace Quorla.Backend.Schema;
@@ -16,8 +17,15 @@ public static class UserNames
     /// <summary>Latin letters and digits are narrow, so more of them fit.</summary>
     public const int LongestPlainNickname = 12;
 
-    /// <summary>Checks the names among the changes to an account. Removing the nickname is allowed; the account keeps its user name.</summary>
-    /// <exception cref="ParseException">A name is blank or longer than the game allows.</exception>
+    /// <summary>The most UTF-16 units of a nickname, however few characters they make: accents can pile on one without end.</summary>
+    public const int LongestNicknameText = 100;
+
+    /// <summary>
+    /// Checks the names among the changes to an account. Removing the nickname is allowed; the account keeps its user name. A
+    /// nickname's length is counted in the characters that a player sees, an emoji as one, and it may hold no control character and
+    /// no mark that turns the direction of the text after it, since every player's board shows it.
+    /// </summary>
+    /// <exception cref="ParseException">A name is blank, longer than the game allows, or holds what no name may.</exception>
     public static void Check(IReadOnlyDictionary<string, object?> changes)
     {
         if (changes.GetValueOrDefault(ParseNames.Username) is string username)
@@ -29,12 +37,22 @@ public static class UserNames
         if (changes.GetValueOrDefault(Fields.Nickname) is string nickname)
         {
             Refuse(string.IsNullOrWhiteSpace(nickname), ParseErrorCode.ScriptFailed, "A nickname cannot be blank.");
-            Refuse(nickname.Length > NicknameLimit(nickname), $"This nickname may have at most {NicknameLimit(nickname)} characters.");
+            Refuse(nickname.Any(IsForbidden), ParseErrorCode.ScriptFailed, "A nickname cannot hold control or direction characters.");
+            Refuse(
+                nickname.Length > LongestNicknameText || Length(nickname) > NicknameLimit(nickname),
+                $"This nickname may have at most {NicknameLimit(nickname)} characters.");
         }
     }
 
     public static int NicknameLimit(string nickname) =>
         nickname.All(char.IsAsciiLetterOrDigit) ? LongestPlainNickname : LongestNickname;
+
+    /// <summary>The characters that a player sees: an emoji, or a letter with its accents, counts once.</summary>
+    public static int Length(string text) => new StringInfo(text).LengthInTextElements;
+
+    // The embeddings, overrides and isolates that reverse or reorder the text that follows them.
+    private static bool IsForbidden(char character) =>
+        char.IsControl(character) || character is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069';
 
     private static void Refuse(bool refused, string reason) => Refuse(refused, ParseErrorCode.ObjectTooLarge, reason);
 

@@ -19,6 +19,9 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     private static readonly string Users = SqliteSyntax.Table(ParseNames.UserClass);
     private static readonly string Sessions = SqliteSyntax.Table(ParseNames.SessionClass);
 
+    /// <summary>The wrong passwords given for each account since its last log-in, and until when that locks it.</summary>
+    private const string LogIns = "\"log-ins\"";
+
     private readonly SqliteConnection database;
     private readonly TimeProvider clock;
     private readonly int passwordIterations;
@@ -52,16 +55,30 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         }
     }
 
-    /// <summary>Does the work with the write lock held from its first read on. If it throws, nothing has changed.</summary>
+    /// <summary>The time on the server's clock.</summary>
+    public DateTime UtcNow => clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>
+    /// Does the work with the write lock held from its first read on. If it throws, nothing has changed, unless what it throws is a
+    /// <see cref="KeptRefusal"/>.
+    /// </summary>
     /// <exception cref="DamagedDatabaseException">The file turned out to be damaged.</exception>
     public async Task<T> TransactAsync<T>(Func<SqliteStore, Task<T>> work)
     {
         try
         {
             using var transaction = database.BeginTransaction(deferred: false);
-            var result = await work(this);
-            transaction.Commit();
-            return result;
+            try
+            {
+                var result = await work(this);
+                transaction.Commit();
+                return result;
+            }
+            catch (KeptRefusal refusal)
+            {
+                transaction.Commit();
+                throw refusal.Refusal;
+            }
         }
         catch (SqliteException failure) when (DatabaseFile.MeansDamage(failure))
         {
@@ -120,11 +137,17 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         return Task.FromResult(id);
     }
 
+    /// <summary>A new password ends every session of its account and frees it of a lockout.</summary>
     public async Task UpdateAsync(string className, string objectId, IReadOnlyDictionary<string, object?> fields)
     {
         var row = await this.GetAsync(className, objectId) ?? throw new ParseException(ParseErrorCode.ObjectNotFound, "Object not found.");
         Run($"UPDATE {SqliteSyntax.Table(className)} SET data = @v1 WHERE objectId = @v0", [objectId, Serialize(row, fields)]);
-        StorePassword(className, objectId, fields);
+        if (StorePassword(className, objectId, fields) && className == ParseNames.UserClass)
+        {
+            var sessions = new ParseCriteria(ParseNames.SessionClass).Where(ParseNames.SessionUser, ParsePointer.ToUser(objectId));
+            await this.DeleteAllAsync(sessions);
+            SetWrongPasswords(objectId, 0, lockedUntil: null);
+        }
     }
 
     /// <summary>In one step already, as everything inside a transaction is.</summary>
@@ -140,6 +163,19 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         Run($"DELETE FROM {SqliteSyntax.Table(className)} WHERE objectId = @v0", [objectId]);
         return Task.CompletedTask;
     }
+
+    /// <summary>The wrong passwords given in a row since the account's last log-in, and the end of the lockout that they caused.</summary>
+    public (int Count, DateTime? LockedUntil) WrongPasswords(string userId)
+    {
+        using var command = Command($"SELECT failures, lockedUntil FROM {LogIns} WHERE objectId = @v0", [userId]);
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt32(0), reader.IsDBNull(1) ? null : new DateTime(reader.GetInt64(1), DateTimeKind.Utc)) : (0, null);
+    }
+
+    public void SetWrongPasswords(string userId, int count, DateTime? lockedUntil) => Run(
+        $"INSERT INTO {LogIns} (objectId, failures, lockedUntil) VALUES (@v0, @v1, @v2) "
+        + "ON CONFLICT (objectId) DO UPDATE SET failures = excluded.failures, lockedUntil = excluded.lockedUntil",
+        [userId, count, lockedUntil?.Ticks]);
 
     public bool HasPassword(string userId, string password) =>
         Run($"SELECT secret FROM {Users} WHERE objectId = @v0", [userId]) is string hash
@@ -179,7 +215,7 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
     private static string Source(ParseCriteria criteria, Caller? reader, List<object?> values)
     {
         var source = $"FROM {SqliteSyntax.Table(criteria.ClassName)} WHERE {SqliteSyntax.Where(criteria, values)}";
-        return reader is { IsOperator: false } ? $"{source} AND {SqliteSyntax.ReadableBy(reader.UserId, values)}" : source;
+        return reader is { IsMaster: false } ? $"{source} AND {SqliteSyntax.ReadableBy(reader.UserId, values)}" : source;
     }
 
     private void CreateTables()
@@ -191,6 +227,7 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
             Run(definition, []);
         }
 
+        Run($"CREATE TABLE IF NOT EXISTS {LogIns} (objectId TEXT PRIMARY KEY, failures INTEGER NOT NULL, lockedUntil INTEGER)", []);
         transaction.Commit();
     }
 
@@ -237,12 +274,15 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         .With(changes)
         .With([new(ParseNames.Password, null), new(ParseNames.UpdatedAt, clock.GetUtcNow().UtcDateTime)]));
 
-    private void StorePassword(string className, string objectId, IReadOnlyDictionary<string, object?> fields)
+    private bool StorePassword(string className, string objectId, IReadOnlyDictionary<string, object?> fields)
     {
-        if (fields.GetValueOrDefault(ParseNames.Password) is string password)
+        if (fields.GetValueOrDefault(ParseNames.Password) is not string password)
         {
-            StoreSecret(className, objectId, PasswordHash.Create(password, passwordIterations));
+            return false;
         }
+
+        StoreSecret(className, objectId, PasswordHash.Create(password, passwordIterations));
+        return true;
     }
 
     private void StoreSecret(string className, string objectId, string hash) =>

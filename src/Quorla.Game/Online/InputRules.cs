@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Quorla.Game.Online;
@@ -16,7 +17,9 @@ public static partial class InputRules
     /// <summary>Latin letters and digits are narrow, so more of them fit.</summary>
     public static int NicknameLimit(string nickname) => nickname.All(char.IsAsciiLetterOrDigit) ? LongestPlainNickname : LongestNickname;
 
-    public static bool NicknameFits(string nickname) => nickname.Length > 0 && nickname.Length <= NicknameLimit(nickname);
+    /// <summary>Counted in the characters that a player sees, as the server counts them: an emoji is one.</summary>
+    public static bool NicknameFits(string nickname) =>
+        new StringInfo(nickname).LengthInTextElements is var length && length > 0 && length <= NicknameLimit(nickname);
 
     public static bool IsNickname(string text) => NicknameFits(text) && NicknameComplaint(text) is null;
 

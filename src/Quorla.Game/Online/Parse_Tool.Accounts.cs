@@ -300,7 +300,8 @@ public sealed partial class Parse_Tool
         {
             if (saved)
             {
-                StoredAccount.Username = user.Username;
+                // A new password comes with a new session, which the next run resumes.
+                StoredAccount.Remember(user, Connection.SessionToken ?? StoredAccount.SessionToken);
             }
             else
             {

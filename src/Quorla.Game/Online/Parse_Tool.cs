@@ -70,10 +70,13 @@ public sealed partial class Parse_Tool : AmbitSingletonG<Parse_Tool>
         });
     }
 
-    /// <summary>Counts the accounts that the caller may see. A failure is told to <paramref name="failed"/> alone.</summary>
+    /// <summary>
+    /// Counts every account, through the operator functions, so it needs the operator key. A failure is told to
+    /// <paramref name="failed"/> alone.
+    /// </summary>
     public void GetParseUserTotalCount(Action<int> callback, Action? failed = null)
     {
-        var count = Connection.Query(ParseNames.UserClass).CountAsync();
+        var count = Connection.StaffQuery(ParseNames.UserClass).CountAsync();
         Await(count, succeeded => (succeeded ? () => callback(count.Result) : failed)?.Invoke());
     }
 

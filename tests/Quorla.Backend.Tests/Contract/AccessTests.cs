@@ -28,7 +28,7 @@ public sealed class AccessTests : ContractTest
         ];
         foreach (var (className, key, value, field) in targets)
         {
-            var row = Assert.Single(await Operator.Query(className).WhereEqualTo(key, value).FindAsync());
+            var row = Assert.Single(await Master.Query(className).WhereEqualTo(key, value).FindAsync());
             var search = intruder.Query(className).WhereEqualTo(key, value);
             Assert.Equal(0, await NoneIfRefused(async () => (await search.FindAsync()).Count));
             Assert.Equal(0, await NoneIfRefused(search.CountAsync));
@@ -37,7 +37,7 @@ public sealed class AccessTests : ContractTest
             var path = $"classes/{className}/{row.ObjectId}";
             await AssertRefused(SendRawAsync(intruder, "PUT", path, $$$"""{"{{{field}}}":{"__op":"Delete"}}"""));
             await AssertRefused(SendRawAsync(intruder, "DELETE", path));
-            Assert.Equal(row.UpdatedAt, (await Operator.GetObjectAsync(className, row.ObjectId!)).UpdatedAt);
+            Assert.Equal(row.UpdatedAt, (await Master.GetObjectAsync(className, row.ObjectId!)).UpdatedAt);
         }
 
         Assert.Equal(0, await NoneIfRefused(async () =>

@@ -31,6 +31,68 @@ public sealed class AccountTests : ContractTest
     }
 
     [Fact]
+    public async Task A_new_password_ends_the_other_devices_sessions_and_the_device_that_set_it_goes_on()
+    {
+        var phone = Connect("phone");
+        var user = await phone.SignUpAsync(NewName(), Password);
+        var tablet = Connect("tablet");
+        await tablet.LogInAsync(user.Username, Password);
+
+        user.SetPassword("a new horse");
+        await user.SaveAsync();
+
+        Assert.Equal("{}", await phone.Call("GetCloudSave", new { t = "t" }));
+        Assert.Equal(user.ObjectId, (await Connect("phone").ResumeAsync(phone.SessionToken!)).ObjectId);
+        await tablet.Call("GetCloudSave", new { t = "t" }).IsRefused(ParseErrorCode.InvalidSessionToken);
+        await Connect().ResumeAsync(tablet.SessionToken!).IsRefused(ParseErrorCode.InvalidSessionToken);
+        await tablet.LogInAsync(user.Username, Password).IsRefused(ParseErrorCode.ObjectNotFound);
+        await tablet.LogInAsync(user.Username, "a new horse");
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_in_a_row_lock_the_account_and_no_other()
+    {
+        var user = await Connect().SignUpAsync(NewName(), Password);
+        var other = await Connect().SignUpAsync(NewName(), Password);
+        var guesser = Connect();
+
+        // A right password between them starts the count anew.
+        for (var round = 0; round < 2; round++)
+        {
+            for (var guess = 1; guess < SessionRules.WrongPasswordsToLock; guess++)
+            {
+                await guesser.LogInAsync(user.Username, $"guess {guess}").IsRefused(ParseErrorCode.ObjectNotFound);
+            }
+
+            await guesser.LogInAsync(user.Username, Password);
+        }
+
+        for (var guess = 0; guess < SessionRules.WrongPasswordsToLock; guess++)
+        {
+            await guesser.LogInAsync(user.Username, $"guess {guess}").IsRefused(ParseErrorCode.ObjectNotFound);
+        }
+
+        await guesser.LogInAsync(user.Username, Password).IsRefused(ParseErrorCode.ObjectNotFound);
+        await guesser.LogInAsync(other.Username, Password);
+    }
+
+    [Fact]
+    public async Task A_nul_character_is_refused_as_malformed_wherever_it_comes()
+    {
+        var stranger = Connect();
+        await stranger.SignUpAsync(NewName() + "\0", Password).IsRefused(ParseErrorCode.InvalidJson);
+        await stranger.LogInAsync("nul\0name", Password).IsRefused(ParseErrorCode.InvalidJson);
+        await stranger.UsernameExistsAsync("nul\0name").IsRefused(ParseErrorCode.InvalidJson);
+
+        var player = await NewPlayerAsync();
+        player.CurrentUser!["nickname"] = "nul\0";
+        await player.CurrentUser.SaveAsync().IsRefused(ParseErrorCode.InvalidJson);
+        await player.Redeem("code\0").IsRefused(ParseErrorCode.InvalidJson);
+        await player.Query("_User").WhereEqualTo("username", "nul\0name").FindAsync().IsRefused(ParseErrorCode.InvalidJson);
+        await Operator.Call("JadeMakeUp_UserList", new { UserList = new[] { "nul\0" }, AddJades = 1 }).IsRefused(ParseErrorCode.InvalidJson);
+    }
+
+    [Fact]
     public async Task Names_are_required_and_unique_and_anyone_can_ask_whether_one_is_taken()
     {
         var name = NewName();
@@ -63,14 +125,20 @@ public sealed class AccountTests : ContractTest
 
         var player = await NewPlayerAsync();
         var user = player.CurrentUser!;
-        string[] refused = ["", " \t ", new string('\u0301', 200_000), "Eleven char", "abcdefghijklm", "漢字漢字漢字漢字漢字漢"];
+        string[] refused =
+        [
+            "", " \t ", new string('\u0301', 200_000), "Eleven char", "abcdefghijklm", "漢字漢字漢字漢字漢字漢", "bell\a",
+            "\u001b[31mred", "two\nlines", "\u202Eevil", "name\u2066", string.Concat(Enumerable.Repeat("😀", 11)),
+        ];
         foreach (var nickname in refused)
         {
             user["nickname"] = nickname;
             await user.SaveAsync().IsRefused();
         }
 
-        foreach (var nickname in new[] { "abcdefghijkl", "漢字漢字漢字漢字漢字", "Traveller" })
+        // Counted as a player sees them: an emoji, or a letter with its accent, is one.
+        string[] accepted = ["abcdefghijkl", "漢字漢字漢字漢字漢字", "😀😀😀😀😀😀", string.Concat(Enumerable.Repeat("😀", 10)), "e\u0301cole", "Traveller"];
+        foreach (var nickname in accepted)
         {
             user["nickname"] = nickname;
             await user.SaveAsync();
@@ -156,9 +224,9 @@ public sealed class AccountTests : ContractTest
 
         await player.GetCurrentSessionAsync().IsRefused(ParseErrorCode.InvalidSessionToken);
         Assert.False(await Connect().UsernameExistsAsync(user.Username));
-        Assert.Equal(0, await Operator.Query("Property").WhereEqualTo("owner", user).CountAsync());
-        Assert.Equal(0, await Operator.Query("LeaderBoard").WhereEqualTo("user", user).CountAsync());
-        Assert.Equal(0, await Operator.Query("CloudSave").WhereEqualTo("user", user).CountAsync());
+        Assert.Equal(0, await Master.Query("Property").WhereEqualTo("owner", user).CountAsync());
+        Assert.Equal(0, await Master.Query("LeaderBoard").WhereEqualTo("user", user).CountAsync());
+        Assert.Equal(0, await Master.Query("CloudSave").WhereEqualTo("user", user).CountAsync());
     }
 
     [Fact]

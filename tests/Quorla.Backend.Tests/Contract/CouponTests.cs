@@ -37,7 +37,11 @@ public sealed class CouponTests : ContractTest
     [Fact]
     public async Task A_code_is_kept_for_a_mistyped_user_and_spent_without_an_account()
     {
-        var cuponCode = await Desk.CreatePersonalCouponAsync(new Reward { Gems = -5 });
+        // Only a row planted past the functions can hold a negative amount.
+        var coupon = Master.NewObject("Cupon_Cloud");
+        coupon["specialCoin"] = -5;
+        await coupon.SaveAsync();
+        var cuponCode = coupon.ObjectId!;
 
         Assert.Equal("Wrong", await Operator.Call("AskCuponGift_CloudArchiveB", new { cuponCode, userId = "nobody0000" }));
         Assert.Equal("-", await Connect().Call("AskCuponGift", new { cuponCode }));
@@ -74,7 +78,7 @@ public sealed class CouponTests : ContractTest
         property["specialCoin"] = 0;
         await property.SaveAsync();
         Assert.Equal("Used2", await winner.Redeem(code, shared: true));
-        Assert.Equal(3, (await Operator.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
+        Assert.Equal(3, (await Master.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
     }
 
     [Fact]
@@ -86,7 +90,7 @@ public sealed class CouponTests : ContractTest
         var answers = await Task.WhenAll(players.Select(player => player.Redeem(code, shared: true)));
 
         Assert.All(answers, answer => Assert.Equal("-4:10", answer));
-        Assert.Equal(10, (await Operator.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
+        Assert.Equal(10, (await Master.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
     }
 
     [Theory]

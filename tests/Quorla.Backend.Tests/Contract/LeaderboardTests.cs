@@ -31,7 +31,7 @@ public sealed class LeaderboardTests : ContractTest
         await player.Upload(songId, 1);
         for (var score = 2; score <= 53; score++)
         {
-            var row = Operator.NewObject("LeaderBoard");
+            var row = Master.NewObject("LeaderBoard");
             (row["user"], row["songNumber"], row["diffculty"], row["score"]) = (ParsePointer.ToUser($"gone{score}"), songId, 2, score);
             await row.SaveAsync();
         }
@@ -71,7 +71,7 @@ public sealed class LeaderboardTests : ContractTest
         await player.Upload(songId, 1_000_001).IsRefused();
         await player.Call("UpdateMonthScore", new { diff = 2, score = 1_000_001, songId }).IsRefused();
         Assert.Empty(await player.Scores());
-        Assert.Empty(await Operator.Query("MonthLeaderBoard").WhereEqualTo("user", player.CurrentUser!).FindAsync());
+        Assert.Empty(await Master.Query("MonthLeaderBoard").WhereEqualTo("user", player.CurrentUser!).FindAsync());
         Assert.Equal("success", await player.Upload(songId, 1_000_000));
     }
 

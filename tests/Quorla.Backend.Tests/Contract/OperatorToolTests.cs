@@ -51,7 +51,7 @@ public sealed class OperatorToolTests : ContractTest
         var name = $"batch{NewNumber()}";
         named["batch"] = name;
         var batch = (await Operator.Call("AddCuponCode", named)).Split('\n')[1..];
-        var found = await Operator.Query("Cupon_Cloud").WhereEqualTo("batch", name).FindAsync();
+        var found = await Master.Query("Cupon_Cloud").WhereEqualTo("batch", name).FindAsync();
         Assert.Equal(batch.Order(), found.Select(row => row.ObjectId!).Order());
         named["batch"] = new string('b', 65);
         await Operator.Call("AddCuponCode", named).IsRefused();
@@ -64,11 +64,11 @@ public sealed class OperatorToolTests : ContractTest
         Assert.Equal("Used2", await player.Redeem(code, shared: true));
         Assert.Empty(await player.Properties());
         Assert.Equal("-4:20", await other.Redeem(code, shared: true));
-        Assert.Equal(2, (await Operator.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
+        Assert.Equal(2, (await Master.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
         Assert.Equal(2, (await Operator.Call("QueryRewardCode", new { user = other.UserId() })).Split('\n').Length);
 
         Assert.Equal("destroy Error", await Operator.Call("DelParseObject", new { objId = player.UserId(), @class = "_User" }));
-        Assert.Equal(player.UserId(), (await Operator.GetObjectAsync("_User", player.UserId())).ObjectId);
+        Assert.Equal(player.UserId(), (await Master.GetObjectAsync("_User", player.UserId())).ObjectId);
         Assert.Equal("destroy success", await Operator.Call("DelParseObject", new { objId = code, @class = "Cupon_Com" }));
         Assert.Equal("obj not exists", await Operator.Call("DelParseObject", new { objId = code, @class = "Cupon_Com" }));
         Assert.Equal("Wrong", await (await NewPlayerAsync()).Redeem(code, shared: true));
@@ -79,7 +79,7 @@ public sealed class OperatorToolTests : ContractTest
     {
         var player = await NewPlayerAsync();
         await player.Redeem(await Desk.CreateSharedCouponAsync(new Reward { Gems = 1 }), shared: true);
-        var uses = Operator.Query("Cupon_ComUse").WhereEqualTo("user", player.CurrentUser!);
+        var uses = Master.Query("Cupon_ComUse").WhereEqualTo("user", player.CurrentUser!);
         Assert.Single(await uses.FindAsync());
 
         await Operator.Call("DelUser", new { userId = player.UserId() });
@@ -139,12 +139,12 @@ public sealed class OperatorToolTests : ContractTest
         await player.Call("UpdateMonthScore", new { diff = 1, score = 900, songId = song });
         foreach (var month in new[] { 200001, 200002 })
         {
-            var row = Operator.NewObject("MonthLeaderBoard");
+            var row = Master.NewObject("MonthLeaderBoard");
             (row["user"], row["month"], row["songNumber"], row["diffculty"], row["score"]) = (player.CurrentUser, month, song, 1, 5);
             await row.SaveAsync();
         }
 
-        var rows = Operator.Query("MonthLeaderBoard").WhereEqualTo("songNumber", song);
+        var rows = Master.Query("MonthLeaderBoard").WhereEqualTo("songNumber", song);
         Assert.Equal("Invalid month rows deleted: 1", await Operator.Call("DelInvalidMonthLeaderBoardLimit", new { subTimer = 35, limit = 1 }));
         Assert.Equal([200002, DateTime.Now.Year * 100 + DateTime.Now.Month], (await rows.OrderBy("month").FindAsync()).Select(row => row.Get<int>("month")));
         await Operator.Call("DelInvalidMonthLeaderBoard", new { subTimer = 35 });
@@ -157,11 +157,11 @@ public sealed class OperatorToolTests : ContractTest
     {
         var victim = await NewPlayerAsync(gems: 40);
         var code = await Desk.CreateSharedCouponAsync(new Reward { Gems = 1 });
-        var old = Operator.NewObject("MonthLeaderBoard");
+        var old = Master.NewObject("MonthLeaderBoard");
         (old["user"], old["month"], old["songNumber"], old["diffculty"], old["score"]) = (victim.CurrentUser, 200001, NewNumber(), 1, 5);
         await old.SaveAsync();
         // Read back, not taken from the save's answer: the store may keep its time to a finer grain than the answer shows.
-        var oldUpdatedAt = (await Operator.GetObjectAsync("MonthLeaderBoard", old.ObjectId!)).UpdatedAt;
+        var oldUpdatedAt = (await Master.GetObjectAsync("MonthLeaderBoard", old.ObjectId!)).UpdatedAt;
         var note = $"note{NewNumber()}";
         var parameters = Everything(victim, (await victim.Property()).ObjectId!, code, note);
 
@@ -172,10 +172,10 @@ public sealed class OperatorToolTests : ContractTest
         }
 
         Assert.Equal(40, (await victim.Property()).Get<int>("specialCoin"));
-        Assert.Equal(0, (await Operator.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
-        Assert.Equal(oldUpdatedAt, (await Operator.GetObjectAsync("MonthLeaderBoard", old.ObjectId!)).UpdatedAt);
-        Assert.Empty(await Operator.Query("Cupon_Cloud").WhereEqualTo("NOTE", note).FindAsync());
-        Assert.Empty(await Operator.Query("Cupon_Com").WhereEqualTo("NOTE", note).FindAsync());
+        Assert.Equal(0, (await Master.GetObjectAsync("Cupon_Com", code)).Get<int>("Amount"));
+        Assert.Equal(oldUpdatedAt, (await Master.GetObjectAsync("MonthLeaderBoard", old.ObjectId!)).UpdatedAt);
+        Assert.Empty(await Master.Query("Cupon_Cloud").WhereEqualTo("NOTE", note).FindAsync());
+        Assert.Empty(await Master.Query("Cupon_Com").WhereEqualTo("NOTE", note).FindAsync());
 
         await Operator.Call(function, parameters);
         await Operator.Call("DelInvalidMonthLeaderBoard", new { subTimer = 35 });
@@ -189,16 +189,16 @@ public sealed class OperatorToolTests : ContractTest
 
         foreach (var pageRows in new[] { ParseQuery.AllRowsPage, ParseCriteria.DefaultLimit })
         {
-            var users = (await Operator.Query("_User").FindAllAsync(pageRows)).Select(user => user.ObjectId!).ToList();
+            var users = (await Master.Query("_User").FindAllAsync(pageRows)).Select(user => user.ObjectId!).ToList();
             Assert.Equal(users.Count, users.Distinct().Count());
             Assert.Subset(users.ToHashSet(), players.Select(player => player.UserId()).ToHashSet());
 
-            var shared = (await Operator.Query("Cupon_Com").FindAllAsync(pageRows)).Select(code => code.ObjectId!).ToList();
+            var shared = (await Master.Query("Cupon_Com").FindAllAsync(pageRows)).Select(code => code.ObjectId!).ToList();
             Assert.Equal(shared.Count, shared.Distinct().Count());
             Assert.Subset(shared.ToHashSet(), codes.ToHashSet());
         }
 
-        Assert.True(await Operator.Query("_User").CountAsync() >= 250);
+        Assert.True(await Master.Query("_User").CountAsync() >= 250);
     }
 
     private static Dictionary<string, object> Grant(

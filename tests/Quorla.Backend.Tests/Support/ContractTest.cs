@@ -12,8 +12,12 @@ public abstract class ContractTest : IDisposable
 {
     protected const string Password = "correct horse";
 
+    protected static readonly string OperatorKey = Environment.GetEnvironmentVariable("QUORLA_OPERATOR_KEY") ?? "staff only";
+
+    // A real server's tests run on its machine, where its master key lies.
+    protected static readonly string MasterKey = Environment.GetEnvironmentVariable("QUORLA_MASTER_KEY") ?? "server only";
+
     private static readonly string? RealUrl = Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URL");
-    private static readonly string OperatorKey = Environment.GetEnvironmentVariable("QUORLA_OPERATOR_KEY") ?? "staff only";
     private static int lastNumber = Random.Shared.Next(int.MaxValue / 2);
     private static int songsTaken;
 
@@ -22,14 +26,19 @@ public abstract class ContractTest : IDisposable
 
     protected ContractTest()
     {
-        server = RealUrl != null ? new SocketsHttpHandler() : MemoryServer.Create(OperatorKey);
+        server = RealUrl != null ? new SocketsHttpHandler() : MemoryServer.Create(OperatorKey, MasterKey);
         settings = EmbeddedServer.ClientSettings with { Timeout = TimeSpan.FromMinutes(2) };
         settings = RealUrl != null ? settings with { ServerUrl = new Uri(RealUrl) } : settings;
         Operator = Connect(operatorKey: OperatorKey);
+        Master = new(settings with { MasterKey = MasterKey }, server);
         Desk = new OperatorDesk(Operator);
     }
 
+    /// <summary>Holds the operator key, which opens the operator functions alone.</summary>
     protected ParseConnection Operator { get; }
+
+    /// <summary>Holds the server's own master key, which passes every check: for planting rows and looking at them.</summary>
+    protected ParseConnection Master { get; }
 
     protected OperatorDesk Desk { get; }
 
@@ -71,13 +80,24 @@ public abstract class ContractTest : IDisposable
         return player;
     }
 
+    /// <summary>Whether the tests run against a real Parse Server, which answers routes that the embedded one has not.</summary>
+    protected static bool IsReal => RealUrl != null;
+
     /// <summary>Sends what the client library never would.</summary>
-    protected async Task<HttpResponseMessage> SendRawAsync(ParseConnection sender, string method, string path, string? body = null)
+    protected Task<HttpResponseMessage> SendRawAsync(ParseConnection sender, string method, string path, string? body = null) =>
+        SendRawAsync(method, path, [(ParseHeaders.SessionToken, sender.SessionToken)], body);
+
+    /// <summary>Sends what the client library never would, with these headers beside the application's id.</summary>
+    protected async Task<HttpResponseMessage> SendRawAsync(
+        string method, string path, IEnumerable<(string Name, string? Value)> headers, string? body = null)
     {
         using var http = new HttpClient(server, disposeHandler: false);
         using var request = new HttpRequestMessage(new HttpMethod(method), $"{settings.ServerUrl.AbsoluteUri.TrimEnd('/')}/{path}");
         request.Headers.Add(ParseHeaders.ApplicationId, settings.ApplicationId);
-        request.Headers.Add(ParseHeaders.SessionToken, sender.SessionToken);
+        foreach (var (name, value) in headers)
+        {
+            request.Headers.Add(name, value);
+        }
 
         // A real server drops the connection after some refusals, and the next request must not find it in the pool.
         request.Headers.ConnectionClose = true;

@@ -17,6 +17,17 @@ public class AccountDialogTests
     public void The_two_address_rules_differ(string address, bool forLogin, bool forChange) =>
         Assert.Equal((forLogin, forChange), (InputRules.IsLoginAddress(address), InputRules.IsNewAddress(address)));
 
+    /// <summary>Counted as the servers count them, in the characters that a player sees.</summary>
+    [Theory]
+    [InlineData("😀😀😀😀😀😀", true)]
+    [InlineData("😀😀😀😀😀😀😀😀😀😀", true)]
+    [InlineData("😀😀😀😀😀😀😀😀😀😀😀", false)]
+    [InlineData("e\u0301cole e\u0301te\u0301", true)]
+    [InlineData("Wren lights", false)]
+    [InlineData("", false)]
+    public void A_nickname_is_as_long_as_the_characters_that_a_player_sees(string nickname, bool fits) =>
+        Assert.Equal(fits, InputRules.NicknameFits(nickname));
+
     [Fact]
     public void A_nickname_is_checked_before_it_is_stored_and_sent() => Fresh.Run(player =>
     {

@@ -13,8 +13,11 @@ public static class OnlineMoves
 
     public static OperatorDesk Desk(this Player player) => new(player.Operator());
 
-    /// <summary>A connection that sees everything, whatever becomes of the game's own link.</summary>
+    /// <summary>A connection that holds the operator key, whatever becomes of the game's own link.</summary>
     public static ParseConnection Operator(this Player player) => player.App.Backend.Server!.ConnectAsOperator();
+
+    /// <summary>A connection that sees everything, with the server's master key, whatever becomes of the game's own link.</summary>
+    public static ParseConnection Master(this Player player) => player.App.Backend.Server!.ConnectAsMaster();
 
     /// <summary>Waits for a request that the test makes itself, after the game's have ended. No frame passes.</summary>
     public static T Await<T>(this Player player, Func<Task<T>> request)
@@ -96,7 +99,7 @@ public static class OnlineMoves
     }
 
     public static IReadOnlyList<ParseObject> RowsOnServer(this Player player, string className) =>
-        player.Await(player.Operator().Query(className).FindAsync);
+        player.Await(player.Master().Query(className).FindAsync);
 
     /// <summary>The one property record that the server holds, or none.</summary>
     public static ParseObject? PropertyOnServer(this Player player) => player.RowsOnServer(PropertyFields.ClassName).SingleOrDefault();

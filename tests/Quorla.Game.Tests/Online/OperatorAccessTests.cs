@@ -64,7 +64,7 @@ public class OperatorAccessTests
                 }
             }).GetAwaiter().GetResult();
 
-            var codes = player.Ask<IReadOnlyList<ParseObject>?>(done => Client.getParseObjectList("Cupon_Com", done))!;
+            var codes = player.Ask<IReadOnlyList<ParseObject>?>(done => Client.FindAll(Parse_Tool.Connection.StaffQuery("Cupon_Com"), done))!;
             var notes = codes.Select(code => code.Get<string>("NOTE")).ToHashSet();
             Assert.Equal((shared, shared), (codes.Count, notes.Count));
             Assert.Subset(notes, Enumerable.Range(0, shared).Select(code => $"code {code}").ToHashSet());

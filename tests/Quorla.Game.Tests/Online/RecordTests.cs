@@ -126,7 +126,7 @@ public class RecordTests
 
         Assert.Equal([Parse_LeaderBoard.Uploaded, Parse_LeaderBoard.Uploaded], reports);
         Assert.Equal((1_000_000, 108, 1_800_000), (SongLibData.Find(0)!.Score[1], SongLibData.Find(0)!.Rank[1], SongLibData.TotalScore));
-        var raised = player.Await(player.Operator().Query("LeaderBoard").WhereEqualTo("songNumber", 1).FindAsync)[0];
+        var raised = player.Await(player.Master().Query("LeaderBoard").WhereEqualTo("songNumber", 1).FindAsync)[0];
         Assert.Equal((800_000, 104), (raised.Get<int>("score"), raised.Get<int>("rank")));
     });
 

@@ -18,7 +18,13 @@ public static class TestServer
     public static string OperatorKey =>
         IsReal ? Environment.GetEnvironmentVariable("QUORLA_OPERATOR_KEY") ?? throw new InvalidOperationException("No operator key.") : "operator";
 
-    /// <summary>A connection that sees everything on the game's server, the embedded one or the real one, whatever the game's link does.</summary>
-    public static ParseConnection Staff(this Player player) => player.App.Backend.Server?.ConnectAsOperator()
-        ?? new(new ParseSettings(new Uri(RealUrl!), ParseSettings.QuorlaApplicationId) { OperatorKey = OperatorKey, Timeout = TimeSpan.FromMinutes(2) });
+    /// <summary>
+    /// A connection that sees everything on the game's server, the embedded one or the real one, whatever the game's link does: it
+    /// holds the server's master key, which the real one's tests find in QUORLA_MASTER_KEY on the server's machine.
+    /// </summary>
+    public static ParseConnection Staff(this Player player) => player.App.Backend.Server?.ConnectAsMaster()
+        ?? new(new ParseSettings(new Uri(RealUrl!), ParseSettings.QuorlaApplicationId) { MasterKey = MasterKey, Timeout = TimeSpan.FromMinutes(2) });
+
+    private static string MasterKey =>
+        Environment.GetEnvironmentVariable("QUORLA_MASTER_KEY") ?? throw new InvalidOperationException("No master key.");
 }

@@ -217,7 +217,7 @@ public sealed class Main_ParseUserMgr : Component
 
         Toast.ShowMessage("用户查询中", skip: false);
         TipInfo.Text = (byId ? "查詢ID:" : "查詢:") + key;
-        var query = Parse_Tool.Connection.Query(ParseNames.UserClass).WhereEqualTo(byId ? ParseNames.ObjectId : "username", key);
+        var query = Parse_Tool.Connection.StaffQuery(ParseNames.UserClass).WhereEqualTo(byId ? ParseNames.ObjectId : "username", key);
         Client.FindAll(query, found =>
         {
             if (found is null)

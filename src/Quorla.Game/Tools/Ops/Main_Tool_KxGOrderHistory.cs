@@ -76,7 +76,7 @@ public sealed class Main_Tool_KxGOrderHistory : Component
         MyProcess = Process.wait;
         Info.Text = "查詢中...";
         MiniDay = ReadWhole(InputFieldDay.Text);
-        var orders = Parse_Tool.Connection.Query("KxGOrderHistory");
+        var orders = Parse_Tool.Connection.StaffQuery("KxGOrderHistory");
         if (MiniDay >= 1)
         {
             orders = orders.WhereGreaterThan(ParseNames.CreatedAt, Clock.UtcNow.AddDays(-MiniDay));

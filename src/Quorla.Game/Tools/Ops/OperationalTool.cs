@@ -186,7 +186,7 @@ public sealed class OperationalTool : Component
     {
         QueryUserData = "";
         Say("用戶查詢中...");
-        var users = Parse_Tool.Connection.Query(ParseNames.UserClass);
+        var users = Parse_Tool.Connection.StaffQuery(ParseNames.UserClass);
         if (QueryUserCount >= 1)
         {
             var first = users.OrderBy(ParseNames.CreatedAt).Limit(QueryUserCount).FindAsync();

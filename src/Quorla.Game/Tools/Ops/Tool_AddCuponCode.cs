@@ -280,7 +280,7 @@ public sealed class Tool_AddCuponCode : Component
 
         MyStatus = status.wait;
         QueryInfoText.Text = "查詢中...";
-        Client.getParseObjectList("Cupon_Com", records =>
+        Client.FindAll(Parse_Tool.Connection.StaffQuery("Cupon_Com"), records =>
         {
             if (records is null)
             {
@@ -500,7 +500,7 @@ public sealed class Tool_AddCuponCode : Component
         }
 
         var note = lines.FirstOrDefault(line => line.StartsWith(NoteLabel, StringComparison.Ordinal))?[NoteLabel.Length..] ?? "";
-        var query = Parse_Tool.Connection.Query("Cupon_Cloud");
+        var query = Parse_Tool.Connection.StaffQuery("Cupon_Cloud");
         Client.FindAll(batch is not null ? query.WhereEqualTo(BatchField, batch) : query.WhereEqualTo("NOTE", note), rows =>
         {
             if (rows is null)

@@ -3,6 +3,7 @@ using System.Runtime.Versioning;
 using Quorla.Backend;
 using Quorla.Desktop.Services;
 using Quorla.Game.Tests.Online;
+using Quorla.ParseClient;
 
 namespace Quorla.Game.Tests.Tools.Ops;
 
@@ -175,7 +176,8 @@ public class CouponToolTests
 
             // Two requests of one note whose answers are lost, and whose codes the page cannot ask after: both records wait, as a kill
             // leaves them.
-            page.Link().Break(LinkFault.LoseReply, matching: "Cupon");
+            // The staff's searches, such as the page's question after its codes, go through a function too.
+            page.Link().Break(LinkFault.LoseReply, matching: "functions/");
             page.Fill("玉石", "5").Fill("備註", "spring").Fill("數量", "2").Tap("產生個人兌換碼").WaitFor("中斷的兌換碼紀錄查詢失敗");
             page.Refill("數量", "3").Tap("產生個人兌換碼").WaitFor("中斷的兌換碼紀錄查詢失敗");
             page.Link().Mend();
@@ -183,7 +185,7 @@ public class CouponToolTests
             var made = page.RowsOnServer("Cupon_Cloud").Select(row => row.ObjectId!).ToList();
 
             // As the page opens again, the question about the newer request goes unanswered while the older one's is answered.
-            page.Link().Break(LinkFault.LoseReply, nth: 1, matching: "classes/Cupon_Cloud");
+            page.Link().Break(LinkFault.LoseReply, nth: 1, matching: "functions/" + ParseQuery.StaffFindFunction);
             tool.RecoverPending();
             page.WaitFor(() => !Waits("2"));
             Assert.Equal(made[..2].Order(), Codes("2"));
