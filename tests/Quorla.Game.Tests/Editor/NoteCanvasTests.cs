@@ -117,6 +117,8 @@ public class NoteCanvasTests
         canvas.Watcher = watcher;
         var (early, late) = (canvas.AddNote(NoteType.Normal, 0, 0, 1, true)!, canvas.AddNote(NoteType.Normal, 0, 0, 5, true)!);
         var moved = canvas.AddNote(NoteType.Normal, 0, 0, 3, true)!;
+        Assert.All(watcher.Heard, heard => Assert.Equal("updated", heard));
+        watcher.Heard.Clear();
 
         moved.Object.X = 130;
         canvas.TracksSet2(moved);
@@ -130,7 +132,7 @@ public class NoteCanvasTests
         var replacement = canvas.EditNotePool_TypeChange(moved, NoteType.ArrowNote)!;
         Assert.Equal(["replaced", "removed", "updated"], watcher.Heard[^3..]);
         canvas.SubNote(replacement);
-        Assert.Equal("removed", watcher.Heard[^1]);
+        Assert.Equal(["removed", "updated"], watcher.Heard[^2..]);
         Assert.Equal([early, late], canvas.EditNotePool);
     });
 

@@ -45,7 +45,6 @@ public abstract partial class ChartEditorScene
             frame.WorldPosition += new Vector3(a, 0, 0);
         }
 
-        NotesChanged();
     }
 
     /// <summary>Snaps every note of the group to the grid.</summary>
@@ -179,7 +178,6 @@ public abstract partial class ChartEditorScene
         {
             GroupsCancel();
             NoteGroups.AddRange(ClipboardPaste());
-            creationNotes_Edit.EditNotePoolSequence();
             SEPlayOneShot(SE_Click);
             if (toNow)
             {
@@ -193,6 +191,5 @@ public abstract partial class ChartEditorScene
         }
 
         ClipboardCopy([]);
-        NotesChanged();
     }
 }

@@ -39,11 +39,6 @@ public abstract partial class ChartEditorScene
     /// <summary>Files a note into its lane's container after its lane changed.</summary>
     protected abstract void RefileMoved(Note note);
 
-    /// <summary>Tells whatever shows the notes elsewhere that they changed.</summary>
-    protected virtual void NotesChanged()
-    {
-    }
-
     /// <summary>Pushes a record of each note, in order, as one undo step. Called before the notes leave the canvas.</summary>
     protected abstract void PushUndo(IReadOnlyList<Note> notes);
 
@@ -286,7 +281,6 @@ public abstract partial class ChartEditorScene
             NoteMove_t(note, shift);
         }
 
-        creationNotes_Edit.EditNotePoolSequence();
     }
 
     // Single-note moves.
@@ -336,12 +330,13 @@ public abstract partial class ChartEditorScene
     public static float OnLane(float x) =>
         Math.Clamp(Lanes.Spacing * MathF.Round(x / Lanes.Spacing, MidpointRounding.ToEven), CreationNotes_EditMidi.LeftmostLane, CreationNotes_EditMidi.RightmostLane);
 
-    /// <summary>Shifts a note in time, never before 0. It is neither filed again nor sorted.</summary>
+    /// <summary>Shifts a note in time, never before 0.</summary>
     public void NoteMove_t(Note N, float seconds)
     {
         N.MusicTime = Math.Max(N.MusicTime + seconds, 0);
         var place = N.Object.WorldPosition;
         N.Object.WorldPosition = place with { Z = TimeToPos(N.MusicTime) };
+        creationNotes_Edit.NoteEdited(N);
     }
 
     // Deletion and undo.
@@ -388,13 +383,6 @@ public abstract partial class ChartEditorScene
             return;
         }
 
-        foreach (var note in restored)
-        {
-            creationNotes_Edit.TracksSet(note);
-        }
-
-        creationNotes_Edit.EditNotePoolSequence();
-        NotesChanged();
     }
 
     /// <summary>The undo button, in the edit state.</summary>

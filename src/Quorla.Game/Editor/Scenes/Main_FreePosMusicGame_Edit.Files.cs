@@ -219,11 +219,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         (note as Note_FreeWordMainEdit)?.RestNote();
-        creationNotes_Edit.EditNotePool.Add(note);
-        creationNotes_Edit.EditNotePoolSequence();
-        creationNotes_Edit.TracksSet2(note);
+        creationNotes_Edit.PutOnChart(note);
         PlaySE(EditorSound.OK);
-        ShowTrackCounts();
     }
 
     /// <summary>Reads the statistics table back, and shows how many charts it lists or what the reader logged.</summary>
@@ -393,7 +390,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (ReadForLoad(() => EditSPTrack.LoadTrack(MGEditData.SongId), _ => true) is { } track)
         {
             creationNotes_Edit.AddSPTrack(track);
-            ShowTrackCounts();
             Toast("樂譜載入完成。", 2);
             PlaySE(EditorSound.OK);
             creationNotes_Edit.EditFreeNotePoolReset();
@@ -479,7 +475,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     private void Loaded()
     {
         GridlinesReset(GridLength(PlayEndTime));
-        ShowTrackCounts();
         creationNotes_Edit.EditFreeNotePoolReset();
         ModeChange(EditorState.Edit);
         PlaySE(EditorSound.OK);

@@ -71,8 +71,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
             frame.WorldPosition += new Vector3(0, 0, TimeToDistance(d));
         }
 
-        creationNotes_Edit.EditNotePoolSequence();
-        NotesChanged();
 
         // Without music there is no clip to follow.
         if (HasMusic)
@@ -97,7 +95,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         ComSEPlayer.Instance.Play_Click();
         base.GroupsPitchArray();
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
     }
 
     /// <summary>A copy of a note one lane to its right, with every word-chart field; null when the canvas cannot make one.</summary>
@@ -110,7 +107,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         NoteMove_x(copy, Lanes.Spacing);
         creationNotes_Edit.TracksSet2(copy);
-        creationNotes_Edit.EditNotePoolSequence();
         return copy;
     }
 }

@@ -30,13 +30,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SelectionBox?.UIInfoUpdate();
     }
 
-    /// <summary>Keeps the main notes in time order, as the words are dealt and the play field is linked in it, and tells the position tool.</summary>
-    protected override void NotesChanged()
-    {
-        creationNotes_Edit.EditFreeNotePoolSequence();
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
-    }
-
     protected override void PushUndo(IReadOnlyList<Note> notes) => TempNoteLists.Add([.. notes.Select(Record)]);
 
     protected override List<Note>? PopUndo()
@@ -71,8 +64,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (KeyNote is { } note && MGData.BPM > 0)
         {
             NoteMove_t(note, _Beat * 60 / MGData.BPM);
-            creationNotes_Edit.EditNotePoolSequence();
-            NotesChanged();
         }
     }
 }

@@ -120,6 +120,8 @@ public sealed partial class Main_MusicGame01_EditMidi
         {
             note?.Object.SetShown(OrgTrackOn[id]);
         }
+
+        creationNotes_Edit.ShownChanged();
     }
 
     public void OnOrgTrackSwitch() => OrgTrackPanel?.SetShown(!OrgTrackPanel.IsShown);
@@ -156,8 +158,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         TakeSong(tracks);
         creationNotes_Edit.InputMidiTrack(timeforBPM: true);
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
-        ShowTrackCounts();
-        OnCalNoteCount();
     }
 
     /// <summary>Puts the slot's saved chart on the canvas, and reports notes that share a time and a lane.</summary>
@@ -172,7 +172,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         creationNotes_Edit.InputMidiTrack(timeforBPM: false);
         Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
-        ShowTrackCounts();
         PlaySE(EditorSound.OK);
         ModeChange(Process.Edit, ToSetSeconds);
         var report = creationNotes_Edit.CheckTrackNote(CountedTracks);
@@ -200,7 +199,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         creationNotes_Edit.InputMidiTrack_ResetBPM(AdjBPM_Form, AdjBPM_To);
         Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
-        ShowTrackCounts();
     }
 
     /// <summary>Takes the tempo pair of the rescaled load from its fields; a pair with a tempo that is no number above 0 is refused whole.</summary>

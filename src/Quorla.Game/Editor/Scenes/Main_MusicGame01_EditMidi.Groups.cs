@@ -42,7 +42,6 @@ public sealed partial class Main_MusicGame01_EditMidi
             frame.WorldPosition += new Vector3(0, 0, distance);
         }
 
-        creationNotes_Edit.EditNotePoolSequence();
     }
 
     /// <summary>Merges the whole group into its earliest note, each sound keeping its offset from that note's time.</summary>
@@ -114,7 +113,6 @@ public sealed partial class Main_MusicGame01_EditMidi
 
         N.SEID.Clear();
         N.SEID.Add(N.ID);
-        creationNotes_Edit.EditNotePoolSequence();
     }
 
     /// <summary>A copy of a note standing on it, with its sounds; null when the canvas cannot make one.</summary>
@@ -136,7 +134,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         creationNotes_Edit.TracksSet(copy);
-        creationNotes_Edit.EditNotePoolSequence();
         return copy;
     }
 }

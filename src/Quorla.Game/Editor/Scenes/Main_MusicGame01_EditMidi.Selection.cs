@@ -46,6 +46,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         var place = N.Object.WorldPosition;
         N.Object.WorldPosition = place with { Z = place.Z + distance };
         N.MusicTime = NotePosToTime(place.Z + distance);
+        creationNotes_Edit.NoteEdited(N);
     }
 
     public void NoteMove_y(float distance)
@@ -53,7 +54,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         if (LockNote is { } note)
         {
             NoteMove_y(note, distance);
-            creationNotes_Edit.EditNotePoolSequence();
         }
     }
 }
