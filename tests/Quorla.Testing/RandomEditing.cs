@@ -1,13 +1,18 @@
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Model;
+using Quorla.Game.Editor;
 using Quorla.Game.Editor.Scenes;
+using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Testing;
 
 /// <summary>
 /// Edits a chart at random in one of the editor scenes: keys with and without Ctrl, held keypad keys, pointer presses, drags and
-/// wheel turns over the canvas, and the editor's dialogs answered at random. After every move it checks that each note on the canvas
-/// stands within the lanes, at a time of 0 or more, in the container of its lane. A seed always gives the same session.
+/// wheel turns over the canvas, the mode, undo, container, source-track, generator, load and delete-all controls, and the editor's
+/// dialogs answered at random. After every move it checks that each note on the canvas stands within the lanes, at a time of 0 or
+/// more, in the container of its lane; that the canvas shows the chart model note for note; and that the counts and the property
+/// panel say what a recount of the model says. A seed always gives the same session.
 /// </summary>
 public sealed class RandomEditing(Player player, ChartEditorScene editor, int seed)
 {
@@ -32,6 +37,16 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
     {
         var end = Clock.FrameCount + frames;
         while (Clock.FrameCount < end)
+        {
+            Move();
+            Check();
+        }
+    }
+
+    /// <summary>Plays the number of moves given, each a key, a pointer gesture, a control or a wait.</summary>
+    public void PlayMoves(int moves)
+    {
+        for (var move = 0; move < moves; move++)
         {
             Move();
             Check();
@@ -72,6 +87,9 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
                 editor.UndoNote();
                 player.WaitFrames(1);
                 break;
+            case < 97:
+                Control();
+                break;
             default:
                 player.WaitFrames(random.Next(1, 10));
                 break;
@@ -103,6 +121,42 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
             default:
                 (editor as Main_MusicGame01_EditMidi)?.OnBntMouseDown_Move();
                 (editor as Main_FreePosMusicGame_Edit)?.OnBntMouseDown_Move();
+                break;
+        }
+
+        player.WaitFrames(1);
+    }
+
+    // The Set page's controls that change the chart or what of it counts.
+    private void Control()
+    {
+        var canvas = editor.creationNotes_Edit;
+        switch (random.Next(20))
+        {
+            case < 6:
+                editor.OnTrackBtn(random.Next(CreationNotes_EditMidi.TrackCount));
+                break;
+            case < 9:
+                // Swaps within the lanes that the editors keep: a swap with the containers past them moves notes past 200.
+                editor.SwitchTrack(random.Next(CreationNotes_EditMidi.TrackIndexOf(CreationNotes_EditMidi.RightmostLane) + 1));
+                break;
+            case < 15 when editor is Main_MusicGame01_EditMidi midi:
+                Pick<Action>([midi.AutoPatternInitial, midi.AutoPatternl_Left, midi.AutoPatternl_Right, midi.AutoPatternInitial_Groups])();
+                break;
+            case < 17 when editor is Main_MusicGame01_EditMidi midi:
+                midi.OnOrgTrackBtn(random.Next(4));
+                break;
+            case 19 when editor is Main_MusicGame01_EditMidi midi:
+                midi.GetMidiTrack();
+                break;
+            case 18 or 19:
+                // The delete-all question answered yes, then a chart to go on with.
+                editor.MessageBoxOK(1);
+                for (var note = 0; note < 40; note++)
+                {
+                    canvas.AddNote(Pick([NoteType.Normal, NoteType.DragNote]), (random.Next(11) * 20f) - 100, 0, note * 0.3f, true);
+                }
+
                 break;
         }
 
@@ -154,6 +208,76 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
     private T Pick<T>(T[] items) => items[random.Next(items.Length)];
 
     private void Check()
+    {
+        CheckPlaces();
+        CheckModel();
+        CheckCounts();
+    }
+
+    // The canvas shows the chart model: a note object for each of its notes, in its order, at its lane and time, of its kind.
+    private void CheckModel()
+    {
+        var canvas = editor.creationNotes_Edit;
+        var chart = canvas.Chart;
+        if (chart.Count != canvas.EditNotePool.Count)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the chart has {chart.Count} notes, the canvas {canvas.EditNotePool.Count}");
+            return;
+        }
+
+        for (var index = 0; index < chart.Count; index++)
+        {
+            var (record, view) = (chart.Notes[index], canvas.EditNotePool[index]);
+            if (canvas.ViewOf(record) != view || record.Lane != view.ScenePosition.X || record.Time != view.MusicTime
+                || record.Kind != view.MyNoteType || record.Value != EditorNote.ValueOf(view) || !record.Sounds.SequenceEqual(view.SEID)
+                || (record is WordEditorNote word && view is Note_FreeWordMainEdit shown
+                    && (word.Word != shown.Word || word.Place != shown.NotePos || word.IsEndTip != shown.isEndTip
+                        || word.TipStartMode != shown.TipStartMode)))
+            {
+                Failures.Add($"frame {Clock.FrameCount}: note {index} of the chart, a {record.Kind} at {record.Lane}, {record.Time} s, is shown as a {view.MyNoteType} at {view.ScenePosition.X}, {view.MusicTime} s");
+                return;
+            }
+        }
+
+        if (editor.SelectionBox is { LockNote: { } held } panel && panel.Object.IsShown && canvas.RecordOf(held) is null)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the property panel shows a note that is not on the chart");
+        }
+    }
+
+    // The count label and the container counts say what a recount of the chart says.
+    private void CheckCounts()
+    {
+        var canvas = editor.creationNotes_Edit;
+        var tracks = editor.CountedTracks;
+        var counted = canvas.Chart.Notes.Where(note => note.Track < tracks && canvas.IsShownOnCanvas(canvas.ViewOf(note)!)).ToList();
+        var expected = editor.CountText(Recount(counted));
+        if (editor.CalNoteCount.Text != expected)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the count label says '{editor.CalNoteCount.Text}', the chart '{expected}'");
+        }
+
+        var perTrack = canvas.Chart.Notes.Where(note => canvas.IsShownOnCanvas(canvas.ViewOf(note)!)).GroupBy(note => note.Track)
+            .OrderBy(track => track.Key).Select(track => $"{track.Key}:{track.Count()}");
+        var containers = "容器音符數  " + string.Join("  ", perTrack);
+        if (editor.TrackCountText is { } label && label.Text != containers)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the container counts say '{label.Text}', the chart '{containers}'");
+        }
+    }
+
+    /// <summary>A count of notes as the count label shows it: all, span, density, drags, taps, doubles, arrows, holds.</summary>
+    private static float[] Recount(List<EditorNote> notes)
+    {
+        float Of(NoteType kind) => notes.Count(note => note.Kind == kind);
+        var span = Math.Max(0, notes.Select(note => note.Time).DefaultIfEmpty(0).Max()) - Math.Min(999, notes.Select(note => note.Time).DefaultIfEmpty(999).Min());
+        var (drags, taps, doubles) = (Of(NoteType.DragNote), Of(NoteType.Normal), Of(NoteType.Double));
+        var (arrows, holds) = (Of(NoteType.ArrowNote), Of(NoteType.HoldNote));
+        var density = span > 0 ? ((0.5f * drags) + taps + doubles + (2 * arrows) + (3 * holds)) / span : 0;
+        return [notes.Count, span, density, drags, taps, doubles, arrows, holds];
+    }
+
+    private void CheckPlaces()
     {
         var canvas = editor.creationNotes_Edit;
         foreach (var note in canvas.EditNotePool)

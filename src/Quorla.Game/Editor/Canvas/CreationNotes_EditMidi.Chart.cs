@@ -47,6 +47,62 @@ public sealed partial class CreationNotes_EditMidi
     /// <summary>Puts a note object that was taken from its pool (by one of the <c>Creation</c> methods) on the chart.</summary>
     public Note? PutOnChart(Note note) => records.ContainsKey(note) ? note : Added(note);
 
+    /// <summary>
+    /// Puts a note that the chart held before back on it, as it was when it left (see <see cref="KeepAsItIs"/>), with an object drawn
+    /// from it; null when no object could be had.
+    /// </summary>
+    public Note? Restore(EditorNote note)
+    {
+        if (Chart.Contains(note))
+        {
+            return ViewOf(note);
+        }
+
+        GrowIfEmpty(note.Kind);
+        if (PoolOf(note.Kind).Count == 0)
+        {
+            Log.Warning("NOTE不足");
+            return null;
+        }
+
+        Chart.Add(note);
+        return ViewOf(note);
+    }
+
+    /// <summary>The chart's notes of some note objects, brought up to date with them first: what a deletion keeps for undo.</summary>
+    public List<EditorNote> KeepAsItIs(IEnumerable<Note> notes)
+    {
+        var kept = new List<EditorNote>();
+        using (Chart.Change())
+        {
+            foreach (var note in notes)
+            {
+                NoteEdited(note);
+                if (RecordOf(note) is { } record)
+                {
+                    kept.Add(record);
+                }
+            }
+        }
+
+        return kept;
+    }
+
+    /// <summary>As <see cref="NoteEdited"/>, for an edit that the watcher made itself: it is not told of it again.</summary>
+    public void NoteEditedByWatcher(Note note)
+    {
+        var watcher = Watcher;
+        Watcher = null;
+        try
+        {
+            NoteEdited(note);
+        }
+        finally
+        {
+            Watcher = watcher;
+        }
+    }
+
     /// <summary>Tells the chart of notes edited together, as one batch.</summary>
     public void NotesEdited(IEnumerable<Note> notes)
     {
@@ -103,6 +159,11 @@ public sealed partial class CreationNotes_EditMidi
             }
 
             (view, views[record], records[drawn]) = (drawn, drawn, record);
+            drawn.ID = record.Id;
+            drawn.SEID.Clear();
+            drawn.SEID.AddRange(record.Sounds);
+            drawn.SETime.Clear();
+            drawn.SETime.AddRange(record.SoundTimes);
         }
 
         EditNotePool.Add(view);

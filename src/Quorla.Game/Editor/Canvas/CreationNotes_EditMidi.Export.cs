@@ -17,39 +17,50 @@ public sealed partial class CreationNotes_EditMidi
     private static readonly (int First, int Last)[] LaneCharts = [(0, 10), (11, 14), (15, 15)];
     private static readonly (int First, int Last)[] WordCharts = [(0, 6), (7, 10), (11, 14), (15, 15)];
 
-    /// <summary>Saves the canvas as a MIDI-edit chart. False when it has fewer than two playable notes or cannot be written.</summary>
-    public bool ExportMidiTrack(string gameName, int Id, int chapter, int diff)
-    {
-        var lists = Lists<Note>(LaneCharts);
-        return Save(MidiTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => MidiTrack.NoteToString(
-            lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0));
-    }
+    /// <summary>Saves the chart as a MIDI-edit chart. False when it has fewer than two playable notes or cannot be written.</summary>
+    public bool ExportMidiTrack(string gameName, int Id, int chapter, int diff) =>
+        Save(MidiTrack.NameOf(gameName, Id, chapter, diff), PlayableCount(LaneCharts), MidiChartText);
 
-    public bool ExportBasisTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
-    {
-        var lists = Lists<Note>(LaneCharts);
-        return Save(BasisTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => BasisTrack.NoteToString(
-            lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset));
-    }
+    public bool ExportBasisTrack(string gameName, int Id, int chapter, int diff, float GridOffset) =>
+        Save(BasisTrack.NameOf(gameName, Id, chapter, diff), PlayableCount(LaneCharts), () => BasisChartText(GridOffset));
 
-    public bool ExportWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
-    {
-        var lists = Lists<IWordNote>(LaneCharts);
-        return Save(WordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => WordTrack.NoteToString(
-            lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset, beatMax));
-    }
+    public bool ExportWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset) =>
+        Save(WordTrack.NameOf(gameName, Id, chapter, diff), PlayableCount<IWordNote>(LaneCharts), () => WordChartText(GridOffset));
 
     /// <param name="SaveMode">1 when the times were corrected by the tempo markers, else 0.</param>
-    public bool ExportFreeWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset, int SaveMode)
+    public bool ExportFreeWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset, int SaveMode) => Save(
+        FreeWordTrack.NameOf(gameName, Id, chapter, diff), PlayableCount<IFreeWordNote>(WordCharts), () => FreeWordChartText(GridOffset, SaveMode));
+
+    /// <summary>The text of the chart as a MIDI-edit chart, written from the chart model: what <see cref="ExportMidiTrack"/> saves.</summary>
+    public string MidiChartText()
+    {
+        var lists = Lists<ISoundingNote>(LaneCharts);
+        return MidiTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0);
+    }
+
+    public string BasisChartText(float GridOffset)
+    {
+        var lists = Lists<IChartNote>(LaneCharts);
+        return BasisTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset);
+    }
+
+    public string WordChartText(float GridOffset)
+    {
+        var lists = Lists<IWordNote>(LaneCharts);
+        return WordTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset, beatMax);
+    }
+
+    /// <summary>The text of the chart as a word chart, written from the chart model: what <see cref="ExportFreeWordTrack"/> saves.</summary>
+    public string FreeWordChartText(float GridOffset, int SaveMode)
     {
         var lists = Lists<IFreeWordNote>(WordCharts);
-        return Save(FreeWordTrack.NameOf(gameName, Id, chapter, diff), lists[0].Count, () => FreeWordTrack.NoteToString(
-            lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, GridOffset, beatMax, SaveMode));
+        return FreeWordTrack.NoteToString(
+            lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, GridOffset, beatMax, SaveMode);
     }
 
     /// <summary>The playable notes, the background notes and the tempo markers, as records for a test play.</summary>
     public List<List<MidiNoteData_Edit>> ExportTrackData() =>
-        Lists<Note>(LaneCharts).ConvertAll(list => list.ConvertAll(note => new MidiNoteData_Edit(note)));
+        Lists<ISoundingNote>(LaneCharts).ConvertAll(list => list.ConvertAll(note => new MidiNoteData_Edit(note)));
 
     /// <summary>Hands the played lanes to the song's note list.</summary>
     public void PatternToMGData()
@@ -142,27 +153,25 @@ public sealed partial class CreationNotes_EditMidi
 
     private string SavedSongName => SongName.Length > 0 ? SongName : MGData.SongName;
 
-    /// <summary>The counted notes of each group of containers, each in time order.</summary>
+    /// <summary>The counted notes of the chart in each group of containers, each in time order.</summary>
     private List<List<T>> Lists<T>((int First, int Last)[] groups)
     {
-        var lists = new List<List<T>>();
-        foreach (var (first, last) in groups)
+        var lists = groups.Select(_ => new List<T>()).ToList();
+        foreach (var note in Chart.Notes)
         {
-            var notes = new List<Note>();
-            for (var track = first; track <= last; track++)
+            var group = Array.FindIndex(groups, group => note.Track >= group.First && note.Track <= group.Last);
+            if (group >= 0 && note is T kept && IsCounted(note))
             {
-                if (Tracks[track].IsShown)
-                {
-                    notes.AddRange(ShownNotesIn(track));
-                }
+                lists[group].Add(kept);
             }
-
-            Sequence(notes);
-            lists.Add([.. notes.OfType<T>()]);
         }
 
         return lists;
     }
+
+    private int PlayableCount<T>((int First, int Last)[] groups) => Lists<T>(groups)[0].Count;
+
+    private int PlayableCount((int First, int Last)[] groups) => PlayableCount<IChartNote>(groups);
 
     /// <summary>
     /// Writes a chart whole, first copying the one that it replaces to <see cref="PreviousCopyName"/>. A failure leaves the old chart as

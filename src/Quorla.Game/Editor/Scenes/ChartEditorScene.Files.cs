@@ -39,7 +39,7 @@ public abstract partial class ChartEditorScene
     public UIButton[] TrackButtons { get; set; } = [];
 
     /// <summary>How many containers, from 0, the note-count label counts.</summary>
-    protected abstract int CountedTracks { get; }
+    public abstract int CountedTracks { get; }
 
     /// <summary>Shows a notice that closes by itself after the seconds given.</summary>
     public abstract void Toast(string message, float seconds);
@@ -125,11 +125,18 @@ public abstract partial class ChartEditorScene
 
     protected void StopFollowingChart() => creationNotes_Edit.ChartShown -= ChartShown;
 
-    /// <summary>What shows the chart outside the canvas: the counts of the containers and the count label.</summary>
+    /// <summary>
+    /// What shows the chart outside the canvas: the counts of the containers, the count label and the property panel, which closes when
+    /// its note has left the chart.
+    /// </summary>
     protected virtual void ChartShown()
     {
         ShowTrackCounts();
         OnCalNoteCount();
+        if (SelectionBox is { LockNote: { } held } panel && panel.Object.IsShown && creationNotes_Edit.RecordOf(held) is null)
+        {
+            ClosePanel();
+        }
     }
 
     /// <summary>Writes the note counts of the shown playable containers into the count label.</summary>
@@ -158,7 +165,8 @@ public abstract partial class ChartEditorScene
         return "容器音符數  " + string.Join("  ", shown);
     }
 
-    protected abstract string CountText(float[] counts);
+    /// <summary>The count label's text of a count.</summary>
+    public abstract string CountText(float[] counts);
 
     /// <summary>Shows the chart's chapter, slot and file.</summary>
     public void ShowSlotLabels() => ShowSlot();

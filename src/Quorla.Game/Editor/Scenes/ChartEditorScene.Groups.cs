@@ -132,6 +132,7 @@ public abstract partial class ChartEditorScene
             if (NoteGroups[i].MusicTime == NoteGroups[i + 1].MusicTime)
             {
                 NoteGroups[i].SEID.AddRange(NoteGroups[i + 1].SEID);
+                creationNotes_Edit.NoteEdited(NoteGroups[i]);
                 Removed(NoteGroups[i + 1]);
                 count++;
             }

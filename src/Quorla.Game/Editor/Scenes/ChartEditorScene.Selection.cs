@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Model;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -39,17 +40,17 @@ public abstract partial class ChartEditorScene
     /// <summary>Files a note into its lane's container after its lane changed.</summary>
     protected abstract void RefileMoved(Note note);
 
-    /// <summary>Pushes a record of each note, in order, as one undo step. Called before the notes leave the canvas.</summary>
-    protected abstract void PushUndo(IReadOnlyList<Note> notes);
+    /// <summary>The deletions that undo brings back, the same for both editors.</summary>
+    public DeletionHistory Deletions { get; } = new();
 
-    /// <summary>Makes the notes of the last undo step again and drops the step; null when there is none.</summary>
-    protected abstract List<Note>? PopUndo();
+    /// <summary>The undo stack: one list of the chart's notes per deletion.</summary>
+    public List<List<EditorNote>> TempNoteLists => Deletions.Steps;
 
     /// <summary>The number of undo steps.</summary>
-    public abstract int UndoCount { get; }
+    public int UndoCount => Deletions.Count;
 
     /// <summary>Forgets every undo step: their notes belong to a chart that is no longer on the canvas.</summary>
-    public abstract void ForgetUndo();
+    public void ForgetUndo() => Deletions.Clear();
 
     // Picking and conversions.
 
@@ -349,7 +350,8 @@ public abstract partial class ChartEditorScene
             return;
         }
 
-        PushUndo([LNote]);
+        using var batch = creationNotes_Edit.Chart.Change(EditorEditKind.Delete);
+        Deletions.Keep(creationNotes_Edit.KeepAsItIs([LNote]));
         LNote.NoteSprite.Color = UnselectedColor;
         creationNotes_Edit.SubNote(LNote);
         NoteGroups.Remove(LNote);
@@ -364,10 +366,13 @@ public abstract partial class ChartEditorScene
     public void GroupsDel()
     {
         var deleted = NoteGroups.ToList();
-        PushUndo(deleted);
-        foreach (var note in deleted)
+        using (creationNotes_Edit.Chart.Change(EditorEditKind.Delete))
         {
-            creationNotes_Edit.SubNote(note);
+            Deletions.Keep(creationNotes_Edit.KeepAsItIs(deleted));
+            foreach (var note in deleted)
+            {
+                creationNotes_Edit.SubNote(note);
+            }
         }
 
         OnGroups = false;
@@ -378,11 +383,16 @@ public abstract partial class ChartEditorScene
     /// <summary>Brings back the notes of the last deletion, unselected.</summary>
     public void UndoNote()
     {
-        if (PopUndo() is not { } restored)
+        if (Deletions.Take() is not { } step)
         {
             return;
         }
 
+        using var batch = creationNotes_Edit.Chart.Change(EditorEditKind.Load);
+        foreach (var note in step)
+        {
+            creationNotes_Edit.Restore(note);
+        }
     }
 
     /// <summary>The undo button, in the edit state.</summary>

@@ -37,7 +37,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public override ChartName CurrentChart => FreeWordTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
-    protected override int CountedTracks => PlayedTracks;
+    public override int CountedTracks => PlayedTracks;
 
     public override void Toast(string message, float seconds) => UIMessage_MusicEditor.Instance.ShowMessage(message, seconds);
 
@@ -420,7 +420,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SavePath.Text = "譜面儲存位置:\n" + WordTrack.NameOf(name.GameName, name.Id, name.Chapter, name.Difficulty).StreamingPath;
     }
 
-    protected override string CountText(float[] c) => string.Create(
+    public override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture,
         $"總數:{c[0]}_密度{c[2]:0.00}_星級{Math.Round(c[2] * 2, MidpointRounding.ToEven):0.00}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
 

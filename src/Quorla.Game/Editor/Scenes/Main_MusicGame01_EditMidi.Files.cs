@@ -37,7 +37,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
     /// <summary>How many containers, from 0, hold the playable notes that are counted and checked for twins.</summary>
-    protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
+    public override int CountedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
 
     public override void Toast(string message, float seconds) => UIMessage.Instance.ShowMessage(message, seconds);
 
@@ -239,7 +239,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         SaveUnlessTwins(() => creationNotes_Edit.ExportBasisTrack(name.GameName, name.Id, name.Chapter, name.Difficulty, GridOffset));
     }
 
-    protected override string CountText(float[] c) => string.Create(
+    public override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
 
     private void SaveUnlessTwins(Func<bool> save)

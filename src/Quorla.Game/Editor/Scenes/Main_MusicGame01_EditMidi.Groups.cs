@@ -62,6 +62,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             var offset = second.MusicTime - first.MusicTime;
             NoteSETimeReset(second);
             first.SETime.AddRange(second.SETime.Select(time => time + offset));
+            creationNotes_Edit.NoteEdited(first);
             Removed(second);
         }
     }
@@ -92,6 +93,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             return;
         }
 
+        using var batch = creationNotes_Edit.Chart.Change();
         List<int> ids = [.. N.SEID];
         for (var k = 1; k < ids.Count; k++)
         {
@@ -109,10 +111,13 @@ public sealed partial class Main_MusicGame01_EditMidi
                 copy.MusicTime += later;
                 copy.Object.WorldPosition += new Vector3(0, 0, later * MGData.DownSpeed);
             }
+
+            creationNotes_Edit.NoteEdited(copy);
         }
 
         N.SEID.Clear();
         N.SEID.Add(N.ID);
+        creationNotes_Edit.NoteEdited(N);
     }
 
     /// <summary>A copy of a note standing on it, with its sounds; null when the canvas cannot make one.</summary>
