@@ -120,5 +120,39 @@ public class EditorChartTests
             (back.time, back.trackPos, back.Type, back.NoteValue, back.word, back.Pos, back.isEndTip, back.TipStartMode));
     }
 
+    [Fact]
+    public void The_deletion_history_gives_back_the_last_deletion_first_and_an_empty_one_as_a_step()
+    {
+        var history = new DeletionHistory();
+        var (a, b, c) = (Tap(0, 1), Tap(20, 2), Tap(40, 3));
+        history.Keep([a, b]);
+        history.Keep([]);
+        history.Keep([c]);
+        Assert.Equal(3, history.Count);
+
+        Assert.Equal([c], history.Take());
+        Assert.Equal([], history.Take());
+        Assert.Equal([a, b], history.Take());
+        Assert.Null(history.Take());
+
+        history.Keep([a]);
+        history.Clear();
+        Assert.Null(history.Take());
+    }
+
+    [Fact]
+    public void The_clock_stays_at_0_or_later_and_tells_only_of_a_move()
+    {
+        var clock = new EditorClock();
+        var heard = new List<float>();
+        clock.Moved += heard.Add;
+        clock.Now = 2;
+        clock.Now = 2;
+        clock.Now = -1;
+        clock.Now = 0;
+        Assert.Equal([2f, 0f], heard);
+        Assert.Equal(0, clock.Now);
+    }
+
     private static EditorNote Tap(float lane, float time) => new(NoteType.Normal, lane, time);
 }
