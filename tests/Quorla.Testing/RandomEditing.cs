@@ -131,6 +131,26 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
     private void Control()
     {
         var canvas = editor.creationNotes_Edit;
+        if (editor.SelectionBox is { LockNote: not null } panel && panel.Object.IsShown && random.Next(2) == 0)
+        {
+            // The property panel's type, value and tip buttons.
+            switch (random.Next(3))
+            {
+                case 0:
+                    panel.OnBntMouseDown_NoteType(random.Next(4));
+                    break;
+                case 1:
+                    panel.OnBntMouseDown_AddVauleBtn(random.Next(2));
+                    break;
+                default:
+                    panel.OnBntMouseDown_TipStartModeSet(random.Next(2) == 0);
+                    break;
+            }
+
+            player.WaitFrames(1);
+            return;
+        }
+
         switch (random.Next(20))
         {
             case < 6:
@@ -248,33 +268,17 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
     // The count label and the container counts say what a recount of the chart says.
     private void CheckCounts()
     {
-        var canvas = editor.creationNotes_Edit;
-        var tracks = editor.CountedTracks;
-        var counted = canvas.Chart.Notes.Where(note => note.Track < tracks && canvas.IsShownOnCanvas(canvas.ViewOf(note)!)).ToList();
-        var expected = editor.CountText(Recount(counted));
+        var expected = ChartRecount.CountLabel(editor);
         if (editor.CalNoteCount.Text != expected)
         {
             Failures.Add($"frame {Clock.FrameCount}: the count label says '{editor.CalNoteCount.Text}', the chart '{expected}'");
         }
 
-        var perTrack = canvas.Chart.Notes.Where(note => canvas.IsShownOnCanvas(canvas.ViewOf(note)!)).GroupBy(note => note.Track)
-            .OrderBy(track => track.Key).Select(track => $"{track.Key}:{track.Count()}");
-        var containers = "容器音符數  " + string.Join("  ", perTrack);
+        var containers = ChartRecount.ContainerCounts(editor);
         if (editor.TrackCountText is { } label && label.Text != containers)
         {
             Failures.Add($"frame {Clock.FrameCount}: the container counts say '{label.Text}', the chart '{containers}'");
         }
-    }
-
-    /// <summary>A count of notes as the count label shows it: all, span, density, drags, taps, doubles, arrows, holds.</summary>
-    private static float[] Recount(List<EditorNote> notes)
-    {
-        float Of(NoteType kind) => notes.Count(note => note.Kind == kind);
-        var span = Math.Max(0, notes.Select(note => note.Time).DefaultIfEmpty(0).Max()) - Math.Min(999, notes.Select(note => note.Time).DefaultIfEmpty(999).Min());
-        var (drags, taps, doubles) = (Of(NoteType.DragNote), Of(NoteType.Normal), Of(NoteType.Double));
-        var (arrows, holds) = (Of(NoteType.ArrowNote), Of(NoteType.HoldNote));
-        var density = span > 0 ? ((0.5f * drags) + taps + doubles + (2 * arrows) + (3 * holds)) / span : 0;
-        return [notes.Count, span, density, drags, taps, doubles, arrows, holds];
     }
 
     private void CheckPlaces()

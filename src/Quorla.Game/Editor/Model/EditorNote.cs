@@ -47,9 +47,9 @@ public class EditorNote : ISoundingNote
     public int SPValue { get; internal set; }
 
     /// <summary>The piano keys that the note sounds, from 0 to 87, and when each sounds.</summary>
-    public List<int> Sounds { get; } = [];
+    public List<int> Sounds { get; private set; } = [];
 
-    public List<float> SoundTimes { get; } = [];
+    public List<float> SoundTimes { get; private set; } = [];
 
     int IChartNote.ID => Id;
 
@@ -66,6 +66,15 @@ public class EditorNote : ISoundingNote
     List<int> ISoundingNote.SEID => Sounds;
 
     List<float> ISoundingNote.SETime => SoundTimes;
+
+    /// <summary>A note like this one that no chart holds yet: what a clipboard keeps, and pastes.</summary>
+    public EditorNote Copy()
+    {
+        var copy = (EditorNote)MemberwiseClone();
+        copy.Sounds = [.. Sounds];
+        copy.SoundTimes = [.. SoundTimes];
+        return copy;
+    }
 
     /// <summary>The one value that a note keeps of its kind: an arrow's angle or a hold's or show note's length.</summary>
     public static float ValueOf(IChartNote note) => note.MyNoteType switch

@@ -55,6 +55,10 @@ public sealed class WordEditorNote : EditorNote, IFreeWordNote
         {
             TakeWord(word.Word, word.isWord, word.NotePos, word.isEndTip, word.TipStartMode);
         }
+        else if (like is IWordNote plain)
+        {
+            (Word, IsWord) = (plain.Word, plain.isWord);
+        }
     }
 
     private void TakeWord(string word, bool isWord, Vector3 place, bool isEndTip, int tipStartMode) =>

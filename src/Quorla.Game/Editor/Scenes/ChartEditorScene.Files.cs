@@ -150,7 +150,7 @@ public abstract partial class ChartEditorScene
     protected void ShowTrackCounts() => TrackCountText?.Text = TrackCountsText(creationNotes_Edit);
 
     /// <summary>The text of the container counts, counted on the chart.</summary>
-    public static string TrackCountsText(CreationNotes_EditMidi canvas)
+    private static string TrackCountsText(CreationNotes_EditMidi canvas)
     {
         var counts = new int[canvas.Tracks.Count];
         foreach (var note in canvas.Chart.Notes)

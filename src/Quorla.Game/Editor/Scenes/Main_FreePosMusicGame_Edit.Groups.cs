@@ -11,30 +11,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>What the merge reports before its count.</summary>
     public const string MergedMessage = "合併游標數:";
 
-    public override int ClipboardCount => TempGroupsNoteList.Count;
-
     protected override float AlignLength => ChartLength;
-
-    protected override void ClipboardCopy(IReadOnlyList<Note> notes)
-    {
-        TempGroupsNoteList.Clear();
-        TempGroupsNoteList.AddRange(notes.Select(Record));
-    }
-
-    protected override List<Note> ClipboardPaste()
-    {
-        var made = new List<Note>();
-        foreach (var record in TempGroupsNoteList)
-        {
-            if (creationNotes_Edit.AddFreeWordNote(record) is { } note)
-            {
-                creationNotes_Edit.TracksSet2(note);
-                made.Add(note);
-            }
-        }
-
-        return made;
-    }
 
     /// <summary>Moves the group by beats, never before time 0, and the music with it so that the view follows.</summary>
     public void GroupsMove_Beat(float _Beat)

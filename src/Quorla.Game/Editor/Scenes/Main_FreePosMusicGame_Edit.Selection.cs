@@ -6,9 +6,6 @@ namespace Quorla.Game.Editor.Scenes;
 // whole word-chart records, and the position tool hears of every change.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    /// <summary>The clipboard of copied notes.</summary>
-    public List<FreeWordData_Edit> TempGroupsNoteList { get; } = [];
-
     public override Note? KeyNote => SelectionBox?.LockNote;
 
     public override float CurrentTime => MusicTime;

@@ -4,30 +4,7 @@ namespace Quorla.Game.Editor.Scenes;
 // at its own time and separating it again, and copies that stand on or beside the copied note.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    public override int ClipboardCount => TempGroupsNoteList.Count;
-
     protected override float AlignLength => MaxTime;
-
-    protected override void ClipboardCopy(IReadOnlyList<Note> notes)
-    {
-        TempGroupsNoteList.Clear();
-        TempGroupsNoteList.AddRange(notes.Select(note => new NoteData(note)));
-    }
-
-    protected override List<Note> ClipboardPaste()
-    {
-        var made = new List<Note>();
-        foreach (var record in TempGroupsNoteList)
-        {
-            if (creationNotes_Edit.AddNote(record) is { } note)
-            {
-                creationNotes_Edit.TracksSet(note);
-                made.Add(note);
-            }
-        }
-
-        return made;
-    }
 
     /// <summary>Moves the group along the time axis by canvas units; the frame moves with it.</summary>
     public void GroupsMove_y(float distance)

@@ -4,9 +4,6 @@ namespace Quorla.Game.Editor.Scenes;
 // kept as snapshots with their sounds.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    /// <summary>The clipboard of copied notes.</summary>
-    public List<NoteData> TempGroupsNoteList { get; } = [];
-
     public override Note? KeyNote => LockNote;
 
     public override float CurrentTime => NowTime;
