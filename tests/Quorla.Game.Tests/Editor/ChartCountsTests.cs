@@ -16,7 +16,7 @@ public class ChartCountsTests
         Assert.Equal(ChartRecount.CountLabel(midi), loaded);
 
         Dice.Seed(3);
-        player.Tap("全部軌道").Wait(0.1);
+        player.Tap("全部軌道").Wait(0.1).Screenshot("editor-midi-generated-counts");
 
         Assert.NotEqual(loaded, midi.CalNoteCount.Text);
         Assert.Equal(ChartRecount.CountLabel(midi), midi.CalNoteCount.Text);
