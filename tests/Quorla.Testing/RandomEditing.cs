@@ -1,15 +1,20 @@
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Model;
+using Quorla.Game.Editor;
 using Quorla.Game.Editor.Scenes;
+using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Testing;
 
 /// <summary>
 /// Edits a chart at random in one of the editor scenes: keys with and without Ctrl, held keypad keys, pointer presses, drags and
-/// wheel turns over the canvas, closes of the window, and the editor's dialogs answered at random. After every move it checks that
-/// each note on the canvas stands within the lanes, at a time of 0 or more, in the container of its lane, and that a close asked
-/// exactly when the chart had unsaved changes and ended the editor as its answer said; an editor that ended is opened again, with
-/// the song's export on its canvas. A seed always gives the same session.
+/// wheel turns over the canvas, the mode, undo, container, source-track, generator, load and delete-all controls, closes of the
+/// window, and the editor's dialogs answered at random. After every move it checks that each note on the canvas stands within the
+/// lanes, at a time of 0 or more, in the container of its lane; that the canvas shows the chart model note for note; that the counts
+/// and the property panel say what a recount of the model says; and that a close asked exactly when the chart had unsaved changes
+/// and ended the editor as its answer said. An editor that ended is opened again, with the song's export on its canvas. A seed always
+/// gives the same session.
 /// </summary>
 public sealed class RandomEditing(Player player, ChartEditorScene editor, int seed)
 {
@@ -34,6 +39,16 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
     {
         var end = Clock.FrameCount + frames;
         while (Clock.FrameCount < end)
+        {
+            Move();
+            Check();
+        }
+    }
+
+    /// <summary>Plays the number of moves given, each a key, a pointer gesture, a control or a wait.</summary>
+    public void PlayMoves(int moves)
+    {
+        for (var move = 0; move < moves; move++)
         {
             Move();
             Check();
@@ -76,6 +91,9 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
                 break;
             case < 95:
                 Close();
+                break;
+            case < 97:
+                Control();
                 break;
             default:
                 player.WaitFrames(random.Next(1, 10));
@@ -126,6 +144,62 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
         }
 
         StartAgainIfEnded();
+    }
+
+    // The Set page's controls that change the chart or what of it counts.
+    private void Control()
+    {
+        var canvas = editor.creationNotes_Edit;
+        if (editor.SelectionBox is { LockNote: not null } panel && panel.Object.IsShown && random.Next(2) == 0)
+        {
+            // The property panel's type, value and tip buttons.
+            switch (random.Next(3))
+            {
+                case 0:
+                    panel.OnBntMouseDown_NoteType(random.Next(4));
+                    break;
+                case 1:
+                    panel.OnBntMouseDown_AddVauleBtn(random.Next(2));
+                    break;
+                default:
+                    panel.OnBntMouseDown_TipStartModeSet(random.Next(2) == 0);
+                    break;
+            }
+
+            player.WaitFrames(1);
+            return;
+        }
+
+        switch (random.Next(20))
+        {
+            case < 6:
+                editor.OnTrackBtn(random.Next(CreationNotes_EditMidi.TrackCount));
+                break;
+            case < 9:
+                // Swaps within the lanes that the editors keep: a swap with the containers past them moves notes past 200.
+                editor.SwitchTrack(random.Next(CreationNotes_EditMidi.TrackIndexOf(CreationNotes_EditMidi.RightmostLane) + 1));
+                break;
+            case < 15 when editor is Main_MusicGame01_EditMidi midi:
+                Pick<Action>([midi.AutoPatternInitial, midi.AutoPatternl_Left, midi.AutoPatternl_Right, midi.AutoPatternInitial_Groups])();
+                break;
+            case < 17 when editor is Main_MusicGame01_EditMidi midi:
+                midi.OnOrgTrackBtn(random.Next(4));
+                break;
+            case 19 when editor is Main_MusicGame01_EditMidi midi:
+                midi.GetMidiTrack();
+                break;
+            case 18 or 19:
+                // The delete-all question answered yes, then a chart to go on with.
+                editor.MessageBoxOK(1);
+                for (var note = 0; note < 40; note++)
+                {
+                    canvas.AddNote(Pick([NoteType.Normal, NoteType.DragNote]), (random.Next(11) * 20f) - 100, 0, note * 0.3f, true);
+                }
+
+                break;
+        }
+
+        player.WaitFrames(1);
     }
 
     // An open dialog is answered at once, with OK, No or Cancel; the close question's answer must end the editor as it says.
@@ -198,6 +272,60 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
     private T Pick<T>(T[] items) => items[random.Next(items.Length)];
 
     private void Check()
+    {
+        CheckPlaces();
+        CheckModel();
+        CheckCounts();
+    }
+
+    // The canvas shows the chart model: a note object for each of its notes, in its order, at its lane and time, of its kind.
+    private void CheckModel()
+    {
+        var canvas = editor.creationNotes_Edit;
+        var chart = canvas.Chart;
+        if (chart.Count != canvas.EditNotePool.Count)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the chart has {chart.Count} notes, the canvas {canvas.EditNotePool.Count}");
+            return;
+        }
+
+        for (var index = 0; index < chart.Count; index++)
+        {
+            var (record, view) = (chart.Notes[index], canvas.EditNotePool[index]);
+            if (canvas.ViewOf(record) != view || record.Lane != view.ScenePosition.X || record.Time != view.MusicTime
+                || record.Kind != view.MyNoteType || record.Value != EditorNote.ValueOf(view) || !record.Sounds.SequenceEqual(view.SEID)
+                || (record is WordEditorNote word && view is Note_FreeWordMainEdit shown
+                    && (word.Word != shown.Word || word.Place != shown.NotePos || word.IsEndTip != shown.isEndTip
+                        || word.TipStartMode != shown.TipStartMode)))
+            {
+                Failures.Add($"frame {Clock.FrameCount}: note {index} of the chart, a {record.Kind} at {record.Lane}, {record.Time} s, is shown as a {view.MyNoteType} at {view.ScenePosition.X}, {view.MusicTime} s");
+                return;
+            }
+        }
+
+        if (editor.SelectionBox is { LockNote: { } held } panel && panel.Object.IsShown && canvas.RecordOf(held) is null)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the property panel shows a note that is not on the chart");
+        }
+    }
+
+    // The count label and the container counts say what a recount of the chart says.
+    private void CheckCounts()
+    {
+        var expected = ChartRecount.CountLabel(editor);
+        if (editor.CalNoteCount.Text != expected)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the count label says '{editor.CalNoteCount.Text}', the chart '{expected}'");
+        }
+
+        var containers = ChartRecount.ContainerCounts(editor);
+        if (editor.TrackCountText is { } label && label.Text != containers)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the container counts say '{label.Text}', the chart '{containers}'");
+        }
+    }
+
+    private void CheckPlaces()
     {
         var canvas = editor.creationNotes_Edit;
         foreach (var note in canvas.EditNotePool)

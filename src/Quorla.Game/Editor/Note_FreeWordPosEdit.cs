@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Canvas;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor;
@@ -98,7 +99,14 @@ public class Note_FreeWordPosEdit : Component
     }
 
     /// <summary>Writes the place to which the handle was dragged into its note.</summary>
-    public void PosSetToMainNote() => MainNote?.NotePos = new(Object.X, 0, Object.Y);
+    public void PosSetToMainNote()
+    {
+        if (MainNote is { } main)
+        {
+            main.NotePos = new(Object.X, 0, Object.Y);
+            CreationNotes_EditMidi.Instance?.NoteEditedByWatcher(main);
+        }
+    }
 
     public void SetWord(string word) => isWord = WordText.ShowWord(word);
 

@@ -21,12 +21,12 @@ internal static class EditorKit
     public static Note Note(ChartEditorScene editor, float x, float time, int pitch = 0)
     {
         var note = editor.creationNotes_Edit.AddNote(BasisNoteData.NoteType.Normal, x, 0, time, true)!;
-        editor.creationNotes_Edit.TracksSet(note);
         note.ID = pitch;
         note.SEID.Clear();
         note.SEID.Add(pitch);
         note.SETime.Clear();
         note.SETime.Add(0);
+        editor.creationNotes_Edit.TracksSet(note);
         return note;
     }
 

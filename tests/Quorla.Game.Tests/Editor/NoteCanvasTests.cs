@@ -1,5 +1,6 @@
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Model;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Tests.Editor;
@@ -21,6 +22,38 @@ public class NoteCanvasTests
             var note = canvas.AddNote(NoteType.Normal, x, 0, 1, Sequence: false)!;
             Assert.Equal((x, track, main), (x, canvas.Tracks.IndexOf(note.Object.Parent!), canvas.EditFreeNotePool.Contains(note)));
         }
+    });
+
+    [Fact]
+    public void The_canvas_draws_what_the_chart_model_holds_and_follows_its_edits_and_batches() => Fresh.Run(() =>
+    {
+        var canvas = CanvasKit.Make();
+        var shown = 0;
+        canvas.ChartShown += () => shown++;
+        var hold = canvas.Chart.Add(new EditorNote(NoteType.HoldNote, 20, 2, 0.5f));
+        var view = canvas.ViewOf(hold)!;
+        Assert.Equal((20f, 2f, 0.5f, 6), (view.ScenePosition.X, view.MusicTime, view.HoldLength, canvas.Tracks.IndexOf(view.Object.Parent!)));
+        Assert.Same(hold, canvas.RecordOf(view));
+
+        var early = canvas.AddNote(NoteType.Normal, 0, 0, 3, Sequence: false)!;
+        canvas.Chart.Move(hold, 140, 4);
+        Assert.Equal([early, view], canvas.EditNotePool);
+        Assert.Equal((canvas.PlaceOf(140, 4), 12), (view.Object.WorldPosition, canvas.Tracks.IndexOf(view.Object.Parent!)));
+        Assert.DoesNotContain(view, canvas.EditFreeNotePool);
+
+        shown = 0;
+        using (canvas.Chart.Change())
+        {
+            canvas.Chart.Move(canvas.RecordOf(early)!, 0, 5);
+            canvas.Chart.Remove(hold);
+            Assert.Equal(0, shown);
+        }
+
+        Assert.Equal(1, shown);
+        Assert.Equal([early], canvas.EditNotePool);
+        Assert.False(view.Object.IsShown);
+        Assert.Contains(view, canvas.HoldNotePool);
+        Assert.Equal(1, canvas.CalNoteCount(CreationNotes_EditMidi.LastMainTrack + 1)[CreationNotes_EditMidi.AllSlot]);
     });
 
     [Fact]
@@ -117,6 +150,8 @@ public class NoteCanvasTests
         canvas.Watcher = watcher;
         var (early, late) = (canvas.AddNote(NoteType.Normal, 0, 0, 1, true)!, canvas.AddNote(NoteType.Normal, 0, 0, 5, true)!);
         var moved = canvas.AddNote(NoteType.Normal, 0, 0, 3, true)!;
+        Assert.All(watcher.Heard, heard => Assert.Equal("updated", heard));
+        watcher.Heard.Clear();
 
         moved.Object.X = 130;
         canvas.TracksSet2(moved);
@@ -130,7 +165,7 @@ public class NoteCanvasTests
         var replacement = canvas.EditNotePool_TypeChange(moved, NoteType.ArrowNote)!;
         Assert.Equal(["replaced", "removed", "updated"], watcher.Heard[^3..]);
         canvas.SubNote(replacement);
-        Assert.Equal("removed", watcher.Heard[^1]);
+        Assert.Equal(["removed", "updated"], watcher.Heard[^2..]);
         Assert.Equal([early, late], canvas.EditNotePool);
     });
 

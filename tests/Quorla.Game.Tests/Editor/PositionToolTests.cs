@@ -1,5 +1,6 @@
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Model;
 using Quorla.Game.Editor.Panel;
 using Quorla.Game.Editor.PositionTool;
 using static Quorla.Game.Content.Charts.BasisNoteData;
@@ -175,7 +176,15 @@ public class PositionToolTests
 
     private sealed class Host : IPositionToolHost
     {
-        public float NowTime { get; set; }
+        public EditorClock Clock { get; } = new();
+
+        public float NowTime
+        {
+            get => Clock.Now;
+            set => Clock.Now = value;
+        }
+
+        IEditorClock IPositionToolHost.ChartClock => Clock;
 
         public Note? Selected { get; private set; }
 

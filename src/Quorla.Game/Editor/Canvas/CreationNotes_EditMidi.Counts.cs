@@ -1,4 +1,4 @@
-using static Quorla.Game.Content.Charts.BasisNoteData;
+using Quorla.Game.Editor.Model;
 
 namespace Quorla.Game.Editor.Canvas;
 
@@ -6,11 +6,14 @@ namespace Quorla.Game.Editor.Canvas;
 public sealed partial class CreationNotes_EditMidi
 {
     /// <summary>The slots of a count: all notes, the span in seconds, the density, then drags, taps, doubles, arrows and holds.</summary>
-    public const int CountSlots = 8;
+    public const int CountSlots = EditorCounts.Slots;
 
-    public const int AllSlot = 0, SpanSlot = 1, DensitySlot = 2, DragSlot = 3, TapSlot = 4, DoubleSlot = 5, ArrowSlot = 6, HoldSlot = 7;
+    public const int AllSlot = EditorCounts.AllSlot, SpanSlot = EditorCounts.SpanSlot, DensitySlot = EditorCounts.DensitySlot;
 
-    private const float LatestStart = 999;
+    public const int DragSlot = EditorCounts.DragSlot, TapSlot = EditorCounts.TapSlot, DoubleSlot = EditorCounts.DoubleSlot;
+
+    public const int ArrowSlot = EditorCounts.ArrowSlot, HoldSlot = EditorCounts.HoldSlot;
+
     private const float WindowSeconds = 2;
     private const float PeakShare = 0.7f;
     private const float PeakAllowance = 1.2f;
@@ -19,39 +22,11 @@ public sealed partial class CreationNotes_EditMidi
     private const float LongSongSeconds = 60;
     private const float LeastStar = 0.5f, MostStar = 20;
 
-    /// <summary>Counts the shown notes of the shown containers 0 to <paramref name="TracksCount"/> − 1.</summary>
-    public float[] CalNoteCount(int TracksCount)
-    {
-        var count = new float[CountSlots];
-        var (earliest, latest) = (LatestStart, 0f);
-        for (var track = 0; track < Math.Min(TracksCount, Tracks.Count); track++)
-        {
-            if (!Tracks[track].IsShown)
-            {
-                continue;
-            }
-
-            foreach (var note in ShownNotesIn(track))
-            {
-                count[AllSlot]++;
-                if (SlotOf(note.MyNoteType) is { } slot)
-                {
-                    count[slot]++;
-                }
-
-                (earliest, latest) = (Math.Min(earliest, note.MusicTime), Math.Max(latest, note.MusicTime));
-            }
-        }
-
-        count[SpanSlot] = latest - earliest;
-        count[DensitySlot] = CalDiff(count);
-        return count;
-    }
+    /// <summary>Counts the chart's notes that are shown, in the shown containers 0 to <paramref name="TracksCount"/> − 1.</summary>
+    public float[] CalNoteCount(int TracksCount) => Chart.CountNotes(Math.Min(TracksCount, Tracks.Count), IsCounted);
 
     /// <summary>The weighted notes per second of a count.</summary>
-    public static float CalDiff(float[] R) => R[SpanSlot] > 0
-        ? ((0.5f * R[DragSlot]) + R[TapSlot] + R[DoubleSlot] + (2 * R[ArrowSlot]) + (3 * R[HoldSlot])) / R[SpanSlot]
-        : 0;
+    public static float CalDiff(float[] R) => EditorCounts.Density(R);
 
     /// <summary>The weight of each two-second window of a chart, by its notes' times in order and their type codes.</summary>
     public List<float> NoteDensityCal(List<float> NoteList, List<int> NoteTypeList)
@@ -124,16 +99,6 @@ public sealed partial class CreationNotes_EditMidi
         Debug.Log("StarValue:" + star);
         return star;
     }
-
-    private static int? SlotOf(NoteType kind) => kind switch
-    {
-        NoteType.DragNote => DragSlot,
-        NoteType.Normal => TapSlot,
-        NoteType.Double => DoubleSlot,
-        NoteType.ArrowNote => ArrowSlot,
-        NoteType.HoldNote => HoldSlot,
-        _ => null,
-    };
 
     private float WeightOf(int code) => code switch
     {

@@ -91,8 +91,7 @@ public sealed partial class CreationNotes_EditMidi
                 break;
         }
 
-        // Filed once its time is set: filing sorts the main notes by time.
-        TracksSet(note);
+        FileByLane(note);
 
         DrawShowLine(note);
         return note;
@@ -120,7 +119,7 @@ public sealed partial class CreationNotes_EditMidi
         note.SETime.Clear();
         Place(note, record.trackPos, record.time);
         wordNote.RestNote(record);
-        TracksSet(note);
+        FileByLane(note);
         DrawShowLine(note);
         return note;
     }

@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Model;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.Canvas;
@@ -20,54 +21,24 @@ public sealed partial class CreationNotes_EditMidi
 
         note.ID = record.ID;
         note.CopySEID(record);
-        EditNotePool.Add(note);
-        return note;
+        return Added(note);
     }
 
     /// <summary>Adds a note of a kind; <paramref name="NoteValue"/> is an arrow's angle or a hold's or show note's length.</summary>
-    /// <param name="Sequence">Sorts the notes afterwards.</param>
-    public Note? AddNote(NoteType iNoteType, float Pos, float NoteValue, float MusicTime, bool Sequence)
-    {
-        if (CreateGrowing(iNoteType, Pos, MusicTime, NoteValue) is not { } note)
-        {
-            Log.Warning("NOTE不足");
-            return null;
-        }
+    /// <param name="Sequence">Kept for the callers that asked for the notes to be sorted: the chart is always in time order.</param>
+    public Note? AddNote(NoteType iNoteType, float Pos, float NoteValue, float MusicTime, bool Sequence) =>
+        Added(CreateGrowing(iNoteType, Pos, MusicTime, NoteValue));
 
-        EditNotePool.Add(note);
-        if (Sequence)
-        {
-            EditNotePoolSequence();
-        }
-
-        return note;
-    }
-
-    /// <summary>Takes a note off the canvas and gives it back to its pool. A show note is only hidden.</summary>
+    /// <summary>Takes a note off the chart, and gives it back to its pool. A show note is only hidden.</summary>
     public void SubNote(Note? DelNote)
     {
-        if (DelNote is null || !EditNotePool.Remove(DelNote))
+        if (DelNote is not null && records.TryGetValue(DelNote, out var record))
         {
-            return;
-        }
-
-        if (DelNote.MyNoteType is not (NoteType.ShowNote1 or NoteType.ShowNote2))
-        {
-            PoolOf(DelNote.MyNoteType).Add(DelNote);
-        }
-
-        EditFreeNotePool.Remove(DelNote);
-        Watcher?.OnMainNoteRemove(DelNote);
-        DelNote.Object.Hide();
-    }
-
-    public void RemoveALLNote()
-    {
-        while (EditNotePool.Count > 0)
-        {
-            SubNote(EditNotePool[0]);
+            Chart.Remove(record);
         }
     }
+
+    public void RemoveALLNote() => Chart.Clear();
 
     /// <summary>Replaces a note by one of another kind, which keeps its time, lane, id and sounds.</summary>
     /// <returns>The new note; null when the kind is the same or no note could be had, and the canvas is then unchanged.</returns>
@@ -87,11 +58,11 @@ public sealed partial class CreationNotes_EditMidi
         }
     }
 
-    /// <summary>Files a note into the container of its lane after its x changed.</summary>
-    public void TracksSet(Note note) => FileByLane(note, tellWatcher: false);
+    /// <summary>Tells the chart that a note on the canvas was moved or edited: its lane, time, kind, value, sounds and word.</summary>
+    public void TracksSet(Note note) => NoteEdited(note);
 
-    /// <summary>Files a note as <see cref="TracksSet"/> does, and tells the position tool of every change to the main notes.</summary>
-    public void TracksSet2(Note note) => FileByLane(note, tellWatcher: true);
+    /// <summary>As <see cref="TracksSet"/>: the position tool follows the chart.</summary>
+    public void TracksSet2(Note note) => NoteEdited(note);
 
     /// <summary>Exchanges the notes of two containers. Times stay, and the edit list is not sorted again.</summary>
     public void TracksMove(int formId, int toId)
@@ -101,6 +72,7 @@ public sealed partial class CreationNotes_EditMidi
             return;
         }
 
+        using var batch = Chart.Change();
         var shift = Lanes.Spacing * (toId - formId);
         var moving = ShownNotesIn(formId);
         foreach (var note in ShownNotesIn(toId))
@@ -120,8 +92,10 @@ public sealed partial class CreationNotes_EditMidi
         }
     }
 
+    /// <summary>Puts the edit list in the chart's time order. The chart does so after every edit; nothing needs to ask.</summary>
     public void EditNotePoolSequence() => Sequence(EditNotePool);
 
+    /// <summary>Puts the main notes in time order, as the chart does after every edit.</summary>
     public void EditFreeNotePoolSequence() => Sequence(EditFreeNotePool);
 
     /// <summary>Builds the main notes afresh from the notes on lanes up to 100.</summary>
@@ -142,13 +116,15 @@ public sealed partial class CreationNotes_EditMidi
         }
     }
 
-    /// <summary>Moves every note by some seconds. Nothing is sorted, filed or held above 0.</summary>
+    /// <summary>Moves every note by some seconds. Nothing is held above 0.</summary>
     public void PatternOffset(float Offset)
     {
-        foreach (var note in EditNotePool)
+        using var batch = Chart.Change();
+        foreach (var note in EditNotePool.ToList())
         {
             note.MusicTime += Offset;
             Replace(note);
+            NoteEdited(note);
         }
     }
 
@@ -257,16 +233,16 @@ public sealed partial class CreationNotes_EditMidi
             Watcher?.OnMainNoteTypeSet(old, replacement);
         }
 
-        EditNotePool.Add(replacement);
-        EditNotePoolSequence();
+        using var batch = Chart.Change();
+        Added(replacement);
         SubNote(old);
-        TracksSet2(replacement);
         return replacement;
 
         static float ValueFor(NoteType kind) => kind == NoteType.ArrowNote ? DefaultArrowAngle : DefaultHoldLength;
     }
 
-    private void FileByLane(Note note, bool tellWatcher)
+    /// <summary>Files a note into the container of its lane, and into the main notes or out of them.</summary>
+    private void FileByLane(Note note)
     {
         var track = TrackIndexOf(note.ScenePosition.X);
         if (note.Object.Parent != Tracks[track])
@@ -280,27 +256,15 @@ public sealed partial class CreationNotes_EditMidi
             if (!isMain)
             {
                 EditFreeNotePool.Add(note);
-                EditFreeNotePoolSequence();
-            }
-            else if (tellWatcher)
-            {
-                EditFreeNotePoolSequence();
             }
 
-            if (tellWatcher)
-            {
-                Watcher?.OnNoteUpdate();
-            }
+            mainNotesChanged = true;
         }
         else if (isMain)
         {
             EditFreeNotePool.Remove(note);
             Watcher?.OnMainNoteRemove(note);
-            EditFreeNotePoolSequence();
-            if (tellWatcher)
-            {
-                Watcher?.OnNoteUpdate();
-            }
+            mainNotesChanged = true;
         }
     }
 }

@@ -23,46 +23,56 @@ public sealed partial class CreationNotes_EditMidi
     /// <summary>Why the last save wrote nothing, in words that tell the author what to change; null after one that wrote.</summary>
     public string? SaveFailure { get; private set; }
 
-    /// <summary>Saves the canvas as a MIDI-edit chart. False when it has fewer than two playable notes or cannot be written.</summary>
-    public bool ExportMidiTrack(string gameName, int Id, int chapter, int diff)
-    {
-        var lists = Lists<Note>(LaneCharts);
-        return Save(MidiTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], lists[0].Count, () => MidiText(lists));
-    }
+    /// <summary>Saves the chart as a MIDI-edit chart. False when it has fewer than two playable notes or cannot be written.</summary>
+    public bool ExportMidiTrack(string gameName, int Id, int chapter, int diff) =>
+        Save(MidiTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], PlayableCount(LaneCharts), MidiChartText);
 
-    public bool ExportBasisTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
-    {
-        var lists = Lists<Note>(LaneCharts);
-        return Save(BasisTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], lists[0].Count, () => BasisTrack.NoteToString(
-            lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset));
-    }
+    public bool ExportBasisTrack(string gameName, int Id, int chapter, int diff, float GridOffset) =>
+        Save(BasisTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], PlayableCount(LaneCharts), () => BasisChartText(GridOffset));
 
-    public bool ExportWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset)
-    {
-        var lists = Lists<IWordNote>(LaneCharts);
-        return Save(WordTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], lists[0].Count, () => WordTrack.NoteToString(
-            lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset, beatMax));
-    }
+    public bool ExportWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset) =>
+        Save(WordTrack.NameOf(gameName, Id, chapter, diff), LaneCharts[0], PlayableCount<IWordNote>(LaneCharts), () => WordChartText(GridOffset));
 
     /// <param name="SaveMode">1 when the times were corrected by the tempo markers, else 0.</param>
-    public bool ExportFreeWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset, int SaveMode)
+    public bool ExportFreeWordTrack(string gameName, int Id, int chapter, int diff, float GridOffset, int SaveMode) => Save(
+        FreeWordTrack.NameOf(gameName, Id, chapter, diff), WordCharts[0], PlayableCount<IFreeWordNote>(WordCharts),
+        () => FreeWordChartText(GridOffset, SaveMode));
+
+    /// <summary>The text of the chart as a MIDI-edit chart, written from the chart model: what <see cref="ExportMidiTrack"/> saves.</summary>
+    public string MidiChartText() => MidiText(Lists<ISoundingNote>(LaneCharts));
+
+    public string BasisChartText(float GridOffset)
+    {
+        var lists = Lists<IChartNote>(LaneCharts);
+        return BasisTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset);
+    }
+
+    public string WordChartText(float GridOffset)
+    {
+        var lists = Lists<IWordNote>(LaneCharts);
+        return WordTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, SavedSongName, Compose, GridOffset, beatMax);
+    }
+
+    /// <summary>The text of the chart as a word chart, written from the chart model: what <see cref="ExportFreeWordTrack"/> saves.</summary>
+    public string FreeWordChartText(float GridOffset, int SaveMode)
     {
         var lists = Lists<IFreeWordNote>(WordCharts);
-        return Save(FreeWordTrack.NameOf(gameName, Id, chapter, diff), WordCharts[0], lists[0].Count, () => FreeWordText(lists, GridOffset, SaveMode));
+        return FreeWordText(lists, GridOffset, SaveMode);
     }
 
     /// <summary>
     /// The whole chart as a MIDI-edit chart's text: every note of the saved containers, shown or not, so that a playback or a hidden
     /// container changes nothing in it. An editor compares it with the text of the last load or save to know whether work is unsaved.
     /// </summary>
-    public string MidiTrackText() => MidiText(AllLists<Note>(LaneCharts));
+    public string MidiTrackText() => MidiText(Lists<ISoundingNote>(LaneCharts, countedOnly: false));
 
     /// <summary>The whole chart as a word chart's text, as <see cref="MidiTrackText"/> is.</summary>
-    public string FreeWordTrackText(float gridOffset, int saveMode) => FreeWordText(AllLists<IFreeWordNote>(WordCharts), gridOffset, saveMode);
+    public string FreeWordTrackText(float gridOffset, int saveMode) =>
+        FreeWordText(Lists<IFreeWordNote>(WordCharts, countedOnly: false), gridOffset, saveMode);
 
     /// <summary>The playable notes, the background notes and the tempo markers, as records for a test play.</summary>
     public List<List<MidiNoteData_Edit>> ExportTrackData() =>
-        Lists<Note>(LaneCharts).ConvertAll(list => list.ConvertAll(note => new MidiNoteData_Edit(note)));
+        Lists<ISoundingNote>(LaneCharts).ConvertAll(list => list.ConvertAll(note => new MidiNoteData_Edit(note)));
 
     /// <summary>Hands the played lanes to the song's note list.</summary>
     public void PatternToMGData()
@@ -155,50 +165,31 @@ public sealed partial class CreationNotes_EditMidi
 
     private string SavedSongName => SongName.Length > 0 ? SongName : MGData.SongName;
 
-    private string MidiText(List<List<Note>> lists) =>
+    private string MidiText(List<List<ISoundingNote>> lists) =>
         MidiTrack.NoteToString(lists[0], lists[1], lists[2], SavedBPM, divisionMax, beatMax, SavedSongName, Compose, 0);
 
     private string FreeWordText(List<List<IFreeWordNote>> lists, float gridOffset, int saveMode) => FreeWordTrack.NoteToString(
         lists[0], lists[1], lists[2], lists[3], SavedBPM, SavedSongName, Compose, gridOffset, beatMax, saveMode);
 
-    /// <summary>Every note on the canvas by the groups of containers that it is filed in, each in the order of time, lane and kind.</summary>
-    private List<List<T>> AllLists<T>((int First, int Last)[] groups)
+    /// <summary>The counted notes of the chart in each group of containers, each in time order; with <paramref name="countedOnly"/> false, every note.</summary>
+    private List<List<T>> Lists<T>((int First, int Last)[] groups, bool countedOnly = true)
     {
-        var lists = groups.Select(_ => new List<Note>()).ToList();
-        foreach (var note in EditNotePool)
+        var lists = groups.Select(_ => new List<T>()).ToList();
+        foreach (var note in Chart.Notes)
         {
-            var track = FiledTrack(note);
-            if (Array.FindIndex(groups, group => track >= group.First && track <= group.Last) is >= 0 and var list)
+            var group = Array.FindIndex(groups, group => note.Track >= group.First && note.Track <= group.Last);
+            if (group >= 0 && note is T kept && (!countedOnly || IsCounted(note)))
             {
-                lists[list].Add(note);
+                lists[group].Add(kept);
             }
-        }
-
-        return lists.ConvertAll(notes =>
-            notes.OrderBy(note => note.MusicTime).ThenBy(note => note.ScenePosition.X).ThenBy(note => note.MyNoteType).OfType<T>().ToList());
-    }
-
-    /// <summary>The counted notes of each group of containers, each in time order.</summary>
-    private List<List<T>> Lists<T>((int First, int Last)[] groups)
-    {
-        var lists = new List<List<T>>();
-        foreach (var (first, last) in groups)
-        {
-            var notes = new List<Note>();
-            for (var track = first; track <= last; track++)
-            {
-                if (Tracks[track].IsShown)
-                {
-                    notes.AddRange(ShownNotesIn(track));
-                }
-            }
-
-            Sequence(notes);
-            lists.Add([.. notes.OfType<T>()]);
         }
 
         return lists;
     }
+
+    private int PlayableCount<T>((int First, int Last)[] groups) => Lists<T>(groups)[0].Count;
+
+    private int PlayableCount((int First, int Last)[] groups) => PlayableCount<IChartNote>(groups);
 
     /// <summary>
     /// Writes a chart whole, first copying the one that it replaces to <see cref="PreviousCopyName"/>. A failure leaves the old chart as
@@ -238,9 +229,8 @@ public sealed partial class CreationNotes_EditMidi
     // Too few notes to play: where the others lie, on lanes that the chart does not play or in what is hidden.
     private string TooFewPlayed((int First, int Last) played, int playableNotes)
     {
-        var onCanvas = EditNotePool.Select(note => (note, track: FiledTrack(note))).ToList();
-        var offLanes = onCanvas.Where(filed => filed.track < played.First || filed.track > played.Last).Select(filed => filed.track).ToList();
-        var hidden = onCanvas.Count(filed => filed.track >= played.First && filed.track <= played.Last && !IsShownOnCanvas(filed.note));
+        var offLanes = Chart.Notes.Where(note => note.Track < played.First || note.Track > played.Last).Select(note => note.Track).ToList();
+        var hidden = Chart.Notes.Count(note => note.Track >= played.First && note.Track <= played.Last && !IsCounted(note));
         var reason = $"可遊玩的軌道 {played.First} 到 {played.Last} 只有 {playableNotes} 個音符，至少要 {FewestSavedNotes} 個";
         if (offLanes.Count > 0)
         {
@@ -254,8 +244,4 @@ public sealed partial class CreationNotes_EditMidi
 
         return reason + "。";
     }
-
-    // The container that a note is filed in, or where its lane would file it.
-    private int FiledTrack(Note note) =>
-        note.Object.Parent is { } parent && Tracks.IndexOf(parent) is >= 0 and var filed ? filed : TrackIndexOf(note.ScenePosition.X);
 }

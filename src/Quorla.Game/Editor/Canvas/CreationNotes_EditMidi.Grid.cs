@@ -44,6 +44,7 @@ public sealed partial class CreationNotes_EditMidi
         }
 
         Replace(Target);
+        NoteEdited(Target);
     }
 
     /// <summary>
@@ -57,6 +58,7 @@ public sealed partial class CreationNotes_EditMidi
             return;
         }
 
+        using var batch = Chart.Change();
         for (var i = 0; i < EditNotePool.Count; i++)
         {
             var note = EditNotePool[i];
@@ -84,9 +86,11 @@ public sealed partial class CreationNotes_EditMidi
             if (isChord)
             {
                 EditNotePool[i + 1].MusicTime = note.MusicTime;
+                NoteEdited(EditNotePool[i + 1]);
             }
 
             Replace(note);
+            NoteEdited(note);
         }
     }
 

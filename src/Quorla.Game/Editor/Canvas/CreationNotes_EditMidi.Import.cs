@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Model;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.Canvas;
@@ -89,21 +90,18 @@ public sealed partial class CreationNotes_EditMidi
     /// <summary>Adds a MIDI record with its pitches; its id is its first pitch.</summary>
     public Note? AddMidiNote(MidiNoteData_Edit midiData, bool timeforBPM)
     {
-        if (AddRecord(midiData, midiData.Pos, TimeOf(midiData, timeforBPM), midiData.SPValue) is not { } note)
+        return AddRecord(midiData, midiData.Pos, TimeOf(midiData, timeforBPM), midiData.SPValue, note =>
         {
-            return null;
-        }
-
-        note.ID = midiData.SEID.Count > 0 ? midiData.SEID[0] : 0;
-        note.CopySEID(midiData);
-        return note;
+            note.ID = midiData.SEID.Count > 0 ? midiData.SEID[0] : 0;
+            note.CopySEID(midiData);
+        });
     }
 
     /// <summary>Adds a MIDI record as a word note without a word or pitches.</summary>
     public Note? AddWordNote_ForFreeWord(MidiNoteData_Edit midiData, bool timeforBPM) =>
         AddRecord(midiData, midiData.Pos, TimeOf(midiData, timeforBPM), midiData.SPValue);
 
-    public Note? AddWordNote(WordNoteData_Edit data) => WithWord(AddRecord(data, data.Pos, data.time, spValue: 0), data.word);
+    public Note? AddWordNote(WordNoteData_Edit data) => AddRecord(data, data.Pos, data.time, spValue: 0, note => WithWord(note, data.word));
 
     public Note? AddWordNote_ForFreeWord(WordNoteData_Edit data) => AddWordNote(data);
 
@@ -131,6 +129,7 @@ public sealed partial class CreationNotes_EditMidi
             MidiNotePools.Add([]);
         }
 
+        using var batch = Chart.Change(EditorEditKind.Load);
         foreach (var record in Trackdata.TrackData)
         {
             MidiNotePools[0].Add(AddSPNote(record));
@@ -166,7 +165,7 @@ public sealed partial class CreationNotes_EditMidi
     private static bool IsKnownCode(int code) =>
         code is NoteCode.Drag or NoteCode.Tap or NoteCode.Double or NoteCode.Arrow or NoteCode.Hold or NoteCode.Show1 or NoteCode.Show2;
 
-    private static Note? WithWord(Note? note, string word)
+    private static void WithWord(Note note, string word)
     {
         switch (note)
         {
@@ -177,13 +176,12 @@ public sealed partial class CreationNotes_EditMidi
                 wordNote.RestNote(wordNote.MusicTime, word);
                 break;
         }
-
-        return note;
     }
 
     private float TimeOf(MidiNoteData_Edit record, bool timeforBPM) => timeforBPM ? MidiTime(record) : record.time;
 
-    private Note? AddRecord(ChartNote record, float x, float time, int spValue)
+    /// <summary>Adds a note of a chart's record, dressed with what else the record holds before the chart takes it.</summary>
+    private Note? AddRecord(ChartNote record, float x, float time, int spValue, Action<Note>? dress = null)
     {
         if (!IsKnownCode(record.Type))
         {
@@ -192,19 +190,13 @@ public sealed partial class CreationNotes_EditMidi
         }
 
         var showSp = NoteCode.IsShowNote(record.Type) ? spValue : 0;
-        return Added(CreateGrowing(NoteCode.KindOf(record.Type), x, time, record.NoteValue, showSp));
-    }
-
-    private Note? Added(Note? note)
-    {
-        if (note is null)
+        var note = CreateGrowing(NoteCode.KindOf(record.Type), x, time, record.NoteValue, showSp);
+        if (note is not null)
         {
-            Log.Warning("NOTE不足");
-            return null;
+            dress?.Invoke(note);
         }
 
-        EditNotePool.Add(note);
-        return note;
+        return Added(note);
     }
 
     private void TakeSong<TNote>(ChartSection<TNote> first, int beats, int division, List<Vector2>? meters = null)
@@ -220,7 +212,8 @@ public sealed partial class CreationNotes_EditMidi
     private void Import<TNote>(IEnumerable<ChartSection<TNote>> tracks, Func<TNote, Note?> add)
         where TNote : ChartNote
     {
-        RemoveALLNote();
+        using var batch = Chart.Change(EditorEditKind.Load);
+        Chart.Clear(EditorEditKind.Load);
         MidiNotePools.Clear();
         foreach (var (index, track) in tracks.Index())
         {
@@ -240,6 +233,5 @@ public sealed partial class CreationNotes_EditMidi
         }
 
         Log.Warning($"AllNote:{EditNotePool.Count}");
-        EditNotePoolSequence();
     }
 }

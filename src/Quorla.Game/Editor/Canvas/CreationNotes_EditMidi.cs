@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Model;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.Canvas;
@@ -121,7 +122,7 @@ public sealed partial class CreationNotes_EditMidi : Component
     public static float LastPlayedLane(bool isWordChart) => LeftmostLane + ((isWordChart ? LastWordTrack : LastMainTrack) * Lanes.Spacing);
 
     /// <summary>The container of a lane position: 20 lanes to a container from -100, the ends taking all beyond them.</summary>
-    public static int TrackIndexOf(float x) => Math.Clamp((int)((x + 100) / Lanes.Spacing), 0, TrackCount - 1);
+    public static int TrackIndexOf(float x) => EditorChart.TrackOf(x);
 
     /// <summary>Makes the containers and fills the pools. Only the first call does anything.</summary>
     public void NotePoolInitial()
@@ -207,6 +208,8 @@ public sealed partial class CreationNotes_EditMidi : Component
 
     /// <summary>Whether a note counts: it is on the canvas, and shown in a shown container.</summary>
     public bool IsShownOnCanvas(Note note) => note.Object.IsShown && note.Object.Parent is { IsShown: true } track && Tracks.Contains(track);
+
+    public CreationNotes_EditMidi() => ListenToChart();
 
     protected override void OnCreate() => OriginPosition = OriginPosition with { Z = -MGData.DownSpeed * MGData.BgDelay };
 

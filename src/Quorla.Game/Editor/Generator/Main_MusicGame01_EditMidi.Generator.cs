@@ -591,6 +591,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         AutoId = 0;
         OneBeat = 60 / MGData.BPM;
         (Holdbeat, Arrowbeat, minbeat) = (_Holdbeat * OneBeat, _Arrowbeat * OneBeat, _minbeat * OneBeat);
+        using var batch = creationNotes_Edit.Chart.Change();
         TakeNotes(isGroups);
         if (AutoPatternList.Count > 0)
         {
@@ -598,8 +599,6 @@ public sealed partial class Main_MusicGame01_EditMidi
             RemoveDoubledSounds();
             AutoPattern(isGroups);
         }
-
-        SetTrackNoteCount();
     }
 
     private void TakeNotes(bool isGroups)

@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -173,6 +174,8 @@ public sealed partial class Edit_SelectionBox
         {
             TextToggle.IsOn = true;
         }
+
+        CreationNotes_EditMidi.Instance?.NoteEdited(note);
     }
 
     /// <summary>Changes a show note's SP value, which never goes below 0.</summary>
@@ -182,6 +185,7 @@ public sealed partial class Edit_SelectionBox
         {
             note.SPValue = Math.Max(0, note.SPValue + Add);
             ShowNoteVauleText.Text = NumberText.Format(note.SPValue);
+            CreationNotes_EditMidi.Instance?.NoteEdited(note);
         }
     }
 

@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Model;
 using Quorla.Game.Editor.Panel;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -116,7 +117,18 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     public Note_FreeWordMainEdit? LockBigTextNote { get; private set; }
 
     /// <summary>The editor that shows the tool, which gives it the time and takes its selection.</summary>
-    public IPositionToolHost? Editor { get; set; }
+    public IPositionToolHost? Editor
+    {
+        get;
+        set
+        {
+            field?.ChartClock.Moved -= ClockMoved;
+            field = value;
+            field?.ChartClock.Moved += ClockMoved;
+        }
+    }
+
+    private bool clockMoved;
 
     private CreationNotes_EditMidi? canvas;
 
@@ -182,6 +194,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     /// <summary>Refreshes the handles: one for each note due from the editor's time to the show time after it, in time order.</summary>
     public void NoteUpdate()
     {
+        clockMoved = false;
         UpdateTimer = Clock.RealSeconds;
         var now = Editor?.NowTime ?? 0;
         LastTime = now;
@@ -310,12 +323,14 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
     protected override void Update()
     {
-        if (AutoUpdate && isShow && !isMoving && Editor is { } editor && editor.NowTime != LastTime
-            && Clock.RealSeconds - UpdateTimer > UpdateInterval)
+        if (AutoUpdate && isShow && !isMoving && clockMoved && Clock.RealSeconds - UpdateTimer > UpdateInterval)
         {
             NoteUpdate();
         }
     }
+
+    // The clock moved: the handles follow it at the next refresh, whose pace the tool keeps.
+    private void ClockMoved(float now) => clockMoved = now != LastTime;
 
     private Note_FreeWordPosEdit MakeHandle()
     {

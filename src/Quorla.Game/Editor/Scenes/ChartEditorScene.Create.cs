@@ -138,6 +138,8 @@ public abstract partial class ChartEditorScene
             note.Hold_Length_PicSet(Inputvaule);
         }
 
+        creationNotes_Edit.NoteEdited(note);
+
         NoteValueChanged(note);
     }
 

@@ -41,7 +41,7 @@ public abstract partial class ChartEditorScene
     public UIButton[] TrackButtons { get; set; } = [];
 
     /// <summary>How many containers, from 0, the note-count label counts.</summary>
-    protected abstract int CountedTracks { get; }
+    public abstract int CountedTracks { get; }
 
     /// <summary>Shows a notice that closes by itself after the seconds given.</summary>
     public abstract void Toast(string message, float seconds);
@@ -88,6 +88,7 @@ public abstract partial class ChartEditorScene
         TrackOn[id] = !TrackOn[id];
         LabelTrack(id);
         creationNotes_Edit.Tracks[id].SetShown(TrackOn[id]);
+        creationNotes_Edit.ShownChanged();
     }
 
     /// <summary>The first press picks a container and selects its notes; the second swaps its notes with the pressed one's.</summary>
@@ -115,7 +116,29 @@ public abstract partial class ChartEditorScene
         LabelTrack(first);
         OnGroups = false;
         GroupsCancel();
+    }
+
+    /// <summary>The counts follow the chart on the canvas from here on: they are written again after every edit of it.</summary>
+    protected void FollowChart()
+    {
+        creationNotes_Edit.ChartShown += ChartShown;
+        ChartShown();
+    }
+
+    protected void StopFollowingChart() => creationNotes_Edit.ChartShown -= ChartShown;
+
+    /// <summary>
+    /// What shows the chart outside the canvas: the counts of the containers, the count label and the property panel, which closes when
+    /// its note has left the chart.
+    /// </summary>
+    protected virtual void ChartShown()
+    {
         ShowTrackCounts();
+        OnCalNoteCount();
+        if (SelectionBox is { LockNote: { } held } panel && panel.Object.IsShown && creationNotes_Edit.RecordOf(held) is null)
+        {
+            ClosePanel();
+        }
     }
 
     /// <summary>Writes the note counts of the shown playable containers into the count label.</summary>
@@ -126,17 +149,26 @@ public abstract partial class ChartEditorScene
     }
 
     /// <summary>Shows how many notes each shown container that holds any has; a hidden container is not counted.</summary>
-    protected void ShowTrackCounts()
+    protected void ShowTrackCounts() => TrackCountText?.Text = TrackCountsText(creationNotes_Edit);
+
+    /// <summary>The text of the container counts, counted on the chart.</summary>
+    private static string TrackCountsText(CreationNotes_EditMidi canvas)
     {
-        var counts = Enumerable.Range(0, creationNotes_Edit.Tracks.Count)
-            .Where(id => creationNotes_Edit.Tracks[id].IsShown)
-            .Select(id => (id, count: creationNotes_Edit.ShownNotesIn(id).Count))
-            .Where(track => track.count > 0)
-            .Select(track => $"{track.id}:{track.count}");
-        TrackCountText?.Text = "容器音符數  " + string.Join("  ", counts);
+        var counts = new int[canvas.Tracks.Count];
+        foreach (var note in canvas.Chart.Notes)
+        {
+            if (note.Track < counts.Length && canvas.IsCounted(note))
+            {
+                counts[note.Track]++;
+            }
+        }
+
+        var shown = counts.Select((count, id) => (id, count)).Where(track => track.count > 0).Select(track => $"{track.id}:{track.count}");
+        return "容器音符數  " + string.Join("  ", shown);
     }
 
-    protected abstract string CountText(float[] counts);
+    /// <summary>The count label's text of a count.</summary>
+    public abstract string CountText(float[] counts);
 
     /// <summary>Shows the chart's chapter, slot and file.</summary>
     public void ShowSlotLabels() => ShowSlot();

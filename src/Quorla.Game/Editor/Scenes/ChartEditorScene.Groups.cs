@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Model;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -9,14 +10,25 @@ public abstract partial class ChartEditorScene
     /// <summary>The lane of a lone note and of a chord's highest pitch when a group is laid out by pitch; a repeated pitch goes to 100.</summary>
     public const float PitchTopLane = 80, PitchRepeatLane = 100;
 
-    /// <summary>Copies the group to the clipboard, emptying it first.</summary>
-    protected abstract void ClipboardCopy(IReadOnlyList<Note> notes);
-
-    /// <summary>Makes the clipboard's notes, filed by lane, skipping those the canvas cannot make, and empties the clipboard.</summary>
-    protected abstract List<Note> ClipboardPaste();
+    /// <summary>The clipboard: copies of the chart's notes, as they were when they were copied.</summary>
+    public List<EditorNote> TempGroupsNoteList { get; } = [];
 
     /// <summary>The number of notes on the clipboard.</summary>
-    public abstract int ClipboardCount { get; }
+    public int ClipboardCount => TempGroupsNoteList.Count;
+
+    /// <summary>Puts copies of notes on the clipboard in place of what it held.</summary>
+    protected void ClipboardCopy(IReadOnlyList<Note> notes)
+    {
+        TempGroupsNoteList.Clear();
+        TempGroupsNoteList.AddRange(creationNotes_Edit.KeepAsItIs(notes).Select(note => note.Copy()));
+    }
+
+    /// <summary>Puts a copy of each note of the clipboard on the chart, where it was copied; those that the canvas could make.</summary>
+    protected List<Note> ClipboardPaste()
+    {
+        using var batch = creationNotes_Edit.Chart.Change();
+        return [.. TempGroupsNoteList.Select(note => creationNotes_Edit.Restore(note.Copy())).OfType<Note>()];
+    }
 
     /// <summary>How long the chart is for snapping the whole of it.</summary>
     protected abstract float AlignLength { get; }
@@ -45,7 +57,6 @@ public abstract partial class ChartEditorScene
             frame.WorldPosition += new Vector3(a, 0, 0);
         }
 
-        NotesChanged();
     }
 
     /// <summary>Snaps every note of the group to the grid.</summary>
@@ -133,6 +144,7 @@ public abstract partial class ChartEditorScene
             if (NoteGroups[i].MusicTime == NoteGroups[i + 1].MusicTime)
             {
                 NoteGroups[i].SEID.AddRange(NoteGroups[i + 1].SEID);
+                creationNotes_Edit.NoteEdited(NoteGroups[i]);
                 Removed(NoteGroups[i + 1]);
                 count++;
             }
@@ -179,7 +191,6 @@ public abstract partial class ChartEditorScene
         {
             GroupsCancel();
             NoteGroups.AddRange(ClipboardPaste());
-            creationNotes_Edit.EditNotePoolSequence();
             SEPlayOneShot(SE_Click);
             if (toNow)
             {
@@ -193,6 +204,5 @@ public abstract partial class ChartEditorScene
         }
 
         ClipboardCopy([]);
-        NotesChanged();
     }
 }

@@ -260,7 +260,6 @@ public abstract partial class ChartEditorScene
                 creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
             }
 
-            creationNotes_Edit.EditNotePoolSequence();
             if (SelectionBox?.LockNote != note)
             {
                 OpenPanel(note);

@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Model;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -39,22 +40,17 @@ public abstract partial class ChartEditorScene
     /// <summary>Files a note into its lane's container after its lane changed.</summary>
     protected abstract void RefileMoved(Note note);
 
-    /// <summary>Tells whatever shows the notes elsewhere that they changed.</summary>
-    protected virtual void NotesChanged()
-    {
-    }
+    /// <summary>The deletions that undo brings back, the same for both editors.</summary>
+    public DeletionHistory Deletions { get; } = new();
 
-    /// <summary>Pushes a record of each note, in order, as one undo step. Called before the notes leave the canvas.</summary>
-    protected abstract void PushUndo(IReadOnlyList<Note> notes);
-
-    /// <summary>Makes the notes of the last undo step again and drops the step; null when there is none.</summary>
-    protected abstract List<Note>? PopUndo();
+    /// <summary>The undo stack: one list of the chart's notes per deletion.</summary>
+    public List<List<EditorNote>> TempNoteLists => Deletions.Steps;
 
     /// <summary>The number of undo steps.</summary>
-    public abstract int UndoCount { get; }
+    public int UndoCount => Deletions.Count;
 
     /// <summary>Forgets every undo step: their notes belong to a chart that is no longer on the canvas.</summary>
-    public abstract void ForgetUndo();
+    public void ForgetUndo() => Deletions.Clear();
 
     // Picking and conversions.
 
@@ -286,7 +282,6 @@ public abstract partial class ChartEditorScene
             NoteMove_t(note, shift);
         }
 
-        creationNotes_Edit.EditNotePoolSequence();
     }
 
     // Single-note moves.
@@ -336,12 +331,13 @@ public abstract partial class ChartEditorScene
     public static float OnLane(float x) =>
         Math.Clamp(Lanes.Spacing * MathF.Round(x / Lanes.Spacing, MidpointRounding.ToEven), CreationNotes_EditMidi.LeftmostLane, CreationNotes_EditMidi.RightmostLane);
 
-    /// <summary>Shifts a note in time, never before 0. It is neither filed again nor sorted.</summary>
+    /// <summary>Shifts a note in time, never before 0.</summary>
     public void NoteMove_t(Note N, float seconds)
     {
         N.MusicTime = Math.Max(N.MusicTime + seconds, 0);
         var place = N.Object.WorldPosition;
         N.Object.WorldPosition = place with { Z = TimeToPos(N.MusicTime) };
+        creationNotes_Edit.NoteEdited(N);
     }
 
     // Deletion and undo.
@@ -354,7 +350,8 @@ public abstract partial class ChartEditorScene
             return;
         }
 
-        PushUndo([LNote]);
+        using var batch = creationNotes_Edit.Chart.Change(EditorEditKind.Delete);
+        Deletions.Keep(creationNotes_Edit.KeepAsItIs([LNote]));
         LNote.NoteSprite.Color = UnselectedColor;
         creationNotes_Edit.SubNote(LNote);
         NoteGroups.Remove(LNote);
@@ -369,10 +366,13 @@ public abstract partial class ChartEditorScene
     public void GroupsDel()
     {
         var deleted = NoteGroups.ToList();
-        PushUndo(deleted);
-        foreach (var note in deleted)
+        using (creationNotes_Edit.Chart.Change(EditorEditKind.Delete))
         {
-            creationNotes_Edit.SubNote(note);
+            Deletions.Keep(creationNotes_Edit.KeepAsItIs(deleted));
+            foreach (var note in deleted)
+            {
+                creationNotes_Edit.SubNote(note);
+            }
         }
 
         OnGroups = false;
@@ -383,18 +383,16 @@ public abstract partial class ChartEditorScene
     /// <summary>Brings back the notes of the last deletion, unselected.</summary>
     public void UndoNote()
     {
-        if (PopUndo() is not { } restored)
+        if (Deletions.Take() is not { } step)
         {
             return;
         }
 
-        foreach (var note in restored)
+        using var batch = creationNotes_Edit.Chart.Change(EditorEditKind.Load);
+        foreach (var note in step)
         {
-            creationNotes_Edit.TracksSet(note);
+            creationNotes_Edit.Restore(note);
         }
-
-        creationNotes_Edit.EditNotePoolSequence();
-        NotesChanged();
     }
 
     /// <summary>The undo button, in the edit state.</summary>

@@ -95,7 +95,6 @@ public abstract partial class ChartEditorScene
     // The notes of the played lanes in time order, with their chart type codes.
     private (List<float> Times, List<int> Codes) PlayedTimes()
     {
-        creationNotes_Edit.EditNotePoolSequence();
         var played = creationNotes_Edit.EditNotePool.Where(note => note.ScenePosition.X <= Lanes.Last).ToList();
         return (played.ConvertAll(note => note.MusicTime), played.ConvertAll(note => NoteCode.Of(note.MyNoteType)));
     }

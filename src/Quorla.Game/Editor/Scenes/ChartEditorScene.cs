@@ -1,5 +1,6 @@
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Model;
 using Quorla.Game.Editor.Panel;
 
 namespace Quorla.Game.Editor.Scenes;
@@ -22,14 +23,44 @@ public abstract partial class ChartEditorScene : Component
         wait = 5,
     }
 
+    /// <summary>What the pointer does in the edit area: the MIDI editor calls adding <see cref="Add"/>, the word editor <see cref="AddNote"/>.</summary>
+    public enum EditMode
+    {
+        Move = 0,
+        SubNote = 1,
+        Add = 2,
+        AddNote = Add,
+    }
+
+    /// <summary>The axis lock of a note drag.</summary>
+    public enum MoveLock
+    {
+        Move = 0,
+        Horizontal = 1,
+        Vertical = 2,
+    }
+
+    public EditMode MyEditMode { get; set; }
+
+    public MoveLock MyMoveLock { get => (MoveLock)MoveLockIndex; set => MoveLockIndex = (int)value; }
+
     /// <summary>The length of chart time shown when nothing is loaded, in seconds.</summary>
     public const float DefaultMaxTime = 600;
 
     /// <summary>The state that decides which input is live.</summary>
     public EditorState State { get; protected set; }
 
+    private readonly EditorClock clock = new();
+
+    /// <summary>The editor's clock, which the position tool follows.</summary>
+    public IEditorClock ChartClock => clock;
+
     /// <summary>The editor's clock: the chart time shown and edited, in seconds; never below 0.</summary>
-    public float NowTime { get; set; }
+    public float NowTime
+    {
+        get => clock.Now;
+        set => clock.Now = value;
+    }
 
     /// <summary>The length of the loaded source, in seconds.</summary>
     public float MaxTime { get; set; } = DefaultMaxTime;

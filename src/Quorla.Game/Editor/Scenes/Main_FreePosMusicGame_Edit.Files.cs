@@ -40,7 +40,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public override ChartName CurrentChart => FreeWordTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
-    protected override int CountedTracks => PlayedTracks;
+    public override int CountedTracks => PlayedTracks;
 
     public override void Toast(string message, float seconds) => UIMessage_MusicEditor.Instance.ShowMessage(message, seconds);
 
@@ -222,11 +222,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         (note as Note_FreeWordMainEdit)?.RestNote();
-        creationNotes_Edit.EditNotePool.Add(note);
-        creationNotes_Edit.EditNotePoolSequence();
-        creationNotes_Edit.TracksSet2(note);
+        creationNotes_Edit.PutOnChart(note);
         PlaySE(EditorSound.OK);
-        ShowTrackCounts();
     }
 
     /// <summary>Reads the statistics table back, and shows how many charts it lists or what the reader logged.</summary>
@@ -397,7 +394,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (ReadForLoad(EditSPTrack.PathOf(MGEditData.SongId), () => EditSPTrack.LoadTrack(MGEditData.SongId), _ => true) is { } track)
         {
             creationNotes_Edit.AddSPTrack(track);
-            ShowTrackCounts();
             Toast("樂譜載入完成。", 2);
             PlaySE(EditorSound.OK);
             creationNotes_Edit.EditFreeNotePoolReset();
@@ -427,7 +423,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override string ChartText() => creationNotes_Edit.FreeWordTrackText(GridOffset, MidiTimeMode ? 1 : 0);
 
-    protected override string CountText(float[] c) => string.Create(
+    public override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture,
         $"總數:{c[0]}_密度{c[2]:0.00}_星級{Math.Round(c[2] * 2, MidpointRounding.ToEven):0.00}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
 
@@ -482,7 +478,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     private void Loaded()
     {
         GridlinesReset(GridLength(PlayEndTime));
-        ShowTrackCounts();
         creationNotes_Edit.EditFreeNotePoolReset();
         ModeChange(EditorState.Edit);
         PlaySE(EditorSound.OK);

@@ -91,6 +91,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         creationNotes_Edit = CreationNotes_EditMidi.Instance ?? throw new InvalidOperationException("The word editor has no canvas.");
         creationNotes_Edit.NotePoolInitial();
+        FollowChart();
         MessageBox = MessageBox_MusicEditor.Instance;
         MessageBox.MessageResultOK += MessageBoxOK;
         MessageBox.MessageResultNo += MessageBoxNo;
@@ -112,6 +113,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     protected override void OnDestroy()
     {
         StopListeningToDialogs();
+        StopFollowingChart();
         MessageBox.MessageResultOK -= MessageBoxOK;
         MessageBox.MessageResultNo -= MessageBoxNo;
         MessageBox.MessageResultCancel -= MessageBoxCancel;
@@ -338,7 +340,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (eventID == DeleteAllEvent)
         {
             creationNotes_Edit.RemoveALLNote();
-            ShowTrackCounts();
             MyProcess = Process.Set;
         }
         else

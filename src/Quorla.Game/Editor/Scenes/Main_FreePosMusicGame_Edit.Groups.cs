@@ -11,30 +11,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>What the merge reports before its count.</summary>
     public const string MergedMessage = "合併游標數:";
 
-    public override int ClipboardCount => TempGroupsNoteList.Count;
-
     protected override float AlignLength => ChartLength;
-
-    protected override void ClipboardCopy(IReadOnlyList<Note> notes)
-    {
-        TempGroupsNoteList.Clear();
-        TempGroupsNoteList.AddRange(notes.Select(Record));
-    }
-
-    protected override List<Note> ClipboardPaste()
-    {
-        var made = new List<Note>();
-        foreach (var record in TempGroupsNoteList)
-        {
-            if (creationNotes_Edit.AddFreeWordNote(record) is { } note)
-            {
-                creationNotes_Edit.TracksSet2(note);
-                made.Add(note);
-            }
-        }
-
-        return made;
-    }
 
     /// <summary>Moves the group by beats, never before time 0, and the music with it so that the view follows.</summary>
     public void GroupsMove_Beat(float _Beat)
@@ -71,8 +48,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
             frame.WorldPosition += new Vector3(0, 0, TimeToDistance(d));
         }
 
-        creationNotes_Edit.EditNotePoolSequence();
-        NotesChanged();
 
         // Without music there is no clip to follow.
         if (HasMusic)
@@ -97,7 +72,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         ComSEPlayer.Instance.Play_Click();
         base.GroupsPitchArray();
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
     }
 
     /// <summary>A copy of a note one lane to its right, with every word-chart field; null when the canvas cannot make one.</summary>
@@ -110,7 +84,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         NoteMove_x(copy, Lanes.Spacing);
         creationNotes_Edit.TracksSet2(copy);
-        creationNotes_Edit.EditNotePoolSequence();
         return copy;
     }
 }

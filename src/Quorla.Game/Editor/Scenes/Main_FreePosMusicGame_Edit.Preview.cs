@@ -135,7 +135,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         MusicTime = PlayStartTime;
         TimeSet();
         GridlineContainer.Show();
-        creationNotes_Edit.EditNotePoolSequence();
     }
 
     /// <summary>Steps the playback speed; the music's pitch and the game's preview speed follow.</summary>

@@ -6,17 +6,9 @@ namespace Quorla.Game.Editor.Scenes;
 // whole word-chart records, and the position tool hears of every change.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    /// <summary>The undo stack: one list of records per deletion.</summary>
-    public List<List<FreeWordData_Edit>> TempNoteLists { get; } = [];
-
-    /// <summary>The clipboard of copied notes.</summary>
-    public List<FreeWordData_Edit> TempGroupsNoteList { get; } = [];
-
     public override Note? KeyNote => SelectionBox?.LockNote;
 
     public override float CurrentTime => MusicTime;
-
-    public override int UndoCount => TempNoteLists.Count;
 
     protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
 
@@ -29,29 +21,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         creationNotes_Edit.TracksSet2(note);
         SelectionBox?.UIInfoUpdate();
     }
-
-    /// <summary>Keeps the main notes in time order, as the words are dealt and the play field is linked in it, and tells the position tool.</summary>
-    protected override void NotesChanged()
-    {
-        creationNotes_Edit.EditFreeNotePoolSequence();
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
-    }
-
-    protected override void PushUndo(IReadOnlyList<Note> notes) => TempNoteLists.Add([.. notes.Select(Record)]);
-
-    protected override List<Note>? PopUndo()
-    {
-        if (TempNoteLists.Count == 0)
-        {
-            return null;
-        }
-
-        var step = TempNoteLists[^1];
-        TempNoteLists.RemoveAt(TempNoteLists.Count - 1);
-        return [.. step.Select(creationNotes_Edit.AddFreeWordNote).OfType<Note>()];
-    }
-
-    public override void ForgetUndo() => TempNoteLists.Clear();
 
     /// <summary>A word-chart record of a canvas note; a note without a word part is recorded by its lane and time.</summary>
     public static FreeWordData_Edit Record(Note note) => note is Note_FreeWordMainEdit word
@@ -71,8 +40,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         if (KeyNote is { } note && MGData.BPM > 0)
         {
             NoteMove_t(note, _Beat * 60 / MGData.BPM);
-            creationNotes_Edit.EditNotePoolSequence();
-            NotesChanged();
         }
     }
 }

@@ -65,10 +65,14 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void _ConvertRealMidiMode()
     {
         RebuildTempoTables();
-        foreach (var note in creationNotes_Edit.EditNotePool)
+        using (creationNotes_Edit.Chart.Change())
         {
-            note.MusicTime = MidiTimeMode ? MidiToRealTime(note.MusicTime) : RealToMidiTime(note.MusicTime);
-            Note_PosReset(note);
+            foreach (var note in creationNotes_Edit.EditNotePool.ToList())
+            {
+                note.MusicTime = MidiTimeMode ? MidiToRealTime(note.MusicTime) : RealToMidiTime(note.MusicTime);
+                Note_PosReset(note);
+                creationNotes_Edit.NoteEdited(note);
+            }
         }
 
         MidiTimeModeSet(!MidiTimeMode);

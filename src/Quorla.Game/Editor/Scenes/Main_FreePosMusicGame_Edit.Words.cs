@@ -35,7 +35,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         var main = SongLyricsLib.GetLyricsData(MGEditData.SongId);
         var second = SongLyricsLib.GetLyricsDataB(MGEditData.SongId);
         var (a, b) = (0, 0);
-        creationNotes_Edit.EditFreeNotePoolSequence();
         foreach (var note in creationNotes_Edit.EditFreeNotePool.OfType<Note_FreeWordMainEdit>())
         {
             var x = MathF.Round(note.ScenePosition.X);
@@ -49,7 +48,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
         }
 
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
+        creationNotes_Edit.NotesEdited(creationNotes_Edit.EditFreeNotePool);
 
         static void Deal(Note_FreeWordMainEdit note, List<string> line, ref int next)
         {
@@ -128,12 +127,14 @@ public sealed partial class Main_FreePosMusicGame_Edit
             {
                 note.TipStartMode = TipStartMode;
             }
+
+            creationNotes_Edit.NotesEdited(GroupWordNotes);
         }
         else if (PanelWordNote is { } note)
         {
             TipStartMode = next;
             note.TipStartMode = TipStartMode;
-            SelectionBox!.UIInfoUpdate();
+            creationNotes_Edit.NoteEdited(note);
         }
 
         TipStartText?.Text = GameNoteData.GetTipStartModeName(TipStartMode);
@@ -148,6 +149,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
             {
                 note.isEndTip = toggle.IsOn;
             }
+
+            creationNotes_Edit.NotesEdited(GroupWordNotes);
         }
         else if (PanelWordNote is not null)
         {
@@ -161,6 +164,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             LockNote = note;
             note.isEndTip = On;
+            creationNotes_Edit.NoteEdited(note);
         }
     }
 
@@ -170,6 +174,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             LockNote = note;
             note.TipStartMode = TipMode;
+            creationNotes_Edit.NoteEdited(note);
         }
     }
 
@@ -186,7 +191,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
         }
 
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
+        creationNotes_Edit.NotesEdited(GroupWordNotes);
     }
 
     /// <summary>Mirrors the group's places top to bottom; directions and arrows turn with them.</summary>
@@ -217,7 +222,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
         }
 
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
+        creationNotes_Edit.NotesEdited(GroupWordNotes);
     }
 
     public void MoveGroupsNotePos_x(float Add)
@@ -227,7 +232,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             note.NotePos = note.NotePos with { X = Math.Clamp(note.NotePos.X + Add, -FieldHalfWidth, FieldHalfWidth) };
         }
 
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
+        creationNotes_Edit.NotesEdited(GroupWordNotes);
     }
 
     public void MoveGroupsNotePos_y(float Add)
@@ -237,7 +242,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             note.NotePos = note.NotePos with { Z = Math.Clamp(note.NotePos.Z + Add, -FieldHalfHeight, FieldHalfHeight) };
         }
 
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
+        creationNotes_Edit.NotesEdited(GroupWordNotes);
     }
 
     /// <summary>
@@ -258,7 +263,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             }
         }
 
-        EditMode_FreeNoteEditTool.OnNoteUpdate();
+        creationNotes_Edit.NotesEdited(Ns);
     }
 
     public void Groups_SetNotePos_ForBeat() => AutoResetNotePos(NoteGroups);

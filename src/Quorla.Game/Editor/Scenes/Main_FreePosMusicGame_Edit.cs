@@ -22,22 +22,6 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
         wait = 5,
     }
 
-    /// <summary>What the pointer does in the edit area.</summary>
-    public enum EditMode
-    {
-        Move = 0,
-        SubNote = 1,
-        AddNote = 2,
-    }
-
-    /// <summary>The axis lock of a note drag.</summary>
-    public enum MoveLock
-    {
-        Move = 0,
-        Horizontal = 1,
-        Vertical = 2,
-    }
-
     public Main_FreePosMusicGame_Edit()
     {
         BPMCheckBeat = 8;
@@ -49,10 +33,6 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
         get => (Process)(int)State;
         set => State = (EditorState)(int)value;
     }
-
-    public EditMode MyEditMode { get; set; }
-
-    public MoveLock MyMoveLock { get => (MoveLock)MoveLockIndex; set => MoveLockIndex = (int)value; }
 
     /// <summary>The song's music, whose playback time is the editor's clock.</summary>
     public SoundPlayer BGMPlayer { get; set; } = null!;

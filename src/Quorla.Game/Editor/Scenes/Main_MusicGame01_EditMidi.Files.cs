@@ -40,7 +40,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
     /// <summary>How many containers, from 0, hold the playable notes that are counted and checked for twins.</summary>
-    protected override int CountedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
+    public override int CountedTracks => CreationNotes_EditMidi.LastMainTrack + 1;
 
     public override void Toast(string message, float seconds) => UIMessage.Instance.ShowMessage(message, seconds);
 
@@ -123,6 +123,8 @@ public sealed partial class Main_MusicGame01_EditMidi
         {
             note?.Object.SetShown(OrgTrackOn[id]);
         }
+
+        creationNotes_Edit.ShownChanged();
     }
 
     public void OnOrgTrackSwitch() => OrgTrackPanel?.SetShown(!OrgTrackPanel.IsShown);
@@ -159,8 +161,6 @@ public sealed partial class Main_MusicGame01_EditMidi
 
         TakeSong(tracks, () => creationNotes_Edit.InputMidiTrack(timeforBPM: true));
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
-        ShowTrackCounts();
-        OnCalNoteCount();
         ChartIsAsStored();
     }
 
@@ -175,7 +175,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         TakeSong(tracks, () => creationNotes_Edit.InputMidiTrack(timeforBPM: false));
         Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
-        ShowTrackCounts();
         PlaySE(EditorSound.OK);
         ModeChange(Process.Edit, ToSetSeconds);
         var report = creationNotes_Edit.CheckTrackNote(CountedTracks);
@@ -203,7 +202,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         TakeSong(tracks, () => creationNotes_Edit.InputMidiTrack_ResetBPM(AdjBPM_Form, AdjBPM_To));
         Log.Warning("Tracks:" + creationNotes_Edit.MidiNotePools.Count);
         OrgTrackSet(creationNotes_Edit.MidiNotePools.Count);
-        ShowTrackCounts();
     }
 
     /// <summary>Takes the tempo pair of the rescaled load from its fields; a pair with a tempo that is no number above 0 is refused whole.</summary>
@@ -246,7 +244,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override string ChartText() => creationNotes_Edit.MidiTrackText();
 
-    protected override string CountText(float[] c) => string.Create(
+    public override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
 
     private void SaveUnlessTwins(Func<bool> save)

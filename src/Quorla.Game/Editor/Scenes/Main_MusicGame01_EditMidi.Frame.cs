@@ -61,6 +61,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     {
         creationNotes_Edit = CreationNotes_EditMidi.Instance ?? throw new InvalidOperationException("The MIDI editor has no canvas.");
         creationNotes_Edit.NotePoolInitial();
+        FollowChart();
         MessageBox = MessageBox_MusicEditor.Instance;
         MessageBox.MessageResultOK += MessageBoxOK;
         MessageBox.MessageResultNo += MessageBoxNo;
@@ -78,6 +79,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override void OnDestroy()
     {
         StopListeningToPanel();
+        StopFollowingChart();
         MGData.BPMRateSetEvent -= BPMRateShown;
         MessageBox.MessageResultOK -= MessageBoxOK;
         MessageBox.MessageResultNo -= MessageBoxNo;

@@ -4,30 +4,7 @@ namespace Quorla.Game.Editor.Scenes;
 // at its own time and separating it again, and copies that stand on or beside the copied note.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    public override int ClipboardCount => TempGroupsNoteList.Count;
-
     protected override float AlignLength => MaxTime;
-
-    protected override void ClipboardCopy(IReadOnlyList<Note> notes)
-    {
-        TempGroupsNoteList.Clear();
-        TempGroupsNoteList.AddRange(notes.Select(note => new NoteData(note)));
-    }
-
-    protected override List<Note> ClipboardPaste()
-    {
-        var made = new List<Note>();
-        foreach (var record in TempGroupsNoteList)
-        {
-            if (creationNotes_Edit.AddNote(record) is { } note)
-            {
-                creationNotes_Edit.TracksSet(note);
-                made.Add(note);
-            }
-        }
-
-        return made;
-    }
 
     /// <summary>Moves the group along the time axis by canvas units; the frame moves with it.</summary>
     public void GroupsMove_y(float distance)
@@ -42,7 +19,6 @@ public sealed partial class Main_MusicGame01_EditMidi
             frame.WorldPosition += new Vector3(0, 0, distance);
         }
 
-        creationNotes_Edit.EditNotePoolSequence();
     }
 
     /// <summary>Merges the whole group into its earliest note, each sound keeping its offset from that note's time.</summary>
@@ -63,6 +39,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             var offset = second.MusicTime - first.MusicTime;
             NoteSETimeReset(second);
             first.SETime.AddRange(second.SETime.Select(time => time + offset));
+            creationNotes_Edit.NoteEdited(first);
             Removed(second);
         }
     }
@@ -93,6 +70,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             return;
         }
 
+        using var batch = creationNotes_Edit.Chart.Change();
         List<int> ids = [.. N.SEID];
         for (var k = 1; k < ids.Count; k++)
         {
@@ -110,11 +88,13 @@ public sealed partial class Main_MusicGame01_EditMidi
                 copy.MusicTime += later;
                 copy.Object.WorldPosition += new Vector3(0, 0, later * MGData.DownSpeed);
             }
+
+            creationNotes_Edit.NoteEdited(copy);
         }
 
         N.SEID.Clear();
         N.SEID.Add(N.ID);
-        creationNotes_Edit.EditNotePoolSequence();
+        creationNotes_Edit.NoteEdited(N);
     }
 
     /// <summary>A copy of a note standing on it, with its sounds; null when the canvas cannot make one.</summary>
@@ -136,7 +116,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         creationNotes_Edit.TracksSet(copy);
-        creationNotes_Edit.EditNotePoolSequence();
         return copy;
     }
 }

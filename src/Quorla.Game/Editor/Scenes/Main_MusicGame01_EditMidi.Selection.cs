@@ -4,17 +4,9 @@ namespace Quorla.Game.Editor.Scenes;
 // kept as snapshots with their sounds.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    /// <summary>The undo stack: one list of snapshots per deletion.</summary>
-    public List<List<NoteData>> TempNoteLists { get; } = [];
-
-    /// <summary>The clipboard of copied notes.</summary>
-    public List<NoteData> TempGroupsNoteList { get; } = [];
-
     public override Note? KeyNote => LockNote;
 
     public override float CurrentTime => NowTime;
-
-    public override int UndoCount => TempNoteLists.Count;
 
     protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
 
@@ -24,28 +16,13 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void RefileMoved(Note note) => creationNotes_Edit.TracksSet(note);
 
-    protected override void PushUndo(IReadOnlyList<Note> notes) => TempNoteLists.Add([.. notes.Select(note => new NoteData(note))]);
-
-    protected override List<Note>? PopUndo()
-    {
-        if (TempNoteLists.Count == 0)
-        {
-            return null;
-        }
-
-        var step = TempNoteLists[^1];
-        TempNoteLists.RemoveAt(TempNoteLists.Count - 1);
-        return [.. step.Select(creationNotes_Edit.AddNote).OfType<Note>()];
-    }
-
-    public override void ForgetUndo() => TempNoteLists.Clear();
-
     /// <summary>Moves a note along the time axis by canvas units; it takes the time of its new place, never below 0.</summary>
     public void NoteMove_y(Note N, float distance)
     {
         var place = N.Object.WorldPosition;
         N.Object.WorldPosition = place with { Z = place.Z + distance };
         N.MusicTime = NotePosToTime(place.Z + distance);
+        creationNotes_Edit.NoteEdited(N);
     }
 
     public void NoteMove_y(float distance)
@@ -53,7 +30,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         if (LockNote is { } note)
         {
             NoteMove_y(note, distance);
-            creationNotes_Edit.EditNotePoolSequence();
         }
     }
 }

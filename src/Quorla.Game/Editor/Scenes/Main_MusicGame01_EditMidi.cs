@@ -18,22 +18,6 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
         wait = 4,
     }
 
-    /// <summary>What the pointer does in the edit area.</summary>
-    public enum EditMode
-    {
-        Move = 0,
-        SubNote = 1,
-        Add = 2,
-    }
-
-    /// <summary>The axis lock of a note drag.</summary>
-    public enum MoveLock
-    {
-        Move = 0,
-        Horizontal = 1,
-        Vertical = 2,
-    }
-
     /// <summary>The lane patterns of the pattern generator.</summary>
     public enum AIType
     {
@@ -76,10 +60,6 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
         };
         set => State = value == Process.wait ? EditorState.wait : (EditorState)(int)value;
     }
-
-    public EditMode MyEditMode { get; set; }
-
-    public MoveLock MyMoveLock { get => (MoveLock)MoveLockIndex; set => MoveLockIndex = (int)value; }
 
     /// <summary>Whether the time line is being dragged.</summary>
     public bool TimeDrag { get; set; }
