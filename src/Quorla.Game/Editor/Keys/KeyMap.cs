@@ -8,12 +8,12 @@ namespace Quorla.Game.Editor.Keys;
 /// field has the keyboard every row of the edit and Set states is muted. The move keys share one gate: after any of them steps, all
 /// wait for its repeat.
 /// </summary>
-public sealed class KeyMap<T>(IReadOnlyList<KeyRow<T>> rows)
+public sealed class KeyMap<T>(KeyRow<T>[] rows)
     where T : ChartEditorScene
 {
-    public IReadOnlyList<KeyRow<T>> Rows { get; } = rows;
+    public IReadOnlyList<KeyRow<T>> Rows => rows;
 
-    /// <summary>Runs the rows of one frame, or only those of one group.</summary>
+    /// <summary>Runs the rows of one frame, or only those of one group, without making anything.</summary>
     public void Dispatch(T scene, KeyGroup? only = null)
     {
         var began = ChartEditorScene.StatesOf(scene.State);
@@ -26,8 +26,9 @@ public sealed class KeyMap<T>(IReadOnlyList<KeyRow<T>> rows)
         var now = Clock.RealSeconds;
         var gateOpen = now > scene.KeyTimer + ChartEditorScene.KeyRepeatSeconds;
         var endedChain = 0;
-        foreach (var row in Rows)
+        for (var index = 0; index < rows.Length; index++)
         {
+            var row = rows[index];
             if (row.Chain != endedChain)
             {
                 endedChain = 0;

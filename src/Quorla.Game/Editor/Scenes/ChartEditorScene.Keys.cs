@@ -120,9 +120,9 @@ public abstract partial class ChartEditorScene
     protected static KeyRow<T>[] StopRows<T>(int chain)
         where T : ChartEditorScene =>
     [
-        new(Key.P, AutoPlay, "stop", e => e.StopPlayback()) { Chain = chain },
-        new(Key.Enter, AutoPlay, "stop", e => e.StopPlayback()) { Chain = chain },
-        new(Key.Space, AutoPlay, "stop", e => e.StopPlayback()) { Chain = chain },
+        new(Key.P, AutoPlay, "stop", e => e.BackToEdit()) { Chain = chain },
+        new(Key.Enter, AutoPlay, "stop", e => e.BackToEdit()) { Chain = chain },
+        new(Key.Space, AutoPlay, "stop", e => e.BackToEdit()) { Chain = chain },
     ];
 
     /// <summary>The clipboard's chain.</summary>
@@ -138,11 +138,23 @@ public abstract partial class ChartEditorScene
         where T : ChartEditorScene =>
         new(Key.Delete, EditOrSet, "delete the note, else the group (undo with 復原)", e => e.DeleteKey());
 
+    /// <summary>The whole key map of one frame, read first in the frame; on phones nothing.</summary>
+    public void KeyInputUpdate()
+    {
+        if (KeysRead)
+        {
+            RunKeys(null);
+        }
+    }
+
     /// <summary>The arrow keys step the note the keys act on, or the group, a lane; the keypad steps it in time.</summary>
-    public abstract void KeyInput_NoteMove();
+    public void KeyInput_NoteMove() => RunKeys(KeyGroup.NoteMove);
 
     /// <summary>The wheel runs the clock by the cube of its axis; Up and Down run it forward and back.</summary>
-    public abstract void KeyInput_TimeMove();
+    public void KeyInput_TimeMove() => RunKeys(KeyGroup.ClockMove);
+
+    /// <summary>Runs this editor's key table for one frame, or only one group of its rows.</summary>
+    protected abstract void RunKeys(KeyGroup? only);
 
     /// <summary>Steps the note the keys act on, or else the group, this many lanes across.</summary>
     protected void MoveAcrossKey(int lanes)
@@ -208,11 +220,10 @@ public abstract partial class ChartEditorScene
         }
     }
 
+    /// <summary>Back to editing: from the Set page, or from a playback, which it stops.</summary>
     protected abstract void BackToEdit();
 
     protected abstract void StartPlayback();
-
-    protected abstract void StopPlayback();
 
     /// <summary>Puts the clock at a mark by a key, and shows it.</summary>
     protected abstract void JumpByKey(float seconds);

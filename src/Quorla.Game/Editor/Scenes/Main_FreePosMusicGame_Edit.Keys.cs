@@ -86,20 +86,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
 
-    protected override void StopPlayback() => OnBntMouseDown_Edit();
-
-    /// <summary>The whole key map of one frame.</summary>
-    public void KeyInputUpdate()
-    {
-        if (KeysRead)
-        {
-            KeyTable.Dispatch(this);
-        }
-    }
-
-    public override void KeyInput_NoteMove() => KeyTable.Dispatch(this, KeyGroup.NoteMove);
-
-    public override void KeyInput_TimeMove() => KeyTable.Dispatch(this, KeyGroup.ClockMove);
+    protected override void RunKeys(KeyGroup? only) => KeyTable.Dispatch(this, only);
 
     /// <summary>Nothing that is typed into a field may act as a shortcut, nor may a double click add a note meanwhile.</summary>
     public override bool KeysMuted()

@@ -62,20 +62,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
 
-    protected override void StopPlayback() => OnBntMouseDown_Edit();
-
-    /// <summary>The whole key map of one frame.</summary>
-    public void KeyInputUpdate()
-    {
-        if (KeysRead)
-        {
-            KeyTable.Dispatch(this);
-        }
-    }
-
-    public override void KeyInput_NoteMove() => KeyTable.Dispatch(this, KeyGroup.NoteMove);
-
-    public override void KeyInput_TimeMove() => KeyTable.Dispatch(this, KeyGroup.ClockMove);
+    protected override void RunKeys(KeyGroup? only) => KeyTable.Dispatch(this, only);
 
     protected override void JumpByKey(float seconds)
     {
