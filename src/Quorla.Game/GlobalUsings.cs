@@ -8,6 +8,7 @@ global using Quorla.Engine.Scenes;
 global using Quorla.Engine.Storage;
 global using Quorla.Engine.Text;
 global using Quorla.Engine.Tweens;
+global using Quorla.Engine.Values;
 global using Quorla.Engine.Widgets;
 global using Quorla.Game.Content;
 global using Quorla.Game.Content.Charts;

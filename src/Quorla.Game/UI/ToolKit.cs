@@ -71,6 +71,23 @@ public static partial class ToolKit
     /// <summary>The height of a status line, in interface units.</summary>
     public const float StatusHeight = ToolTheme.ControlHeight - 4;
 
+    /// <summary>Rows of controls of this width whose top edge is <paramref name="top"/>, laid out one under another.</summary>
+    public static ToolRows Rows(DisplayObject parent, float width, Xy top) => new(parent, width, top);
+
+    /// <summary>
+    /// A panel that takes the rows under its title, as tall as they are; its top edge stands at <paramref name="top"/>.
+    /// </summary>
+    public static DisplayObject Panel(DisplayObject parent, ToolRows rows, Xy top, string title)
+    {
+        const float AboveRows = 43, BelowRows = 35;
+        var height = AboveRows + rows.Height + BelowRows;
+        var width = rows.Width + (2 * ToolTheme.Gap);
+        var panel = Panel(parent, (width, height), (top.X, top.Y - (height / 2)), title);
+        rows.Column.SetParent(panel);
+        rows.Column.Position = new Vector3(0, (height / 2) - AboveRows, 0);
+        return panel;
+    }
+
     /// <summary>The line at a page's foot that says what the page is doing and what came of it.</summary>
     public static Label Status(DisplayObject parent, float width, Xy at)
     {

@@ -64,6 +64,54 @@ public class EditorSceneTests
             .Order()];
 
     [Fact]
+    public void The_clock_and_the_settings_labels_are_written_only_when_what_they_show_changes_and_the_settings_are_kept() =>
+        Fresh.Run(player =>
+        {
+            var midi = OpenMidiEditor(player);
+            midi.NowTime = 75.5f;
+            player.WaitFrames(2);
+            var shown = midi.UI_time.Text;
+            player.WaitFrames(5);
+            Assert.Same(shown, midi.UI_time.Text);
+            midi.NowTime = 75.504f;
+            player.WaitFrames(1);
+            Assert.Same(shown, midi.UI_time.Text);
+            midi.NowTime = 75.51f;
+            player.WaitFrames(1);
+            Assert.StartsWith("01:15.51 / ", midi.UI_time.Text, StringComparison.Ordinal);
+
+            // A setting changed by any road shows at once, and the label stays the same string while the value does.
+            midi.PlaySpeed = 1.5f;
+            midi.BPMCheckBeat = 8;
+            var speed = midi.UI_Speed.Text;
+            midi.PlaySpeed = 1.5f;
+            Assert.Equal(("Speed:1.5", "Beat:1/8"), (speed, midi.UI_BeatText.Text));
+            Assert.Same(speed, midi.UI_Speed.Text);
+            midi.OnScrollWheelSpeedSet(true);
+            midi.OnRevertStartPos();
+            midi.OnEditPreviewModeSet();
+            Assert.Equal(
+                ("滾輪速度25", "撥放結束 返回原位置   ", "遊戲模式"),
+                (midi.ScrollWheelSpeedText.Text, midi.RevertStartPosText.Text, midi.EditPreviewModeText.Text));
+            var wheel = Preferences.GetFloat(ChartEditorScene.ScrollWheelSpeedKey);
+            Assert.Equal((25f, 0), (wheel, Preferences.GetInt(Main_MusicGame01_EditMidi.RevertStartPosKey, -1)));
+
+            // The word editor starts from what was kept.
+            Preferences.SetInt(Main_FreePosMusicGame_Edit.CameraRangeKey, 3);
+            player.Open(Main_FreePosMusicGame_Edit.SceneName).Wait(0.5);
+            var word = Stage.Find<Main_FreePosMusicGame_Edit>()!;
+            Assert.Equal(
+                ("滾輪速度25", "顯示範圍3", 3),
+                (word.ScrollWheelSpeedText.Text, word.CameraRangeText.Text, word.CameraDisplayRange));
+            word.OnCameraRangeSet();
+            word.NoteSpeedSet();
+            Assert.Equal(("顯示範圍4", 4), (word.CameraRangeText.Text, Preferences.GetInt(Main_FreePosMusicGame_Edit.CameraRangeKey)));
+            var wordSpeed = MGData.WordSpeedLv.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal("游標速度" + wordSpeed, word.WordSpeedLvText.Text);
+            Assert.Equal(MGData.WordSpeedLv, Preferences.GetFloat(Main_FreePosMusicGame_Edit.WordSpeedLvKey));
+        });
+
+    [Fact]
     public void The_settings_step_through_their_cycles_and_the_grid_stays_bounded_at_any_tempo() => Fresh.Run(player =>
     {
         var midi = OpenMidiEditor(player);

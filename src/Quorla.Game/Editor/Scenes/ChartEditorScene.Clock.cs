@@ -26,14 +26,30 @@ public abstract partial class ChartEditorScene
     /// <summary>Puts the main camera where the chart at <see cref="NowTime"/> stands in view.</summary>
     protected void CameraFollow() => MainCamera.Position = CameraStartPos + new Vector3(0, 0, NowTime * MGData.DownSpeed);
 
+    /// <summary>Room for the clock text of any time, with some to spare.</summary>
+    private const int LongestTimeText = 48;
+
     /// <summary>A time of the clock over its length, as "01:15.50 / 03:20".</summary>
     public static string TimeText(float now, float length)
     {
-        var culture = CultureInfo.InvariantCulture;
+        Span<char> text = stackalloc char[LongestTimeText];
+        return new string(WriteTime(text, now, length));
+    }
+
+    /// <summary>Shows the clock in the label without making a string: the label changes only when the text it shows does.</summary>
+    protected static void ShowTime(Label label, float now, float length)
+    {
+        Span<char> text = stackalloc char[LongestTimeText];
+        label.SetText(WriteTime(text, now, length));
+    }
+
+    private static ReadOnlySpan<char> WriteTime(Span<char> text, float now, float length)
+    {
         var whole = (int)now;
         var end = (int)length;
-        return (whole / 60).ToString("00", culture) + ":" + (now % 60).ToString("00.00", culture) + " / "
-            + (end / 60).ToString("00", culture) + ":" + (end % 60).ToString("00", culture);
+        var culture = CultureInfo.InvariantCulture;
+        var fits = text.TryWrite(culture, $"{whole / 60:00}:{now % 60:00.00} / {end / 60:00}:{end % 60:00}", out var written);
+        return fits ? text[..written] : "--:--.-- / --:--";
     }
 
     /// <summary>A time button pressed: index 1 forward, 0 back; one step at once, then the button runs the clock while held.</summary>

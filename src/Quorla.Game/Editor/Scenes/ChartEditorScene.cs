@@ -71,7 +71,11 @@ public abstract partial class ChartEditorScene : Component
     public float PlayEndTime { get; set; }
 
     /// <summary>The playback speed factor, 0.3 to 2.0.</summary>
-    public float PlaySpeed { get; set; } = 1;
+    public float PlaySpeed
+    {
+        get => playSpeed.Current;
+        set => playSpeed.Current = value;
+    }
 
     /// <summary>The step of the time buttons, in seconds.</summary>
     public float TimeAddValue { get; set; } = 0.1f;
@@ -94,10 +98,18 @@ public abstract partial class ChartEditorScene : Component
     public Vector3 CameraStartPos { get; set; }
 
     /// <summary>Whether notes dropped after a drag snap to the beat grid.</summary>
-    public bool BPMCheck { get; set; } = true;
+    public bool BPMCheck
+    {
+        get => snapping.Current.On;
+        set => snapping.Current = snapping.Current with { On = value };
+    }
 
     /// <summary>The snapping division, in parts of a beat.</summary>
-    public int BPMCheckBeat { get; set; }
+    public int BPMCheckBeat
+    {
+        get => snapping.Current.Beat;
+        set => snapping.Current = snapping.Current with { Beat = value };
+    }
 
     public bool ShowGridline_Edit { get; set; } = true;
 

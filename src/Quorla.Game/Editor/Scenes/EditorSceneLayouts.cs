@@ -20,7 +20,7 @@ internal static class EditorSceneLayouts
     /// <summary>The canvas camera's least half height in field units, and where it stands over the lanes at time 0.</summary>
     private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
 
-    /// <summary>The word editor's panels lie over the canvas, and under the word-mode game that previews over both.</summary>
+    /// <summary>The panels lie over the canvas and its marks; the word editor's under the word-mode game that previews over both.</summary>
     private const int PanelsOrder = 10, GameOrder = 50;
 
     /// <summary>How long the window menu's notice of a size shrunk to the display stays, in seconds.</summary>
@@ -78,7 +78,11 @@ internal static class EditorSceneLayouts
     {
         MGEditData.editNoteType = MGEditData.EditNoteType.Basis;
         var editor = new Main_MusicGame01_EditMidi();
-        var column = Common(root, editor, "MIDI 編輯器");
+
+        // The panels lie over the canvas and the marks on it, the chapter 2 ring's border and the selection frame included.
+        var panels = root.AddChild("Panels");
+        panels.Order = PanelsOrder;
+        var column = Common(root, editor, "MIDI 編輯器", panels);
         var y = StateButtons(column, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
         editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_LoadMidi);
         editor.AutoPlayBtn.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
@@ -86,14 +90,14 @@ internal static class EditorSceneLayouts
 
         // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export. It
         // stands clear of the column, its caption too.
-        var line = ToolKit.Button(root, "", (ColumnX + (ColumnWidth / 2) + LineOffset, 0), null, LineWidth, height: 300);
+        var line = ToolKit.Button(panels, "", (ColumnX + (ColumnWidth / 2) + LineOffset, 0), null, LineWidth, height: 300);
         editor.UI_Line = line;
         line.MouseDownEvent.Add(editor.OnBntMouseDown_TimeSet);
         line.MouseUpEvent.Add(editor.OnBntMouseUp_TimeSet);
         editor.UI_Point = Kit.Plate(line.Object, ToolTheme.Accent, (24, 6), default, 2).Object.Named("TimePoint");
         editor.UI_PointMinPos = -145;
         editor.UI_PointMaxPos = 145;
-        ToolKit.Label(root, "時間軸", (ColumnX + (ColumnWidth / 2) + LineOffset, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
+        ToolKit.Label(panels, "時間軸", (ColumnX + (ColumnWidth / 2) + LineOffset, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
 
         y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", editor.OnBntMouseDown_SubNote), ("復原", editor.OnBntMouseDown_Undo)]);
         EditCommandsLayout.Midi(editor, (PageX - ColumnX, Top));
@@ -112,7 +116,7 @@ internal static class EditorSceneLayouts
         // While the circle test play runs, the combo buttons clear and end its combo.
         Named<UIButton>(column, "ComboClear").MouseUpAsButtonEvent.Add(circle.ComboClear);
         Named<UIButton>(column, "ComboEnd").MouseUpAsButtonEvent.Add(circle.ComboEnd);
-        var page = SetPage(root, editor);
+        var page = SetPage(root, editor, panels);
         FileControlsLayout.Midi(editor, page);
         FileControlsLayout.MidiTools(editor, page, GeneratorControlsLayout.Build(editor, page));
     }

@@ -15,51 +15,46 @@ internal static class FileControlsLayout
     private const float LabelWidth = 96;
     private const int TrackColumns = 5;
 
+    /// <summary>The rows that the source tracks' buttons keep, however many of them an export has.</summary>
+    private const int SourceRows = Main_MusicGame01_EditMidi.SourceTrackButtons / TrackColumns;
+
     // The Set page's own width inside its margins, and where the word editor's tools start on it, below its song and count lines.
     private const float PageInner = 380 - (2 * ToolTheme.Gap);
     private const float PageToolsTop = 170;
+
+    /// <summary>How far below a panel's top the middle of its title stands.</summary>
+    private const float TitleRowBelowTop = 25;
 
     private static float Left => -Width / 2 + ToolTheme.Gap;
 
     /// <summary>The word editor's panel, on the left of its Set page.</summary>
     public static void Word(Main_FreePosMusicGame_Edit editor, DisplayObject setPage)
     {
-        var (panel, top) = Panel(setPage, "樂曲與檔案");
-        var y = top;
-        SongRow(panel, y, editor.OnSetSongId);
-        editor.SongIdField = ToolKit.Field(panel, null, (Left + LabelWidth + 120 + ((Inner - LabelWidth - 120) / 2) + 4, y), Inner - LabelWidth - 128, "歌曲ID");
+        var (panel, rows) = Panel(setPage, "樂曲與檔案");
+        var song = SongRow(rows, editor.OnSetSongId);
+        editor.SongIdField = ToolKit.Field(song, null, (Left + LabelWidth + 120 + ((Inner - LabelWidth - 120) / 2) + 4, 0), Inner - LabelWidth - 128, "歌曲ID");
         editor.SongIdField.EditEnded += editor.SongIDSet;
-        y -= Row;
-        (editor.ChapterText, editor.PatternIdText) = Pair(panel, y, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
-        y -= Row;
-        editor.GameIdField = FieldRow(panel, y, "遊戲ID", editor.OnGameIdSet);
-        y -= Row;
-        editor.SongNameField = FieldRow(panel, y, "歌名", editor.OnSongNameSet);
-        y -= Row;
-        editor.BPMField = FieldRow(panel, y, "BPM", editor.OnBPMReset);
-        y -= Row;
-        Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("載入SP", editor.InputSPTrack));
-        y -= Row;
-        Three(panel, y, ("儲存樂譜", editor.ExportTrack), ("匯出統計", editor.ExportStatCharts), ("讀取統計", editor.InputStatCharts), accentFirst: true);
-        y -= Row;
-        Two(panel, y, ("載入歌詞譜", editor.InputWordChart, false), ("儲存歌詞譜", editor.ExportWordChart, false));
-        y -= Row;
-        var half = (Inner - ToolTheme.Gap) / 2;
-        ToolKit.Button(panel, "轉換時間模式", (-(half + ToolTheme.Gap) / 2, y), editor.ConvertRealMidiMode, half).Object.Named("ConvertTime");
-        editor.MidiTimeModeText = ToolKit.Label(panel, null, (Left, y - Row), half, color: ToolTheme.Accent);
-        var byDefault = ToolKit.Button(panel, null, ((half + ToolTheme.Gap) / 2, y - (Row / 2)), editor.DefMidiTimeModeSet, half, height: Row + ToolTheme.ControlHeight);
+        (editor.ChapterText, editor.PatternIdText) = Pair(rows, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
+        editor.GameIdField = FieldRow(rows, "遊戲ID", editor.OnGameIdSet);
+        editor.SongNameField = FieldRow(rows, "歌名", editor.OnSongNameSet);
+        editor.BPMField = FieldRow(rows, "BPM", editor.OnBPMReset);
+        Three(rows, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("載入SP", editor.InputSPTrack));
+        Three(rows, ("儲存樂譜", editor.ExportTrack), ("匯出統計", editor.ExportStatCharts), ("讀取統計", editor.InputStatCharts), accentFirst: true);
+        Two(rows, ("載入歌詞譜", editor.InputWordChart, false), ("儲存歌詞譜", editor.ExportWordChart, false));
+        var modes = rows.Row(2);
+        var half = rows.Share(2);
+        ToolKit.Button(modes, "轉換時間模式", (rows.Across(0, 2), Row / 2), editor.ConvertRealMidiMode, half).Object.Named("ConvertTime");
+        editor.MidiTimeModeText = ToolKit.Label(modes, null, (Left, -Row / 2), half, color: ToolTheme.Accent);
+        var byDefault = ToolKit.Button(modes, null, (rows.Across(1, 2), 0), editor.DefMidiTimeModeSet, half, height: Row + ToolTheme.ControlHeight);
         byDefault.Object.Named("DefaultTimeMode");
         editor.DefMidiTimeModeText = byDefault.Title();
         editor.DefMidiTimeModeText.Object.Size = editor.DefMidiTimeModeText.Object.Size with { Y = 2 * ToolTheme.ControlHeight };
         editor.ShowTempoModes();
-        y -= 2 * Row;
-        Three(panel, y, ("切換音效", editor.SETypeSet), ("角色背景", editor.OnRoleSet), ("玩法切換", editor.OnGameModeSet));
-        y -= Row;
-        Three(panel, y, ("格線位置", editor.OnGridOffset), ("游標時間", editor.OnNoteTimeAdj), ("刪除全部", editor.OnDelAllNote));
-        y -= Row;
-        Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
-        var (tools, below) = PageTools(editor, setPage, PageToolsTop);
-        Two(tools, below, ("加顯示音符1", () => editor.OnAddShowNote(false), false), ("加顯示音符2", () => editor.OnAddShowNote(true), false), PageInner);
+        Three(rows, ("切換音效", editor.SETypeSet), ("角色背景", editor.OnRoleSet), ("玩法切換", editor.OnGameModeSet));
+        Three(rows, ("格線位置", editor.OnGridOffset), ("游標時間", editor.OnNoteTimeAdj), ("刪除全部", editor.OnDelAllNote));
+        Tracks(panel, rows, editor, CreationNotes_EditMidi.TrackCount);
+        var tools = PageTools(editor, setPage, PageToolsTop);
+        Two(tools, ("加顯示音符1", () => editor.OnAddShowNote(false), false), ("加顯示音符2", () => editor.OnAddShowNote(true), false));
         editor.SongInputFieldSet();
         Finish(editor);
     }
@@ -67,55 +62,46 @@ internal static class FileControlsLayout
     /// <summary>The MIDI editor's panel, on the left of its Set page, with the source tracks' buttons.</summary>
     public static void Midi(Main_MusicGame01_EditMidi editor, DisplayObject setPage)
     {
-        var (panel, top) = Panel(setPage, "樂曲與檔案");
-        var y = top;
-        SongRow(panel, y, add => editor.SetPatternId(add > 0));
-        y -= Row;
-        (editor.ChapterText, editor.PatternIdText) = Pair(panel, y, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
-        y -= Row;
-        editor.GameIdField = FieldRow(panel, y, "遊戲ID", editor.OnGameIdSet);
-        y -= Row;
-        Three(panel, y, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("換速載入", editor.InputTrack2));
-        y -= Row;
-        (editor.AdjBPMFormField, editor.AdjBPMToField) = TempoPair(panel, y, editor.OnAdjBPMSet);
+        var (panel, rows) = Panel(setPage, "樂曲與檔案");
+        SongRow(rows, add => editor.SetPatternId(add > 0));
+        (editor.ChapterText, editor.PatternIdText) = Pair(rows, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
+        editor.GameIdField = FieldRow(rows, "遊戲ID", editor.OnGameIdSet);
+        Three(rows, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("換速載入", editor.InputTrack2));
+        (editor.AdjBPMFormField, editor.AdjBPMToField) = TempoPair(rows, editor.OnAdjBPMSet);
         editor.ShowAdjBPM();
-        y -= Row;
-        Two(panel, y, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
-        y -= Row;
-        ToolKit.Button(panel, "儲存基本譜", (0, y), editor.ExportBasisChart, Inner);
-        y -= Row;
-        Two(panel, y, ("來源音軌 顯示/隱藏", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
-        y -= Row;
-        var sources = panel.AddChild("SourceTracks");
+        Two(rows, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
+        rows.Buttons(("儲存基本譜", editor.ExportBasisChart));
+        Two(rows, ("來源音軌 顯示/隱藏", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
+
+        // The source tracks' buttons hide and show within rows that keep their room, so that nothing under them moves.
+        var sources = rows.Row(SourceRows).AddChild("SourceTracks");
         editor.OrgTrackPanel = sources;
-        editor.OrgTrackBtns = Grid(sources, y, Main_MusicGame01_EditMidi.SourceTrackButtons, "音軌", editor.OnOrgTrackBtn);
+        editor.OrgTrackBtns = Grid(sources, rows, Main_MusicGame01_EditMidi.SourceTrackButtons, "音軌", editor.OnOrgTrackBtn);
         editor.OrgTrackSet(0);
-        y -= 4 * Row;
-        Tracks(panel, editor, y, CreationNotes_EditMidi.TrackCount);
+        Tracks(panel, rows, editor, CreationNotes_EditMidi.TrackCount);
         Finish(editor);
     }
 
     /// <summary>The MIDI editor's canvas tools and piano controls, on its Set page from <paramref name="top"/> down.</summary>
     public static void MidiTools(Main_MusicGame01_EditMidi editor, DisplayObject setPage, float top)
     {
-        var (tools, y) = PageTools(editor, setPage, top);
-        Three(tools, y, ("琴音暫停", () => MidiMGSESystem.Instance.SEPause()), ("琴音繼續", () => MidiMGSESystem.Instance.SEResume()),
-            ("琴音停止", () => MidiMGSESystem.Instance.ComboSEStop()), inner: PageInner);
+        var tools = PageTools(editor, setPage, top);
+        Three(tools, ("琴音暫停", () => MidiMGSESystem.Instance.SEPause()), ("琴音繼續", () => MidiMGSESystem.Instance.SEResume()),
+            ("琴音停止", () => MidiMGSESystem.Instance.ComboSEStop()));
     }
 
-    // The canvas's smaller tools under their heading on a Set page; gives their block and the height of the row below them.
-    private static (DisplayObject Block, float Below) PageTools(ChartEditorScene editor, DisplayObject setPage, float top)
+    // The canvas's smaller tools under their heading on a Set page, the heading's middle at top; gives their rows to add to.
+    private static ToolRows PageTools(ChartEditorScene editor, DisplayObject setPage, float top)
     {
         var block = setPage.AddChild("CanvasTools");
         ToolKit.Label(block, "工具", (-PageInner / 2, top), PageInner, style: ToolTheme.Heading);
-        var y = top - Row;
-        Three(block, y, ("估算星級", editor.OnStarEstimate), ("匯出時間表", editor.OnExportTimeList), ("讀取時間表", editor.OnReadTimeList), inner: PageInner);
-        y -= Row;
-        Two(block, y, ("交給遊戲", editor.OnHandToGame, false), ("尋找音符", editor.OnFindNote, false), PageInner);
-        return (block, y - Row);
+        var rows = ToolKit.Rows(block, PageInner, (0, top - Row + (ToolTheme.ControlHeight / 2)));
+        Three(rows, ("估算星級", editor.OnStarEstimate), ("匯出時間表", editor.OnExportTimeList), ("讀取時間表", editor.OnReadTimeList));
+        Two(rows, ("交給遊戲", editor.OnHandToGame, false), ("尋找音符", editor.OnFindNote, false));
+        return rows;
     }
 
-    private static (DisplayObject Panel, float Top) Panel(DisplayObject setPage, string title)
+    private static (DisplayObject Panel, ToolRows Rows) Panel(DisplayObject setPage, string title)
     {
         // The panel hangs from the Set page's top and reaches down to just above the status line.
         const float Below = 40;
@@ -123,80 +109,85 @@ internal static class FileControlsLayout
         var pageWidth = setPage.Find<Shape>() is { } face ? face.Object.Size.X : 380;
         var panel = ToolKit.Panel(setPage, (Width, height), ((-pageWidth / 2) - ToolTheme.Gap - (Width / 2), -Below / 2), title);
         panel.Named("FilePanel");
-        return (panel, (height / 2) - 60);
+        return (panel, ToolKit.Rows(panel, Inner, (0, (height / 2) - 60 + (ToolTheme.ControlHeight / 2))));
     }
 
-    private static void SongRow(DisplayObject panel, float y, Action<int> step)
+    private static DisplayObject SongRow(ToolRows rows, Action<int> step)
     {
-        ToolKit.Label(panel, "原曲", (Left, y), LabelWidth);
-        ToolKit.Button(panel, "−", (Left + LabelWidth + 28, y), () => step(-1), 52).Object.Named("SongDown");
-        ToolKit.Button(panel, "+", (Left + LabelWidth + 88, y), () => step(1), 52).Object.Named("SongUp");
+        var row = rows.Row();
+        ToolKit.Label(row, "原曲", (Left, 0), LabelWidth);
+        ToolKit.Button(row, "−", (Left + LabelWidth + 28, 0), () => step(-1), 52).Object.Named("SongDown");
+        ToolKit.Button(row, "+", (Left + LabelWidth + 88, 0), () => step(1), 52).Object.Named("SongUp");
+        return row;
     }
 
-    private static InputField FieldRow(DisplayObject panel, float y, string caption, Action set)
+    private static InputField FieldRow(ToolRows rows, string caption, Action set)
     {
         const float ButtonWidth = 80;
-        ToolKit.Label(panel, caption, (Left, y), LabelWidth);
+        var row = rows.Row();
+        ToolKit.Label(row, caption, (Left, 0), LabelWidth);
         var fieldWidth = Inner - LabelWidth - ButtonWidth - ToolTheme.Gap;
-        var field = ToolKit.Field(panel, null, (Left + LabelWidth + (fieldWidth / 2), y), fieldWidth, caption);
+        var field = ToolKit.Field(row, null, (Left + LabelWidth + (fieldWidth / 2), 0), fieldWidth, caption);
         field.Object.Named(caption + "Field");
-        ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("Set" + caption);
+        ToolKit.Button(row, "套用", ((Inner / 2) - (ButtonWidth / 2), 0), set, ButtonWidth).Object.Named("Set" + caption);
         return field;
     }
 
     /// <summary>The tempo that the rescaled load takes a chart from, and the one it takes it to.</summary>
-    private static (InputField From, InputField To) TempoPair(DisplayObject panel, float y, Action set)
+    private static (InputField From, InputField To) TempoPair(ToolRows rows, Action set)
     {
         const float ButtonWidth = 80, ArrowWidth = 24;
-        ToolKit.Label(panel, "換速BPM", (Left, y), LabelWidth);
+        var row = rows.Row();
+        ToolKit.Label(row, "換速BPM", (Left, 0), LabelWidth);
         var fieldWidth = (Inner - LabelWidth - ButtonWidth - ArrowWidth - (2 * ToolTheme.Gap)) / 2;
         var fromX = Left + LabelWidth + (fieldWidth / 2);
-        var from = ToolKit.Field(panel, null, (fromX, y), fieldWidth, "原BPM");
+        var from = ToolKit.Field(row, null, (fromX, 0), fieldWidth, "原BPM");
         from.Object.Named("AdjBPMFormField");
-        ToolKit.Label(panel, "→", (fromX + ((fieldWidth + ArrowWidth) / 2), y), ArrowWidth, TextAlign.Center);
-        var to = ToolKit.Field(panel, null, (fromX + fieldWidth + ArrowWidth, y), fieldWidth, "新BPM");
+        ToolKit.Label(row, "→", (fromX + ((fieldWidth + ArrowWidth) / 2), 0), ArrowWidth, TextAlign.Center);
+        var to = ToolKit.Field(row, null, (fromX + fieldWidth + ArrowWidth, 0), fieldWidth, "新BPM");
         to.Object.Named("AdjBPMToField");
-        ToolKit.Button(panel, "套用", ((Width / 2) - ToolTheme.Gap - (ButtonWidth / 2), y), set, ButtonWidth).Object.Named("SetAdjBPM");
+        ToolKit.Button(row, "套用", ((Inner / 2) - (ButtonWidth / 2), 0), set, ButtonWidth).Object.Named("SetAdjBPM");
         return (from, to);
     }
 
-    private static (Label, Label) Pair(DisplayObject panel, float y, (string Name, Action Press) left, (string Name, Action Press) right)
+    private static (Label, Label) Pair(ToolRows rows, (string Name, Action Press) left, (string Name, Action Press) right)
     {
-        var (a, b) = Two(panel, y, (null, left.Press, false), (null, right.Press, false));
+        var (a, b) = Two(rows, (null, left.Press, false), (null, right.Press, false));
         a.Object.Parent!.Named(left.Name);
         b.Object.Parent!.Named(right.Name);
         return (a, b);
     }
 
-    private static (Label Left, Label Right) Two(
-        DisplayObject panel, float y, (string? Text, Action Press, bool Accent) a, (string? Text, Action Press, bool Accent) b, float inner = Inner)
+    private static (Label Left, Label Right) Two(ToolRows rows, (string? Text, Action Press, bool Accent) a, (string? Text, Action Press, bool Accent) b)
     {
-        var half = (inner - ToolTheme.Gap) / 2;
-        var left = ToolKit.Button(panel, a.Text, (-(half + ToolTheme.Gap) / 2, y), a.Press, half, a.Accent);
-        var right = ToolKit.Button(panel, b.Text, ((half + ToolTheme.Gap) / 2, y), b.Press, half, b.Accent);
+        var row = rows.Row();
+        var left = ToolKit.Button(row, a.Text, (rows.Across(0, 2), 0), a.Press, rows.Share(2), a.Accent);
+        var right = ToolKit.Button(row, b.Text, (rows.Across(1, 2), 0), b.Press, rows.Share(2), b.Accent);
         return (left.Title(), right.Title());
     }
 
     private static Label Three(
-        DisplayObject panel, float y, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c, bool accentFirst = false,
-        float inner = Inner)
+        ToolRows rows, (string Text, Action Press) a, (string Text, Action Press) b, (string Text, Action Press) c, bool accentFirst = false)
     {
-        var third = (inner - (2 * ToolTheme.Gap)) / 3;
-        var first = ToolKit.Button(panel, a.Text, (-(third + ToolTheme.Gap), y), a.Press, third, accentFirst);
-        ToolKit.Button(panel, b.Text, (0, y), b.Press, third);
-        ToolKit.Button(panel, c.Text, (third + ToolTheme.Gap, y), c.Press, third);
+        var row = rows.Row();
+        var first = ToolKit.Button(row, a.Text, (rows.Across(0, 3), 0), a.Press, rows.Share(3), accentFirst);
+        ToolKit.Button(row, b.Text, (rows.Across(1, 3), 0), b.Press, rows.Share(3));
+        ToolKit.Button(row, c.Text, (rows.Across(2, 3), 0), c.Press, rows.Share(3));
         return first.Title();
     }
 
-    // The containers: their counts, a switch between showing and swapping, and a button for each.
-    private static void Tracks(DisplayObject panel, ChartEditorScene editor, float y, int count)
+    // The containers: their counts over two rows, where those of every container fit, a button for each, and at the panel's top right
+    // the switch between showing and swapping them.
+    private static void Tracks(DisplayObject panel, ToolRows rows, ChartEditorScene editor, int count)
     {
-        editor.TrackCountText = ToolKit.Label(panel, "容器音符數", (Left, y), Inner, style: ToolTheme.Small, color: ToolTheme.SoftText);
-        y -= Row;
+        var counts = ToolKit.Paragraph(rows.Row(2), "容器音符數", (Inner, (2 * Row) - ToolTheme.Gap), color: ToolTheme.SoftText);
+        counts.FontSize = ToolTheme.Small.Size;
+        editor.TrackCountText = counts;
         var swapping = false;
-        ToolKit.Toggle(panel, "交換容器", (0, y), Inner, on => swapping = on);
-        y -= Row;
-        editor.TrackButtons = Grid(panel, y, count, "容器", id =>
+        const float SwitchWidth = 140;
+        var titleRow = (panel.Size.Y / 2) - TitleRowBelowTop;
+        ToolKit.Toggle(panel, "交換容器", ((Width / 2) - ToolTheme.Gap - (SwitchWidth / 2), titleRow), SwitchWidth, on => swapping = on);
+        editor.TrackButtons = Grid(rows.Row(count / TrackColumns), rows, count, "容器", id =>
         {
             if (swapping)
             {
@@ -209,13 +200,15 @@ internal static class FileControlsLayout
         });
     }
 
-    private static UIButton[] Grid(DisplayObject parent, float y, int count, string name, Action<int> press)
+    // Buttons five to a row, from the top of the block given.
+    private static UIButton[] Grid(DisplayObject block, ToolRows rows, int count, string name, Action<int> press)
     {
-        var width = (Inner - ((TrackColumns - 1) * ToolTheme.Gap)) / TrackColumns;
+        var lines = (count + TrackColumns - 1) / TrackColumns;
+        var top = ((lines * Row) - ToolTheme.Gap - ToolTheme.ControlHeight) / 2;
         return [.. Enumerable.Range(0, count).Select(id =>
         {
-            Xy at = (Left + (width / 2) + (id % TrackColumns * (width + ToolTheme.Gap)), y - (id / TrackColumns * Row));
-            var button = ToolKit.Button(parent, $"{id}:True", at, () => press(id), width);
+            Xy at = (rows.Across(id % TrackColumns, TrackColumns), top - (id / TrackColumns * Row));
+            var button = ToolKit.Button(block, $"{id}:True", at, () => press(id), rows.Share(TrackColumns));
             button.Object.Named($"{name}{id}");
             return button;
         })];

@@ -144,9 +144,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>Steps the hit sound through the ten there are, stores it and plays it once.</summary>
     public void SETypeSet()
     {
-        MGSESystem.SEClip1_ID = (MGSESystem.SEClip1_ID + 1) % MGSESystem.MaxSECount;
-        SETypeText.Text = "音效" + MGSESystem.SEClip1_ID;
-        Preferences.SetInt(SEClipKey, MGSESystem.SEClip1_ID);
+        Step(hitSound, MGSESystem.SEClip1_ID, id => (id + 1) % MGSESystem.MaxSECount);
         MGSESystem.Instance.AudioClipSet(SEReload: true);
         MGSESystem.Instance.HitNoteSE();
     }
@@ -156,9 +154,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         RoleLibData.ShowInEditor(Preferences.GetInt(EditRoleIndexKey, 1));
         ComSEPlayer.Instance.Play_Click();
-        var index = RoleLibData.NowRoleIndex >= LastRole ? 0 : RoleLibData.NowRoleIndex + 1;
-        Preferences.SetInt(EditRoleIndexKey, index);
-        RoleLibData.ShowInEditor(index);
+        Step(roleIndex, RoleLibData.NowRoleIndex, index => index >= LastRole ? 0 : index + 1);
+        var index = roleIndex.Current;
         var name = RoleLibData.NowRoleData?.NameLanguage[0] ?? "";
         ToastUntilClicked("角色背景:" + name + (index % 2 == 1 ? "\n古風游標，游標重啟才會更換" : "\n現代游標，游標重啟才會更換"));
     }

@@ -16,6 +16,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
     private const int DefaultSpeedLv = 4;
     private const float DefaultWordSpeedLv = 4;
 
+    private readonly Value<float> wordSpeed = new(DefaultWordSpeedLv);
+    private readonly Value<int> roleIndex = new(1), hitSound = new(0);
+
     /// <summary>Whether a song's music is loaded: without it the clock and the time controls stand still.</summary>
     public bool HasMusic => BGMPlayer.Sound is { Length: > 0 };
 
@@ -48,10 +51,12 @@ public sealed partial class Main_FreePosMusicGame_Edit
         Tool_AssetBundle.Instance.assetBundle_InitializeSet();
         SongLibData.DataInitialize();
         SongLyricsLib.LoadDatas();
-        MGData.SpeedLv = Preferences.GetInt(SpeedLvKey, DefaultSpeedLv);
-        MGData.WordSpeedLv = Preferences.GetFloat(WordSpeedLvKey, DefaultWordSpeedLv);
+        FollowSpeedLevel(new Value<int>(DefaultSpeedLv).KeptAs(SpeedLvKey));
+        MGData.WordSpeedLv = wordSpeed.KeptAs(WordSpeedLvKey);
+        wordSpeed.Changed += speed => MGData.WordSpeedLv = speed;
         RoleLibData.Init();
-        RoleLibData.ShowInEditor(Preferences.GetInt(EditRoleIndexKey, 1));
+        RoleLibData.ShowInEditor(roleIndex.KeptAs(EditRoleIndexKey));
+        roleIndex.Changed += RoleLibData.ShowInEditor;
         MGData.AutoPlay = true;
         MGEditData.gameMode = MGEditData.GameMode.FreeWord;
         MGEditData.editNoteType = MGEditData.EditNoteType.FreeWord;
@@ -127,16 +132,15 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         MoveTypePicSet();
-        ShowBeat();
         SavePath.Text = "譜面儲存位置:\n" + DataFolder.StreamingAssets + "/FreeWordTrack遊戲名稱/";
-        NoteSpeedText.Text = "垂直範圍" + MGData.SpeedLv.ToString(CultureInfo.InvariantCulture);
-        WordSpeedLvText.Text = "游標速度" + MGData.WordSpeedLv.ToString(CultureInfo.InvariantCulture);
+        ShowSettings();
+        wordSpeed.ShowIn(WordSpeedLvText, speed => "游標速度" + speed.ToString(CultureInfo.InvariantCulture));
         GameModeText.Text = MGEditData.GetgameModeName(MGEditData.gameMode);
-        ScrollWheelSpeedText.Text = "滾輪速度" + ScrollWheelSpeed.ToString(CultureInfo.InvariantCulture);
-        MGSESystem.SEClip1_ID = Preferences.GetInt(SEClipKey, 0);
-        SETypeText.Text = "音效" + MGSESystem.SEClip1_ID.ToString(CultureInfo.InvariantCulture);
+        MGSESystem.SEClip1_ID = hitSound.KeptAs(SEClipKey);
+        hitSound.Changed += id => MGSESystem.SEClip1_ID = id;
+        hitSound.ShowIn(SETypeText, id => "音效" + id.ToString(CultureInfo.InvariantCulture));
         MGSESystem.Instance.AudioClipSet(true);
-        UI_Speed.Text = "Speed:" + PlaySpeed.ToString("0.0", CultureInfo.InvariantCulture);
+        cameraRange.ShowIn(CameraRangeText, range => "顯示範圍" + range.ToString(CultureInfo.InvariantCulture));
         BPMRateSet(BPMSpeed);
         CameraStartPosSet();
     }
@@ -174,7 +178,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         NowTime = ToChartTime(MusicTime);
         TimeSlider.SetQuietly(MusicTime / MusicLength);
-        UI_time.Text = TimeText(MusicTime, MusicLength);
+        ShowTime(UI_time, MusicTime, MusicLength);
         CameraFollow();
     }
 

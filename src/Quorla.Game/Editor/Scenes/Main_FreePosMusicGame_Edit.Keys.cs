@@ -1,4 +1,7 @@
+using Quorla.Game.Editor.Keys;
 using static Quorla.Game.Content.Charts.BasisNoteData;
+using static Quorla.Game.Editor.Keys.KeyStates;
+using static Quorla.Game.Editor.Keys.KeyTrigger;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -9,13 +12,53 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>End stops this far before the music's end, the wheel and the arrows this far.</summary>
     public const float EndKeyMargin = 0.5f, ClockKeyMargin = 0.01f;
 
-    protected override bool TimeKeysLive => MyProcess == Process.Edit;
+    private const int FirstChain = 10, ValueChain = 11, ClipboardChain = 12, KindChain = 13, StopChain = 14;
+
+    /// <summary>The whole key map, in the order in which its rows are tried.</summary>
+    public static readonly KeyMap<Main_FreePosMusicGame_Edit> KeyTable = new(
+    [
+        .. StopRows<Main_FreePosMusicGame_Edit>(StopChain),
+        new(Key.None, AutoPlay, "show the panels, or hide them from the middle or the bottom", e => e.PanelsClick()) { On = Click },
+        new(Key.KeypadEnter, Recording, "add a note", e => e.AddNote()),
+        new(Key.Space, Recording, "end recording", e => e.OnBntMouseDown_Edit()),
+        .. MoveRows<Main_FreePosMusicGame_Edit>(Edit, "1/32, then 1/16, 1/8, 1/4, 1/2, 1 beat as it is held", "4 beats", "2 beats"),
+        .. PlayJumpOrEscapeRows<Main_FreePosMusicGame_Edit>(FirstChain, "music to 0.5 s before its end"),
+        new(Key.A, EditOrSet, "snap the group, else the note, to the grid", e => e.AlignKey()) { Chain = FirstChain },
+        new(Key.C, Edit, "copy the note", e => e.SelectionKey(e.CopyKeyNote)) { With = KeyWith.NoCtrl, Chain = FirstChain },
+        new(Key.G, Edit, "select from the note's time on", e => e.SelectionKey(e.GetGroups)) { Chain = FirstChain },
+        new(Key.F, Edit, "select up to the note's time", e => e.SelectionKey(e.GetGroupsUnder)) { Chain = FirstChain },
+        new(Key.H, Edit, "select the later notes of the note's lane", e => e.SelectionKey(e.GetGroups_Track)) { Chain = FirstChain },
+        new(Key.I, EditOrSet, "switch the chart kind", e => e.OnGameModeSet()) { Chain = FirstChain },
+        new(Key.KeypadPlus, EditOrSet, "the held arrow's angle or hold's length up", e => e.ValueKey(Plus, true)) { Chain = ValueChain },
+        new(Key.KeypadPlus, EditOrSet, "up, over and over", e => e.ValueKey(Plus, false)) { On = Hold, Chain = ValueChain },
+        new(Key.KeypadMinus, EditOrSet, "the held arrow's angle or hold's length down", e => e.ValueKey(Minus, true)) { Chain = ValueChain },
+        new(Key.KeypadMinus, EditOrSet, "down, over and over", e => e.ValueKey(Minus, false)) { On = Hold, Chain = ValueChain },
+        new(Key.M, EditOrSet, "merge the group's notes of one time", e => e.GroupKey(e.GroupsMergeNote, click: false)),
+        new(Key.T, EditOrSet, "the group's words on or off", e => e.GroupKey(e.GroupsTextOn, click: false)),
+        new(Key.D, EditOrSet, "the group's places on the bars", e => e.GroupKey(e.ResetGroupPlaces, click: true)),
+        new(Key.F1, EditOrSet, "mirror the group left-right", e => e.GroupKey(e.MirrorGroupsNotePos_x, click: true)),
+        new(Key.F2, EditOrSet, "mirror the group up-down", e => e.GroupKey(e.MirrorGroupsNotePos_y, click: true)),
+        DeleteRow<Main_FreePosMusicGame_Edit>(),
+        .. ClipboardRows<Main_FreePosMusicGame_Edit>(ClipboardChain),
+        new(Key.S, EditOrSet, "save", e => e.ExportTrack()) { With = KeyWith.Ctrl, Chain = ClipboardChain },
+        new(Key.Digit1, Edit, "normal (group or note)", e => e.KindKey(1)) { Chain = KindChain },
+        new(Key.Digit2, Edit, "double", e => e.KindKey(2)) { Chain = KindChain },
+        new(Key.Digit3, Edit, "drag", e => e.KindKey(3)) { Chain = KindChain },
+        new(Key.Digit4, Edit, "arrow", e => e.KindKey(4)) { Chain = KindChain },
+        new(Key.Digit5, Edit, "hold", e => e.KindKey(5)) { Chain = KindChain },
+        new(Key.Digit9, Edit, "the first show note", e => e.KindKey(11)) { Chain = KindChain },
+        new(Key.Digit0, Edit, "the second show note", e => e.KindKey(12)) { Chain = KindChain },
+    ]);
+
+    private const int Plus = Panel.Edit_SelectionBox.Plus, Minus = Panel.Edit_SelectionBox.Minus;
 
     protected override float LargeTimeStep => 4;
 
     protected override float MiddleTimeStep => 2;
 
     protected override float CurrentClock => MusicTime;
+
+    protected override float EndByKey => MusicLength - EndKeyMargin;
 
     protected override float KeyTimeStep(float count) => count switch
     {
@@ -41,78 +84,15 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void BackToEdit() => OnBntMouseDown_Edit();
 
-    /// <summary>The whole key map of one frame. The state is read again at each step, so a key that changes it stops the later ones.</summary>
-    public void KeyInputUpdate()
+    protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
+
+    protected override void RunKeys(KeyGroup? only) => KeyTable.Dispatch(this, only);
+
+    /// <summary>Nothing that is typed into a field may act as a shortcut, nor may a double click add a note meanwhile.</summary>
+    public override bool KeysMuted()
     {
-        if (!KeysRead || MyProcess is Process.Ready or Process.wait)
-        {
-            return;
-        }
-
-        switch (MyProcess)
-        {
-            case Process.AutoPlay:
-                if (Pressed(Key.P) || Pressed(Key.Enter) || Pressed(Key.Space))
-                {
-                    OnBntMouseDown_Edit();
-                }
-
-                if (Mouse.WasPressed)
-                {
-                    PanelsClick();
-                }
-
-                return;
-            case Process.Recording:
-                if (Pressed(Key.KeypadEnter))
-                {
-                    AddNote();
-                }
-
-                if (Pressed(Key.Space))
-                {
-                    OnBntMouseDown_Edit();
-                }
-
-                return;
-        }
-
-        // Nothing that is typed into a field may act as a shortcut.
         UseFastKey = !Typing();
-        if (!UseFastKey)
-        {
-            return;
-        }
-
-        KeyInput_NoteMove();
-        KeyInput_TimeMove();
-        FirstKeyOfChain();
-        if (IsEditOrSet)
-        {
-            ValueKeys();
-        }
-
-        if (IsEditOrSet && OnGroups)
-        {
-            GroupKeys();
-        }
-
-        if (IsEditOrSet && Pressed(Key.Delete))
-        {
-            DeleteKey(KeyNote);
-        }
-
-        if (IsEditOrSet && !ClipboardKeys() && CtrlHeld && Pressed(Key.S))
-        {
-            ExportTrack();
-        }
-
-        if (MyProcess == Process.Edit
-            && KindKey((Key.Digit1, 1), (Key.Digit2, 2), (Key.Digit3, 3), (Key.Digit4, 4), (Key.Digit5, 5), (Key.Digit9, 11), (Key.Digit0, 12)) is > 0 and var kind)
-        {
-            SEPlayOneShot(SE_Click);
-            NoteTypeSet(kind);
-        }
+        return !UseFastKey;
     }
 
     // While the word game previews, a click shows the editor's panels again, and one in the middle or at the bottom hides them.
@@ -130,59 +110,42 @@ public sealed partial class Main_FreePosMusicGame_Edit
         UI_Area.SetShown(!UI_Area.IsShown);
     }
 
-    // The first of these keys that is pressed acts, and no other, even when it finds nothing to act on.
-    private void FirstKeyOfChain()
-    {
-        var note = KeyNote;
-        if (PlayJumpOrEscapeKey(MusicLength - EndKeyMargin))
-        {
-            return;
-        }
-
-        if (Pressed(Key.A))
-        {
-            if (OnGroups)
-            {
-                SEPlayOneShot(SE_Click);
-                GroupsFastAlignBeat();
-            }
-            else if (note is not null)
-            {
-                SEPlayOneShot(SE_Click);
-                creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
-            }
-        }
-        else if (MyProcess == Process.Edit && SelectionKey() is { } select)
-        {
-            if (note is not null)
-            {
-                ComSEPlayer.Instance.Play_Click();
-                select();
-            }
-        }
-        else if (Pressed(Key.I))
-        {
-            OnGameModeSet();
-        }
-
-        Action? SelectionKey() =>
-            PressedPlain(Key.C) ? () => CopyNote(note) :
-            Pressed(Key.G) ? GetGroups :
-            Pressed(Key.F) ? GetGroupsUnder :
-            Pressed(Key.H) ? GetGroups_Track :
-            null;
-    }
-
-    protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
-
     protected override void JumpByKey(float seconds)
     {
         MusicTime = Math.Clamp(seconds, 0, MusicLength);
         TimeSet();
     }
 
+    private void AlignKey()
+    {
+        if (OnGroups)
+        {
+            SEPlayOneShot(SE_Click);
+            GroupsFastAlignBeat();
+        }
+        else if (KeyNote is { } note)
+        {
+            SEPlayOneShot(SE_Click);
+            creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
+        }
+    }
+
+    // C, G, F and H act only with a panel note, after the shared click.
+    private void SelectionKey(Action select)
+    {
+        if (KeyNote is not null)
+        {
+            ComSEPlayer.Instance.Play_Click();
+            select();
+        }
+    }
+
+    private void CopyKeyNote() => CopyNote(KeyNote);
+
+    private void ResetGroupPlaces() => AutoResetNotePos(NoteGroups);
+
     // Keypad + and - step the value of a held arrow, hold or show note: a press once, a hold over and over.
-    private void ValueKeys()
+    private void ValueKey(int direction, bool press)
     {
         if (LockNote?.MyNoteType is not (NoteType.ArrowNote or NoteType.HoldNote or NoteType.ShowNote1 or NoteType.ShowNote2)
             || SelectionBox is not { } box)
@@ -190,52 +153,34 @@ public sealed partial class Main_FreePosMusicGame_Edit
             return;
         }
 
-        if (Pressed(Key.KeypadPlus))
+        if (press)
         {
-            box.OnNoteAddVaule_Down(Panel.Edit_SelectionBox.Plus);
+            box.OnNoteAddVaule_Down(direction);
         }
-        else if (Held(Key.KeypadPlus))
+        else
         {
-            box.OnNoteAddVaule(Panel.Edit_SelectionBox.Plus);
-        }
-        else if (Pressed(Key.KeypadMinus))
-        {
-            box.OnNoteAddVaule_Down(Panel.Edit_SelectionBox.Minus);
-        }
-        else if (Held(Key.KeypadMinus))
-        {
-            box.OnNoteAddVaule(Panel.Edit_SelectionBox.Minus);
+            box.OnNoteAddVaule(direction);
         }
     }
 
-    private void GroupKeys()
+    private void GroupKey(Action edit, bool click)
     {
-        if (Pressed(Key.M))
+        if (!OnGroups)
         {
-            GroupsMergeNote();
+            return;
         }
 
-        if (Pressed(Key.T))
-        {
-            GroupsTextOn();
-        }
-
-        if (Pressed(Key.D))
+        if (click)
         {
             ComSEPlayer.Instance.Play_Click();
-            AutoResetNotePos(NoteGroups);
         }
 
-        if (Pressed(Key.F1))
-        {
-            ComSEPlayer.Instance.Play_Click();
-            MirrorGroupsNotePos_x();
-        }
+        edit();
+    }
 
-        if (Pressed(Key.F2))
-        {
-            ComSEPlayer.Instance.Play_Click();
-            MirrorGroupsNotePos_y();
-        }
+    private void KindKey(int kind)
+    {
+        SEPlayOneShot(SE_Click);
+        NoteTypeSet(kind);
     }
 }

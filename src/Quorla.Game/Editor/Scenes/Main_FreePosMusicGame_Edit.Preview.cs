@@ -158,16 +158,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
 
         BPMCheck = BPMCheckBeat != 0;
-        ShowBeat();
     }
 
     /// <summary>Steps the word speed by a half, from 0.5 to 7: how long the word notes lead in the preview.</summary>
     public void NoteSpeedSet()
     {
         ComSEPlayer.Instance.Play_Click();
-        var speed = MGData.WordSpeedLv + MGData.WordSpeedScale;
-        MGData.WordSpeedLv = speed > WordSpeedMost + 0.01f ? MGData.WordSpeedScale : speed;
-        WordSpeedLvText.Text = "游標速度" + MGData.WordSpeedLv.ToString(CultureInfo.InvariantCulture);
-        Preferences.SetFloat(WordSpeedLvKey, MGData.WordSpeedLv);
+        Step(wordSpeed, MGData.WordSpeedLv, speed =>
+            speed + MGData.WordSpeedScale > WordSpeedMost + 0.01f ? MGData.WordSpeedScale : speed + MGData.WordSpeedScale);
     }
 }

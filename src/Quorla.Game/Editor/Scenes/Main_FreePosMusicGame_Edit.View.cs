@@ -40,9 +40,11 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>How much of the lanes the view takes in, 1 to 6.</summary>
     public int CameraDisplayRange
     {
-        get => Preferences.GetInt(CameraRangeKey, DefaultCameraRange);
-        set => Preferences.SetInt(CameraRangeKey, value);
+        get => cameraRange.Current;
+        set => cameraRange.Current = value;
     }
+
+    private readonly Value<int> cameraRange = new Value<int>(DefaultCameraRange).KeptAs(CameraRangeKey);
 
     /// <summary>Steps the display range, 1 after 6.</summary>
     public void OnCameraRangeSet()
@@ -55,7 +57,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void CameraStartPosSet()
     {
         var range = CameraDisplayRange;
-        CameraRangeText.Text = "顯示範圍" + range.ToString(CultureInfo.InvariantCulture);
         if (range is < 1 or > MostCameraRange)
         {
             return;

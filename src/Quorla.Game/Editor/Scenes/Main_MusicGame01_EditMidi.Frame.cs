@@ -39,6 +39,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         MGData.AutoPlay = true;
         MidiMGSESystem.Instance.AudioClipSet();
         Main_SEPlayer = Object.Add<SoundPlayer>();
+
+        // The vertical range starts from the game's note speed as it is, and is kept from the first step on.
+        FollowSpeedLevel(new Value<int>(MGData.SpeedLv).SavedAs(SpeedLvKey));
     }
 
     protected override void OnStart()
@@ -94,13 +97,10 @@ public sealed partial class Main_MusicGame01_EditMidi
             UI_SongName.Text = MGData.SongName;
         }
 
-        NoteSpeedText.Text = "垂直範圍" + MGData.SpeedLv.ToString(CultureInfo.InvariantCulture);
-        ScrollWheelSpeedText.Text = "滾輪速度" + ScrollWheelSpeed.ToString(CultureInfo.InvariantCulture);
-        RevertStartPos = Preferences.GetInt(RevertStartPosKey, 1);
-        ShowRevertStartPos();
-        ShowBeat();
-        UI_Speed.Text = "Speed:" + PlaySpeed.ToString("0.0", CultureInfo.InvariantCulture);
-        EditPreviewModeText.Text = EditPreviewMode ? "預覽模式" : "遊戲模式";
+        ShowSettings();
+        revertStartPos.KeptAs(RevertStartPosKey)
+            .ShowIn(RevertStartPosText, revert => revert == 1 ? "撥放結束 返回原位置 V" : "撥放結束 返回原位置   ");
+        editPreviewMode.ShowIn(EditPreviewModeText, preview => preview ? "預覽模式" : "遊戲模式");
         ShowGridOffset();
         BPMRateShown(MGData.BPMRate);
     }
@@ -138,7 +138,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         if (MaxTime > 0)
         {
             UI_Point.Position = UI_Point.Position with { Y = UI_PointMinPos + ((UI_PointMaxPos - UI_PointMinPos) * NowTime / MaxTime) };
-            UI_time.Text = TimeText(NowTime, MaxTime);
+            ShowTime(UI_time, NowTime, MaxTime);
         }
 
         CameraFollow();

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quorla.Game.Editor.Keys;
+using static Quorla.Game.Editor.Keys.KeyStates;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -8,13 +10,38 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Keypad + and - on the Set page step the song number by this much.</summary>
     public const int SongNumberStep = 5;
 
-    protected override bool TimeKeysLive => true;
+    private const int SongNumberChain = 10, FirstChain = 11, ClipboardChain = 12, KindChain = 13, StopChain = 14;
+
+    /// <summary>The whole key map, in the order in which its rows are tried.</summary>
+    public static readonly KeyMap<Main_MusicGame01_EditMidi> KeyTable = new(
+    [
+        .. StopRows<Main_MusicGame01_EditMidi>(StopChain),
+        .. MoveRows<Main_MusicGame01_EditMidi>(EditOrSet, "0.1, then 1, 3, 5, 10 units as it is held", "2000 units", "5 units"),
+        new(Key.KeypadPlus, Set, "the song number + 5", e => e.SongNumberKey(SongNumberStep)) { Chain = SongNumberChain },
+        new(Key.KeypadMinus, Set, "the song number − 5", e => e.SongNumberKey(-SongNumberStep)) { Chain = SongNumberChain },
+        .. PlayJumpOrEscapeRows<Main_MusicGame01_EditMidi>(FirstChain, "clock to the end"),
+        new(Key.Q, EditOrSet, "separate the note, else the group's notes", e => e.SeparateKey()) { Chain = FirstChain },
+        new(Key.M, EditOrSet, "merge the group into one note", e => e.MergeKey()) { Chain = FirstChain },
+        new(Key.A, EditOrSet, "snap the group, else the note, to the grid", e => e.AlignKey()) { Chain = FirstChain },
+        new(Key.C, Edit, "copy the note one lane to the right", e => e.CopyRightKey()) { With = KeyWith.NoCtrl, Chain = FirstChain },
+        new(Key.G, Edit, "select from the note's time on", e => e.SelectLaterKey()) { Chain = FirstChain },
+        new(Key.F, EditOrSet, "lay the group out by pitch", e => e.PitchArrayKey()),
+        DeleteRow<Main_MusicGame01_EditMidi>(),
+        .. ClipboardRows<Main_MusicGame01_EditMidi>(ClipboardChain),
+        new(Key.Digit1, Edit, "normal (group or note)", e => e.NoteTypeSet(1)) { Chain = KindChain },
+        new(Key.Digit2, Edit, "double", e => e.NoteTypeSet(2)) { Chain = KindChain },
+        new(Key.Digit3, Edit, "drag", e => e.NoteTypeSet(3)) { Chain = KindChain },
+        new(Key.Digit4, Edit, "arrow", e => e.NoteTypeSet(4)) { Chain = KindChain },
+        new(Key.Digit5, Edit, "hold", e => e.NoteTypeSet(5)) { Chain = KindChain },
+    ]);
 
     protected override float LargeTimeStep => 2000;
 
     protected override float MiddleTimeStep => 5;
 
     protected override float CurrentClock => NowTime;
+
+    protected override float EndByKey => MaxTime;
 
     protected override float KeyTimeStep(float count) => count switch
     {
@@ -33,135 +60,20 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void BackToEdit() => OnBntMouseDown_Edit();
 
-    /// <summary>The whole key map of one frame. The state is read again at each step, so a key that changes it stops the later ones.</summary>
-    public void KeyInputUpdate()
-    {
-        if (!KeysRead)
-        {
-            return;
-        }
-
-        if (MyProcess == Process.AutoPlay)
-        {
-            if (Pressed(Key.P) || Pressed(Key.Enter) || Pressed(Key.Space))
-            {
-                OnBntMouseDown_Edit();
-            }
-
-            return;
-        }
-
-        if (!IsEditOrSet || Typing())
-        {
-            return;
-        }
-
-        KeyInput_NoteMove();
-        KeyInput_TimeMove();
-        if (MyProcess == Process.Set)
-        {
-            SongNumberKeys();
-        }
-
-        FirstKeyOfChain();
-        if (IsEditOrSet && Pressed(Key.F) && OnGroups)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            GroupsPitchArray();
-        }
-
-        if (IsEditOrSet && Pressed(Key.Delete))
-        {
-            DeleteKey(LockNote);
-        }
-
-        if (IsEditOrSet)
-        {
-            ClipboardKeys();
-        }
-
-        if (MyProcess == Process.Edit
-            && KindKey((Key.Digit1, 1), (Key.Digit2, 2), (Key.Digit3, 3), (Key.Digit4, 4), (Key.Digit5, 5)) is > 0 and var kind)
-        {
-            NoteTypeSet(kind);
-        }
-    }
-
-    private void SongNumberKeys()
-    {
-        if (Pressed(Key.KeypadPlus))
-        {
-            MGEditData.SongId += SongNumberStep;
-        }
-        else if (Pressed(Key.KeypadMinus))
-        {
-            MGEditData.SongId = Math.Max(MGEditData.SongId - SongNumberStep, 0);
-        }
-        else
-        {
-            return;
-        }
-
-        LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-    }
-
-    // The first of these keys that is pressed acts, and no other, even when it finds nothing to act on.
-    private void FirstKeyOfChain()
-    {
-        if (PlayJumpOrEscapeKey(MaxTime))
-        {
-            return;
-        }
-
-        if (Pressed(Key.Q))
-        {
-            SeparateKey();
-        }
-        else if (Pressed(Key.M))
-        {
-            if (OnGroups)
-            {
-                ComSEPlayer.Instance.Play_Click();
-                GroupsMergeNote();
-            }
-        }
-        else if (Pressed(Key.A))
-        {
-            if (OnGroups)
-            {
-                ComSEPlayer.Instance.Play_Click();
-                GroupsFastAlignBeat();
-            }
-            else if (LockNote is { } note)
-            {
-                ComSEPlayer.Instance.Play_Click();
-                creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
-            }
-        }
-        else if (MyProcess == Process.Edit && PressedPlain(Key.C))
-        {
-            if (LockNote is { } note)
-            {
-                ComSEPlayer.Instance.Play_Click();
-                CopyNote2(note);
-            }
-        }
-        else if (MyProcess == Process.Edit && Pressed(Key.G))
-        {
-            if (LockNote is not null)
-            {
-                ComSEPlayer.Instance.Play_Click();
-                GetGroups();
-            }
-        }
-    }
-
     protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
+
+    protected override void RunKeys(KeyGroup? only) => KeyTable.Dispatch(this, only);
 
     protected override void JumpByKey(float seconds)
     {
         NowTime = Math.Max(seconds, 0);
         TimeSet();
+    }
+
+    private void SongNumberKey(int step)
+    {
+        MGEditData.SongId = Math.Max(MGEditData.SongId + step, 0);
+        LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
     }
 
     private void SeparateKey()
@@ -178,6 +90,56 @@ public sealed partial class Main_MusicGame01_EditMidi
             {
                 SeparateNote(member);
             }
+        }
+    }
+
+    private void MergeKey()
+    {
+        if (OnGroups)
+        {
+            ComSEPlayer.Instance.Play_Click();
+            GroupsMergeNote();
+        }
+    }
+
+    private void AlignKey()
+    {
+        if (OnGroups)
+        {
+            ComSEPlayer.Instance.Play_Click();
+            GroupsFastAlignBeat();
+        }
+        else if (LockNote is { } note)
+        {
+            ComSEPlayer.Instance.Play_Click();
+            creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
+        }
+    }
+
+    private void CopyRightKey()
+    {
+        if (LockNote is { } note)
+        {
+            ComSEPlayer.Instance.Play_Click();
+            CopyNote2(note);
+        }
+    }
+
+    private void SelectLaterKey()
+    {
+        if (LockNote is not null)
+        {
+            ComSEPlayer.Instance.Play_Click();
+            GetGroups();
+        }
+    }
+
+    private void PitchArrayKey()
+    {
+        if (OnGroups)
+        {
+            ComSEPlayer.Instance.Play_Click();
+            GroupsPitchArray();
         }
     }
 }

@@ -120,21 +120,11 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         BPMCheck = BPMCheckBeat != 1;
-        ShowBeat();
     }
 
-    public void OnRevertStartPos()
-    {
-        RevertStartPos = RevertStartPos == 1 ? 0 : 1;
-        Preferences.SetInt(RevertStartPosKey, RevertStartPos);
-        ShowRevertStartPos();
-    }
+    public void OnRevertStartPos() => RevertStartPos = RevertStartPos == 1 ? 0 : 1;
 
-    public void OnEditPreviewModeSet()
-    {
-        EditPreviewMode = !EditPreviewMode;
-        EditPreviewModeText.Text = EditPreviewMode ? "預覽模式" : "遊戲模式";
-    }
+    public void OnEditPreviewModeSet() => EditPreviewMode = !EditPreviewMode;
 
     /// <summary>One step of the grid's start, in seconds.</summary>
     private const float GridOffsetStep = 0.01f;
@@ -151,7 +141,5 @@ public sealed partial class Main_MusicGame01_EditMidi
     }
 
     private void ShowGridOffset() => GridOffsetText?.Text = "格線位置" + GridOffset.ToString("0.00", CultureInfo.InvariantCulture);
-
-    private void ShowRevertStartPos() => RevertStartPosText.Text = RevertStartPos == 1 ? "撥放結束 返回原位置 V" : "撥放結束 返回原位置   ";
 
 }

@@ -75,11 +75,22 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
 
     public float UI_PointMaxPos { get; set; } = 28;
 
+    private readonly Value<bool> editPreviewMode = new(true);
+    private readonly Value<int> revertStartPos = new(1);
+
     /// <summary>Playback mode: true the canvas preview, false the test play of the chapter.</summary>
-    public bool EditPreviewMode { get; set; } = true;
+    public bool EditPreviewMode
+    {
+        get => editPreviewMode.Current;
+        set => editPreviewMode.Current = value;
+    }
 
     /// <summary>1: after playback the clock returns to where it started.</summary>
-    public int RevertStartPos { get; set; } = 1;
+    public int RevertStartPos
+    {
+        get => revertStartPos.Current;
+        set => revertStartPos.Current = value;
+    }
 
     /// <summary>Which of the thirty source tracks of the export are shown.</summary>
     public bool[] OrgTrackOn { get; } = new bool[30];
