@@ -35,6 +35,9 @@ internal static class ServerLoad
     private const int LargeBoardRows = 100_000;
     private const int SmallBoardRows = 1_000;
     private const int BoardWarmUpCalls = 50;
+
+    /// <summary>Under load, the warming up is the players' arrival, which these rounds outlast.</summary>
+    private const int LoadedBoardWarmUpCalls = 5;
     private const int BoardMeasuredCalls = 200;
     private const string ProbePassword = "board probe";
 
@@ -96,7 +99,7 @@ internal static class ServerLoad
         }
 
         await FillBoardsAsync();
-        var (small, large) = await BoardMillisecondsAsync(servers[0], CancellationToken.None, BoardMeasuredCalls);
+        var (small, large) = await BoardMillisecondsAsync(servers[0], CancellationToken.None, BoardWarmUpCalls, BoardMeasuredCalls);
         var figures = new List<(string, double)> { ("server_board_ms_1k", small), ("server_board_ms_100k", large) };
         figures.Add(("server_players", Players));
         figures.AddRange(Figures("server", await LoadAsync("server", connectors, coupon, Pace.Player, Players), withErrors: true));
@@ -104,7 +107,7 @@ internal static class ServerLoad
 
         // The boards are read under the stress pace, by a player of their own.
         using var loaded = new CancellationTokenSource();
-        var board = BoardMillisecondsAsync(servers[0], loaded.Token, most: int.MaxValue);
+        var board = BoardMillisecondsAsync(servers[0], loaded.Token, LoadedBoardWarmUpCalls, int.MaxValue);
         var stressed = await LoadAsync("server_stress", connectors, coupon, Pace.Stress, Players);
         await loaded.CancelAsync();
         var (smallLoaded, largeLoaded) = await board;
@@ -292,7 +295,8 @@ internal static class ServerLoad
     /// A player's own entry, halfway down a board of each size, in turns: the median of each, of the most rounds given or as many as
     /// come before the end, after some to warm up.
     /// </summary>
-    private static async Task<(double Small, double Large)> BoardMillisecondsAsync(Uri server, CancellationToken end, int most)
+    private static async Task<(double Small, double Large)> BoardMillisecondsAsync(
+        Uri server, CancellationToken end, int warmUp, int most)
     {
         using var probe = Connect(server, "board-probe");
         await probe.SignUpAsync($"board-probe{Interlocked.Increment(ref probes)}.{RunTag}@example.com", ProbePassword);
@@ -308,12 +312,12 @@ internal static class ServerLoad
         }
 
         var rounds = new List<(double Small, double Large)>();
-        for (var call = 0; call < BoardWarmUpCalls + most && !end.IsCancellationRequested; call++)
+        for (var call = 0; call < warmUp + most && !end.IsCancellationRequested; call++)
         {
             rounds.Add((await OwnEntryMillisecondsAsync(probe, parameters[0]), await OwnEntryMillisecondsAsync(probe, parameters[1])));
         }
 
-        var measured = rounds[BoardWarmUpCalls..];
+        var measured = rounds.Count > warmUp ? rounds[warmUp..] : throw new InvalidOperationException("The board probe ended too soon.");
         return (measured.Select(round => round.Small).Percentile(50), measured.Select(round => round.Large).Percentile(50));
     }
 

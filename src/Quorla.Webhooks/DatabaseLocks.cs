@@ -16,37 +16,12 @@ namespace Quorla.Webhooks;
 /// calls that come after it out, as the database queues a lock behind the waiting one that it conflicts with. A subject is a key of
 /// 64 bits drawn from its name; two names that drew the same key would only wait for each other.
 /// </remarks>
-public sealed class DatabaseLocks : IWriteLocks, IAsyncDisposable
+/// <param name="database">A pool of as many connections as the host's calls that may hold locks at once; the others wait for one.</param>
+public sealed class DatabaseLocks(NpgsqlDataSource database) : IWriteLocks
 {
     /// <summary>The room's key is one of two parts, which none of the subjects' keys of one part can equal.</summary>
     private const int RoomSpace = 0x51756F72;
     private const int Room = 0;
-
-    private readonly NpgsqlDataSource database;
-
-    /// <param name="url">The database's address, as <see cref="Settings"/> reads it.</param>
-    /// <param name="connections">The most calls that hold locks at once; the others wait for a connection.</param>
-    public DatabaseLocks(Uri url, int connections)
-    {
-        var settings = Settings(url);
-        settings.MaxPoolSize = connections;
-        database = NpgsqlDataSource.Create(settings);
-    }
-
-    /// <summary>The connection that a database's address names, as postgres://USER:PASSWORD@HOST:PORT/DATABASE.</summary>
-    public static NpgsqlConnectionStringBuilder Settings(Uri url)
-    {
-        var account = url.UserInfo.Split(':', 2);
-        return new NpgsqlConnectionStringBuilder
-        {
-            Host = url.Host,
-            Port = url.Port,
-            Database = url.AbsolutePath.TrimStart('/'),
-            Username = Uri.UnescapeDataString(account[0]),
-            Password = account.Length > 1 ? Uri.UnescapeDataString(account[1]) : null,
-            ApplicationName = "quorla-webhooks",
-        };
-    }
 
     public async Task<IHeldLocks> HoldAsync(IReadOnlyCollection<string>? keys)
     {
@@ -55,8 +30,6 @@ public sealed class DatabaseLocks : IWriteLocks, IAsyncDisposable
         await TakeAsync(connection, [Command(room, RoomSpace, Room), .. LocksOf(keys ?? [], "pg_advisory_lock")]);
         return new Held(connection);
     }
-
-    public ValueTask DisposeAsync() => database.DisposeAsync();
 
     private static IEnumerable<NpgsqlBatchCommand> LocksOf(IReadOnlyCollection<string> keys, string function) =>
         keys.Select(Key).Distinct().Order().Select(key => Command($"SELECT {function}($1)", key));

@@ -11,6 +11,9 @@ internal static class Program
     /// <summary>The most of one host's calls that hold locks at once.</summary>
     private const int LockConnections = 100;
 
+    /// <summary>For the host's own deletions of many rows.</summary>
+    private const int StoreConnections = 4;
+
     private static async Task Main()
     {
         // The server's processes, between spaces. The first is set up; the functions' requests go to each in turn.
@@ -20,9 +23,12 @@ internal static class Program
         try
         {
             var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
-            await using var locks = new DatabaseLocks(new Uri(Setting("QUORLA_DATABASE_URL")), LockConnections);
+            var database = new Uri(Setting("QUORLA_DATABASE_URL"));
+            await using var lockPool = HostDatabase.Pool(database, LockConnections);
+            await using var storePool = HostDatabase.Pool(database, StoreConnections);
+            var store = new DatabaseStore(new RestStore(masters), storePool);
             var port = int.Parse(Environment.GetEnvironmentVariable("QUORLA_WEBHOOK_PORT") ?? "0", CultureInfo.InvariantCulture);
-            await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), functions, new RestStore(masters), locks, port);
+            await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), functions, store, new DatabaseLocks(lockPool), port);
             var own = await host.StartAsync();
 
             // Where there are several hosts, the server calls them all at the one address of what shares its calls among them.

@@ -14,6 +14,7 @@ public sealed class DatabaseLocksTests : IAsyncLifetime
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(500);
 
     private readonly string run = Guid.NewGuid().ToString("N");
+    private readonly List<NpgsqlDataSource> pools = [];
     private DatabaseLocks first = null!;
     private DatabaseLocks second = null!;
 
@@ -21,8 +22,8 @@ public sealed class DatabaseLocksTests : IAsyncLifetime
     {
         if (Url != null)
         {
-            first = new DatabaseLocks(new Uri(Url), connections: 4);
-            second = new DatabaseLocks(new Uri(Url), connections: 4);
+            first = new DatabaseLocks(Pool());
+            second = new DatabaseLocks(Pool());
         }
 
         return Task.CompletedTask;
@@ -30,10 +31,9 @@ public sealed class DatabaseLocksTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        if (Url != null)
+        foreach (var pool in pools)
         {
-            await first.DisposeAsync();
-            await second.DisposeAsync();
+            await pool.DisposeAsync();
         }
     }
 
@@ -103,7 +103,7 @@ public sealed class DatabaseLocksTests : IAsyncLifetime
 
         // What the database sees of a host that is killed: its sessions end without a word. The first host's is the one that holds
         // locks and awaits none.
-        await using var database = NpgsqlDataSource.Create(DatabaseLocks.Settings(new Uri(Url!)));
+        var database = Pool();
         await using (var end = database.CreateCommand("""
             SELECT pg_terminate_backend(pid) FROM pg_locks
             WHERE locktype = 'advisory' AND pid NOT IN (SELECT pid FROM pg_locks WHERE NOT granted)
@@ -117,6 +117,14 @@ public sealed class DatabaseLocksTests : IAsyncLifetime
         await using var left = database.CreateCommand("SELECT count(*) FROM pg_locks WHERE locktype = 'advisory'");
         Assert.Equal(0L, await left.ExecuteScalarAsync());
         await (await first.HoldAsync(null).WaitAsync(Patience)).DisposeAsync();
+    }
+
+    /// <summary>Connections of a host of its own.</summary>
+    private NpgsqlDataSource Pool()
+    {
+        var pool = HostDatabase.Pool(new Uri(Url!), connections: 4);
+        pools.Add(pool);
+        return pool;
     }
 
     /// <summary>"-" is a call that holds its subjects step by step, and so none of its own.</summary>

@@ -11,7 +11,7 @@ internal sealed class FunctionCall(
     private const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
 
     /// <summary>How many requests a step of work on many rows sends at once.</summary>
-    private const int RequestsAtOnce = 16;
+    private const int RequestsAtOnce = 4;
 
     private static readonly IAsyncDisposable Unheld = new NothingHeld();
 

@@ -78,26 +78,12 @@ internal static class Reports
             var players = rows.ConvertAll(row => ServerFunctions.UserSubject(row.Get<ParsePointer>(Fields.User).ObjectId));
             await using (await call.HoldStepAsync(players))
             {
-                var gone = await FunctionCall.AFewAtOnceAsync(rows, row => DeleteIfThereAsync(call.Store, row));
-                deleted += gone.Count(wasThere => wasThere);
+                // A player may have deleted a row since it was found.
+                deleted += await call.Store.DeleteEachAsync(Classes.MonthBoard, rows.ConvertAll(row => row.Id()));
             }
         }
 
         return $"Invalid month rows deleted: {deleted}";
-    }
-
-    /// <summary>Whether the row was still there to delete: its player may have deleted it since it was found.</summary>
-    private static async Task<bool> DeleteIfThereAsync(IRecordStore store, ParseDocument row)
-    {
-        try
-        {
-            await store.DeleteAsync(Classes.MonthBoard, row.Id());
-            return true;
-        }
-        catch (ParseException gone) when (gone.Code == ParseErrorCode.ObjectNotFound)
-        {
-            return false;
-        }
     }
 
     private static string Owner(ParseDocument record) => record.Find(Fields.Owner) is ParsePointer owner ? owner.ObjectId : "";

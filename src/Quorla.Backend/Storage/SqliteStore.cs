@@ -140,6 +140,9 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         return Task.CompletedTask;
     }
 
+    public Task<int> DeleteEachAsync(string className, IReadOnlyCollection<string> objectIds) => Task.FromResult(objectIds.Count(id =>
+        Run($"DELETE FROM {SqliteSyntax.Table(className)} WHERE objectId = @v0 RETURNING objectId", [id]) != null));
+
     public bool HasPassword(string userId, string password) =>
         Run($"SELECT secret FROM {Users} WHERE objectId = @v0", [userId]) is string hash
         && PasswordHash.Verify(password, hash);
