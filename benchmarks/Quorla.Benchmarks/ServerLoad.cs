@@ -9,8 +9,9 @@ namespace Quorla.Benchmarks;
 
 /// <summary>
 /// What <see cref="ServerBenchmark"/> runs inside a started backend. On one Parse Server process, it fills the boards, times a board's
-/// answer around a player's rank, and puts simulated players on it and then on an embedded server; on several, it puts the same players
-/// on all of them in turn. It prints one "name value" line a figure.
+/// answer around a player's rank, alone and under load, and puts simulated players on it, with and without an operator's work on many
+/// rows, and then on an embedded server; on several, it puts the same players on all of them in turn, and on two it kills a webhook
+/// host under them. It prints one "name value" line a figure.
 /// </summary>
 /// <remarks>
 /// The players come at two paces (<see cref="Pace"/>). At a player's own, which the plain figures give, 200 arrive over 20 seconds and
@@ -18,8 +19,8 @@ namespace Quorla.Benchmarks;
 /// give, they run back to back for 40 seconds with about a second on every screen, a song included. The embedded server runs in one
 /// game's process and serves its one player, so it has only a few players, at the stress pace.
 /// <para/>
-/// It takes the servers from QUORLA_SERVER_URLS, the operator key from QUORLA_OPERATOR_KEY, and reaches the database with psql, which
-/// the PG variables set up.
+/// It takes the servers from QUORLA_SERVER_URLS, the operator key from QUORLA_OPERATOR_KEY, the backend's folder, where each process
+/// has its id, from QUORLA_BENCH_DATA, and reaches the database with psql, which the PG variables set up.
 /// </remarks>
 internal static class ServerLoad
 {

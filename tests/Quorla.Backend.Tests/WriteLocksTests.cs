@@ -35,6 +35,8 @@ public sealed class WriteLocksTests
     [InlineData("", "user b", false)]
     [InlineData("user a", "", false)]
     [InlineData("", "", false)]
+    [InlineData("user a", "-", true)]
+    [InlineData("-", "", false)]
     public async Task A_call_waits_only_while_another_holds_one_of_its_subjects_or_may_touch_anything(
         string first, string second, bool runsAtOnce)
     {
@@ -65,5 +67,11 @@ public sealed class WriteLocksTests
         await (await later.WaitAsync(Patience)).DisposeAsync();
     }
 
-    private static string[]? Keys(string joined) => joined.Length == 0 ? null : joined.Split('|');
+    /// <summary>"-" is a call that holds its subjects step by step, and so none of its own.</summary>
+    private static string[]? Keys(string joined) => joined switch
+    {
+        "" => null,
+        "-" => [],
+        _ => joined.Split('|'),
+    };
 }
