@@ -38,13 +38,7 @@ public sealed class DatabaseLocksTests : IAsyncLifetime
     }
 
     [DatabaseTheory]
-    [InlineData("user a", "user b", true)]
-    [InlineData("user a|board 1 2 3", "board 1 2 3|user b", false)]
-    [InlineData("user a", "user a", false)]
-    [InlineData("", "user b", false)]
-    [InlineData("user a", "", false)]
-    [InlineData("", "", false)]
-    [InlineData("user a", "-", true)]
+    [MemberData(nameof(WriteLocksTests.Holds), MemberType = typeof(WriteLocksTests))]
     public async Task Two_hosts_wait_for_each_other_only_over_a_shared_subject_or_a_call_that_may_touch_anything(
         string held, string next, bool runsAtOnce)
     {
@@ -127,13 +121,7 @@ public sealed class DatabaseLocksTests : IAsyncLifetime
         return pool;
     }
 
-    /// <summary>"-" is a call that holds its subjects step by step, and so none of its own.</summary>
-    private string[]? Keys(string joined) => joined switch
-    {
-        "" => null,
-        "-" => [],
-        _ => [.. joined.Split('|').Select(key => $"{key} {run}")],
-    };
+    private string[]? Keys(string joined) => WriteLocksTests.Keys(joined, $" {run}");
 
     private sealed class DatabaseFactAttribute : FactAttribute
     {
