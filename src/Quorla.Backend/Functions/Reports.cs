@@ -75,7 +75,8 @@ internal static class Reports
             && await call.Store.FindAsync(stale with { Limit = Math.Min(RowsAStep, most - deleted) }) is { Count: > 0 } rows)
         {
             // Each step holds the players whose rows it deletes, as their own deletions do, and only while it deletes them.
-            var players = rows.ConvertAll(row => ServerFunctions.UserSubject(row.Get<ParsePointer>(Fields.User).ObjectId));
+            var players = rows.Select(row => row.Find(Fields.User)).OfType<ParsePointer>()
+                .Select(owner => ServerFunctions.UserSubject(owner.ObjectId)).ToList();
             await using (await call.HoldStepAsync(players))
             {
                 // A player may have deleted a row since it was found.
