@@ -318,7 +318,9 @@ internal static class ServerLoad
             rounds.Add((await OwnEntryMillisecondsAsync(probe, parameters[0]), await OwnEntryMillisecondsAsync(probe, parameters[1])));
         }
 
-        var measured = rounds.Count > warmUp ? rounds[warmUp..] : throw new InvalidOperationException("The board probe ended too soon.");
+        // Under a load that slows every call, the end may come before the warming up has; then every round counts.
+        var measured = rounds.Count > warmUp ? rounds[warmUp..]
+            : rounds.Count > 0 ? rounds : throw new InvalidOperationException("The board probe ended before its first round.");
         return (measured.Select(round => round.Small).Percentile(50), measured.Select(round => round.Large).Percentile(50));
     }
 
