@@ -100,7 +100,8 @@ internal static class ServerLoad
         }
 
         await FillBoardsAsync();
-        var (small, large) = await BoardMillisecondsAsync(servers[0], CancellationToken.None, BoardWarmUpCalls, BoardMeasuredCalls);
+        var (small, large) = await BoardMillisecondsAsync(
+            await BoardProbeAsync(servers[0]), CancellationToken.None, BoardWarmUpCalls, BoardMeasuredCalls);
         var figures = new List<(string, double)> { ("server_board_ms_1k", small), ("server_board_ms_100k", large) };
         figures.Add(("server_players", Players));
         figures.AddRange(Figures("server", await LoadAsync("server", connectors, coupon, Pace.Player, Players), withErrors: true));
@@ -108,7 +109,7 @@ internal static class ServerLoad
 
         // The boards are read under the stress pace, by a player of their own.
         using var loaded = new CancellationTokenSource();
-        var board = BoardMillisecondsAsync(servers[0], loaded.Token, LoadedBoardWarmUpCalls, int.MaxValue);
+        var board = BoardMillisecondsAsync(await BoardProbeAsync(servers[0]), loaded.Token, LoadedBoardWarmUpCalls, int.MaxValue);
         var stressed = await LoadAsync("server_stress", connectors, coupon, Pace.Stress, Players);
         await loaded.CancelAsync();
         var (smallLoaded, largeLoaded) = await board;
@@ -292,14 +293,10 @@ internal static class ServerLoad
             ? printed.Trim() : throw new InvalidOperationException($"psql failed on: {script[..Math.Min(80, script.Length)]}");
     }
 
-    /// <summary>
-    /// A player's own entry, halfway down a board of each size, in turns: the median of each, of the most rounds given or as many as
-    /// come before the end, after some to warm up.
-    /// </summary>
-    private static async Task<(double Small, double Large)> BoardMillisecondsAsync(
-        Uri server, CancellationToken end, int warmUp, int most)
+    /// <summary>A player of its own, with an entry halfway down a board of each size, and what asks for each entry.</summary>
+    private static async Task<(ParseConnection Probe, List<Dictionary<string, object>> Boards)> BoardProbeAsync(Uri server)
     {
-        using var probe = Connect(server, "board-probe");
+        var probe = Connect(server, "board-probe");
         await probe.SignUpAsync($"board-probe{Interlocked.Increment(ref probes)}.{RunTag}@example.com", ProbePassword);
         var parameters = new[] { SmallSong, FilledSong }.Select(song => new Dictionary<string, object>
         {
@@ -312,15 +309,27 @@ internal static class ServerLoad
             await probe.CallFunctionAsync("UploadScore", new Dictionary<string, object>(song) { ["rank"] = 0 });
         }
 
+        return (probe, parameters);
+    }
+
+    /// <summary>
+    /// The probe's entries, in turns: the median of each, of the most rounds given or as many as come before the end, after some to
+    /// warm up. The first round always comes.
+    /// </summary>
+    private static async Task<(double Small, double Large)> BoardMillisecondsAsync(
+        (ParseConnection Probe, List<Dictionary<string, object>> Boards) probing, CancellationToken end, int warmUp, int most)
+    {
+        var (probe, parameters) = probing;
+        using var _ = probe;
         var rounds = new List<(double Small, double Large)>();
-        for (var call = 0; call < warmUp + most && !end.IsCancellationRequested; call++)
+        for (var call = 0; call < warmUp + most && (call == 0 || !end.IsCancellationRequested); call++)
         {
             rounds.Add((await OwnEntryMillisecondsAsync(probe, parameters[0]), await OwnEntryMillisecondsAsync(probe, parameters[1])));
         }
 
         // Under a load that slows every call, the end may come before the warming up has; then every round counts.
         var measured = rounds.Count > warmUp ? rounds[warmUp..]
-            : rounds.Count > 0 ? rounds : throw new InvalidOperationException("The board probe ended before its first round.");
+            : rounds;
         return (measured.Select(round => round.Small).Percentile(50), measured.Select(round => round.Large).Percentile(50));
     }
 
