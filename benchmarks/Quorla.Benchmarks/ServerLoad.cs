@@ -170,8 +170,9 @@ internal static class ServerLoad
         var record = await players;
         if (codesAnswer.Split('\n').Length != StaffCodes + 1 || purgeAnswer != $"Invalid month rows deleted: {LargeBoardRows}")
         {
-            throw new InvalidDataException(
-                $"The staff's work answered {codesAnswer[..Math.Min(40, codesAnswer.Length)]}… and {purgeAnswer}");
+            // Without its figure, the aim is missed.
+            Console.Error.WriteLine($"The staff's work answered {codesAnswer[..Math.Min(40, codesAnswer.Length)]}… and {purgeAnswer}");
+            return [("server_players_errors_during_staff", record.Errors)];
         }
 
         return [
@@ -183,8 +184,14 @@ internal static class ServerLoad
 
         async Task<(string Answer, double Seconds)> TimedAsync(Func<Task<string>> work)
         {
-            var answer = await work();
-            return (answer, Stopwatch.GetElapsedTime(started).TotalSeconds);
+            try
+            {
+                return (await work(), Stopwatch.GetElapsedTime(started).TotalSeconds);
+            }
+            catch (ParseException failure)
+            {
+                return ($"a failure: {failure.Message}", Stopwatch.GetElapsedTime(started).TotalSeconds);
+            }
         }
     }
 
