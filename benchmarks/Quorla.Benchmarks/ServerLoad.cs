@@ -329,7 +329,7 @@ internal static class ServerLoad
         var (probe, parameters) = probing;
         using var _ = probe;
         var rounds = new List<(double Small, double Large)>();
-        for (var call = 0; call < warmUp + most && (call == 0 || !end.IsCancellationRequested); call++)
+        for (var call = 0; call - warmUp < most && (call == 0 || !end.IsCancellationRequested); call++)
         {
             rounds.Add((await OwnEntryMillisecondsAsync(probe, parameters[0]), await OwnEntryMillisecondsAsync(probe, parameters[1])));
         }
