@@ -46,14 +46,17 @@ internal sealed class LoadRecord
         }
     }
 
-    /// <summary>Times one request; a failure counts as an error, and its time as any other.</summary>
-    public async Task<T> TimeAsync<T>(Func<Task<T>> request, Func<T, bool> answersRight, string what)
+    /// <summary>
+    /// Times one request, from its first sending; one that fails is sent again as many times as the retries allow, and only a
+    /// failure of the last counts as an error, and its time as any other.
+    /// </summary>
+    public async Task<T> TimeAsync<T>(Func<Task<T>> request, Func<T, bool> answersRight, string what, int retries = 0)
     {
         var started = Stopwatch.GetTimestamp();
         string? wrong;
         try
         {
-            var answer = await request();
+            var answer = await RetriedAsync(request, retries);
             wrong = answersRight(answer) ? null : $"{what} answered {answer}";
             End(what, started, wrong);
             return wrong == null ? answer : throw new RunAbandonedException();
@@ -62,6 +65,21 @@ internal sealed class LoadRecord
         {
             End(what, started, $"{what}: {failure.Message}");
             throw new RunAbandonedException();
+        }
+    }
+
+    private static async Task<T> RetriedAsync<T>(Func<Task<T>> request, int retries)
+    {
+        for (var retry = 0; ; retry++)
+        {
+            try
+            {
+                return await request();
+            }
+            catch (Exception) when (retry < retries)
+            {
+                // Sent again.
+            }
         }
     }
 

@@ -4,7 +4,10 @@ using Quorla.Testing;
 
 namespace Quorla.Benchmarks;
 
-/// <summary>A real backend under simulated players, and the embedded one under the same: the figures of the server's own bench.</summary>
+/// <summary>
+/// A real backend under simulated players, and the embedded one under the same: the figures of the server's own bench, each as it
+/// comes. It fails when that bench does, which names the aims it missed.
+/// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     public IEnumerable<(string Name, double Value)> Measure()
@@ -13,14 +16,16 @@ internal sealed class ServerBenchmark : IBenchmark
         {
             RedirectStandardOutput = true,
         })!;
-        var figures = new List<(string, double)>();
         while (bench.StandardOutput.ReadLine() is { } line)
         {
             var (name, value) = (line.Split(' ')[0], line.Split(' ')[^1]);
-            figures.Add((name, double.Parse(value, CultureInfo.InvariantCulture)));
+            yield return (name, double.Parse(value, CultureInfo.InvariantCulture));
         }
 
         bench.WaitForExit();
-        return bench.ExitCode == 0 ? figures : throw new InvalidOperationException($"The server's bench failed with {bench.ExitCode}.");
+        if (bench.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The server's bench failed with {bench.ExitCode}.");
+        }
     }
 }

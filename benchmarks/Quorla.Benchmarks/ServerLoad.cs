@@ -9,8 +9,9 @@ namespace Quorla.Benchmarks;
 
 /// <summary>
 /// What <see cref="ServerBenchmark"/> runs inside a started backend. On one Parse Server process, it fills the boards, times a board's
-/// answer around a player's rank, and puts simulated players on it and then on an embedded server; on several, it puts the same players
-/// on all of them in turn. It prints one "name value" line a figure.
+/// answer around a player's rank, alone and under load, and puts simulated players on it, with and without an operator's work on many
+/// rows, and then on an embedded server; on several, it puts the same players on all of them in turn, and on two it kills a webhook
+/// host under them. It prints one "name value" line a figure.
 /// </summary>
 /// <remarks>
 /// The players come at two paces (<see cref="Pace"/>). At a player's own, which the plain figures give, 200 arrive over 20 seconds and
@@ -18,8 +19,8 @@ namespace Quorla.Benchmarks;
 /// give, they run back to back for 40 seconds with about a second on every screen, a song included. The embedded server runs in one
 /// game's process and serves its one player, so it has only a few players, at the stress pace.
 /// <para/>
-/// It takes the servers from QUORLA_SERVER_URLS, the operator key from QUORLA_OPERATOR_KEY, and reaches the database with psql, which
-/// the PG variables set up.
+/// It takes the servers from QUORLA_SERVER_URLS, the operator key from QUORLA_OPERATOR_KEY, the backend's folder, where each process
+/// has its id, from QUORLA_BENCH_DATA, and reaches the database with psql, which the PG variables set up.
 /// </remarks>
 internal static class ServerLoad
 {
@@ -35,8 +36,23 @@ internal static class ServerLoad
     private const int LargeBoardRows = 100_000;
     private const int SmallBoardRows = 1_000;
     private const int BoardWarmUpCalls = 50;
+
+    /// <summary>Under load, the warming up is the players' arrival, which these rounds outlast.</summary>
+    private const int LoadedBoardWarmUpCalls = 5;
     private const int BoardMeasuredCalls = 200;
     private const string ProbePassword = "board probe";
+
+    /// <summary>How many personal codes the operator makes at once while the players play.</summary>
+    private const int StaffCodes = 1_000;
+
+    /// <summary>A month long gone, whose rows the operator purges while the players play.</summary>
+    private const int StaleMonth = 200_001;
+
+    /// <summary>The board probes made so far, each a player of its own.</summary>
+    private static int probes;
+
+    /// <summary>What the operator's work on many rows may take.</summary>
+    private static readonly TimeSpan StaffTimeout = TimeSpan.FromMinutes(5);
 
     /// <summary>Sets this run's names apart from those of runs before on the same database.</summary>
     private static readonly string RunTag = Guid.NewGuid().ToString("N")[..8];
@@ -73,14 +89,33 @@ internal static class ServerLoad
         if (servers.Count > 1)
         {
             var prefix = $"servers{servers.Count}";
-            return [.. await BothPacesAsync(prefix, connectors, coupon)];
+            var stress = await LoadAsync($"{prefix}_stress", connectors, coupon, Pace.Stress, Players);
+            List<(string, double)> several = [.. Figures($"{prefix}_stress", stress, withErrors: true)];
+            if (servers.Count == 2)
+            {
+                several.AddRange(await HostKilledAsync(connectors, coupon));
+            }
+
+            return several;
         }
 
         await FillBoardsAsync();
-        var (small, large) = await BoardMillisecondsAsync(servers[0]);
+        var (small, large) = await BoardMillisecondsAsync(
+            await BoardProbeAsync(servers[0]), CancellationToken.None, BoardWarmUpCalls, BoardMeasuredCalls);
         var figures = new List<(string, double)> { ("server_board_ms_1k", small), ("server_board_ms_100k", large) };
         figures.Add(("server_players", Players));
-        figures.AddRange(await BothPacesAsync("server", connectors, coupon));
+        figures.AddRange(Figures("server", await LoadAsync("server", connectors, coupon, Pace.Player, Players), withErrors: true));
+        figures.AddRange(await DuringStaffWorkAsync(servers[0], operatorKey, connectors, coupon));
+
+        // The boards are read under the stress pace, by a player of their own.
+        using var loaded = new CancellationTokenSource();
+        var board = BoardMillisecondsAsync(await BoardProbeAsync(servers[0]), loaded.Token, LoadedBoardWarmUpCalls, int.MaxValue);
+        var stressed = await LoadAsync("server_stress", connectors, coupon, Pace.Stress, Players);
+        await loaded.CancelAsync();
+        var (smallLoaded, largeLoaded) = await board;
+        figures.AddRange(Figures("server_stress", stressed, withErrors: true));
+        figures.Add(("server_board_ms_1k_loaded", smallLoaded));
+        figures.Add(("server_board_ms_100k_loaded", largeLoaded));
 
         var folder = Directory.CreateTempSubdirectory("quorla-load-");
         try
@@ -101,6 +136,84 @@ internal static class ServerLoad
         return figures;
     }
 
+    /// <summary>
+    /// The players at their own pace again, while an operator makes a batch of codes and purges as many old month rows as a board
+    /// holds, which are put in first. Either answer being other than it must be fails the bench.
+    /// </summary>
+    private static async Task<IEnumerable<(string, double)>> DuringStaffWorkAsync(
+        Uri server, string operatorKey, Connector[] servers, string couponCode)
+    {
+        await PsqlAsync($"""
+            INSERT INTO "{Classes.MonthBoard}" ("objectId", "createdAt", "updatedAt", "{Fields.User}", "{Fields.Song}",
+                "{Fields.Difficulty}", "{Fields.Score}", "{Fields.TieOrder}", "{Fields.Month}")
+            SELECT 'stale{RunTag}_' || n, now(), now(), 'filler' || n, {FilledSong}, {FilledDifficulty}, 1 + (n * 7919) % 999999, 1,
+                {StaleMonth}
+            FROM generate_series(1, {LargeBoardRows}) AS n;
+            VACUUM ANALYZE "{Classes.MonthBoard}";
+            """);
+        using var staff = Connect(server, "staff", operatorKey, StaffTimeout);
+        var players = LoadAsync("server_during_staff", servers, couponCode, Pace.Player, Players);
+
+        // Once the players have all come.
+        await Task.Delay(PlayerArrival);
+        var started = Stopwatch.GetTimestamp();
+        var codes = TimedAsync(() => staff.CallFunctionAsync("AddCuponCode", new Dictionary<string, object>
+        {
+            ["amount"] = StaffCodes,
+            [Fields.Gems] = 1,
+            [Fields.Coins] = 0,
+        }));
+        var purge = TimedAsync(() => staff.CallFunctionAsync(
+            "DelInvalidMonthLeaderBoard", new Dictionary<string, object> { ["subTimer"] = 30 }));
+        var (codesAnswer, codesSeconds) = await codes;
+        var (purgeAnswer, purgeSeconds) = await purge;
+        var record = await players;
+        if (codesAnswer.Split('\n').Length != StaffCodes + 1 || purgeAnswer != $"Invalid month rows deleted: {LargeBoardRows}")
+        {
+            // Without its figure, the aim is missed.
+            Console.Error.WriteLine($"The staff's work answered {codesAnswer[..Math.Min(40, codesAnswer.Length)]}… and {purgeAnswer}");
+            return [("server_players_errors_during_staff", record.Errors)];
+        }
+
+        return [
+            ("server_players_p99_during_staff_ms", record.PercentileMilliseconds(99)),
+            ("server_players_errors_during_staff", record.Errors),
+            ("server_staff_codes_s", codesSeconds),
+            ("server_staff_purge_s", purgeSeconds),
+        ];
+
+        async Task<(string Answer, double Seconds)> TimedAsync(Func<Task<string>> work)
+        {
+            try
+            {
+                return (await work(), Stopwatch.GetElapsedTime(started).TotalSeconds);
+            }
+            catch (ParseException failure)
+            {
+                return ($"a failure: {failure.Message}", Stopwatch.GetElapsedTime(started).TotalSeconds);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The stress pace on two processes, one of whose webhook hosts is killed a while in. A request that fails may be sent once more, as
+    /// a client would; those that fail again count. After, the database must hold no lock.
+    /// </summary>
+    private static async Task<IEnumerable<(string, double)>> HostKilledAsync(Connector[] servers, string couponCode)
+    {
+        var host = Process.GetProcessById(int.Parse(
+            await File.ReadAllTextAsync(Path.Combine(Setting("QUORLA_BENCH_DATA"), "webhooks-2.pid")), CultureInfo.InvariantCulture));
+        var load = LoadAsync("server_host_kill", servers, couponCode, Pace.Stress, Players, retries: 1);
+        await Task.Delay(StressLength / 3);
+        host.Kill();
+        var record = await load;
+        var locks = await PsqlAsync("SELECT count(*) FROM pg_locks WHERE locktype = 'advisory';", answer: true);
+        return [
+            ("server_host_kill_errors", record.Errors),
+            ("server_host_kill_locks_left", double.Parse(locks, CultureInfo.InvariantCulture)),
+        ];
+    }
+
     private static IEnumerable<(string, double)> Figures(string prefix, LoadRecord record, bool withErrors)
     {
         yield return ($"{prefix}_requests_per_s", record.RequestsPerSecond);
@@ -111,19 +224,13 @@ internal static class ServerLoad
         }
     }
 
-    /// <summary>The figures of the players at their own pace under this prefix, and those of the stress pace under its own.</summary>
-    private static async Task<IEnumerable<(string, double)>> BothPacesAsync(string prefix, Connector[] servers, string couponCode)
-    {
-        var player = await LoadAsync(prefix, servers, couponCode, Pace.Player, Players);
-        var stress = await LoadAsync($"{prefix}_stress", servers, couponCode, Pace.Stress, Players);
-        return Figures(prefix, player, withErrors: true).Concat(Figures($"{prefix}_stress", stress, withErrors: true));
-    }
-
     /// <summary>
     /// The players arrive evenly over a while, each on the servers in turn. At a player's pace, each plays one run, a song included,
     /// and the load ends with the last of them; at the stress pace, they play runs back to back until a set end.
     /// </summary>
-    private static async Task<LoadRecord> LoadAsync(string label, Connector[] servers, string couponCode, Pace pace, int players)
+    /// <param name="retries">How many times a player sends a request again that failed.</param>
+    private static async Task<LoadRecord> LoadAsync(
+        string label, Connector[] servers, string couponCode, Pace pace, int players, int retries = 0)
     {
         var record = new LoadRecord();
         var arrival = pace.OneRun ? PlayerArrival : StressArrival;
@@ -133,7 +240,7 @@ internal static class ServerLoad
         {
             await Task.Delay(arrival * number / players);
             var name = $"{label}{number}.{RunTag}@example.com";
-            var player = new SimulatedPlayer(name, servers[number % servers.Length], couponCode, record, new Random(number), pace);
+            var player = new SimulatedPlayer(name, servers[number % servers.Length], couponCode, record, new Random(number), pace, retries);
             await player.PlayAsync(end.Token);
         }));
 
@@ -173,24 +280,31 @@ internal static class ServerLoad
             VACUUM ANALYZE "{ParseNames.UserClass}", "{Classes.Board}", "{Classes.MonthBoard}";
             """;
 
-        using var psql = Process.Start(new ProcessStartInfo("psql", ["--no-psqlrc", "--quiet", "--set", "ON_ERROR_STOP=1"])
+        await PsqlAsync(script);
+    }
+
+    /// <summary>Runs the script in the database, and returns what it printed, unaligned, when asked to.</summary>
+    private static async Task<string> PsqlAsync(string script, bool answer = false)
+    {
+        string[] options = ["--no-psqlrc", "--quiet", "--tuples-only", "--no-align", "--set", "ON_ERROR_STOP=1"];
+        using var psql = Process.Start(new ProcessStartInfo("psql", options)
         {
             RedirectStandardInput = true,
+            RedirectStandardOutput = answer,
         })!;
         await psql.StandardInput.WriteAsync(script);
         psql.StandardInput.Close();
+        var printed = answer ? await psql.StandardOutput.ReadToEndAsync() : "";
         await psql.WaitForExitAsync();
-        if (psql.ExitCode != 0)
-        {
-            throw new InvalidOperationException("The boards could not be filled.");
-        }
+        return psql.ExitCode == 0
+            ? printed.Trim() : throw new InvalidOperationException($"psql failed on: {script[..Math.Min(80, script.Length)]}");
     }
 
-    /// <summary>A player's own entry, halfway down a board of each size, in turns: the median of each.</summary>
-    private static async Task<(double Small, double Large)> BoardMillisecondsAsync(Uri server)
+    /// <summary>A player of its own, with an entry halfway down a board of each size, and what asks for each entry.</summary>
+    private static async Task<(ParseConnection Probe, List<Dictionary<string, object>> Boards)> BoardProbeAsync(Uri server)
     {
-        using var probe = Connect(server, "board-probe");
-        await probe.SignUpAsync($"board-probe.{RunTag}@example.com", ProbePassword);
+        var probe = Connect(server, "board-probe");
+        await probe.SignUpAsync($"board-probe{Interlocked.Increment(ref probes)}.{RunTag}@example.com", ProbePassword);
         var parameters = new[] { SmallSong, FilledSong }.Select(song => new Dictionary<string, object>
         {
             ["songId"] = song,
@@ -202,13 +316,27 @@ internal static class ServerLoad
             await probe.CallFunctionAsync("UploadScore", new Dictionary<string, object>(song) { ["rank"] = 0 });
         }
 
+        return (probe, parameters);
+    }
+
+    /// <summary>
+    /// The probe's entries, in turns: the median of each, of the most rounds given or as many as come before the end, after some to
+    /// warm up. The first round always comes.
+    /// </summary>
+    private static async Task<(double Small, double Large)> BoardMillisecondsAsync(
+        (ParseConnection Probe, List<Dictionary<string, object>> Boards) probing, CancellationToken end, int warmUp, int most)
+    {
+        var (probe, parameters) = probing;
+        using var _ = probe;
         var rounds = new List<(double Small, double Large)>();
-        for (var call = 0; call < BoardWarmUpCalls + BoardMeasuredCalls; call++)
+        for (var call = 0; call - warmUp < most && (call == 0 || !end.IsCancellationRequested); call++)
         {
             rounds.Add((await OwnEntryMillisecondsAsync(probe, parameters[0]), await OwnEntryMillisecondsAsync(probe, parameters[1])));
         }
 
-        var measured = rounds[BoardWarmUpCalls..];
+        // Under a load that slows every call, the end may come before the warming up has; then every round counts.
+        var measured = rounds.Count > warmUp ? rounds[warmUp..]
+            : rounds;
         return (measured.Select(round => round.Small).Percentile(50), measured.Select(round => round.Large).Percentile(50));
     }
 
@@ -222,8 +350,15 @@ internal static class ServerLoad
         return position > rows / 4 ? milliseconds : throw new InvalidDataException($"Not halfway down the board: {entry}");
     }
 
-    private static ParseConnection Connect(Uri server, string installationId, string? operatorKey = null) =>
-        new(new ParseSettings(server, ParseSettings.QuorlaApplicationId) { InstallationId = installationId, OperatorKey = operatorKey });
+    private static ParseConnection Connect(Uri server, string installationId, string? operatorKey = null, TimeSpan? timeout = null)
+    {
+        var settings = new ParseSettings(server, ParseSettings.QuorlaApplicationId)
+        {
+            InstallationId = installationId,
+            OperatorKey = operatorKey,
+        };
+        return new(timeout is { } longer ? settings with { Timeout = longer } : settings);
+    }
 
     private static string Setting(string name) =>
         Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : throw new InvalidOperationException($"Set {name}.");

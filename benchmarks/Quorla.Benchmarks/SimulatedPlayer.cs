@@ -25,9 +25,11 @@ internal sealed record Pace(string Name, (TimeSpan Shortest, TimeSpan Longest) S
 /// <summary>
 /// One player under load, through the game's own client: runs of the game, each sending what a run sends and in its order, with
 /// pauses where the player would read a screen or play a song, at its <see cref="Pace"/>. The first run signs up, the second logs in
-/// as on a new device, and the later ones take up the stored session. A failed request gives up the rest of its run.
+/// as on a new device, and the later ones take up the stored session. A request that fails is sent again as many times as the
+/// retries allow, and then gives up the rest of its run.
 /// </summary>
-internal sealed class SimulatedPlayer(string name, Connector connect, string couponCode, LoadRecord record, Random random, Pace pace)
+internal sealed class SimulatedPlayer(
+    string name, Connector connect, string couponCode, LoadRecord record, Random random, Pace pace, int retries = 0)
 {
     /// <summary>Every simulated player's password, drawn anew for each run of the bench and never written down.</summary>
     private static readonly string Password = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
@@ -192,7 +194,7 @@ internal sealed class SimulatedPlayer(string name, Connector connect, string cou
     private Task<T> Send<T>(CancellationToken end, Func<Task<T>> request, Func<T, bool> answersRight, string what)
     {
         end.ThrowIfCancellationRequested();
-        return record.TimeAsync(request, answersRight, what);
+        return record.TimeAsync(request, answersRight, what, retries);
     }
 
     private Task PauseAsync(CancellationToken end) => Task.Delay(Pause(), end);

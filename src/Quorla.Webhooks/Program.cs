@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorla.Backend.Functions;
 using Quorla.Backend.Storage;
 using Quorla.ParseClient;
@@ -7,9 +8,15 @@ namespace Quorla.Webhooks;
 /// <summary>Serves the game's functions to the Parse Server that the environment names, after setting that server up for them.</summary>
 internal static class Program
 {
+    /// <summary>The most of one host's calls that hold locks at once.</summary>
+    private const int LockConnections = 100;
+
+    /// <summary>For the host's own deletions of many rows.</summary>
+    private const int StoreConnections = 4;
+
     private static async Task Main()
     {
-        // The server's processes, between spaces. The first sets the server up; the functions' requests go to each in turn.
+        // The server's processes, between spaces. The first is set up; the functions' requests go to each in turn.
         var urls = Setting("QUORLA_SERVER_URLS").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var masters = Array.ConvertAll(urls, url => new ParseTransport(
             new ParseSettings(new Uri(url), ParseSettings.QuorlaApplicationId) { MasterKey = Setting("QUORLA_MASTER_KEY") }));
@@ -17,8 +24,17 @@ internal static class Program
         try
         {
             var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
-            await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), operatorKey.Read, functions, new RestStore(masters));
-            await new ServerSetup(masters[0]).ApplyAsync(await host.StartAsync());
+            var database = new Uri(Setting("QUORLA_DATABASE_URL"));
+            await using var lockPool = HostDatabase.Pool(database, LockConnections);
+            await using var storePool = HostDatabase.Pool(database, StoreConnections);
+            var store = new DatabaseStore(new RestStore(masters), storePool);
+            var port = int.Parse(Environment.GetEnvironmentVariable("QUORLA_WEBHOOK_PORT") ?? "0", CultureInfo.InvariantCulture);
+            await using var host = new WebhookHost(Setting("QUORLA_WEBHOOK_KEY"), operatorKey.Read, functions, store, new DatabaseLocks(lockPool), port);
+            var own = await host.StartAsync();
+
+            // Where there are several hosts, the server calls them all at the one address of what shares its calls among them.
+            var shared = Environment.GetEnvironmentVariable("QUORLA_WEBHOOKS_URL") is { Length: > 0 } url ? new Uri(url) : own;
+            await new ServerSetup(masters[0]).ApplyAsync(shared);
 
             // The start script waits for this line.
             Console.WriteLine("ready");

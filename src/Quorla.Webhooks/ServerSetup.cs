@@ -21,6 +21,13 @@ internal sealed class ServerSetup(ParseTransport master)
         SessionRules.ExpiresAt,
     ];
 
+    /// <summary>
+    /// What the server looks its own sessions up by: the token of every session that it has not seen lately, as a resumed one, and
+    /// the user and device of every new one. Without these, each look-up walks through all the sessions.
+    /// </summary>
+    private static readonly string[][] SessionLookups =
+        [[ParseNames.SessionToken], [ParseNames.SessionUser, ParseNames.InstallationId]];
+
     public async Task ApplyAsync(Uri webhooks)
     {
         foreach (var name in ServerFunctions.Names)
@@ -105,7 +112,7 @@ internal sealed class ServerSetup(ParseTransport master)
         var fields = schema.Fields
             .Where(field => Lacks("fields", field.Key) && !(IsBuiltIn(schema) && BuiltInFields.Contains(field.Key)))
             .Select(field => (field.Key, Column(field.Value)));
-        var indexes = schema.Indexes
+        var indexes = schema.Indexes.Concat(schema == GameSchema.Session ? SessionLookups : [])
             .Select((index, number) => (Name: $"{schema.Name}_index{number}", Fields: Index(index)))
             .Where(index => Lacks("indexes", index.Name));
         var definition = Json(("fields", Json(fields)), ("indexes", Json(indexes)), ("classLevelPermissions", Permissions(schema)));

@@ -11,15 +11,15 @@ namespace Quorla.Webhooks;
 /// <summary>
 /// Answers a Parse Server's webhooks on a free loopback port: the functions, and the check before each save. It believes what they say
 /// about the caller, so it takes none without the webhook key; the operator key it checks itself, against the one that the server
-/// keeps, since Parse Server knows nothing of it. Its locks stand in for transactions, so every Parse Server process on a
-/// database calls the same host; between requests it keeps nothing.
+/// keeps, since Parse Server knows nothing of it. Its write locks stand in for transactions: kept in the database, they let any number
+/// of hosts serve one server; between requests it keeps nothing.
 /// </summary>
 public sealed class WebhookHost : IAsyncDisposable
 {
     public const string FunctionsPath = "functions";
     public const string BeforeSavePath = "before-save";
 
-    private readonly WriteLocks writers = new();
+    private readonly IWriteLocks writers;
     private readonly string key;
     private readonly Func<string?> operatorKey;
     private readonly ServerFunctions functions;
@@ -31,16 +31,19 @@ public sealed class WebhookHost : IAsyncDisposable
     /// one, so that a new key takes the old one's place at once.</param>
     /// <param name="functions">What the hooks call.</param>
     /// <param name="store">Where the functions read and write.</param>
-    public WebhookHost(string key, Func<string?> operatorKey, ServerFunctions functions, IRecordStore store)
+    /// <param name="locks">Where its calls' subjects are held: those of its own memory when it is the only host.</param>
+    /// <param name="port">Where it listens; none for any free port.</param>
+    public WebhookHost(string key, Func<string?> operatorKey, ServerFunctions functions, IRecordStore store, IWriteLocks? locks = null, int port = 0)
     {
         this.key = key;
         this.operatorKey = operatorKey;
+        writers = locks ?? new WriteLocks();
         this.functions = functions;
         this.store = store;
 
         // The empty builder watches no files and reads no variables that could move the host off the loopback address.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port: 0));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
         builder.Services.AddRoutingCore();
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         app = builder.Build();
@@ -114,18 +117,6 @@ public sealed class WebhookHost : IAsyncDisposable
         }
     }
 
-    private async Task<string?> CallAsync(string name, ParseDocument hook)
-    {
-        Task<string> Call() => functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store, writers);
-
-        if (!ServerFunctions.Writes(name))
-        {
-            return await Call();
-        }
-
-        await using (await writers.HoldAsync(ServerFunctions.SubjectsOf(name, Part(hook, "params"), CallerOf(hook))))
-        {
-            return await Call();
-        }
-    }
+    private async Task<string?> CallAsync(string name, ParseDocument hook) =>
+        await functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store, writers);
 }

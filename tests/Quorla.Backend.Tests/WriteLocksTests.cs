@@ -28,13 +28,31 @@ public sealed class WriteLocksTests
         Assert.Equal(expected, subjects == null ? null : string.Join('|', subjects.Order(StringComparer.Ordinal)));
     }
 
+    /// <summary>What a call holds, what the next one asks for, and whether it goes in at once; as <see cref="Keys"/> reads them.</summary>
+    public static TheoryData<string, string, bool> Holds { get; } = new()
+    {
+        { "user a", "user b", true },
+        { "user a|board 1 2 3", "board 1 2 3|user b", false },
+        { "user a", "user a", false },
+        { "", "user b", false },
+        { "user a", "", false },
+        { "", "", false },
+        { "user a", "-", true },
+        { "-", "", false },
+    };
+
+    /// <summary>"" is a call that may touch anything, and "-" one that holds its subjects step by step, and so none of its own.</summary>
+    /// <param name="joined">The subjects, between bars.</param>
+    /// <param name="tag">Sets the subjects apart from those of other tests.</param>
+    public static string[]? Keys(string joined, string tag = "") => joined switch
+    {
+        "" => null,
+        "-" => [],
+        _ => [.. joined.Split('|').Select(key => key + tag)],
+    };
+
     [Theory]
-    [InlineData("user a", "user b", true)]
-    [InlineData("user a|board 1 2 3", "board 1 2 3|user b", false)]
-    [InlineData("user a", "user a", false)]
-    [InlineData("", "user b", false)]
-    [InlineData("user a", "", false)]
-    [InlineData("", "", false)]
+    [MemberData(nameof(Holds))]
     public async Task A_call_waits_only_while_another_holds_one_of_its_subjects_or_may_touch_anything(
         string first, string second, bool runsAtOnce)
     {
@@ -64,6 +82,4 @@ public sealed class WriteLocksTests
         await (await anything.WaitAsync(Patience)).DisposeAsync();
         await (await later.WaitAsync(Patience)).DisposeAsync();
     }
-
-    private static string[]? Keys(string joined) => joined.Length == 0 ? null : joined.Split('|');
 }

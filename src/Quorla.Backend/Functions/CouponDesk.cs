@@ -13,6 +13,9 @@ internal static class CouponDesk
     /// <summary>The longest name that a request may give its batch of personal codes.</summary>
     public const int LongestBatch = 64;
 
+    /// <summary>How many personal codes one step makes, which is as long as another call can wait for it.</summary>
+    private const int CodesAStep = 100;
+
     private const string Success = "success";
     private const string SharedClassOnly = "destroy Error";
 
@@ -28,7 +31,12 @@ internal static class CouponDesk
         var codes = new List<string>();
         for (var count = call.Int("amount", 1, MostCodesACall); codes.Count < count;)
         {
-            codes.Add(await CreatePersonal(call));
+            // A new code is nobody else's subject yet: each step only waits for the calls that may touch anything.
+            await using (await call.HoldStepAsync([]))
+            {
+                codes.AddRange(await FunctionCall.AFewAtOnceAsync(
+                    Enumerable.Range(0, Math.Min(CodesAStep, count - codes.Count)), _ => CreatePersonal(call)));
+            }
         }
 
         return string.Join('\n', [Success, .. codes]);

@@ -53,28 +53,33 @@ internal static class Coupons
 
         // A whole community redeems a shared code at once. Without a limit its uses are only counted; with one, only the count waits
         // for the others, and it is read again once it is held.
-        var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
-        if (limit < 0)
-        {
-            await call.Store.IncrementAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, 1);
-        }
-        else
-        {
-            await using var counting = await call.HoldAsync($"shared coupon {coupon.Id()}");
-            var uses = (await call.Store.GetAsync(Classes.SharedCoupon, coupon.Id()))?.GetOrDefault(Fields.Uses, 0) ?? 0;
-            if (uses >= limit)
-            {
-                return LimitReached;
-            }
-
-            await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
-        }
-
-        await call.Store.CreateAsync(Classes.SharedCouponUse, new Dictionary<string, object?>
+        // The count and the use need nothing of each other, so without a limit they go at once; both come before the reward.
+        Task RecordUse() => call.Store.CreateAsync(Classes.SharedCouponUse, new Dictionary<string, object?>
         {
             [Fields.Code] = coupon.Id(),
             [Fields.User] = call.NamedUser,
         });
+        var limit = coupon.GetOrDefault(Fields.UseLimit, OperatorDesk.Unlimited);
+        if (limit < 0)
+        {
+            await Task.WhenAll(call.Store.IncrementAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, 1), RecordUse());
+        }
+        else
+        {
+            await using (await call.HoldAsync($"shared coupon {coupon.Id()}"))
+            {
+                var uses = (await call.Store.GetAsync(Classes.SharedCoupon, coupon.Id()))?.GetOrDefault(Fields.Uses, 0) ?? 0;
+                if (uses >= limit)
+                {
+                    return LimitReached;
+                }
+
+                await call.Store.SetAsync(Classes.SharedCoupon, coupon.Id(), Fields.Uses, uses + 1);
+            }
+
+            await RecordUse();
+        }
+
         property.Append(Fields.RedeemedCodes, [coupon.Id()]);
         return await Grant(coupon, property);
     }

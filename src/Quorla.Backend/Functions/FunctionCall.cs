@@ -6,9 +6,12 @@ namespace Quorla.Backend.Functions;
 
 /// <summary>One call of a server function: its checked parameters and all that it may use.</summary>
 internal sealed class FunctionCall(
-    IRecordStore store, ParseDocument parameters, Caller caller, DateTimeOffset now, Random random, WriteLocks? locks = null)
+    IRecordStore store, ParseDocument parameters, Caller caller, DateTimeOffset now, Random random, IWriteLocks? locks = null)
 {
     private const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
+    /// <summary>How many requests a step of work on many rows sends at once.</summary>
+    private const int RequestsAtOnce = 4;
 
     private static readonly IAsyncDisposable Unheld = new NothingHeld();
 
@@ -31,10 +34,35 @@ internal sealed class FunctionCall(
 
     public ParsePointer NamedUser => ParsePointer.ToUser(Text("userId"));
 
-    /// <summary>Waits until no other call holds the subject, and holds it until the result is disposed.</summary>
-    public async Task<IAsyncDisposable> HoldAsync(string subject) => locks != null ? await locks.HoldAlsoAsync(subject) : Unheld;
+    /// <summary>What the host holds for the call, where it runs calls at once.</summary>
+    public IHeldLocks? Held { private get; set; }
+
+    /// <summary>Waits until no other call holds the subject, and holds it beside the call's own until the result is disposed.</summary>
+    public async Task<IAsyncDisposable> HoldAsync(string subject) => Held != null ? await Held.HoldAlsoAsync([subject]) : Unheld;
+
+    /// <summary>
+    /// For a function that holds nothing between its steps: waits until no other call holds one of the step's subjects, nor one that
+    /// may touch anything, and holds them until the result is disposed.
+    /// </summary>
+    public async Task<IAsyncDisposable> HoldStepAsync(IReadOnlyCollection<string> subjects) =>
+        locks != null ? await locks.HoldAsync(subjects) : Unheld;
 
     public static ParseException Refuse(string reason) => new(ParseErrorCode.ScriptFailed, reason);
+
+    /// <summary>
+    /// Takes the items a few at once, as a step of work on many rows does, so that it neither waits for each request in turn nor
+    /// floods the server; the results keep the items' order.
+    /// </summary>
+    public static async Task<List<T>> AFewAtOnceAsync<TItem, T>(IEnumerable<TItem> items, Func<TItem, Task<T>> take)
+    {
+        var results = new List<T>();
+        foreach (var some in items.Chunk(RequestsAtOnce))
+        {
+            results.AddRange(await Task.WhenAll(some.Select(take)));
+        }
+
+        return results;
+    }
 
     public string Text(string name) => parameters.Find(name) as string ?? throw Refuse($"\"{name}\" must be a text.");
 

@@ -12,6 +12,9 @@ internal static class Reports
     /// <summary>The most rows that one call reads or deletes.</summary>
     private const int MostRows = 100_000;
 
+    /// <summary>How many rows one step of a purge deletes, which is as long as a player's call can wait for it.</summary>
+    private const int RowsAStep = 100;
+
     /// <summary>
     /// The players who own at least "QueryCount" different heads, most first: a line feed, then "user id,heads" and a line feed for
     /// each, so that the lines less two are the matches.
@@ -65,14 +68,23 @@ internal static class Reports
         var then = call.Now.AddDays(-call.Int("subTimer", 0, MostRows));
         var stale = new ParseCriteria(Classes.MonthBoard)
             .Where(Fields.Month, ParseComparison.Less, (then.Year * 100) + then.Month)
-            .OrderBy(Fields.Month);
-        var rows = most == 0 ? [] : await call.Store.FindEveryAsync(stale, most);
-        foreach (var row in rows)
+            .OrderBy(Fields.Month)
+            .WithoutTies();
+        var deleted = 0;
+        while (deleted < most
+            && await call.Store.FindAsync(stale with { Limit = Math.Min(RowsAStep, most - deleted) }) is { Count: > 0 } rows)
         {
-            await call.Store.DeleteAsync(Classes.MonthBoard, row.Id());
+            // Each step holds the players whose rows it deletes, as their own deletions do, and only while it deletes them.
+            var players = rows.Select(row => row.Find(Fields.User)).OfType<ParsePointer>()
+                .Select(owner => ServerFunctions.UserSubject(owner.ObjectId)).ToList();
+            await using (await call.HoldStepAsync(players))
+            {
+                // A player may have deleted a row since it was found.
+                deleted += await call.Store.DeleteEachAsync(Classes.MonthBoard, rows.ConvertAll(row => row.Id()));
+            }
         }
 
-        return $"Invalid month rows deleted: {rows.Count}";
+        return $"Invalid month rows deleted: {deleted}";
     }
 
     private static string Owner(ParseDocument record) => record.Find(Fields.Owner) is ParsePointer owner ? owner.ObjectId : "";

@@ -5,8 +5,9 @@ using Quorla.ParseClient;
 namespace Quorla.Backend.Functions;
 
 /// <summary>
-/// The game's server functions, as both servers run them. They read and then write, so whoever hosts them must not run two at once
-/// that <see cref="Writes"/> and share one of their <see cref="SubjectsOf">subjects</see>.
+/// The game's server functions, as both servers run them. They read and then write, so a host that runs calls at once gives them its
+/// <see cref="IWriteLocks"/>, in which two that <see cref="Writes"/> and share one of their <see cref="SubjectsOf">subjects</see> wait
+/// for each other.
 /// </summary>
 /// <param name="clock">Its local time is the server time.</param>
 /// <param name="random">Decides the head draw.</param>
@@ -42,13 +43,13 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["JadeMakeUp_Username"] = new(Audience.Operator, CustomerService.GemsByName),
         ["JadeMakeUp_UserList"] = new(Audience.Operator, CustomerService.GemsForList),
         ["AddCuponCode1"] = new(Audience.Operator, CouponDesk.AddOne),
-        ["AddCuponCode"] = new(Audience.Operator, CouponDesk.AddMany),
+        ["AddCuponCode"] = new(Audience.Operator, CouponDesk.AddMany, Scope: WriteScope.Steps),
         ["AddCuponCodeCom"] = new(Audience.Operator, CouponDesk.AddShared),
         ["DelParseObject"] = new(Audience.Operator, CouponDesk.Delete),
         ["QueryHead"] = new(Audience.Operator, Reports.PlayersByHeads, ReadOnly: true),
         ["GetActivePropertyInfo"] = new(Audience.Operator, Reports.ActiveProperties, ReadOnly: true),
-        ["DelInvalidMonthLeaderBoard"] = new(Audience.Operator, Reports.PurgeMonths),
-        ["DelInvalidMonthLeaderBoardLimit"] = new(Audience.Operator, Reports.PurgeSomeMonths),
+        ["DelInvalidMonthLeaderBoard"] = new(Audience.Operator, Reports.PurgeMonths, Scope: WriteScope.Steps),
+        ["DelInvalidMonthLeaderBoardLimit"] = new(Audience.Operator, Reports.PurgeSomeMonths, Scope: WriteScope.Steps),
         [ParseQuery.StaffFindFunction] = new(Audience.Operator, StaffReads.Find, ReadOnly: true),
 
         ["UploadScore"] = new(Audience.SessionUser, Leaderboards.UploadScore, Scope: WriteScope.User | WriteScope.Board),
@@ -82,7 +83,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         var subjects = new List<string>();
         if (scope.HasFlag(WriteScope.User) && user != null)
         {
-            subjects.Add($"user {user}");
+            subjects.Add(UserSubject(user));
         }
 
         if (scope.HasFlag(WriteScope.Coupon) && parameters.Find("cuponCode") is string code)
@@ -101,14 +102,16 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         return subjects.Count == BitOperations.PopCount((uint)scope) ? subjects : null;
     }
 
+    /// <summary>The subject of the records of a user.</summary>
+    internal static string UserSubject(string userId) => $"user {userId}";
+
     /// <exception cref="ParseException">There is no such function, the caller may not call it, or it refuses its parameters.</exception>
     /// <param name="name">The function.</param>
     /// <param name="parameters">As sent.</param>
     /// <param name="caller">As the server has established it.</param>
     /// <param name="store">Where the function reads and writes.</param>
-    /// <param name="locks">Those that the host holds the call's subjects in, for the steps that hold one more; none where calls run
-    /// one at a time.</param>
-    public async Task<string> CallAsync(string name, ParseDocument parameters, Caller caller, IRecordStore store, WriteLocks? locks = null)
+    /// <param name="locks">Those that the host holds its calls' subjects in; none where calls run one at a time.</param>
+    public async Task<string> CallAsync(string name, ParseDocument parameters, Caller caller, IRecordStore store, IWriteLocks? locks = null)
     {
         var function = Table.GetValueOrDefault(name) ?? throw FunctionCall.Refuse("There is no such function.");
         var call = new FunctionCall(store, parameters, caller, clock.GetLocalNow(), random, locks);
@@ -119,9 +122,20 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
             Audience.NamedUser => caller.IsOperator || caller.UserId == call.NamedUser.ObjectId,
             _ => caller.IsOperator,
         };
-        return admitted ? await function.Body(call)
-            : function.Audience == Audience.Operator ? throw FunctionCall.Refuse($"{name} needs the operator key, which this request lacks.")
-            : throw FunctionCall.Refuse($"{name} is not open to this caller.");
+        if (!admitted)
+        {
+            throw FunctionCall.Refuse(function.Audience == Audience.Operator
+                ? $"{name} needs the operator key, which this request lacks." : $"{name} is not open to this caller.");
+        }
+
+        if (locks == null || function.ReadOnly || function.Scope.HasFlag(WriteScope.Steps))
+        {
+            return await function.Body(call);
+        }
+
+        await using var held = await locks.HoldAsync(SubjectsOf(name, parameters, caller));
+        call.Held = held;
+        return await function.Body(call);
     }
 
     private static Task<string> ServerTime(FunctionCall call)

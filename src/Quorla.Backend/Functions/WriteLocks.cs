@@ -1,10 +1,10 @@
 namespace Quorla.Backend.Functions;
 
 /// <summary>
-/// Lets writing calls run at once as long as they share no subject, and runs a call that may touch anything on its own. A subject's
-/// gate lasts only while calls hold or await it, so nothing stays in memory between requests.
+/// The write locks of one process, in its memory. A subject's gate lasts only while calls hold or await it, so nothing stays between
+/// requests.
 /// </summary>
-public sealed class WriteLocks
+public sealed class WriteLocks : IWriteLocks
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, Subject> subjects = new(StringComparer.Ordinal);
@@ -15,15 +15,13 @@ public sealed class WriteLocks
     private readonly SemaphoreSlim entrance = new(1);
     private int inRoom;
 
-    /// <summary>Waits for its turn and returns what ends it.</summary>
-    /// <param name="keys">What the call may change; none when that can be anything.</param>
-    public async Task<IAsyncDisposable> HoldAsync(IReadOnlyCollection<string>? keys)
+    public async Task<IHeldLocks> HoldAsync(IReadOnlyCollection<string>? keys)
     {
-        if (keys is not { Count: > 0 })
+        if (keys == null)
         {
             await turnstile.WaitAsync();
             await roomEmpty.WaitAsync();
-            return new Release(() =>
+            return new Held(this, () =>
             {
                 roomEmpty.Release();
                 turnstile.Release();
@@ -41,23 +39,10 @@ public sealed class WriteLocks
 
         entrance.Release();
 
-        // Always in the same order, so that two calls never each hold what the other awaits.
-        var held = new List<Subject>();
-        foreach (var key in keys.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal))
+        var held = await HoldSubjectsAsync(keys);
+        return new Held(this, async () =>
         {
-            var subject = Join(key);
-            await subject.Gate.WaitAsync();
-            held.Add(subject);
-        }
-
-        return new Release(async () =>
-        {
-            foreach (var subject in held)
-            {
-                subject.Gate.Release();
-                Leave(subject);
-            }
-
+            await held.DisposeAsync();
             await entrance.WaitAsync();
             if (--inRoom == 0)
             {
@@ -68,15 +53,25 @@ public sealed class WriteLocks
         });
     }
 
-    /// <summary>Holds one more subject for a call that already holds its own, as for a short step inside it.</summary>
-    public async Task<IAsyncDisposable> HoldAlsoAsync(string key)
+    private async Task<IAsyncDisposable> HoldSubjectsAsync(IReadOnlyCollection<string> keys)
     {
-        var subject = Join(key);
-        await subject.Gate.WaitAsync();
+        // Always in the same order, so that two calls never each hold what the other awaits.
+        var held = new List<Subject>();
+        foreach (var key in keys.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal))
+        {
+            var subject = Join(key);
+            await subject.Gate.WaitAsync();
+            held.Add(subject);
+        }
+
         return new Release(() =>
         {
-            subject.Gate.Release();
-            Leave(subject);
+            foreach (var subject in held)
+            {
+                subject.Gate.Release();
+                Leave(subject);
+            }
+
             return Task.CompletedTask;
         });
     }
@@ -116,8 +111,13 @@ public sealed class WriteLocks
         public int Users { get; set; }
     }
 
-    private sealed class Release(Func<Task> release) : IAsyncDisposable
+    private class Release(Func<Task> release) : IAsyncDisposable
     {
         public async ValueTask DisposeAsync() => await release();
+    }
+
+    private sealed class Held(WriteLocks locks, Func<Task> release) : Release(release), IHeldLocks
+    {
+        public Task<IAsyncDisposable> HoldAlsoAsync(IReadOnlyCollection<string> keys) => locks.HoldSubjectsAsync(keys);
     }
 }

@@ -15,4 +15,10 @@ internal enum WriteScope
 
     /// <summary>The rows of the "score" on the boards of the "songId" and "diff", which are put in order among themselves.</summary>
     Board = 4,
+
+    /// <summary>
+    /// Work on many rows, as an operator's, that holds nothing between its steps and each step's subjects while it takes it, so that
+    /// no other call waits for more than one step.
+    /// </summary>
+    Steps = 8,
 }

@@ -19,4 +19,7 @@ public interface IRecordStore
     Task IncrementAsync(string className, string objectId, string field, int amount);
 
     Task DeleteAsync(string className, string objectId);
+
+    /// <summary>Deletes the objects that are still there, as many in one step as the store can, and returns their number.</summary>
+    Task<int> DeleteEachAsync(string className, IReadOnlyCollection<string> objectIds);
 }

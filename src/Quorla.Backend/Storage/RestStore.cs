@@ -8,6 +8,9 @@ namespace Quorla.Backend.Storage;
 /// </summary>
 public sealed class RestStore(params ParseTransport[] masters) : IRecordStore
 {
+    /// <summary>How many requests of one call it sends at once, so as not to crowd out the other callers.</summary>
+    private const int RequestsAtOnce = 4;
+
     private uint turns;
 
     private static readonly Dictionary<string, object?> Removal = new() { [ParseJson.Operation] = ParseJson.DeleteOperation };
@@ -38,6 +41,30 @@ public sealed class RestStore(params ParseTransport[] masters) : IRecordStore
 
     public Task DeleteAsync(string className, string objectId) =>
         Next.SendAsync(HttpMethod.Delete, ParseTransport.PathOf(className, objectId));
+
+    /// <summary>One request for each, a few at once.</summary>
+    public async Task<int> DeleteEachAsync(string className, IReadOnlyCollection<string> objectIds)
+    {
+        var deleted = 0;
+        foreach (var some in objectIds.Chunk(RequestsAtOnce))
+        {
+            var gone = await Task.WhenAll(some.Select(async id =>
+            {
+                try
+                {
+                    await DeleteAsync(className, id);
+                    return true;
+                }
+                catch (ParseException missing) when (missing.Code == ParseErrorCode.ObjectNotFound)
+                {
+                    return false;
+                }
+            }));
+            deleted += gone.Count(wasThere => wasThere);
+        }
+
+        return deleted;
+    }
 
     private ParseTransport Next => masters[Interlocked.Increment(ref turns) % masters.Length];
 }

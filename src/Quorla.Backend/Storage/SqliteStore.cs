@@ -177,6 +177,9 @@ internal sealed class SqliteStore : IRecordStore, IDisposable
         + "ON CONFLICT (objectId) DO UPDATE SET failures = excluded.failures, lockedUntil = excluded.lockedUntil",
         [userId, count, lockedUntil?.Ticks]);
 
+    public Task<int> DeleteEachAsync(string className, IReadOnlyCollection<string> objectIds) => Task.FromResult(objectIds.Count(id =>
+        Run($"DELETE FROM {SqliteSyntax.Table(className)} WHERE objectId = @v0 RETURNING objectId", [id]) != null));
+
     public bool HasPassword(string userId, string password) =>
         Run($"SELECT secret FROM {Users} WHERE objectId = @v0", [userId]) is string hash
         && PasswordHash.Verify(password, hash);
