@@ -60,8 +60,9 @@ public sealed class ChartCheckWordsTests
         Assert.Equal(
             [
                 "content/Resources/FreeWordTrack/FreeWordTrack03_Ch1_D2.txt (Normal) has 6 played notes at level 4.0, and "
-                + "content/Resources/FreeWordTrack/FreeWordTrack03_Ch1_D3.txt (Hard) 3 at level 6.0: each chart has more notes, and a higher level in content/Resources/Sheet/SongLibSheet.csv, than the one below it. "
-                + "To mend it, take notes out of the Normal chart or add some to the Hard one, and set the levels in that order",
+                + "content/Resources/FreeWordTrack/FreeWordTrack03_Ch1_D3.txt (Hard) 3 at level 6.0: each chart has more notes, and a "
+                + "higher level in content/Resources/Sheet/SongLibSheet.csv, than the one below it. To mend it, take notes out of the "
+                + "Normal chart or add some to the Hard one, and set the levels in that order",
             ],
             unrisen);
         Assert.Contains("needs one of each level up to Master", Assert.Single(ChartTests.Unrisen(3, [2], [chart])));

@@ -46,7 +46,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>At first the screen's size; it records what the game asks for.</summary>
     public (int Width, int Height) WindowSize { get; private set; }
 
-    /// <summary>The display that the window is on, as large as the largest window that the tools offer unless a test says otherwise.</summary>
+    /// <summary>
+    /// The display that the window is on, as large as the largest window that the tools offer unless a test says otherwise.
+    /// </summary>
     public (int Width, int Height) UsableDisplaySize { get; set; } = (3840, 2160);
 
     public bool IsFullScreen { get; set; }

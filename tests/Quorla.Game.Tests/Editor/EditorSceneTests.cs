@@ -177,6 +177,9 @@ public class EditorSceneTests
             ((1920, 1050), 2, (1866, 1050)),
             ((3840, 2160), 1, (2560, 1440)),
             ((1280, 1024), 3, (1280, 720)),
+
+            // A display that gives no size is not shrunk to nothing.
+            ((0, 0), 1, (2560, 1440)),
         })
         {
             player.Host.UsableDisplaySize = display;

@@ -89,7 +89,8 @@ internal sealed unsafe class Window : IDisposable
             var (area, frame) = (UsableArea(), FrameSize());
             var density = Math.Max(SDL_GetWindowPixelDensity(Handle), 1e-3f);
             return new SKSizeI(
-                (int)MathF.Floor((area.w - frame.Left - frame.Right) * density), (int)MathF.Floor((area.h - frame.Top - frame.Bottom) * density));
+                (int)MathF.Floor((area.w - frame.Left - frame.Right) * density),
+                (int)MathF.Floor((area.h - frame.Top - frame.Bottom) * density));
         }
     }
 
@@ -100,7 +101,8 @@ internal sealed unsafe class Window : IDisposable
     public void Resize(int width, int height)
     {
         var density = Math.Max(SDL_GetWindowPixelDensity(Handle), 1e-3f);
-        var (w, h) = (Math.Max((int)MathF.Round(width / density), SmallestSide), Math.Max((int)MathF.Round(height / density), SmallestSide));
+        var w = Math.Max((int)MathF.Round(width / density), SmallestSide);
+        var h = Math.Max((int)MathF.Round(height / density), SmallestSide);
         if (!SDL_SetWindowSize(Handle, w, h))
         {
             Log.Warning($"The window cannot be resized to {width}x{height}: {SDL_GetError()}");

@@ -38,7 +38,9 @@ public sealed class BarMeter
         return new BarMeter([.. segments]);
     }
 
-    /// <summary>The bar and the beat in it, both from 1, of the grid's beat <paramref name="beat"/> (from 0), and whether it counts in threes.</summary>
+    /// <summary>
+    /// The bar and the beat in it, both from 1, of the grid's beat <paramref name="beat"/> (from 0), and whether it counts in threes.
+    /// </summary>
     public (int Bar, int Beat, bool InThrees) At(int beat)
     {
         var at = segments.Length - 1;

@@ -42,7 +42,9 @@ public sealed class UI_Gridlines : Component
     /// <summary>Places the line for a grid whose first beat is at <paramref name="Offset"/> seconds.</summary>
     public void GridlinesSet(int id, float Offset, int maxBeat) => GridlinesSet(id, Offset, BarMeter.Of(maxBeat));
 
-    /// <summary>Places the line for a grid whose first beat is at <paramref name="Offset"/> seconds, counted in bars by the chart's meters.</summary>
+    /// <summary>
+    /// Places the line for a grid whose first beat is at <paramref name="Offset"/> seconds, counted in bars by the chart's meters.
+    /// </summary>
     public void GridlinesSet(int id, float Offset, BarMeter meter) => Set(id, MGData.DownSpeed * Offset, meter);
 
     /// <summary>Places the line for a grid that starts with the player's timing offset.</summary>

@@ -47,10 +47,12 @@ public sealed class UIMenuTool_MusicEditor : Component
         }
     }
 
-    /// <summary>The size itself when it fits the display, else the largest of its shape that does.</summary>
+    /// <summary>
+    /// The size itself when it fits the display, or when the display gives no size, else the largest of its shape that does.
+    /// </summary>
     public static (int Width, int Height) Fitted((int Width, int Height) size, (int Width, int Height) display)
     {
-        if (size.Width <= display.Width && size.Height <= display.Height)
+        if ((size.Width <= display.Width && size.Height <= display.Height) || display.Width <= 0 || display.Height <= 0)
         {
             return size;
         }
