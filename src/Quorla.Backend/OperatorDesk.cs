@@ -41,6 +41,7 @@ public sealed class OperatorDesk(ParseConnection connection)
         }
 
         record.Increment(Fields.Gems, gems);
+        record.Increment(Fields.ServerChanges);
         await record.SaveAsync().ConfigureAwait(false);
     }
 

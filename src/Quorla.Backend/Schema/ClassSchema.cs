@@ -14,6 +14,12 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
     /// <summary>Fields that clients may read and only the server writes.</summary>
     public IReadOnlyList<string> ServerFields { get; init; } = [];
 
+    /// <summary>
+    /// The int field that counts the server's own changes to a row; none where the server keeps no count. A client that writes the
+    /// row states the count that it read, and is refused when it is not the stored one.
+    /// </summary>
+    public string? VersionField { get; init; }
+
     /// <summary>The names of the int fields that come into being at their first write.</summary>
     public Regex? CounterFields { get; init; }
 
@@ -90,7 +96,15 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
         {
             throw new ParseException(ParseErrorCode.OperationForbidden, $"This change to {Name} is not the caller's to make.");
         }
+
+        if (!caller.IsOperator && VersionField != null && Version(saved) != Version(stored))
+        {
+            throw new ParseException(ParseErrorCode.ScriptFailed, $"The server has changed this {Name} since it was read: read it again.");
+        }
     }
+
+    /// <summary>The count of the server's changes to a row.</summary>
+    internal int Version(ParseFields row) => VersionField == null ? 0 : row.GetOrDefault(VersionField, 0);
 
     /// <summary>Narrows a search to the rows that are the user's own or everyone's.</summary>
     internal ParseCriteria OwnedBy(string userId, ParseCriteria criteria) =>

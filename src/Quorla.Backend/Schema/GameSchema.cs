@@ -35,11 +35,12 @@ public static partial class GameSchema
         Session,
         new(Classes.Property, Columns(
             (FieldType.UserPointer, [Fields.Owner]),
-            (FieldType.Int, [Fields.Gems]),
+            (FieldType.Int, [Fields.Gems, Fields.ServerChanges]),
             (FieldType.IntList, OwnedContent),
             (FieldType.Bool, [Fields.GemHead]),
             (FieldType.TextList, [Fields.RedeemedCodes])))
         {
+            VersionField = Fields.ServerChanges,
             Rights = ClientRights.Read | ClientRights.Create | ClientRights.Update | ClientRights.Delete,
             OwnerField = Fields.Owner,
             ServerFields = [Fields.RedeemedCodes],

@@ -129,6 +129,9 @@ public sealed partial class Parse_Tool
         });
     }
 
+    /// <summary>The user's record as the server holds it now, without touching the cache; none without one or on failure.</summary>
+    internal void ReadOwnRecord(Action<ParseObject?> answer) => FindOwnRecords((records, _) => answer(records is [var first, ..] ? first : null));
+
     private static void ForgetProperty() => (ParsePlayerProperty, Parse_PropertyData.PropertyCloudData) = (null, null);
 
     private void FindOwnRecords(Action<IReadOnlyList<ParseObject>?, string?> answer)
