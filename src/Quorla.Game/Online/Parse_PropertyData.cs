@@ -243,7 +243,7 @@ public sealed partial class Parse_PropertyData
     }
 
     /// <summary>
-    /// After a failed upload: if the server has changed the record since this copy was read, which is why it refused the upload, this
+    /// After an upload that the server refused: if it has changed the record since this copy was read, which is why, this
     /// copy's own changes go onto the server's and that is uploaded. Otherwise, or after too many rounds, the failure stands.
     /// </summary>
     private void MergeAfterRefusal(int merges, Action<int, string?> failed, Action<int, string?>? callback) =>
@@ -293,7 +293,7 @@ public sealed partial class Parse_PropertyData
 
         void OnAnswer(int result, string? error)
         {
-            if (result == SaveResult.Failed)
+            if (result == SaveResult.Failed && Parse_Tool.Instance.LastSaveRefused)
             {
                 MergeAfterRefusal(merges, (_, _) => Answer(result, error), callback);
                 return;
