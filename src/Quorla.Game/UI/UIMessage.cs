@@ -30,6 +30,12 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
     /// <summary>Whether a tap or the back key may close the toast.</summary>
     public bool Skip { get; private set; }
 
+    /// <summary>
+    /// Whether the toast keeps the pointer from the screen beneath. Where it does not, as on the operator pages, which take every button
+    /// at any time, a click reaches the page and closes a toast that a tap may close.
+    /// </summary>
+    public bool HoldsTheScreen { get; set; } = true;
+
     public required DisplayObject MainObj { get; init; }
 
     /// <summary>Keeps the pointer and the back key from the screen beneath.</summary>
@@ -61,7 +67,7 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
     public void ShowMessage(string message, float showTime)
     {
         ShowMessage(message, showTime, skip: false, SkipCallback);
-        Shield.SetShown(SkipCallback is not null);
+        Shield.SetShown(SkipCallback is not null && HoldsTheScreen);
     }
 
     public void OffMessage()
@@ -104,7 +110,7 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
             Box.Object.Scale = Box.OriginalScale * StartScale;
         }
 
-        Shield.Show();
+        Shield.SetShown(HoldsTheScreen);
         Box.ColorTo(Color.White, FadeInSeconds);
         Box.ScaleTo(1, growSeconds);
     }

@@ -28,9 +28,12 @@ public class UserManagerTests
             page.Dismiss();
 
             page.Tap("資料").Refill(NameOrId, "alice").Tap("名稱查詢").WaitFor("查詢結束，共1個用戶。").WaitFor(QuietToast);
-            page.Refill(NameOrId, "nobody-at-all").Tap("名稱查詢").WaitFor("查詢結束，無此用戶。").Dismiss();
+            page.Refill(NameOrId, "nobody-at-all").Tap("名稱查詢");
+            Assert.Equal("查詢結束，無此用戶。", page.Toast("用户查询中"));
             Assert.False(page.Sees("帳號ID:  alice"));
-            page.Tap("補發").Tap("建立獎勵碼並兌換");
+
+            // The toast keeps no click from the page: the tab opens at once, and the grant is refused.
+            page.Wait(0.6).Tap("補發").Tap("建立獎勵碼並兌換");
             Assert.Equal("帐号未查询", page.Toast());
         });
 
