@@ -14,6 +14,7 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
     private static readonly Vector2 LeastSize = new(420, 130);
 
     private double SkipTimer;
+    private bool holdsTheScreen = true;
     private Action? SkipCallback;
 
     public enum status
@@ -34,7 +35,20 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
     /// Whether the toast keeps the pointer from the screen beneath. Where it does not, as on the operator pages, which take every button
     /// at any time, a click reaches the page and closes a toast that a tap may close.
     /// </summary>
-    public bool HoldsTheScreen { get; set; } = true;
+    public bool HoldsTheScreen
+    {
+        get => holdsTheScreen;
+        set
+        {
+            holdsTheScreen = value;
+
+            // The slip itself still takes a click on it, which would otherwise press what lies under it.
+            if (!value && Box.Object.Find<HitArea>() is null)
+            {
+                Box.Object.Add<HitArea>();
+            }
+        }
+    }
 
     public required DisplayObject MainObj { get; init; }
 

@@ -13,8 +13,8 @@ internal static class UIMessageLayout
         var shield = Kit.Node(main, "Shield", size: (Screen.Area.X, Screen.Area.Y));
         shield.Add<HitArea>();
 
-        // The slip takes a click on it, also where the page beneath is left to the pointer.
         var box = Kit.Card(main, default, color: Theme.Night);
+        box.Get<HitArea>().Remove();
         box.Children[0].Get<Shape>().Color = Theme.Amber.WithAlpha(0.7f);
         box.Add<Group>();
         box.Motion().ScaleSetMode.EaseType = TweenEaseType.easeOutBack;
