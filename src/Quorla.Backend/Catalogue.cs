@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Quorla.Backend.Schema;
 
 namespace Quorla.Backend;
 
 /// <summary>
-/// What the server knows of the game's content: the charts that boards exist for, the prices of SP charts and the heads that can
-/// be drawn. It is read from the content's own tables, which the server carries, so that no caller can tell it otherwise.
+/// What the server knows of the game's content: the charts that boards exist for, the prices of SP charts, the heads that can be
+/// drawn, and the songs, song packs, stories, heads and roles that a grant can give. It is read from the content's own tables, which the server carries, so that no caller can tell it otherwise.
 /// </summary>
 public sealed class Catalogue
 {
@@ -21,22 +22,34 @@ public sealed class Catalogue
     /// <summary>The difficulty of the SP charts. The others, from 1, are the song's ordinary charts.</summary>
     public const int SPDifficulty = 5;
 
+    private const int SongPackItem = 0;
+    private const int StoryItem = 1;
     private const int SPChartItem = 4;
     private const int NoChart = -1;
 
+    /// <summary>A role's place in the role list; roles without one are not in the game.</summary>
+    private const int Unlisted = 0;
+
     private readonly HashSet<(int Song, int Difficulty)> charts;
     private readonly Dictionary<int, int> spChartPrices;
+    private readonly Dictionary<string, HashSet<int>> grantable;
+    private readonly Dictionary<int, string> songNames;
 
-    private Catalogue(HashSet<(int, int)> charts, Dictionary<int, int> spChartPrices, List<int> headCaps)
+    private Catalogue(
+        HashSet<(int, int)> charts, Dictionary<int, int> spChartPrices, List<int> headCaps, Dictionary<int, string> songNames,
+        Dictionary<string, HashSet<int>> grantable)
     {
         this.charts = charts;
+        this.songNames = songNames;
         this.spChartPrices = spChartPrices;
+        this.grantable = grantable;
         HeadCaps = headCaps;
     }
 
     /// <summary>The catalogue of the content this server was built with.</summary>
     public static Catalogue Shipped { get; } = Load(
-        Table("SongLibSheet.csv"), Table("HeadDataSheet.csv"), Table("StoreItemSheetGroup.csv"), Table("StoreItemSheetGroupCN.csv"));
+        Table("SongLibSheet.csv"), Table("HeadDataSheet.csv"), Table("RoleNameSheet.csv"), Table("StoreItemSheetGroup.csv"),
+        Table("StoreItemSheetGroupCN.csv"));
 
     /// <summary>How many copies of each head a player can own, in the order of the head table, special heads included.</summary>
     public IReadOnlyList<int> HeadCaps { get; }
@@ -53,16 +66,27 @@ public sealed class Catalogue
 
     public bool HasChart(int song, int difficulty) => charts.Contains((song, difficulty));
 
+    /// <summary>
+    /// Whether a grant may give the id in the property record's field: a song, song pack, story, head, role or SP chart of the game.
+    /// Gift packages have no table, so any id that the record can hold will do.
+    /// </summary>
+    public bool CanGrant(string field, int id) => grantable.TryGetValue(field, out var ids) ? ids.Contains(id) : id >= 0;
+
+    /// <summary>A song's name as the game counts its plays; none for a song that the game lacks.</summary>
+    public string? SongName(int song) => songNames.GetValueOrDefault(song);
+
     /// <summary>None for a song whose SP chart is not sold.</summary>
     public int? SPChartPrice(int song) => spChartPrices.TryGetValue(song, out var price) ? price : null;
 
     /// <summary>Reads the tables. The editions' stores must agree on what an SP chart costs, since one server serves them all.</summary>
     /// <exception cref="InvalidDataException">A table lacks a column, holds no number where one belongs, or two stores disagree.</exception>
-    public static Catalogue Load(string songs, string heads, params string[] stores)
+    public static Catalogue Load(string songs, string heads, string roles, params string[] stores)
     {
         var charts = new HashSet<(int, int)>();
+        var songNames = new Dictionary<int, string>();
         foreach (var song in Rows(songs))
         {
+            songNames[(int)Number(song, "index")] = song.GetValueOrDefault("songname", "");
             string[] levels = ["diffe", "diffn", "diffh", "diffm", "diffsp"];
             for (var difficulty = 1; difficulty <= levels.Length; difficulty++)
             {
@@ -86,7 +110,18 @@ public sealed class Catalogue
         }
 
         var headRows = Rows(heads).ToList();
-        return new Catalogue(charts, prices, headRows.ConvertAll(head => (int)Number(head, "max")))
+        HashSet<int> Items(int type) =>
+            [.. stores.SelectMany(Rows).Where(item => Number(item, "type") == type).Select(item => (int)Number(item, "itemvalue"))];
+        var grantable = new Dictionary<string, HashSet<int>>
+        {
+            [Fields.Songs] = [.. songNames.Keys],
+            [Fields.SongPacks] = Items(SongPackItem),
+            [Fields.Stories] = Items(StoryItem),
+            [Fields.Heads] = [.. headRows.Select(head => (int)Number(head, "index"))],
+            [Fields.SPCharts] = [.. charts.Where(chart => chart.Item2 == SPDifficulty).Select(chart => chart.Item1)],
+            [Fields.Roles] = [.. Rows(roles).Where(role => Number(role, "sortid") >= Unlisted).Select(role => (int)Number(role, "rid"))],
+        };
+        return new Catalogue(charts, prices, headRows.ConvertAll(head => (int)Number(head, "max")), songNames, grantable)
         {
             SpecialHeads = headRows.Count(head => Number(head, "index") >= FirstSpecialHead),
         };

@@ -96,14 +96,13 @@ internal static class CouponDesk
     {
         var fields = new Dictionary<string, object?>
         {
-            [Fields.Gems] = call.Int(Fields.Gems),
-            [Fields.Coins] = call.Int(Fields.Coins),
+            [Fields.Gems] = call.Int(Fields.Gems, 0, GrantRules.MostGems),
+            [Fields.Coins] = call.Int(Fields.Coins, 0, GrantRules.MostCoins),
             [Fields.Note] = call.Parameters.ContainsKey(Fields.Note) ? call.Text(Fields.Note) : "",
         };
         foreach (var list in lists)
         {
-            var ids = call.OptionalList<int>(list);
-            fields[list] = ids.TrueForAll(id => id >= 0) ? ids : throw FunctionCall.Refuse($"\"{list}\" holds a negative id.");
+            fields[list] = GrantRules.Ids(call, list);
         }
 
         return fields;

@@ -13,9 +13,6 @@ internal static class CustomerService
 {
     private const string Saved = "Save";
 
-    /// <summary>The greatest grant of gems in one call.</summary>
-    private const int MostGems = 1_000_000;
-
     /// <summary>The ids that one search names, which keeps its address short enough for any server.</summary>
     private const int IdsASearch = 100;
 
@@ -124,7 +121,7 @@ internal static class CustomerService
         return string.Join('\n', [$"{Saved}: {gems} gems to {users.Count} of {ids.Count} users", .. lines]);
     }
 
-    private static int Gems(FunctionCall call) => call.Int("AddJades", 1, MostGems);
+    private static int Gems(FunctionCall call) => call.Int("AddJades", 1, GrantRules.MostGems);
 
     private static async Task<string> Credit(FunctionCall call, ParsePointer owner, int gems, string whom)
     {

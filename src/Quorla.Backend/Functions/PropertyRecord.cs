@@ -58,6 +58,7 @@ internal sealed class PropertyRecord
         Unlock(Fields.Roles, reward.Roles);
     }
 
+    /// <summary>Saves the changes, and counts them as the server's, so that no client's copy from before them overwrites them.</summary>
     public Task SaveAsync()
     {
         if (stored == null)
@@ -66,6 +67,7 @@ internal sealed class PropertyRecord
             Set(ParseNames.Acl, ParseAcl.OwnerOnly(owner.ObjectId));
         }
 
+        Set(Fields.ServerChanges, (stored?.GetOrDefault(Fields.ServerChanges, 0) ?? 0) + 1);
         return store.SaveAsync(Classes.Property, stored, changes);
     }
 

@@ -14,6 +14,15 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
     /// <summary>Fields that clients may read and only the server writes.</summary>
     public IReadOnlyList<string> ServerFields { get; init; } = [];
 
+    /// <summary>
+    /// The int field that counts the server's own changes to a row; none where the server keeps no count. A client that writes the
+    /// row states the count that it read, and is refused when it is not the stored one.
+    /// </summary>
+    public string? VersionField { get; init; }
+
+    /// <summary>For a usage counter, the one change that a client may make; none for the other classes.</summary>
+    public CounterRules? Counter { get; init; }
+
     /// <summary>The names of the int fields that come into being at their first write.</summary>
     public Regex? CounterFields { get; init; }
 
@@ -90,6 +99,41 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
         {
             throw new ParseException(ParseErrorCode.OperationForbidden, $"This change to {Name} is not the caller's to make.");
         }
+
+        if (!caller.IsOperator && Counter != null && !CountsOneStep(Counter, stored, saved))
+        {
+            throw new ParseException(ParseErrorCode.OperationForbidden, $"{Name} only counts one more of what the game has.");
+        }
+
+        if (!caller.IsOperator && VersionField != null && Version(saved) != Version(stored))
+        {
+            throw new ParseException(ParseErrorCode.ScriptFailed, $"The server has changed this {Name} since it was read: read it again.");
+        }
+    }
+
+    /// <summary>The count of the server's changes to a row.</summary>
+    internal int Version(ParseFields row) => VersionField == null ? 0 : row.GetOrDefault(VersionField, 0);
+
+    /// <summary>
+    /// Whether a save makes the row of something that the game has with one count of 1, or adds 1 to one count of a row and changes
+    /// nothing else.
+    /// </summary>
+    private bool CountsOneStep(CounterRules counter, ParseDocument stored, ParseDocument saved)
+    {
+        bool IsCount(string field) => field != counter.Key && TypeOf(field) == FieldType.Int;
+        var changed = stored.Keys.Union(saved.Keys)
+            .Where(field => ParseJson.Write(stored.Find(field)) != ParseJson.Write(saved.Find(field)))
+            .ToList();
+        var counts = changed.Where(IsCount).ToList();
+        if (counts is not [var count])
+        {
+            return false;
+        }
+
+        var before = stored.Find(count) as int? ?? 0;
+        return stored.Find(ParseNames.ObjectId) == null
+            ? before == 0 && saved.Find(count) is 1 && counter.Names(saved)
+            : changed.Count == 1 && saved.Find(count) is int after && after == before + 1;
     }
 
     /// <summary>Narrows a search to the rows that are the user's own or everyone's.</summary>

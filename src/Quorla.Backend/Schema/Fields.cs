@@ -19,6 +19,12 @@ public static class Fields
     public const string GemHead = "gemHead";
     public const string RedeemedCodes = "Cupon";
 
+    /// <summary>
+    /// How often the server has changed a property record. A client's write states the count that it read, and is refused once the
+    /// server has changed the record since: a grant is then never overwritten by a copy from before it.
+    /// </summary>
+    public const string ServerChanges = "serverChanges";
+
     public const string User = "user";
     public const string Song = "songNumber";
     public const string Difficulty = "diffculty";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quorla.ParseClient;
 
@@ -7,6 +8,10 @@ namespace Quorla.Backend.Schema;
 public static partial class GameSchema
 {
     private const ClientRights CounterRights = ClientRights.Read | ClientRights.Create | ClientRights.Update;
+    private const string AdDay = "Date";
+    private const string MissionId = "MissionId";
+    private const string SongId = "SongId";
+    private const string SongName = "SongName";
 
     private static readonly string[] OwnedContent =
         [Fields.Songs, Fields.SongPacks, Fields.Stories, Fields.Heads, Fields.GiftPackages, Fields.SPCharts, Fields.Roles];
@@ -36,11 +41,12 @@ public static partial class GameSchema
         Session,
         new(Classes.Property, Columns(
             (FieldType.UserPointer, [Fields.Owner]),
-            (FieldType.Int, [Fields.Gems]),
+            (FieldType.Int, [Fields.Gems, Fields.ServerChanges]),
             (FieldType.IntList, OwnedContent),
             (FieldType.Bool, [Fields.GemHead]),
             (FieldType.TextList, [Fields.RedeemedCodes])))
         {
+            VersionField = Fields.ServerChanges,
             Rights = ClientRights.Read | ClientRights.Create | ClientRights.Update | ClientRights.Delete,
             OwnerField = Fields.Owner,
             ServerFields = [Fields.RedeemedCodes],
@@ -82,19 +88,24 @@ public static partial class GameSchema
         {
             Indexes = [[Fields.Code, Fields.User], [Fields.User]],
         },
-        new(Classes.AdCounter, Columns((FieldType.Text, ["Date"])))
+        new(Classes.AdCounter, Columns((FieldType.Text, [AdDay])))
         {
             Rights = CounterRights,
             CounterFields = AdTypeColumn(),
+            Counter = new(AdDay, row => row.Find(AdDay) is string day
+                && DateTime.TryParseExact(day, "yyyy/M/d", CultureInfo.InvariantCulture, DateTimeStyles.None, out _)),
         },
-        new(Classes.MissionCounter, Columns((FieldType.Int, ["MissionId", "Complete"])))
+        new(Classes.MissionCounter, Columns((FieldType.Int, [MissionId, "Complete"])))
         {
             Rights = CounterRights,
+            Counter = new(MissionId, row => row.Find(MissionId) is int and >= 0),
         },
-        new(Classes.SongCounter, Columns((FieldType.Int, ["SongId"]), (FieldType.Text, ["SongName"])))
+        new(Classes.SongCounter, Columns((FieldType.Int, [SongId]), (FieldType.Text, [SongName])))
         {
             Rights = CounterRights,
             CounterFields = HalfYearColumn(),
+            Counter = new(SongId, row => row.Find(SongId) is int song && Catalogue.Shipped.SongName(song) is { } name
+                && row.Find(SongName) as string == name),
         },
         new(Classes.Order, Columns(
             (FieldType.Text, ["orderId", "SKU", ParseNames.Username]),
@@ -110,7 +121,7 @@ public static partial class GameSchema
     private static Dictionary<string, FieldType> Columns(params (FieldType Type, string[] Names)[] groups) =>
         groups.SelectMany(group => group.Names, (group, name) => KeyValuePair.Create(name, group.Type)).ToDictionary();
 
-    // Bounded, because anyone may write the counters and a PostgreSQL table has room for 1600 columns.
+    // Bounded, because anyone may count and a PostgreSQL table has room for 1600 columns.
     [GeneratedRegex(@"\AT[0-9]{1,2}\z")]
     private static partial Regex AdTypeColumn();
 

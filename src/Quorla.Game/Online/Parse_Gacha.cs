@@ -84,8 +84,11 @@ public static class Parse_Gacha
         heads.ForEach(PlayerData.AddHead);
         if (Parse_Tool.ParsePlayerProperty is { } record)
         {
-            record.UnlockedHeads = [.. record.UnlockedHeads, .. heads];
-            record.SpecialCoin -= headPrice * heads.Count;
+            record.Mirror(drawn =>
+            {
+                drawn.UnlockedHeads = [.. drawn.UnlockedHeads, .. heads];
+                drawn.SpecialCoin -= headPrice * heads.Count;
+            });
         }
         else
         {

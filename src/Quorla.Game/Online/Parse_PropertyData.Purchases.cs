@@ -53,6 +53,7 @@ public sealed partial class Parse_PropertyData
 
         record[PropertyFields.SPCharts] = UnlockedSPChart.Append(SongId).ToList();
         record.Increment(PropertyFields.Gems, -price);
+        record[PropertyFields.ServerChanges] = serverChanges;
         Parse_Tool.Instance.savePlayerProperty(record, (result, error) =>
         {
             if (result != SaveResult.Saved)

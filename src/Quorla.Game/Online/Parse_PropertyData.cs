@@ -8,11 +8,21 @@ namespace Quorla.Game.Online;
 /// </summary>
 public sealed partial class Parse_PropertyData
 {
+    /// <summary>How often an upload is tried again on a fresh copy, should the server change the record again each time.</summary>
+    private const int MostMerges = 3;
+
     private readonly Dictionary<string, List<int>> owned = PropertyFields.Lists.ToDictionary(key => key, _ => new List<int>());
     private readonly List<string> cupon = [];
     private readonly string userId = Parse_Tool.CurrentUser?.ObjectId ?? "";
     private int specialCoin;
     private bool gemHead;
+
+    /// <summary>The server's changes to the record up to the moment it was read, which every upload states.</summary>
+    private int serverChanges;
+
+    /// <summary>What the record held when it was read, with the server's changes since that this copy knows: the rest are its own.</summary>
+    private Holdings read = new(0, PropertyFields.Lists.ToDictionary(key => key, _ => new List<int>()));
+    private bool readGemHead;
 
     /// <summary>For an account that has no record yet.</summary>
     public Parse_PropertyData() => isDirty = true;
@@ -27,6 +37,10 @@ public sealed partial class Parse_PropertyData
         {
             GemHead = hasGemHead;
         }
+
+        serverChanges = cloudData.GetOrDefault(PropertyFields.ServerChanges, 0);
+        read = new(specialCoin, owned.ToDictionary(list => list.Key, list => list.Value.ToList()));
+        readGemHead = gemHead;
     }
 
     /// <summary>The server object of the last record that was fetched; uploads write into it.</summary>
@@ -173,7 +187,86 @@ public sealed partial class Parse_PropertyData
         }
     }
 
-    private void Upload(Action<Dictionary<string, object>, Action<int, string?>> saveWithoutObject, Action<int, string?>? callback)
+    /// <summary>
+    /// Makes a change that the server has just made to its record, as a head draw does, also in this copy: one more of the server's
+    /// changes, which this copy's next upload does not count as its own.
+    /// </summary>
+    internal void Mirror(Action<Parse_PropertyData> change)
+    {
+        var (wasDirty, gemsBefore, gemHeadBefore) = (isDirty, specialCoin, gemHead);
+        var before = owned.ToDictionary(list => list.Key, list => list.Value.ToList());
+        change(this);
+        var known = read.Owned.ToDictionary(list => list.Key, list => list.Value.ToList());
+        foreach (var key in PropertyFields.Lists)
+        {
+            Redo(known[key], owned[key], before[key]);
+        }
+
+        read = new(read.Gems + specialCoin - gemsBefore, known);
+        readGemHead = gemHead != gemHeadBefore ? gemHead : readGemHead;
+        serverChanges++;
+        isDirty = wasDirty;
+    }
+
+    /// <summary>
+    /// Lays the changes that an older copy made since it was read over this one, which the server changed meanwhile: gems added or
+    /// spent, ids added or taken away, the special head.
+    /// </summary>
+    private void TakeChangesOf(Parse_PropertyData older)
+    {
+        specialCoin += older.specialCoin - older.read.Gems;
+        foreach (var key in PropertyFields.Lists)
+        {
+            Redo(owned[key], older.owned[key], older.read.Owned[key]);
+        }
+
+        if (older.gemHead != older.readGemHead)
+        {
+            gemHead = older.gemHead;
+        }
+
+        isDirty = true;
+    }
+
+    /// <summary>Makes in a list what turned <paramref name="before"/> into <paramref name="now"/>: each copy of an id counts, as heads do.</summary>
+    private static void Redo(List<int> list, List<int> now, List<int> before)
+    {
+        Without(before, now).ForEach(id => list.Remove(id));
+        list.AddRange(Without(now, before));
+
+        static List<int> Without(List<int> ids, List<int> taken)
+        {
+            var left = ids.ToList();
+            taken.ForEach(id => left.Remove(id));
+            return left;
+        }
+    }
+
+    /// <summary>
+    /// After an upload that the server refused: if it has changed the record since this copy was read, which is why, this
+    /// copy's own changes go onto the server's and that is uploaded. Otherwise, or after too many rounds, the failure stands.
+    /// </summary>
+    private void MergeAfterRefusal(int merges, Action<int, string?> failed, Action<int, string?>? callback) =>
+        Parse_Tool.Instance.ReadOwnRecord(record =>
+        {
+            if (merges >= MostMerges || record is null || record.GetOrDefault(PropertyFields.ServerChanges, 0) == serverChanges)
+            {
+                failed(SaveResult.Failed, null);
+                return;
+            }
+
+            var fresh = new Parse_PropertyData(record);
+            fresh.TakeChangesOf(this);
+            if (Parse_Tool.ParsePlayerProperty == this)
+            {
+                Parse_Tool.ParsePlayerProperty = fresh;
+            }
+
+            fresh.Upload(Parse_Tool.Instance.savePlayerProperty, callback, merges + 1);
+        });
+
+    private void Upload(
+        Action<Dictionary<string, object>, Action<int, string?>> saveWithoutObject, Action<int, string?>? callback, int merges = 0)
     {
         if (!isDirty)
         {
@@ -184,6 +277,7 @@ public sealed partial class Parse_PropertyData
         var values = PropertyFields.Lists.ToDictionary(key => key, object (key) => Ids(key));
         values[PropertyFields.Gems] = specialCoin;
         values[PropertyFields.GemHead] = gemHead;
+        values[PropertyFields.ServerChanges] = serverChanges;
         if (PropertyCloudData is not { } record)
         {
             saveWithoutObject(values, OnAnswer);
@@ -198,6 +292,17 @@ public sealed partial class Parse_PropertyData
         Parse_Tool.Instance.savePlayerProperty(record, OnAnswer);
 
         void OnAnswer(int result, string? error)
+        {
+            if (result == SaveResult.Failed && Parse_Tool.Instance.LastSaveRefused)
+            {
+                MergeAfterRefusal(merges, (_, _) => Answer(result, error), callback);
+                return;
+            }
+
+            Answer(result, error);
+        }
+
+        void Answer(int result, string? error)
         {
             // Before the callback, whose own changes must stay marked.
             isDirty = result != SaveResult.Saved;

@@ -14,6 +14,12 @@ public sealed partial class Parse_Tool
     /// <summary>The gem balance to show.</summary>
     public static int Gems => ParsePlayerProperty?.SpecialCoin ?? 0;
 
+    /// <summary>
+    /// Whether the server answered the last save of a record with a refusal, rather than the request being lost on the way: read as its
+    /// answer is handled, on the main thread.
+    /// </summary>
+    internal bool LastSaveRefused { get; private set; }
+
     /// <summary>Whether the server's record may hold something that the cache lacks, which an upload would overwrite.</summary>
     internal bool PropertyMayDiffer => propertyIsStale;
 
@@ -66,7 +72,14 @@ public sealed partial class Parse_Tool
     public void savePlayerProperty(ParseObject propertyData, Action<int, string?>? callback)
     {
         var save = propertyData.SaveAsync();
-        Await(save, saved => callback?.Invoke(saved ? SaveResult.Saved : SaveResult.Failed, saved ? null : ErrorOf(save)));
+        Await(save, saved =>
+        {
+            LastSaveRefused = save.Exception?.InnerException is ParseException
+            {
+                Code: not (ParseErrorCode.ConnectionFailed or ParseErrorCode.Timeout or ParseErrorCode.InternalServerError),
+            };
+            callback?.Invoke(saved ? SaveResult.Saved : SaveResult.Failed, saved ? null : ErrorOf(save));
+        });
     }
 
     public void savePlayerProperty(ParseObject propertyData, Action<int> callback) =>
@@ -129,6 +142,9 @@ public sealed partial class Parse_Tool
         });
     }
 
+    /// <summary>The user's record as the server holds it now, without touching the cache; none without one or on failure.</summary>
+    internal void ReadOwnRecord(Action<ParseObject?> answer) => FindOwnRecords((records, _) => answer(records is [var first, ..] ? first : null));
+
     private static void ForgetProperty() => (ParsePlayerProperty, Parse_PropertyData.PropertyCloudData) = (null, null);
 
     private void FindOwnRecords(Action<IReadOnlyList<ParseObject>?, string?> answer)
@@ -167,6 +183,7 @@ public sealed partial class Parse_Tool
         {
             if (records is null || user is null || CurrentUser?.ObjectId != user.ObjectId)
             {
+                LastSaveRefused = false;
                 Finish(SaveResult.Failed, error ?? "The user has logged out.");
                 return;
             }

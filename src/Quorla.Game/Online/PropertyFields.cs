@@ -16,6 +16,10 @@ public static class PropertyFields
     public const string GemHead = "gemHead";
     public const string RedeemedCodes = "Cupon";
 
+    /// <summary>How often the server has changed the record. An upload states the count that it read, and the server refuses it once
+    /// that is no longer so.</summary>
+    public const string ServerChanges = "serverChanges";
+
     /// <summary>The fields that hold ids.</summary>
     public static IReadOnlyList<string> Lists { get; } = [Songs, SongPacks, Stories, Heads, SPCharts, Roles, GiftPackages];
 }

@@ -14,6 +14,7 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
     private static readonly Vector2 LeastSize = new(420, 130);
 
     private double SkipTimer;
+    private bool holdsTheScreen = true;
     private Action? SkipCallback;
 
     public enum status
@@ -29,6 +30,25 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
 
     /// <summary>Whether a tap or the back key may close the toast.</summary>
     public bool Skip { get; private set; }
+
+    /// <summary>
+    /// Whether the toast keeps the pointer from the screen beneath. Where it does not, as on the operator pages, which take every button
+    /// at any time, a click reaches the page and closes a toast that a tap may close.
+    /// </summary>
+    public bool HoldsTheScreen
+    {
+        get => holdsTheScreen;
+        set
+        {
+            holdsTheScreen = value;
+
+            // The slip itself still takes a click on it, which would otherwise press what lies under it.
+            if (!value && Box.Object.Find<HitArea>() is null)
+            {
+                Box.Object.Add<HitArea>();
+            }
+        }
+    }
 
     public required DisplayObject MainObj { get; init; }
 
@@ -61,7 +81,7 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
     public void ShowMessage(string message, float showTime)
     {
         ShowMessage(message, showTime, skip: false, SkipCallback);
-        Shield.SetShown(SkipCallback is not null);
+        Shield.SetShown(SkipCallback is not null && HoldsTheScreen);
     }
 
     public void OffMessage()
@@ -104,7 +124,7 @@ public sealed class UIMessage : AmbitSingletonP<UIMessage>
             Box.Object.Scale = Box.OriginalScale * StartScale;
         }
 
-        Shield.Show();
+        Shield.SetShown(HoldsTheScreen);
         Box.ColorTo(Color.White, FadeInSeconds);
         Box.ScaleTo(1, growSeconds);
     }

@@ -162,6 +162,76 @@ public sealed class AccessTests : ContractTest
         Assert.Equal("Wrong", await player.Redeem("' OR '1'='1"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_usage_counters_only_count_one_more_of_what_the_game_has(bool loggedIn)
+    {
+        var counter = loggedIn ? await NewPlayerAsync() : Connect();
+        var (song, mission, day) = (2, NewNumber(), $"2031/{(NewNumber() % 12) + 1}/{(NewNumber() % 28) + 1}");
+        var name = Catalogue.Shipped.SongName(song)!;
+        var column = $"Y20{NewNumber() % 100:D2}_{(NewNumber() % 2) + 1}";
+
+        // As the game counts: the row of what it counts, made at the first count, and then one more each time.
+        var rows = new Dictionary<string, ParseObject>();
+        foreach (var (className, key, value, count, extra) in new (string, string, object, string, (string, object)?)[]
+        {
+            ("SongStat", "SongId", song, column, ("SongName", name)),
+            ("AdsAnalytics", "Date", day, "T3", null),
+            ("MissionAnalytics", "MissionId", mission, "Complete", null),
+        })
+        {
+            var row = (await counter.Query(className).WhereEqualTo(key, value).FindAsync()).FirstOrDefault();
+            if (row == null)
+            {
+                row = counter.NewObject(className);
+                (row[key], row[count]) = (value, 1);
+                if (extra is { } named)
+                {
+                    row[named.Item1] = named.Item2;
+                }
+
+                await row.SaveAsync();
+            }
+
+            var before = row.GetOrDefault(count, 0);
+            row.Increment(count);
+            await row.SaveAsync();
+            Assert.Equal(before + 1, (await Connect().GetObjectAsync(className, row.ObjectId!)).Get<int>(count));
+            rows[className] = row;
+        }
+
+        var (songRow, adRow, missionRow) = (rows["SongStat"].ObjectId, rows["AdsAnalytics"].ObjectId, rows["MissionAnalytics"].ObjectId);
+        var longName = ParseJson.Write(new string('x', 500_000));
+        (string Method, string Path, string? Body)[] forged =
+        [
+            ("POST", "classes/SongStat", """{"SongId":2,"SongName":"+1+1","Y2026_2":-50}"""),
+            ("POST", "classes/SongStat", $$"""{"SongId":2,"SongName":{{ParseJson.Write(name)}},"Y2026_2":5}"""),
+            ("POST", "classes/SongStat", """{"SongId":99999,"SongName":"x","Y2026_2":1}"""),
+            ("POST", "classes/SongStat", $$"""{"SongId":2,"SongName":{{ParseJson.Write(name)}},"Y2026_1":1,"Y2026_2":1}"""),
+            ("PUT", $"classes/SongStat/{songRow}", """{"Y2026_2":123456}"""),
+            ("PUT", $"classes/SongStat/{songRow}", $$"""{"SongName":{{longName}}}"""),
+            ("PUT", $"classes/SongStat/{songRow}", $$$"""{"{{{column}}}":{"__op":"Increment","amount":2}}"""),
+            ("PUT", $"classes/SongStat/{songRow}", $$$"""{"{{{column}}}":{"__op":"Increment","amount":-1}}"""),
+            ("PUT", $"classes/SongStat/{songRow}", $$$"""{"{{{column}}}":{"__op":"Increment","amount":1},"SongId":3}"""),
+            ("DELETE", $"classes/SongStat/{songRow}", null),
+            ("POST", "classes/AdsAnalytics", """{"Date":"+1+1","T1":1}"""),
+            ("PUT", $"classes/AdsAnalytics/{adRow}", """{"T3":99}"""),
+            ("PUT", $"classes/AdsAnalytics/{adRow}", """{"Date":"2000/1/1"}"""),
+            ("POST", "classes/MissionAnalytics", """{"MissionId":1,"Complete":-5}"""),
+            ("PUT", $"classes/MissionAnalytics/{missionRow}", """{"Complete":1000}"""),
+        ];
+        foreach (var (method, path, body) in forged)
+        {
+            await AssertRefused(SendRawAsync(counter, method, path, body));
+        }
+
+        foreach (var (className, row) in rows)
+        {
+            Assert.Equal(row.UpdatedAt, (await Connect().GetObjectAsync(className, row.ObjectId!)).UpdatedAt);
+        }
+    }
+
     private static async Task AssertRefused(Task<HttpResponseMessage> request)
     {
         using var response = await request;

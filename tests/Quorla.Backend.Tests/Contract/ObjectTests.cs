@@ -70,29 +70,43 @@ public sealed class ObjectTests : ContractTest
     [Fact]
     public async Task Counters_gain_columns_and_add_up_across_clients_that_are_logged_out()
     {
-        var row = Connect().NewObject("SongStat");
-        (row["SongId"], row["SongName"], row["Y2030_2"]) = (NewNumber(), "Ferry", 1);
-        await row.SaveAsync();
+        // Its songs are few, and every run counts on them, so the columns are this test's own.
+        var song = NewNumber() % Catalogue.Shipped.Charts.Max(chart => chart.Song);
+        var (first, second) = ($"Y20{NewNumber() % 100:D2}_1", $"Y20{NewNumber() % 100:D2}_2");
+        var row = (await Connect().Query("SongStat").WhereEqualTo("SongId", song).FindAsync()).FirstOrDefault();
+        if (row == null)
+        {
+            row = Connect().NewObject("SongStat");
+            (row["SongId"], row["SongName"], row[first]) = (song, Catalogue.Shipped.SongName(song), 1);
+            await row.SaveAsync();
+        }
+        else
+        {
+            row.Increment(first);
+            await row.SaveAsync();
+        }
 
+        var (before, beforeSecond) = (row.Get<int>(first), row.GetOrDefault(second, 0));
         await Task.WhenAll(Enumerable.Range(0, 8).Select(async _ =>
         {
-            var copy = Assert.Single(await Connect().Query("SongStat").WhereEqualTo("SongId", row["SongId"]!).FindAsync());
-            copy.Increment("Y2031_1");
+            var copy = await Connect().GetObjectAsync("SongStat", row.ObjectId!);
+            copy.Increment(second);
             await copy.SaveAsync();
         }));
 
         await row.FetchAsync();
-        Assert.Equal((1, 8), (row.Get<int>("Y2030_2"), row.Get<int>("Y2031_1")));
+        Assert.Equal((before, beforeSecond + 8), (row.Get<int>(first), row.Get<int>(second)));
     }
 
     [Fact]
     public async Task Queries_filter_sort_count_and_stop_at_a_page()
     {
+        // Only the operator sets a count outright.
         var client = Connect();
         var mission = NewNumber();
         for (var completions = 105; completions > 0; completions--)
         {
-            var row = client.NewObject("MissionAnalytics");
+            var row = Operator.NewObject("MissionAnalytics");
             (row["MissionId"], row["Complete"]) = (mission, completions);
             await row.SaveAsync();
         }

@@ -21,17 +21,17 @@ public sealed class OperatorToolTests : ContractTest
         Assert.DoesNotContain("|", await Operator.Call("GetPropertyInfo", new { owner = player.UserId() }));
         Assert.Equal("", await Operator.Call("QueryRewardCode", new { user = player.UserId() }));
 
-        var made = await Operator.Call("AddCuponCode1", Grant(gems: 30, packs: [2], stories: [1, 3], note: "工具_补偿"));
+        var made = await Operator.Call("AddCuponCode1", Grant(gems: 30, packs: [1], stories: [1, 3], note: "工具_补偿"));
         var code = Assert.Single(made.Split('|')[1..]);
         Assert.StartsWith("success|", made);
-        Assert.Equal("-1:2-2:1,3-4:30", await Operator.Call("AskCuponGift_CloudArchiveB", new { cuponCode = code, userId = player.UserId() }));
+        Assert.Equal("-1:1-2:1,3-4:30", await Operator.Call("AskCuponGift_CloudArchiveB", new { cuponCode = code, userId = player.UserId() }));
 
         var property = await player.Property();
         Assert.Equal(30, property.Get<int>("specialCoin"));
         var fields = (await Operator.Call("GetPropertyInfo", new { owner = player.UserId() })).Split('|');
-        Assert.Equal([property.ObjectId!, "30", "2", "1,3", "", "", ""], [fields[0], .. fields[3..]]);
+        Assert.Equal([property.ObjectId!, "30", "1", "1,3", "", "", ""], [fields[0], .. fields[3..]]);
         var line = (await Operator.Call("QueryRewardCode", new { user = player.UserId() })).Split('|');
-        Assert.Equal([code, "30", "0", "2", "1,3"], line[2..]);
+        Assert.Equal([code, "30", "0", "1", "1,3"], line[2..]);
         Assert.All(line[..2], time => Assert.True(DateTime.TryParse(time, out _)));
     }
 
@@ -116,6 +116,86 @@ public sealed class OperatorToolTests : ContractTest
         Assert.Equal(["Save: 100 gems to 2 of 152 users", $"{first.UserId()},Save", "nobody0000,No such user"], reply[..3]);
         Assert.Equal([$"nobody0149,No such user", $"{second.UserId()},Save"], reply[^2..]);
         Assert.Equal((111, 107), ((await first.Property()).Get<int>("specialCoin"), (await second.Property()).Get<int>("specialCoin")));
+    }
+
+    [Theory]
+    [InlineData("JadeMakeUp")]
+    [InlineData("JadeMakeUp_Username")]
+    [InlineData("JadeMakeUp_UserList")]
+    [InlineData("a reward code")]
+    public async Task A_grant_is_never_undone_by_a_write_of_the_players_copy_from_before_it(string grant)
+    {
+        var player = await NewPlayerAsync(gems: 1192);
+        var copy = await player.Property();
+        var answer = grant switch
+        {
+            "JadeMakeUp" => await Operator.Call(grant, new { PropertyId = copy.ObjectId, AddJades = 50 }),
+            "JadeMakeUp_Username" => await Operator.Call(grant, new { username = player.CurrentUser!.Username, AddJades = 50 }),
+            "JadeMakeUp_UserList" => await Operator.Call(grant, new { UserList = new[] { player.UserId() }, AddJades = 50 }),
+            _ => await Operator.Call("AskCuponGift_CloudArchiveB", new
+            {
+                cuponCode = (await Operator.Call("AddCuponCode1", Grant(gems: 50, packs: [1]))).Split('|')[1],
+                userId = player.UserId(),
+            }),
+        };
+        Assert.Contains(grant.StartsWith("Jade", StringComparison.Ordinal) ? "Save" : "-1:1-4:50", answer);
+
+        // The game's upload writes its whole copy back, with the count of the server's changes that it read.
+        copy["specialCoin"] = 1192 - 2;
+        copy["unlockedSongPacks"] = Array.Empty<int>();
+        copy["serverChanges"] = copy.GetOrDefault("serverChanges", 0);
+        var refusal = await Assert.ThrowsAsync<ParseException>(copy.SaveAsync);
+        Assert.Contains("read it again", refusal.Message, StringComparison.Ordinal);
+        var fresh = await player.Property();
+        Assert.Equal(1242, fresh.Get<int>("specialCoin"));
+
+        // Read again, the same change goes through.
+        fresh["specialCoin"] = 1242 - 2;
+        fresh["serverChanges"] = fresh.GetOrDefault("serverChanges", 0);
+        await fresh.SaveAsync();
+        Assert.Equal(1240, (await player.Property()).Get<int>("specialCoin"));
+        Assert.Equal(grant == "a reward code" ? [1] : [], (await player.Property()).GetList<int>("unlockedSongPacks"));
+    }
+
+    [Theory]
+    [InlineData("specialCoin", 1_000_001)]
+    [InlineData("coin", 1_000_001)]
+    [InlineData("unlockedSongPacks", 2_147_483_647)]
+    [InlineData("unlockedSongPacks", 2)]
+    [InlineData("unlockedStories", 4)]
+    [InlineData("unlockedSongs", 9999)]
+    [InlineData("unlockedHeads", 51)]
+    [InlineData("unlockedSPChart", 1)]
+    [InlineData("unlockedRoles", 8)]
+    public async Task Every_grant_keeps_to_one_limit_of_gems_and_coins_and_to_the_ids_that_the_game_holds(string field, int value)
+    {
+        var player = await NewPlayerAsync();
+        foreach (var function in new[] { "AddCuponCode1", "AddCuponCode", "AddCuponCodeCom" })
+        {
+            var reward = function == "AddCuponCodeCom" ? Shared(DateTime.Now.AddDays(-1), days: -1, most: -1) : Grant();
+            var allowed = field switch
+            {
+                "specialCoin" or "coin" => 1_000_000,
+                "unlockedSongPacks" or "unlockedHeads" => 1,
+                "unlockedSPChart" => 2,
+                _ => 0,
+            };
+            if (!reward.ContainsKey(field) && function == "AddCuponCodeCom")
+            {
+                continue;
+            }
+
+            reward[field] = field is "specialCoin" or "coin" ? allowed : new[] { allowed };
+            Assert.StartsWith("success", await Operator.Call(function, reward));
+            reward[field] = field is "specialCoin" or "coin" ? value : new[] { 1, value };
+            await Operator.Call(function, reward).IsRefused();
+        }
+
+        var record = await Desk.CreatePersonalCouponAsync(new Reward());
+        await Operator.Call("AskCuponGift_CloudArchiveB", new { cuponCode = record, userId = player.UserId() });
+        var property = (await player.Property()).ObjectId;
+        Assert.StartsWith("Save", await Operator.Call("JadeMakeUp", new { PropertyId = property, AddJades = 1_000_000 }));
+        await Operator.Call("JadeMakeUp", new { PropertyId = property, AddJades = 1_000_001 }).IsRefused();
     }
 
     [Fact]

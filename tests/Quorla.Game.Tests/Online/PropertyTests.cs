@@ -56,6 +56,36 @@ public class PropertyTests
     }
 
     [Fact]
+    public void A_grant_made_after_the_game_read_its_record_survives_the_games_next_upload_which_keeps_its_own_changes() =>
+        Fresh.Run(player =>
+        {
+            player.LogIn().GiveGems(1192);
+            var userId = Parse_Tool.CurrentUser!.ObjectId!;
+            var granted = player.Await(async () =>
+            {
+                var staff = player.Operator();
+                var code = (await staff.CallFunctionAsync("AddCuponCode1", new Dictionary<string, object>
+                {
+                    ["unlockedSongPacks"] = new[] { 1 },
+                    ["specialCoin"] = 50,
+                    ["coin"] = 0,
+                    ["NOTE"] = "补偿",
+                })).Split('|')[1];
+                return await staff.CallFunctionAsync("AskCuponGift_CloudArchiveB", new Dictionary<string, object> { ["cuponCode"] = code, ["userId"] = userId });
+            });
+            Assert.Equal("-1:1-4:50", granted);
+
+            Assert.True(player.Ask<bool>(done => Client.SpendGem(2, done)));
+            Assert.Equal((1240, 1240), (Parse_Tool.Gems, player.GemsOnServer()));
+            Parse_Tool.ParsePlayerProperty!.AddUnlockedHeads(7, SyncRightNow: true);
+            player.Wait(1);
+            var record = player.PropertyOnServer()!;
+            Assert.Equal([1], record.GetList<int>(PropertyFields.SongPacks));
+            Assert.Equal([7], record.GetList<int>(PropertyFields.Heads));
+            Assert.Equal(1240, record.Get<int>(PropertyFields.Gems));
+        });
+
+    [Fact]
     public void Gems_cannot_be_spent_without_a_record_beyond_the_balance_or_offline() => Fresh.Run(player =>
     {
         Assert.False(player.LogIn().Ask<bool>(done => Client.SpendGem(0, done)));

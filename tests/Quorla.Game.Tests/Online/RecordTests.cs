@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using Quorla.Backend;
 using Quorla.Desktop.Services;
 
 namespace Quorla.Game.Tests.Online;
@@ -77,23 +78,28 @@ public class RecordTests
     [Fact]
     public void Counters_add_up_by_day_and_half_year_and_export_past_the_first_page() => Fresh.Run(player =>
     {
-        Client.SongStat(0, "Before any server time");
+        // The server counts only the songs of the game, by the names that the game gives them.
+        static string Name(int song) => Catalogue.Shipped.SongName(song)!;
+
+        Client.SongStat(0, Name(0));
         foreach (var days in (int[])[0, 0, 0, 120])
         {
             player.Host.Calendar.Advance(TimeSpan.FromDays(days));
             Client.AdsAnalytics(11);
             player.Wait(1);
-            Client.SongStat(200, "Wait, \"Wren\"");
+            Client.SongStat(2, Name(2));
             player.Wait(1);
         }
 
-        Enumerable.Range(1, 100).ToList().ForEach(id => Client.SongStat(id, "Song"));
+        var songs = Enumerable.Range(0, 100).Where(song => Catalogue.Shipped.SongName(song) != null).ToList();
+        songs.Where(song => song != 2).ToList().ForEach(song => Client.SongStat(song, Name(song)));
         player.Wait(1);
         player.App.Backend.Server!.EditAsync(async rows =>
         {
             foreach (var id in Enumerable.Range(1000, ParseQuery.AllRowsPage))
             {
-                await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = id, ["SongName"] = "Filler" });
+                var name = id == 1000 ? "Wait, \"Wren\"" : "Filler";
+                await rows.CreateAsync("SongStat", new Dictionary<string, object?> { ["SongId"] = id, ["SongName"] = name });
             }
         }).GetAwaiter().GetResult();
 
@@ -101,8 +107,8 @@ public class RecordTests
         Assert.Equal("Date,T11\n2027/3/10,3\n2027/7/8,1\n", adCounts);
         string[] columns = ["SongId", "SongName", "Y2027_1", "Y2027_2"];
         var lines = player.Ask<string>(done => Client.StatExport("SongStat", columns, done, "SongId")).Split('\n');
-        Assert.Equal((1103, "1,Song,,1", "200,\"Wait, \"\"Wren\"\"\",3,1"), (lines.Length, lines[1], lines[101]));
-        Assert.Equal("1999,Filler,,", lines[^2]);
+        Assert.Equal((songs.Count + ParseQuery.AllRowsPage + 2, $"0,{Name(0)},,1", $"2,{Name(2)},3,1"), (lines.Length, lines[1], lines[3]));
+        Assert.Equal(("1000,\"Wait, \"\"Wren\"\"\",,", "1999,Filler,,"), (lines[songs.Count + 1], lines[^2]));
 
         player.Link().Break(LinkFault.Fail, nth: 2);
         Assert.Equal("", player.Ask<string>(done => Client.StatExport("SongStat", columns, done)));

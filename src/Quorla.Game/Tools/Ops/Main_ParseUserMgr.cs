@@ -18,7 +18,10 @@ public sealed class Main_ParseUserMgr : Component
     /// <summary>The fields of a reward-code line that the tab shows.</summary>
     private const int RewardCodeFields = 7;
 
+    private const string GrantTitle = "補發獎勵";
+
     private bool userExist;
+    private int lookups;
 
     public required InputField inputField { get; init; }
 
@@ -125,10 +128,13 @@ public sealed class Main_ParseUserMgr : Component
 
     public void QueryUserId(string QueryId) => Lookup(inputField.Text, QueryId, byId: true);
 
-    /// <summary>Makes a one-time code of the typed song packs, stories and gems, and redeems it for the account at once.</summary>
+    /// <summary>
+    /// Makes a one-time code of the typed song packs, stories and gems, and redeems it at once for the account shown when the operator
+    /// agrees to the question that names it. Whoever is looked up meanwhile, the code goes to that account.
+    /// </summary>
     public void Redeem()
     {
-        if (!UserExist)
+        if (!UserExist || Shown() is not { } target)
         {
             Toast.ShowMessage("帐号未查询", skip: true);
             return;
@@ -155,32 +161,26 @@ public sealed class Main_ParseUserMgr : Component
         var note = NOTEInputField.Text.Length > 0 ? "工具_" + NOTEInputField.Text : "运营工具兑换";
         var reward = OpsForm.Reward(songPacks: unlockedSongPacks, stories: unlockedStories, specialCoin: specialCoin);
         reward["NOTE"] = note;
-        Client.callfunction("AddCuponCode1", reward, reply =>
+        var contents = Contents(unlockedSongPacks, unlockedStories, specialCoin);
+        UI_MessageBuy.Instance.ShowDialog_YesNo(GrantTitle, $"補發給 {target}：\n{contents}？", answer =>
         {
-            if (reply.StartsWith("success", StringComparison.Ordinal) && reply.Split('|') is [_, { Length: > 0 } code, ..])
+            if (answer == Answer.Confirmed)
             {
-                CuponCodeInputField.Text = code;
-                UseCuponCode();
-                Toast.ShowMessage("奖励码:" + code + "  兑换中...", skip: false);
-            }
-            else
-            {
-                Toast.ShowMessage("奖励码建立失败" + OpsReply.Explain(reply), skip: true);
+                Grant(target, reward);
             }
         });
     }
 
-    /// <summary>Redeems the typed code for the account found.</summary>
+    /// <summary>Redeems the typed code for the account shown.</summary>
     public void UseCuponCode()
     {
-        if (!UserExist || NowParseUser?.ObjectId is not { } userId)
+        if (!UserExist || Shown() is not { } target)
         {
             Toast.ShowMessage("帐号未查询", skip: true);
             return;
         }
 
-        var code = CuponCodeInputField.Text.Trim();
-        Parse_CuponCode.UseCuponCode(code, userId, answer => Toast.ShowMessage(OpsReply.Explain(answer), skip: true));
+        RedeemFor(target, CuponCodeInputField.Text.Trim());
     }
 
     protected override void OnStart()
@@ -207,8 +207,73 @@ public sealed class Main_ParseUserMgr : Component
 
     private static string When(DateTime? time) => time?.ToString("G", CultureInfo.CurrentCulture) ?? "";
 
+    /// <summary>"name（索引 ID id）" of the account shown; none while no account is shown.</summary>
+    private Account? Shown() => UserExist && NowParseUser is { ObjectId: { } id } user ? new(id, Text(user, "username")) : null;
+
+    private static string Contents(List<int> songPacks, List<int> stories, int gems)
+    {
+        var parts = new List<string>();
+        if (songPacks.Count > 0)
+        {
+            parts.Add("曲包 " + string.Join(',', songPacks));
+        }
+
+        if (stories.Count > 0)
+        {
+            parts.Add("故事 " + string.Join(',', stories));
+        }
+
+        if (gems > 0)
+        {
+            parts.Add("玉石 " + gems.ToString(CultureInfo.InvariantCulture));
+        }
+
+        return string.Join("、", parts);
+    }
+
+    private void Grant(Account target, Dictionary<string, object> reward)
+    {
+        Client.callfunction("AddCuponCode1", reward, reply =>
+        {
+            if (reply.StartsWith("success", StringComparison.Ordinal) && reply.Split('|') is [_, { Length: > 0 } code, ..])
+            {
+                CuponCodeInputField.Text = code;
+                RedeemFor(target, code);
+                Toast.ShowMessage("奖励码:" + code + "  兑换中...", skip: false);
+            }
+            else
+            {
+                Toast.ShowMessage("奖励码建立失败" + OpsReply.Explain(reply) + "\n（" + target + "）", skip: true);
+            }
+        });
+    }
+
+    /// <summary>Redeems a code for an account, names the account in the result, and shows what it now has if it is still shown.</summary>
+    private void RedeemFor(Account target, string code) => Parse_CuponCode.UseCuponCode(code, target.Id, answer =>
+    {
+        Toast.ShowMessage(OpsReply.Explain(answer) + "\n帳號: " + target, skip: true);
+        if (Shown() == target)
+        {
+            QueryProperty(() => QueryRewardCode(static () => { }), quietly: true);
+        }
+    });
+
+    /// <summary>Shows no account: the panel, the property and the reward codes are emptied, and grants are refused.</summary>
+    private void ClearShown()
+    {
+        NowParseUser = null;
+        UserExist = false;
+        ParseUserInfoUpdate();
+        PropertyData.Text = "";
+        PropertyInfo.Text = "";
+        ResetRewardCodes();
+    }
+
     private void Lookup(string typed, string key, bool byId)
     {
+        // A later look-up outranks the answer of an earlier one, which must not bring its account back.
+        var lookup = ++lookups;
+        ClearShown();
         if (typed.Length < ShortestLookup)
         {
             TipInfo.Text = byId ? "userId输入太短" : "username输入太短";
@@ -220,11 +285,14 @@ public sealed class Main_ParseUserMgr : Component
         var query = Parse_Tool.Connection.StaffQuery(ParseNames.UserClass).WhereEqualTo(byId ? ParseNames.ObjectId : "username", key);
         Client.FindAll(query, found =>
         {
+            if (lookup != lookups)
+            {
+                return;
+            }
+
             if (found is null)
             {
                 TipInfo.Text = "查詢結束，異常錯誤。";
-                UserExist = false;
-                NowParseUser = null;
             }
             else
             {
@@ -282,7 +350,9 @@ public sealed class Main_ParseUserMgr : Component
             .ToString();
     }
 
-    private void QueryProperty(Action next)
+    /// <param name="next">The look-up's next step.</param>
+    /// <param name="quietly">Without the toast, which would hide a grant's result.</param>
+    private void QueryProperty(Action next, bool quietly = false)
     {
         if (!UserExist || NowParseUser?.ObjectId is not { } owner)
         {
@@ -290,9 +360,19 @@ public sealed class Main_ParseUserMgr : Component
             return;
         }
 
-        Toast.ShowMessage("资产查詢中", skip: false);
+        if (!quietly)
+        {
+            Toast.ShowMessage("资产查詢中", skip: false);
+        }
+
         Client.callfunction("GetPropertyInfo", new() { ["owner"] = owner }, reply =>
         {
+            // The answer of an account that is no longer shown ends its look-up.
+            if (NowParseUser?.ObjectId != owner)
+            {
+                return;
+            }
+
             var fields = reply.Split('|');
             if (fields.Length >= PropertyFields)
             {
@@ -332,6 +412,12 @@ public sealed class Main_ParseUserMgr : Component
 
         Client.callfunction("QueryRewardCode", new() { ["user"] = user }, reply =>
         {
+            if (NowParseUser?.ObjectId != user)
+            {
+                return;
+            }
+
+            ResetRewardCodes();
             var count = 0;
             foreach (var line in reply.Split('\n'))
             {
@@ -349,5 +435,11 @@ public sealed class Main_ParseUserMgr : Component
             RewardCodeInfo.Text = "獎勵碼數量:" + count + (reply == Parse_Tool.Failed ? "  " + OpsReply.Explain(reply) : "");
             next();
         });
+    }
+
+    /// <summary>An account as a grant names it.</summary>
+    private sealed record Account(string Id, string Name)
+    {
+        public override string ToString() => $"{Name}（索引 ID {Id}）";
     }
 }

@@ -286,18 +286,19 @@ public sealed class OperationalTool : Component
         {
             if (fields.Length < 2)
             {
+                Refuse(fields, "格式不符: 少於兩個欄位");
                 continue;
             }
 
             if (fields[0].Length == 0 || fields[1].Length == 0)
             {
-                Say("格式不符");
+                Refuse(fields, "格式不符: 欄位空白");
                 continue;
             }
 
             if (!OpsForm.TryReadWhole(fields[1], out var gems) || gems <= 0)
             {
-                Say("格式不符: " + fields[0]);
+                Refuse(fields, "格式不符: 玉石須為正整數");
                 yield return Wait.Seconds(LineSeconds);
                 continue;
             }
@@ -314,9 +315,7 @@ public sealed class OperationalTool : Component
                 }
                 else
                 {
-                    MakeUpFailureCount++;
-                    JadeMakeFailureInfo += OpsCsv.Line(who, gems.ToString(CultureInfo.InvariantCulture), reply);
-                    Say(string.Create(CultureInfo.InvariantCulture, $"補償失敗 {who}: 玉石 {gems}，{OpsReply.Explain(reply)}"));
+                    Refuse([who, gems.ToString(CultureInfo.InvariantCulture)], OpsReply.Explain(reply));
                 }
             });
             yield return Wait.Seconds(LineSeconds);
@@ -326,5 +325,14 @@ public sealed class OperationalTool : Component
         sending = false;
         Say("兌換結束-成功數:" + MakeUpOKCount);
         Say("兌換結束-失敗數:" + MakeUpFailureCount);
+    }
+
+    /// <summary>Counts a line that was not granted, and keeps it with the reason, in the page's words or the server's.</summary>
+    private void Refuse(string[] fields, string reason)
+    {
+        var (who, gems) = (fields[0], fields.Length > 1 ? fields[1] : "");
+        MakeUpFailureCount++;
+        JadeMakeFailureInfo += OpsCsv.Line(who, gems, reason);
+        Say($"補償失敗 {who}: 玉石 {gems}，{reason}");
     }
 }

@@ -17,6 +17,7 @@ public static class OpsPageLayout
         ToolKit.Ground(root);
         ToolKit.Heading(root, title, (Left, 420), 600);
         ToolKit.Button(root, "關閉", (720, 420), close, width: 100).Object.Named("Close");
+        root.Add(new LeavesThePageToClicks());
         var notice = ToolKit.Paragraph(root, OpsReply.NoKey, (800, 56), (240, 418), Theme.Amber);
         notice.Object.Named("KeyNotice").Add(new ShownWhile(() => !Parse_Tool.HasOperatorKey));
         return ToolKit.Label(root, null, (Left, 385), 1560, style: ToolTheme.Small, color: ToolTheme.SoftText);
@@ -29,5 +30,11 @@ public static class OpsPageLayout
         {
             ToolKit.Button(parent, text, (at.X, at.Y - (index * (ToolTheme.ControlHeight + ToolTheme.Gap))), press, width);
         }
+    }
+
+    /// <summary>The page takes every button at any time, so its toasts do not hold it: a click closes one and still presses.</summary>
+    private sealed class LeavesThePageToClicks : Component
+    {
+        protected override void OnStart() => UIMessage.Instance.HoldsTheScreen = false;
     }
 }

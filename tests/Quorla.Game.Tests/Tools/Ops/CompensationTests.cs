@@ -19,7 +19,7 @@ public class CompensationTests
             await rows.CreateAsync("_User", new Dictionary<string, object?> { ["username"] = "Lin", ["password"] = "x" });
         }).ContinueWith(_ => true)));
         var list = Path.Combine(game.DataFolder, "grant.csv");
-        File.WriteAllText(list, "\"Lin, \"\"Ace\"\"\",25\nnobody,5\nbob,abc\nsolo\n,7\nLin,-3\n");
+        File.WriteAllText(list, "\"Lin, \"\"Ace\"\"\",25\nnobody,5\nbob,abc\nsolo\n,7\nLin,-3\nLin,1000001\n");
         var failures = Path.Combine(game.DataFolder, "failures.csv");
 
         game.WithKey().RunTool("compensation", page =>
@@ -29,15 +29,20 @@ public class CompensationTests
             page.Tap("依帳號名稱補償（CSV）").Wait(0.2);
             page.Tap("依帳號名稱補償（CSV）");
             Assert.Single(page.Host.FileDialogsShown);
-            page.WaitFor("上一批補償仍在進行，請等它結束。").WaitFor("兌換結束-失敗數:1");
+            page.WaitFor("上一批補償仍在進行，請等它結束。").WaitFor("兌換結束-失敗數:6");
             Assert.True(page.Sees("已補償 Lin, \"Ace\": 玉石 25"));
-            Assert.Equal((1, 1), (tool.MakeUpOKCount, tool.MakeUpFailureCount));
+            Assert.Equal((1, 6), (tool.MakeUpOKCount, tool.MakeUpFailureCount));
             page.Screenshot("ops-compensation-granted");
 
+            // Every line that was not granted is in the file, with the page's reason or the server's own words.
             page.Host.FilesToChoose.Enqueue(failures);
             page.Tap("儲存補償失敗清單").WaitFor("已儲存: failures.csv");
-            var failed = OpsCsv.Rows(File.ReadAllText(failures)).Single();
-            Assert.Equal(["nobody", "5"], failed[..2]);
+            var failed = OpsCsv.Rows(File.ReadAllText(failures)).Select(row => string.Join('|', row)).Order(StringComparer.Ordinal).ToList();
+            Assert.Equal(
+            [
+                "Lin|-3|格式不符: 玉石須為正整數", "Lin|1000001|failed (\"AddJades\" must be a whole number from 1 to 1000000.)",
+                "bob|abc|格式不符: 玉石須為正整數", "nobody|5|No user nobody.", "solo||格式不符: 少於兩個欄位", "|7|格式不符: 欄位空白",
+            ], failed);
         });
 
         game.Run(player =>

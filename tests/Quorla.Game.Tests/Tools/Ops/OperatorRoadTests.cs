@@ -41,7 +41,7 @@ public class OperatorRoadTests
             Assert.True(page.Sees("帳號ID:  " + name));
             page.Refill(NameOrId, id).Tap("ID 查詢").WaitFor("查詢結束，共1個用戶。").Dismiss();
             page.Tap("補發").Fill("玉石", "30").Fill("曲包（以逗號分隔）", "1").Fill("備註", note).Tap("建立獎勵碼並兌換");
-            page.WaitFor("兑换成功").Dismiss();
+            page.WaitFor("補發給 " + name).Tap("Confirm").WaitFor("兑换成功").Dismiss();
             page.Tap("資料").Tap("資產").Tap("ID 查詢").WaitFor("有資產").Dismiss();
             Assert.True(page.Sees($"玉石: {gems + 30}"));
             page.Tap("獎勵碼").WaitFor("獎勵碼數量:1");
