@@ -11,18 +11,18 @@ public sealed class CouponTests : ContractTest
         var everything = new Reward
         {
             Songs = [1, 2],
-            SongPacks = [3],
-            Stories = [4],
+            SongPacks = [1],
+            Stories = [3],
             Heads = [7, 7],
             Gems = 50,
             Coins = 900,
             GiftPackages = [5],
             SPCharts = [6],
-            Roles = [8],
+            Roles = [7],
         };
         var (first, second) = (await Desk.CreatePersonalCouponAsync(everything), await Desk.CreatePersonalCouponAsync(everything));
 
-        Assert.Equal("-0:1,2-1:3-2:4-3:7,7-4:50-5:900-6:5-7:6-8:8", await player.Redeem(first));
+        Assert.Equal("-0:1,2-1:1-2:3-3:7,7-4:50-5:900-6:5-7:6-8:7", await player.Redeem(first));
         Assert.StartsWith("-0:", await Operator.Call("AskCuponGift_CloudArchiveB", new { cuponCode = second, userId = player.UserId() }));
         Assert.Equal("Used", await (await NewPlayerAsync()).Redeem(first));
         Assert.Equal("Wrong", await player.Redeem(first, shared: true));
@@ -31,7 +31,7 @@ public sealed class CouponTests : ContractTest
         Assert.Equal(100, property.Get<int>("specialCoin"));
         Assert.Equal([7, 7, 7, 7], property.GetList<int>("unlockedHeads"));
         string[] lists = ["unlockedSongs", "unlockedSongPacks", "unlockedStories", "giftpPackage", "unlockedSPChart", "unlockedRoles"];
-        Assert.Equal([1, 2, 3, 4, 5, 6, 8], lists.SelectMany(property.GetList<int>));
+        Assert.Equal([1, 2, 1, 3, 5, 6, 7], lists.SelectMany(property.GetList<int>));
     }
 
     [Fact]
