@@ -1,4 +1,5 @@
 using Quorla.Backend;
+using Quorla.Backend.Schema;
 using Quorla.Desktop.Services;
 
 namespace Quorla.Game.Tests.Online;
@@ -19,8 +20,24 @@ public class CouponTests
     [Fact]
     public void A_code_is_granted_once_with_a_notice_for_each_reward_that_the_game_knows() => Fresh.Run(player =>
     {
-        var reward = new Reward { Gems = 50, Coins = 200, SongPacks = [1], Songs = [999], Heads = [7, 1001, 500], SPCharts = [2] };
-        var code = player.LogIn().Await(() => player.Desk().CreatePersonalCouponAsync(reward));
+        // A code made before the catalogue had its present shape may name what the game no longer knows. The server makes no such code
+        // now, so the row is put in as it was stored.
+        var reward = new Dictionary<string, object?>
+        {
+            [Fields.Gems] = 50,
+            [Fields.Coins] = 200,
+            [Fields.SongPacks] = new[] { 1 },
+            [Fields.Songs] = new[] { 999 },
+            [Fields.Heads] = new[] { 7, 1001, 500 },
+            [Fields.SPCharts] = new[] { 2 },
+            [Fields.Note] = "",
+        };
+        var code = "";
+        player.LogIn().Await(async () =>
+        {
+            await player.App.Backend.Server!.EditAsync(async rows => code = await rows.CreateAsync(Classes.PersonalCoupon, reward));
+            return true;
+        });
         List<int> answers = [];
         Parse_CuponCode.AskCupon_Cloud(code, answers.Add);
         string[] notices = [Texts.PackName(1).Text, Texts.SpChartUnlocked.Text, "7", "1001", "200", "50"];
