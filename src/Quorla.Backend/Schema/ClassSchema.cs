@@ -100,12 +100,12 @@ public sealed record ClassSchema(string Name, IReadOnlyDictionary<string, FieldT
             throw new ParseException(ParseErrorCode.OperationForbidden, $"This change to {Name} is not the caller's to make.");
         }
 
-        if (!caller.IsOperator && Counter != null && !CountsOneStep(Counter, stored, saved))
+        if (!caller.IsMaster && Counter != null && !CountsOneStep(Counter, stored, saved))
         {
             throw new ParseException(ParseErrorCode.OperationForbidden, $"{Name} only counts one more of what the game has.");
         }
 
-        if (!caller.IsOperator && VersionField != null && Version(saved) != Version(stored))
+        if (!caller.IsMaster && VersionField != null && Version(saved) != Version(stored))
         {
             throw new ParseException(ParseErrorCode.ScriptFailed, $"The server has changed this {Name} since it was read: read it again.");
         }
