@@ -101,12 +101,12 @@ public sealed class ObjectTests : ContractTest
     [Fact]
     public async Task Queries_filter_sort_count_and_stop_at_a_page()
     {
-        // Only the operator sets a count outright.
+        // Only the server itself sets a count outright.
         var client = Connect();
         var mission = NewNumber();
         for (var completions = 105; completions > 0; completions--)
         {
-            var row = Operator.NewObject("MissionAnalytics");
+            var row = Master.NewObject("MissionAnalytics");
             (row["MissionId"], row["Complete"]) = (mission, completions);
             await row.SaveAsync();
         }
