@@ -11,8 +11,8 @@ internal static class Program
     /// <summary>The most of one host's calls that hold locks at once.</summary>
     private const int LockConnections = 100;
 
-    /// <summary>For the host's own deletions of many rows.</summary>
-    private const int StoreConnections = 4;
+    /// <summary>For the functions' reads and writes of the game's own classes.</summary>
+    private const int StoreConnections = 40;
 
     private static async Task Main()
     {

@@ -1,0 +1,191 @@
+using Npgsql;
+using Quorla.Backend.Schema;
+using Quorla.Backend.Storage;
+using Quorla.ParseClient;
+using Quorla.Webhooks;
+
+namespace Quorla.Backend.Tests;
+
+/// <summary>
+/// The webhook host's way to the game's rows in a real server's database, held to what the server's REST API gives and leaves for
+/// the same request. They run where QUORLA_TEST_DATABASE_URL and QUORLA_TEST_SERVER_URL name them, as the real server's tests set them.
+/// </summary>
+public sealed class DatabaseStoreTests : IAsyncLifetime
+{
+    private static readonly string? DatabaseUrl = Environment.GetEnvironmentVariable("QUORLA_TEST_DATABASE_URL");
+    private static readonly string? ServerUrl = Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URL");
+
+    private readonly string batch = Guid.NewGuid().ToString("N");
+    private readonly ParsePointer someone = ParsePointer.ToUser("someone");
+    private ParseTransport master = null!;
+    private NpgsqlDataSource database = null!;
+    private RestStore rest = null!;
+    private DatabaseStore direct = null!;
+
+    public static TheoryData<string> Searches => ["by gems", "more gems", "fewer gems", "someone's", "no one's", "some notes", "used",
+        "a page", "without ties", "by age", "by id"];
+
+    public Task InitializeAsync()
+    {
+        if (DatabaseUrl != null && ServerUrl != null)
+        {
+            var settings = new ParseSettings(new Uri(ServerUrl), ParseSettings.QuorlaApplicationId)
+            {
+                MasterKey = Environment.GetEnvironmentVariable("QUORLA_MASTER_KEY"),
+            };
+            master = new ParseTransport(settings);
+            database = HostDatabase.Pool(new Uri(DatabaseUrl), connections: 4);
+            rest = new RestStore(master);
+            direct = new DatabaseStore(rest, database);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    public async Task DisposeAsync()
+    {
+        master?.Dispose();
+        if (database != null)
+        {
+            await database.DisposeAsync();
+        }
+    }
+
+    [ServerTheory]
+    [MemberData(nameof(Searches))]
+    public async Task The_game_s_rows_come_as_the_server_gives_them(string search)
+    {
+        var codes = new ParseCriteria(Classes.PersonalCoupon).Where(Fields.Batch, batch);
+        await rest.CreateAsync(Classes.PersonalCoupon, Coupon("a", gems: 5, used: false, someone, [1, 2]));
+        await rest.CreateAsync(Classes.PersonalCoupon, Coupon("b", gems: 7, used: true, user: null, songs: null));
+        await rest.CreateAsync(Classes.PersonalCoupon, new Dictionary<string, object?>(Coupon("c", gems: 7, used: false, someone, []))
+        {
+            [ParseNames.Acl] = ParseAcl.OwnerOnly(someone.ObjectId),
+        });
+        var criteria = search switch
+        {
+            "by gems" => codes.OrderByDescending(Fields.Gems),
+            "more gems" => codes.Where(Fields.Gems, ParseComparison.Greater, 5),
+            "fewer gems" => codes.Where(Fields.Gems, ParseComparison.Less, 7),
+            "someone's" => codes.Where(Fields.User, someone),
+            "no one's" => codes.Where(Fields.User, null!),
+            "some notes" => codes.Where(Fields.Note, ParseComparison.In, new[] { "a", "c", "d" }),
+            "used" => codes.Where(Fields.Used, true),
+            "a page" => codes.OrderBy(Fields.Note) with { Skip = 1, Limit = 1 },
+            "without ties" => codes.OrderByDescending(Fields.Gems).WithoutTies(),
+            "by age" => codes.Where(ParseNames.CreatedAt, ParseComparison.Greater, DateTime.UtcNow.AddHours(-1)),
+            _ => codes.Where(ParseNames.ObjectId, (await rest.FindAsync(codes.OrderBy(Fields.Note)))[0].Get<string>(ParseNames.ObjectId)),
+        };
+
+        var expected = (await rest.FindAsync(criteria)).ConvertAll(Text);
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, (await direct.FindAsync(criteria)).ConvertAll(Text));
+        Assert.Equal(await rest.CountAsync(criteria), await direct.CountAsync(criteria));
+    }
+
+    [ServerFact]
+    public async Task A_date_and_the_lists_come_as_the_server_gives_them()
+    {
+        var opens = new DateTime(2026, 3, 4, 5, 6, 7, 890, DateTimeKind.Utc);
+        var id = await rest.CreateAsync(Classes.SharedCoupon, new Dictionary<string, object?>
+        {
+            [Fields.Opens] = opens,
+            [Fields.Note] = batch,
+            [Fields.Songs] = new[] { 3, 1 },
+            [Fields.UseLimit] = -1,
+        });
+
+        var row = await GetAsync(direct, Classes.SharedCoupon, id);
+
+        Assert.Equal(Text((await GetAsync(rest, Classes.SharedCoupon, id))!), Text(row!));
+        Assert.Equal(opens, row!.Get<DateTime>(Fields.Opens));
+    }
+
+    [ServerFact]
+    public async Task Writes_leave_what_the_server_would_leave()
+    {
+        var now = DateTime.UtcNow;
+        var fields = Coupon("w", gems: 3, used: false, someone, [4]);
+        string[] ids = [await rest.CreateAsync(Classes.PersonalCoupon, fields), await direct.CreateAsync(Classes.PersonalCoupon, fields)];
+        Assert.Equal(2, ids.Distinct().Count());
+        Assert.All(ids, id => Assert.Matches("^[A-Za-z0-9]{10}$", id));
+        var created = await RowsAsync(ids);
+        Assert.Equal(created[0], created[1]);
+
+        var changes = new Dictionary<string, object?> { [Fields.User] = null, [Fields.Songs] = new[] { 5, 6 }, [Fields.Used] = true };
+        await rest.UpdateAsync(Classes.PersonalCoupon, ids[0], changes);
+        await direct.UpdateAsync(Classes.PersonalCoupon, ids[1], changes);
+        await rest.IncrementAsync(Classes.PersonalCoupon, ids[0], Fields.Coins, 2);
+        await direct.IncrementAsync(Classes.PersonalCoupon, ids[1], Fields.Coins, 2);
+        var changed = await RowsAsync(ids);
+        Assert.Equal(changed[0], changed[1]);
+        Assert.Contains("\"coin\":2", changed[1]);
+        Assert.DoesNotContain("\"user\"", changed[1]);
+
+        var stamps = await GetAsync(rest, Classes.PersonalCoupon, ids[1]);
+        Assert.InRange(stamps!.Get<DateTime>(ParseNames.CreatedAt), now.AddSeconds(-5), now.AddSeconds(30));
+        Assert.True(stamps.Get<DateTime>(ParseNames.UpdatedAt) >= stamps.Get<DateTime>(ParseNames.CreatedAt));
+
+        await direct.DeleteAsync(Classes.PersonalCoupon, ids[1]);
+        Assert.Null(await GetAsync(rest, Classes.PersonalCoupon, ids[1]));
+    }
+
+    [ServerFact]
+    public async Task A_write_is_refused_as_the_server_refuses_it()
+    {
+        foreach (var store in new IRecordStore[] { rest, direct })
+        {
+            var missing = await Assert.ThrowsAsync<ParseException>(() =>
+                store.UpdateAsync(Classes.PersonalCoupon, "nosuchcode", new Dictionary<string, object?> { [Fields.Used] = true }));
+            Assert.Equal(ParseErrorCode.ObjectNotFound, missing.Code);
+            Assert.Equal(ParseErrorCode.ObjectNotFound, (await Assert.ThrowsAsync<ParseException>(() =>
+                store.IncrementAsync(Classes.PersonalCoupon, "nosuchcode", Fields.Coins, 1))).Code);
+            Assert.Equal(ParseErrorCode.ObjectNotFound, (await Assert.ThrowsAsync<ParseException>(() =>
+                store.DeleteAsync(Classes.PersonalCoupon, "nosuchcode"))).Code);
+        }
+
+        var wrongType = new Dictionary<string, object?> { [Fields.Gems] = "many", [Fields.Batch] = batch };
+        var refused = await Assert.ThrowsAsync<ParseException>(() => rest.CreateAsync(Classes.PersonalCoupon, wrongType));
+        Assert.Equal(
+            refused.Message,
+            (await Assert.ThrowsAsync<ParseException>(() => direct.CreateAsync(Classes.PersonalCoupon, wrongType))).Message);
+        Assert.Empty(await rest.FindAsync(new ParseCriteria(Classes.PersonalCoupon).Where(Fields.Batch, batch)));
+    }
+
+    private Dictionary<string, object?> Coupon(string note, int gems, bool used, ParsePointer? user, int[]? songs) => new()
+    {
+        [Fields.Note] = note,
+        [Fields.Batch] = batch,
+        [Fields.Gems] = gems,
+        [Fields.Used] = used,
+        [Fields.User] = user,
+        [Fields.Songs] = songs,
+    };
+
+    private static async Task<ParseDocument?> GetAsync(IRecordStore store, string className, string id) =>
+        (await store.FindAsync(new ParseCriteria(className) { Limit = 1 }.Where(ParseNames.ObjectId, id))).SingleOrDefault();
+
+    /// <summary>What the server gives of the rows, but their ids and time stamps, which differ between any two.</summary>
+    private async Task<string[]> RowsAsync(string[] ids) => await Task.WhenAll(ids.Select(async id =>
+        Text((await GetAsync(rest, Classes.PersonalCoupon, id))!.With(
+            [new(ParseNames.ObjectId, null), new(ParseNames.CreatedAt, null), new(ParseNames.UpdatedAt, null)]))));
+
+    /// <summary>The row's fields in the order of their names, with their values and types.</summary>
+    private static string Text(ParseDocument row) =>
+        ParseJson.Write(new SortedDictionary<string, object?>(row.ToDictionary(), StringComparer.Ordinal))
+        + string.Concat(row.OrderBy(field => field.Key, StringComparer.Ordinal).Select(field => $" {field.Value?.GetType().Name}"));
+
+    private sealed class ServerFactAttribute : FactAttribute
+    {
+        public ServerFactAttribute() => Skip = Needs();
+    }
+
+    private sealed class ServerTheoryAttribute : TheoryAttribute
+    {
+        public ServerTheoryAttribute() => Skip = Needs();
+    }
+
+    private static string? Needs() =>
+        DatabaseUrl == null || ServerUrl == null ? "Needs QUORLA_TEST_DATABASE_URL and QUORLA_TEST_SERVER_URL." : null;
+}
