@@ -87,6 +87,45 @@ public sealed class StaffStepsTests : IAsyncLifetime
         Assert.Equal(250, stored);
     }
 
+    [Fact]
+    public async Task A_grant_to_a_list_credits_step_by_step_and_a_player_waits_only_for_the_step_with_them()
+    {
+        var store = new RestStore(master);
+        var users = new List<string>();
+        for (var number = 0; number < 150; number++)
+        {
+            users.Add(await store.CreateAsync(ParseNames.UserClass, new Dictionary<string, object?>
+            {
+                [ParseNames.Username] = $"listed{number}@example.com",
+                [ParseNames.Password] = "a password",
+            }));
+        }
+
+        // The first step's hundred users are credited while a player of the second holds their own records.
+        var late = await locks.HoldAsync([$"user {users[120]}"]);
+        var list = string.Join(',', users.Select(user => $"\"{user}\""));
+        var grant = CallAsync("JadeMakeUp_UserList", $$"""{"UserList":[{{list}}],"AddJades":5}""");
+        var deadline = DateTime.UtcNow + (Patience * 4);
+        while (await store.CountAsync(new ParseCriteria(Classes.Property)) < 100)
+        {
+            if (grant.IsCompleted || DateTime.UtcNow > deadline)
+            {
+                Assert.Fail(grant.IsCompleted
+                    ? $"It did not wait for the player it holds up: {await grant}" : "The first step never ended.");
+            }
+
+            await Task.Delay(20);
+        }
+
+        await (await locks.HoldAsync([$"user {users[3]}"]).WaitAsync(Patience)).DisposeAsync();
+        Assert.False(grant.IsCompleted);
+        await late.DisposeAsync();
+
+        var answer = ParseJson.Read(await grant.WaitAsync(Patience)).Get<string>("success").Split('\n');
+        Assert.Equal(["Save: 5 gems to 150 of 150 users", $"{users[0]},Save"], answer[..2]);
+        Assert.Equal(150, await store.CountAsync(new ParseCriteria(Classes.Property).Where(Fields.Gems, 5)));
+    }
+
     private static Task<int> RowsAsync(RestStore store) => store.CountAsync(new ParseCriteria(Classes.MonthBoard));
 
     private async Task<string> CallAsync(string function, string parameters)

@@ -86,38 +86,40 @@ internal static class CustomerService
 
     /// <summary>
     /// Adds gems to each user of "UserList", once however often an id is listed. The first line counts those credited; then a line
-    /// "id,Save" or "id,No such user" for each id, in the order listed.
+    /// "id,Save" or "id,No such user" for each id, in the order listed. It goes in steps of ids, each of which holds only its users.
     /// </summary>
     public static async Task<string> GemsForList(FunctionCall call)
     {
         var gems = Gems(call);
         var ids = call.List<string>("UserList").Distinct().ToList();
-        var (users, records) = (new HashSet<string>(), new Dictionary<string, ParseDocument>());
+        var users = new HashSet<string>();
         foreach (var some in ids.Chunk(IdsASearch))
         {
-            var byId = new ParseCriteria(ParseNames.UserClass).Where(ParseNames.ObjectId, ParseComparison.In, some);
-            users.UnionWith((await call.Store.FindEveryAsync(byId)).Select(user => user.Id()));
-            var owners = new ParseCriteria(Classes.Property).Where(Fields.Owner, ParseComparison.In, some.Select(ParsePointer.ToUser).ToList());
-            foreach (var record in await call.Store.FindEveryAsync(owners))
+            await using (await call.HoldStepAsync([.. some.Select(ServerFunctions.UserSubject)]))
             {
-                // A user's record is the oldest, as for every other function.
-                records.TryAdd(record.Get<ParsePointer>(Fields.Owner).ObjectId, record);
+                var byId = new ParseCriteria(ParseNames.UserClass).Where(ParseNames.ObjectId, ParseComparison.In, some);
+                var found = (await call.Store.FindEveryAsync(byId)).Select(user => user.Id()).ToHashSet();
+                var owners = new ParseCriteria(Classes.Property)
+                    .Where(Fields.Owner, ParseComparison.In, some.Select(ParsePointer.ToUser).ToList());
+                var records = new Dictionary<string, ParseDocument>();
+                foreach (var record in await call.Store.FindEveryAsync(owners))
+                {
+                    // A user's record is the oldest, as for every other function.
+                    records.TryAdd(record.Get<ParsePointer>(Fields.Owner).ObjectId, record);
+                }
+
+                await FunctionCall.AFewAtOnceAsync(some.Where(found.Contains), async id =>
+                {
+                    var record = PropertyRecord.Of(call.Store, ParsePointer.ToUser(id), records.GetValueOrDefault(id));
+                    record.AddGems(gems);
+                    await record.SaveAsync();
+                    return id;
+                });
+                users.UnionWith(found);
             }
         }
 
-        var lines = new List<string>();
-        foreach (var id in ids)
-        {
-            if (users.Contains(id))
-            {
-                var record = PropertyRecord.Of(call.Store, ParsePointer.ToUser(id), records.GetValueOrDefault(id));
-                record.AddGems(gems);
-                await record.SaveAsync();
-            }
-
-            lines.Add($"{id},{(users.Contains(id) ? Saved : "No such user")}");
-        }
-
+        var lines = ids.Select(id => $"{id},{(users.Contains(id) ? Saved : "No such user")}");
         return string.Join('\n', [$"{Saved}: {gems} gems to {users.Count} of {ids.Count} users", .. lines]);
     }
 

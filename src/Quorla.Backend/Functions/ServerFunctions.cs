@@ -41,7 +41,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
         ["QueryRewardCode"] = new(Audience.Operator, CustomerService.RewardCodes, ReadOnly: true),
         ["JadeMakeUp"] = new(Audience.Operator, CustomerService.GemsByRecord),
         ["JadeMakeUp_Username"] = new(Audience.Operator, CustomerService.GemsByName),
-        ["JadeMakeUp_UserList"] = new(Audience.Operator, CustomerService.GemsForList),
+        ["JadeMakeUp_UserList"] = new(Audience.Operator, CustomerService.GemsForList, Scope: WriteScope.Steps),
         ["AddCuponCode1"] = new(Audience.Operator, CouponDesk.AddOne),
         ["AddCuponCode"] = new(Audience.Operator, CouponDesk.AddMany, Scope: WriteScope.Steps),
         ["AddCuponCodeCom"] = new(Audience.Operator, CouponDesk.AddShared),
