@@ -64,7 +64,13 @@ public static partial class GameSchema
             (FieldType.UserPointer, [Fields.User]),
             (FieldType.Int, [Fields.Month, Fields.Song, Fields.Difficulty, Fields.Score, Fields.TieOrder])))
         {
-            Indexes = [[Fields.Month, .. BoardOrder], [Fields.User, Fields.Month, Fields.Song, Fields.Difficulty]],
+            // The last for the purge of old months, which takes their rows oldest first.
+            Indexes =
+            [
+                [Fields.Month, .. BoardOrder],
+                [Fields.User, Fields.Month, Fields.Song, Fields.Difficulty],
+                [Fields.Month, ParseNames.CreatedAt],
+            ],
         },
         new(Classes.CloudSave, Columns((FieldType.UserPointer, [Fields.User]), (FieldType.Text, [Fields.Snapshot])))
         {

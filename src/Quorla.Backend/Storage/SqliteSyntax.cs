@@ -20,7 +20,8 @@ internal static class SqliteSyntax
         foreach (var index in schema.Indexes)
         {
             // Every search ends its order with the age of the rows, so an index must too, to spare it the sorting.
-            var terms = string.Join(", ", index.Append(ParseNames.CreatedAt).Select(field => OrderTerm(schema, field)));
+            var ordered = index.Contains(ParseNames.CreatedAt) ? index : index.Append(ParseNames.CreatedAt);
+            var terms = string.Join(", ", ordered.Select(field => OrderTerm(schema, field)));
             yield return $"CREATE INDEX IF NOT EXISTS \"{schema.Name} by {string.Join(' ', index)}\" ON {table} ({terms})";
         }
     }
