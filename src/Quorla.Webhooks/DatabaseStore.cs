@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using Npgsql;
 using NpgsqlTypes;
 using Quorla.Backend.Schema;
@@ -189,14 +190,27 @@ public sealed class DatabaseStore(IRecordStore rest, NpgsqlDataSource database) 
     /// <exception cref="ParseException">A value is not of its field's type.</exception>
     private static List<(string, NpgsqlParameter)>? Values(ClassSchema schema, IReadOnlyDictionary<string, object?> fields)
     {
-        if (!fields.Keys.All(schema.Fields.ContainsKey))
+        var plain = fields.Where(field => field.Key != ParseNames.Acl).ToList();
+        if (!plain.All(field => schema.Fields.ContainsKey(field.Key)) || fields.GetValueOrDefault(ParseNames.Acl) is not (null or ParseAcl))
         {
             return null;
         }
 
-        var changes = schema.ReadChanges(ParseDocument.Empty, new ParseDocument(fields.Select(field =>
+        var changes = schema.ReadChanges(ParseDocument.Empty, new ParseDocument(plain.Select(field =>
             KeyValuePair.Create(field.Key, ParseJson.Copy(field.Value)))));
-        return [.. changes.Select(change => (change.Key, Value(schema.Fields[change.Key], change.Value)))];
+        List<(string, NpgsqlParameter)> values =
+            [.. changes.Select(change => (change.Key, Value(schema.Fields[change.Key], change.Value)))];
+        if (fields.GetValueOrDefault(ParseNames.Acl) is ParseAcl acl)
+        {
+            // The server keeps an access list as the ids that may read and those that may write.
+            var rights = JsonNode.Parse(ParseJson.Write(acl))!.AsObject();
+            string[] Holders(string right) =>
+                [.. rights.Where(entry => entry.Value?[right]?.GetValue<bool>() == true).Select(entry => entry.Key)];
+            values.Add((Readers, Parameter(NpgsqlDbType.Array | NpgsqlDbType.Text, Holders("read"))));
+            values.Add((Writers, Parameter(NpgsqlDbType.Array | NpgsqlDbType.Text, Holders("write"))));
+        }
+
+        return values;
     }
 
     /// <summary>A value as the server stores it in its column.</summary>

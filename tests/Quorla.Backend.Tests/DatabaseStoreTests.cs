@@ -106,12 +106,16 @@ public sealed class DatabaseStoreTests : IAsyncLifetime
     public async Task Writes_leave_what_the_server_would_leave()
     {
         var now = DateTime.UtcNow;
-        var fields = Coupon("w", gems: 3, used: false, someone, [4]);
+        var fields = new Dictionary<string, object?>(Coupon("w", gems: 3, used: false, someone, [4]))
+        {
+            [ParseNames.Acl] = ParseAcl.OwnerOnly(someone.ObjectId),
+        };
         string[] ids = [await rest.CreateAsync(Classes.PersonalCoupon, fields), await direct.CreateAsync(Classes.PersonalCoupon, fields)];
         Assert.Equal(2, ids.Distinct().Count());
         Assert.All(ids, id => Assert.Matches("^[A-Za-z0-9]{10}$", id));
         var created = await RowsAsync(ids);
         Assert.Equal(created[0], created[1]);
+        Assert.Contains("\"ACL\":{\"someone\":{\"read\":true,\"write\":true}}", created[1]);
 
         var changes = new Dictionary<string, object?> { [Fields.User] = null, [Fields.Songs] = new[] { 5, 6 }, [Fields.Used] = true };
         await rest.UpdateAsync(Classes.PersonalCoupon, ids[0], changes);
