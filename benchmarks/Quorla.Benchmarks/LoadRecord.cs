@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Quorla.Benchmarks;
 
 /// <summary>The requests of one load as they end: how long each took from being issued, and how many failed.</summary>
-internal sealed class LoadRecord
+/// <param name="players">How many players send them.</param>
+internal sealed class LoadRecord(int players)
 {
     private readonly Lock gate = new();
     private readonly List<double> milliseconds = [];
@@ -12,6 +13,7 @@ internal sealed class LoadRecord
     private long lastEnd = long.MinValue;
     private int errors;
     private string? firstError;
+    private long pausedTicks;
 
     public int Errors => errors;
 
@@ -28,6 +30,25 @@ internal sealed class LoadRecord
             }
         }
     }
+
+    /// <summary>
+    /// The most requests a second that the players could send, were every answer instant: each would send what it sent within its own
+    /// pauses alone.
+    /// </summary>
+    public double CeilingRequestsPerSecond
+    {
+        get
+        {
+            lock (gate)
+            {
+                var paused = TimeSpan.FromTicks(Interlocked.Read(ref pausedTicks)).TotalSeconds / players;
+                return paused <= 0 ? 0 : milliseconds.Count / paused;
+            }
+        }
+    }
+
+    /// <summary>Counts a player's pause, where it reads a screen or plays a song.</summary>
+    public void Paused(TimeSpan pause) => Interlocked.Add(ref pausedTicks, pause.Ticks);
 
     public double PercentileMilliseconds(double percent)
     {

@@ -217,6 +217,7 @@ internal static class ServerLoad
     private static IEnumerable<(string, double)> Figures(string prefix, LoadRecord record, bool withErrors)
     {
         yield return ($"{prefix}_requests_per_s", record.RequestsPerSecond);
+        yield return ($"{prefix}_players_ceiling_requests_per_s", record.CeilingRequestsPerSecond);
         yield return ($"{prefix}_p99_ms", record.PercentileMilliseconds(99));
         if (withErrors)
         {
@@ -232,7 +233,7 @@ internal static class ServerLoad
     private static async Task<LoadRecord> LoadAsync(
         string label, Connector[] servers, string couponCode, Pace pace, int players, int retries = 0)
     {
-        var record = new LoadRecord();
+        var record = new LoadRecord(players);
         var arrival = pace.OneRun ? PlayerArrival : StressArrival;
         using var end = new CancellationTokenSource(
             pace.OneRun ? arrival + SimulatedPlayer.LongestRun(pace) + RequestsAllowance : StressLength);

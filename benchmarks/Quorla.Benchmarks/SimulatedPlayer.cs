@@ -104,6 +104,7 @@ internal sealed class SimulatedPlayer(
         var songId = random.Next(0, Songs);
         if (pace.SongsTakeTheirLength)
         {
+            record.Paused(SongLengths.Value[songId]);
             await Task.Delay(SongLengths.Value[songId], end);
         }
 
@@ -199,7 +200,12 @@ internal sealed class SimulatedPlayer(
 
     private Task PauseAsync(CancellationToken end) => Task.Delay(Pause(), end);
 
-    private TimeSpan Pause() => pace.Screen.Shortest + ((pace.Screen.Longest - pace.Screen.Shortest) * random.NextDouble());
+    private TimeSpan Pause()
+    {
+        var pause = pace.Screen.Shortest + ((pace.Screen.Longest - pace.Screen.Shortest) * random.NextDouble());
+        record.Paused(pause);
+        return pause;
+    }
 }
 
 file static class ParameterExtensions
