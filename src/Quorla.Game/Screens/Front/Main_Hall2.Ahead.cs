@@ -17,12 +17,15 @@ public sealed partial class Main_Hall2
     /// <summary>
     /// The pages behind the hall's buttons, in the order in which a player most often comes to them: the store and the story
     /// selection open from the hall, the chapters from a story, and the song selection makes the offset and teaching pages as it opens.
-    /// A page that the player opens before its turn is made then, as it always was.
+    /// The chapters make the settings, which make the audio buffer page: each comes first, in a frame of its own. A page that the
+    /// player opens before its turn is made then, as it always was.
     /// </summary>
     private static readonly Action[] PagesAhead =
     [
         () => Main_Store.Instance.Creation(),
         () => StorySelectPage.Instance.Creation(),
+        () => DspBufferPage.Instance.Creation(),
+        () => SettingPage.Instance.Creation(),
         () => Main_Story.Instance.Creation(),
         .. SongSelectionPages,
     ];
