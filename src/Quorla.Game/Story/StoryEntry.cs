@@ -14,16 +14,25 @@ internal sealed class StoryEntry(int story) : Component
     /// <summary>The portraits of the story's two leads.</summary>
     public required IReadOnlyList<(int Role, Image Portrait)> Leads { get; init; }
 
-    protected override void OnEnable()
+    /// <summary>
+    /// Puts the place that the player has reached and the leads on the card. The page does it as it is made too, so that the pictures'
+    /// pixels are on their way before the carousel first opens.
+    /// </summary>
+    public void PutPictures()
     {
-        var (chapter, chapters) = (StoryStageData.GetStoryProgress(story), StoryStageData._StoryMaxChapter(story));
-        BackgroundPicture.OfChapter(story, chapter, isLow: false).PutOn(Place, fromBundle: true);
-        Progress.Text = $"{StoryCaptions.Chapter(chapter)} / {chapters}";
-        ProgressBar.FillAmount = (float)StoryStageData.GetClearStoryChapter(story) / chapters;
-        CompletedSeal.SetShown(PlayerData.StoryUnlocked[story] == StoryState.Completed);
+        BackgroundPicture.OfChapter(story, StoryStageData.GetStoryProgress(story), isLow: false).PutOn(Place, fromBundle: true);
         foreach (var (role, portrait) in Leads)
         {
             RoleData.GetRolePortraitSprite(role, picture => portrait.Picture = picture);
         }
+    }
+
+    protected override void OnEnable()
+    {
+        var (chapter, chapters) = (StoryStageData.GetStoryProgress(story), StoryStageData._StoryMaxChapter(story));
+        PutPictures();
+        Progress.Text = $"{StoryCaptions.Chapter(chapter)} / {chapters}";
+        ProgressBar.FillAmount = (float)StoryStageData.GetClearStoryChapter(story) / chapters;
+        CompletedSeal.SetShown(PlayerData.StoryUnlocked[story] == StoryState.Completed);
     }
 }

@@ -93,6 +93,10 @@ public sealed class StorySelectPage : AmbitSingletonP<StorySelectPage>
         ObjRoot.Hide();
         GameBasicProcess.Instance.InitialDataLoad();
         WeeklyMissionData.Init();
+        foreach (var entry in mStorySelectObj.StoryObj)
+        {
+            entry.Get<StoryEntry>().PutPictures();
+        }
     }
 
     private IEnumerator<Wait> Appear(float seconds)

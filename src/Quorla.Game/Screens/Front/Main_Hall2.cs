@@ -94,7 +94,11 @@ public sealed partial class Main_Hall2 : Component
         HallBtnSet();
     }
 
-    protected override void OnStart() => Run(Open());
+    protected override void OnStart()
+    {
+        Run(Open());
+        Run(MakeAhead(PagesAhead, AheadSeconds, () => IsStandby));
+    }
 
     private static void BgIn(float time)
     {
@@ -246,6 +250,11 @@ public sealed partial class Main_Hall2 : Component
         Run(SceneOut());
         yield return Wait.Seconds(0.4f);
         LoadPage.Instance.ShowLoadInfo();
+        if (scene == Main_SelectSong.SceneName)
+        {
+            Run(MakeAhead(SongSelectionPages, OverlaySeconds, static () => true));
+        }
+
         yield return Wait.Seconds(0.8f);
         Stage.Load(scene);
     }
