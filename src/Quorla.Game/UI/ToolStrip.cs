@@ -5,10 +5,14 @@ namespace Quorla.Game.UI;
 /// <summary>
 /// Tool controls one after another: across from a left end, placed by the engine's <see cref="RowLayout"/>, or down from a top edge,
 /// placed by its <see cref="ColumnLayout"/>. Each control is one call without coordinates, so a new one is one line. A field's caption
-/// stands above its cell, in the gap before it; <see cref="ToolRows"/> is the same for rows of even height and gap.
+/// stands above its cell: across, over the line; down, in room of its own. <see cref="ToolRows"/> is the same for rows of even height
+/// and gap.
 /// </summary>
 public sealed class ToolStrip
 {
+    /// <summary>What a caption takes above its control in a stack, with the gap beside it: fields stand 70 apart.</summary>
+    public const float CaptionRoom = 28;
+
     private readonly LayoutGroup layout;
     private readonly bool across;
 
@@ -60,7 +64,18 @@ public sealed class ToolStrip
 
     /// <summary>A field with its caption above it, in a cell of its own.</summary>
     public InputField Field(string? caption, float width, string? placeholder = null) =>
-        ToolKit.Field(Cell(across ? width : ToolTheme.ControlHeight), caption, default, width, placeholder);
+        ToolKit.Field(Captioned(width), caption, default, width, placeholder);
+
+    /// <summary>The cell of a control with a caption above it, such as a number or a list: down, after room for the caption.</summary>
+    public DisplayObject Captioned(float width)
+    {
+        if (!across)
+        {
+            Skip(CaptionRoom);
+        }
+
+        return Cell(across ? width : ToolTheme.ControlHeight);
+    }
 
     private float Gap => ((LineLayout)layout).Spacing;
 }
