@@ -79,45 +79,36 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
     /// is older than the row's, in the one step of the write: the server then finds nothing to update and refuses the save, and the
     /// game reads the row again, as after the check's own refusal. The server's own writes count one more, and pass.
     /// </summary>
-    private async Task GuardVersionAsync(ClassSchema schema)
+    private Task GuardVersionAsync(ClassSchema schema)
     {
         // The names are the schema's own, and a table and its columns are named as its class and fields.
-        var (table, count, guard) = (schema.Name, schema.VersionField, $"{schema.Name}_keeps_{schema.VersionField}");
-        await using var batch = database.CreateBatch();
-        batch.BatchCommands.Add(new($"""
-            CREATE OR REPLACE FUNCTION "{guard}"() RETURNS trigger LANGUAGE plpgsql AS $$
-            BEGIN
-                IF coalesce(NEW."{count}", 0) < coalesce(OLD."{count}", 0) THEN
-                    RETURN NULL;
-                END IF;
-                RETURN NEW;
-            END
-            $$
-            """));
-        batch.BatchCommands.Add(new(
-            $"""CREATE OR REPLACE TRIGGER "{guard}" BEFORE UPDATE ON "{table}" FOR EACH ROW EXECUTE FUNCTION "{guard}"()"""));
-        await batch.ExecuteNonQueryAsync();
+        var count = schema.VersionField;
+        return TriggerAsync($"{schema.Name}_keeps_{count}", $"""BEFORE UPDATE ON "{schema.Name}" """, $"""
+            IF coalesce(NEW."{count}", 0) < coalesce(OLD."{count}", 0) THEN
+                RETURN NULL;
+            END IF;
+            RETURN NEW;
+            """);
     }
 
     /// <summary>
     /// The server makes its sessions itself, and calls no hook as it does: so the database notes on the account when each one
     /// starts, which stays known once the session has ended.
     /// </summary>
-    private async Task NoteLogInsAsync()
+    private Task NoteLogInsAsync() => TriggerAsync(
+        $"{ParseNames.SessionClass}_notes_{Fields.LastLogIn}", $"""AFTER INSERT ON "{ParseNames.SessionClass}" """, $"""
+            UPDATE "{ParseNames.UserClass}" SET "{Fields.LastLogIn}" = NEW."{ParseNames.CreatedAt}"
+                WHERE "{ParseNames.ObjectId}" = NEW."{ParseNames.SessionUser}";
+            RETURN NULL;
+            """);
+
+    /// <summary>Puts in place, or in the place of one of the same name, a trigger whose function runs these statements on each row.</summary>
+    private async Task TriggerAsync(string name, string when, string statements)
     {
-        var (users, sessions, note) = (ParseNames.UserClass, ParseNames.SessionClass, $"{ParseNames.SessionClass}_notes_{Fields.LastLogIn}");
         await using var batch = database.CreateBatch();
-        batch.BatchCommands.Add(new($"""
-            CREATE OR REPLACE FUNCTION "{note}"() RETURNS trigger LANGUAGE plpgsql AS $$
-            BEGIN
-                UPDATE "{users}" SET "{Fields.LastLogIn}" = NEW."{ParseNames.CreatedAt}"
-                    WHERE "{ParseNames.ObjectId}" = NEW."{ParseNames.SessionUser}";
-                RETURN NULL;
-            END
-            $$
-            """));
         batch.BatchCommands.Add(new(
-            $"""CREATE OR REPLACE TRIGGER "{note}" AFTER INSERT ON "{sessions}" FOR EACH ROW EXECUTE FUNCTION "{note}"()"""));
+            $"CREATE OR REPLACE FUNCTION \"{name}\"() RETURNS trigger LANGUAGE plpgsql AS $$\nBEGIN\n{statements}\nEND\n$$"));
+        batch.BatchCommands.Add(new($"""CREATE OR REPLACE TRIGGER "{name}" {when}FOR EACH ROW EXECUTE FUNCTION "{name}"()"""));
         await batch.ExecuteNonQueryAsync();
     }
 

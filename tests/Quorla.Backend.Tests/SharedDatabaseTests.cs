@@ -83,8 +83,8 @@ public sealed class SharedDatabaseTests : ContractTest, IAsyncLifetime
 
         var currentEnd = await EndOfAsync(current);
         var now = DateTime.UtcNow.AddHours(1);
-        using var master = new ParseTransport(new ParseSettings(new Uri(Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URL")!),
-            ParseSettings.QuorlaApplicationId) { MasterKey = MasterKey });
+        var server = new Uri(Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URL")!);
+        using var master = new ParseTransport(new ParseSettings(server, ParseSettings.QuorlaApplicationId) { MasterKey = MasterKey });
         await new ServerSetup(master, database, new SetClock(now)).KeepDatabaseAsync();
 
         Assert.Equal(now + SessionRules.Length, (await EndOfAsync(old))!.Value, TimeSpan.FromMilliseconds(1));
