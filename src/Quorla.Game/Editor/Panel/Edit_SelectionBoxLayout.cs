@@ -49,9 +49,9 @@ internal static class Edit_SelectionBoxLayout
         var (minus, value, plus) = Stepped(ToolStrip.Across(valueRow, (-ValueWidth / 2 - Gap - Stepper, 0), Gap), valueRow.Name);
 
         var spRow = Kit.Node(box, "SP", (0, 40));
-        var spLine = ToolStrip.Across(spRow, (-ValueWidth / 2 - (2 * Gap) - Stepper - 50, 0), Gap);
-        var spTitle = ToolKit.Label(spLine.Cell(50), null, (-25, 0), 50);
-        var (spMinus, spValue, spPlus) = Stepped(spLine, spRow.Name);
+        // The panel shows and hides the row through its title, which stays the row's own.
+        var spTitle = ToolKit.Label(spRow, null, (-160, 0), 50);
+        var (spMinus, spValue, spPlus) = Stepped(ToolStrip.Across(spRow, (-ValueWidth / 2 - Gap - Stepper, 0), Gap), spRow.Name);
 
         var tips = Kit.Node(box, "TipStart", (80, -55));
         ToolKit.Label(tips, PanelCaptions.TipStart, (-88, 0), 40, style: ToolTheme.Small, color: ToolTheme.SoftText);
