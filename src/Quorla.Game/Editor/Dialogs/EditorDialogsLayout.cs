@@ -24,18 +24,15 @@ internal static class EditorDialogsLayout
         var title = ToolKit.Heading(panel, null, (0, 86), 520, TextAlign.Center);
         var message = ToolKit.Paragraph(panel, null, (520, 110), (0, 6));
 
-        // Each button keeps its cell while it is hidden, so that the others stay where they are.
-        var buttons = Buttons(panel, -90, before: 1);
-        var back = Button(buttons, Cancel);
-        var cancel = Button(buttons, Cancel);
+        // The box spreads its buttons itself for a question of three answers, from the places of these two on the panel.
         root.Add(new MessageBox_MusicEditor
         {
             MessageBox = box,
             TitleText = title,
             MessageText = message,
-            UIBnt_OK = Button(buttons, Ok, accent: true),
-            UIBnt_Cancel = cancel,
-            UIBnt_Back = back,
+            UIBnt_OK = ToolKit.Button(panel, Ok, ((ButtonWidth + ButtonGap) / 2, -90), null, ButtonWidth, accent: true),
+            UIBnt_Cancel = ToolKit.Button(panel, Cancel, (-(ButtonWidth + ButtonGap) / 2, -90), null, ButtonWidth),
+            UIBnt_Back = ToolKit.Button(panel, Cancel, (-(ButtonWidth + ButtonGap) * 3 / 2, -90), null, ButtonWidth),
         });
     }
 
@@ -94,12 +91,8 @@ internal static class EditorDialogsLayout
         return node;
     }
 
-    /// <summary>
-    /// The line of a dialog's buttons: the last two, the answer on the right, stand in the middle, and any <paramref name="before"/>
-    /// them to their left.
-    /// </summary>
-    private static ToolStrip Buttons(DisplayObject panel, float y, int before = 0) =>
-        ToolStrip.Across(panel, (-ButtonWidth - (ButtonGap / 2) - (before * (ButtonWidth + ButtonGap)), y), ButtonGap);
+    /// <summary>The line of a dialog's two buttons, in the middle under it, the answer on the right.</summary>
+    private static ToolStrip Buttons(DisplayObject panel, float y) => ToolStrip.Across(panel, (-ButtonWidth - (ButtonGap / 2), y), ButtonGap);
 
     private static UIButton Button(ToolStrip buttons, string text, bool accent = false) =>
         ToolKit.Button(buttons.Cell(ButtonWidth), text, default, null, ButtonWidth, accent);
