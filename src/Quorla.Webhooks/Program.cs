@@ -34,7 +34,7 @@ internal static class Program
 
             // Where there are several hosts, the server calls them all at the one address of what shares its calls among them.
             var shared = Environment.GetEnvironmentVariable("QUORLA_WEBHOOKS_URL") is { Length: > 0 } url ? new Uri(url) : own;
-            await new ServerSetup(masters[0]).ApplyAsync(shared);
+            await new ServerSetup(masters[0], storePool, TimeProvider.System).ApplyAsync(shared);
 
             // The start script waits for this line.
             Console.WriteLine("ready");

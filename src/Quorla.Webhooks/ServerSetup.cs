@@ -1,3 +1,4 @@
+using Npgsql;
 using Quorla.Backend;
 using Quorla.Backend.Functions;
 using Quorla.Backend.Schema;
@@ -5,8 +6,14 @@ using Quorla.ParseClient;
 
 namespace Quorla.Webhooks;
 
-/// <summary>Gives a Parse Server the game's webhooks, classes and class permissions. It only adds, so every start may run it.</summary>
-internal sealed class ServerSetup(ParseTransport master)
+/// <summary>
+/// Gives a Parse Server the game's webhooks, classes and class permissions, and its database what the server cannot hold to itself.
+/// It only adds, so every start may run it.
+/// </summary>
+/// <param name="master">The server, with its master key.</param>
+/// <param name="database">The server's database.</param>
+/// <param name="clock">Whose now the sessions that have no end are given one from.</param>
+public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database, TimeProvider clock)
 {
     private const ParseErrorCode HookExists = (ParseErrorCode)143;
 
@@ -50,6 +57,71 @@ internal sealed class ServerSetup(ParseTransport master)
         {
             await DefineAsync(schema, existing.Find(known => known.Get<string>("className") == schema.Name));
         }
+
+        await KeepDatabaseAsync();
+    }
+
+    /// <summary>Gives the database what the server cannot hold to itself, once the classes are there.</summary>
+    public async Task KeepDatabaseAsync()
+    {
+        foreach (var schema in GameSchema.All.Where(schema => schema.VersionField != null))
+        {
+            await GuardVersionAsync(schema);
+        }
+
+        await EndEndlessSessionsAsync();
+        await NoteLogInsAsync();
+    }
+
+    /// <summary>
+    /// The check before a save and the server's write of it are two steps, and a function's change that lands between them would be
+    /// overwritten by a copy from before it. So the database itself passes over a client's write whose count of the server's changes
+    /// is older than the row's, in the one step of the write: the server then finds nothing to update and refuses the save, and the
+    /// game reads the row again, as after the check's own refusal. The server's own writes count one more, and pass.
+    /// </summary>
+    private Task GuardVersionAsync(ClassSchema schema)
+    {
+        // The names are the schema's own, and a table and its columns are named as its class and fields.
+        var count = schema.VersionField;
+        return TriggerAsync($"{schema.Name}_keeps_{count}", $"""BEFORE UPDATE ON "{schema.Name}" """, $"""
+            IF coalesce(NEW."{count}", 0) < coalesce(OLD."{count}", 0) THEN
+                RETURN NULL;
+            END IF;
+            RETURN NEW;
+            """);
+    }
+
+    /// <summary>
+    /// The server makes its sessions itself, and calls no hook as it does: so the database notes on the account when each one
+    /// starts, which stays known once the session has ended.
+    /// </summary>
+    private Task NoteLogInsAsync() => TriggerAsync(
+        $"{ParseNames.SessionClass}_notes_{Fields.LastLogIn}", $"""AFTER INSERT ON "{ParseNames.SessionClass}" """, $"""
+            UPDATE "{ParseNames.UserClass}" SET "{Fields.LastLogIn}" = NEW."{ParseNames.CreatedAt}"
+                WHERE "{ParseNames.ObjectId}" = NEW."{ParseNames.SessionUser}";
+            RETURN NULL;
+            """);
+
+    /// <summary>Puts in place, or in the place of one of the same name, a trigger whose function runs these statements on each row.</summary>
+    private async Task TriggerAsync(string name, string when, string statements)
+    {
+        await using var batch = database.CreateBatch();
+        batch.BatchCommands.Add(new(
+            $"CREATE OR REPLACE FUNCTION \"{name}\"() RETURNS trigger LANGUAGE plpgsql AS $$\nBEGIN\n{statements}\nEND\n$$"));
+        batch.BatchCommands.Add(new($"""CREATE OR REPLACE TRIGGER "{name}" {when}FOR EACH ROW EXECUTE FUNCTION "{name}"()"""));
+        await batch.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>
+    /// Sessions made before sessions ended have no end, and would never end: each gets the length of a new one, from now. A session
+    /// in use is renewed as any other.
+    /// </summary>
+    private async Task EndEndlessSessionsAsync()
+    {
+        await using var update = database.CreateCommand(
+            $"""UPDATE "{ParseNames.SessionClass}" SET "{SessionRules.ExpiresAt}" = $1 WHERE "{SessionRules.ExpiresAt}" IS NULL""");
+        update.Parameters.Add(new NpgsqlParameter { Value = clock.GetUtcNow().UtcDateTime + SessionRules.Length });
+        await update.ExecuteNonQueryAsync();
     }
 
     private static ParseDocument Json(params IEnumerable<(string Key, object Value)> fields) =>

@@ -83,7 +83,12 @@ public sealed class WebhookHost : IAsyncDisposable
         if (schema == GameSchema.User)
         {
             // The object comes whole, so only what differs from the stored user is new.
-            UserNames.Check(sent.Where(field => ParseJson.Write(field.Value) != ParseJson.Write(stored.Find(field.Key))).ToDictionary());
+            var changes = sent.Where(field => ParseJson.Write(field.Value) != ParseJson.Write(stored.Find(field.Key))).ToDictionary();
+            UserNames.Check(changes);
+            if (!CallerOf(hook).IsMaster && schema.ServerFields.Any(changes.ContainsKey))
+            {
+                throw new ParseException(ParseErrorCode.OperationForbidden, $"This change to {className} is not the caller's to make.");
+            }
         }
         else
         {

@@ -157,7 +157,10 @@ internal sealed class UserRoutes(SqliteStore store, ServerRequest request)
             [SessionRules.ExpiresAt] = store.UtcNow + SessionRules.Length,
         };
         var newToken = "r:" + RandomNumberGenerator.GetHexString(TokenDigits, lowercase: true);
-        store.SetSessionToken(await store.CreateAsync(ParseNames.SessionClass, fields), newToken);
+        var session = await store.CreateAsync(ParseNames.SessionClass, fields);
+        store.SetSessionToken(session, newToken);
+        var started = (await store.GetAsync(ParseNames.SessionClass, session))!.Get<DateTime>(ParseNames.CreatedAt);
+        await store.SetAsync(ParseNames.UserClass, userId, Fields.LastLogIn, started);
         return newToken;
     }
 

@@ -64,6 +64,27 @@ internal static class CustomerService
             string.Join(',', coupon.GetList<int>(Fields.Stories)));
     }
 
+    /// <summary>
+    /// When the user last logged in: the start of their newest session, which the server notes on the account as it starts, so that
+    /// it stays known once the session has ended, as the game ends it when it quits. In UTC and in the round-trip form; empty for a
+    /// user who has never logged in, or no such user.
+    /// </summary>
+    public static async Task<string> LastLogIn(FunctionCall call)
+    {
+        var user = call.Text(Fields.User);
+        var sessions = new ParseCriteria(ParseNames.SessionClass)
+            .Where(ParseNames.SessionUser, ParsePointer.ToUser(user))
+            .OrderByDescending(ParseNames.CreatedAt);
+        DateTime? noted = await call.Store.GetAsync(ParseNames.UserClass, user) is { } account
+            && account.TryGet(Fields.LastLogIn, out DateTime time) ? time : null;
+
+        // A session from before the server noted them is still the newest one known.
+        DateTime? newest = await call.Store.FirstAsync(sessions) is { } session
+            && session.TryGet(ParseNames.CreatedAt, out DateTime start) ? start : null;
+        var last = new[] { noted, newest }.Max();
+        return last?.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture) ?? "";
+    }
+
     /// <summary>Adds gems to the property record "PropertyId".</summary>
     public static async Task<string> GemsByRecord(FunctionCall call)
     {

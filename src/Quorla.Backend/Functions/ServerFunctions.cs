@@ -39,6 +39,7 @@ public sealed class ServerFunctions(TimeProvider clock, Random random)
 
         ["GetPropertyInfo"] = new(Audience.Operator, CustomerService.PropertyInfo, ReadOnly: true),
         ["QueryRewardCode"] = new(Audience.Operator, CustomerService.RewardCodes, ReadOnly: true),
+        ["LastLogIn"] = new(Audience.Operator, CustomerService.LastLogIn, ReadOnly: true),
         ["JadeMakeUp"] = new(Audience.Operator, CustomerService.GemsByRecord),
         ["JadeMakeUp_Username"] = new(Audience.Operator, CustomerService.GemsByName),
         ["JadeMakeUp_UserList"] = new(Audience.Operator, CustomerService.GemsForList, Scope: WriteScope.Steps),

@@ -6,6 +6,9 @@ public static class Fields
     public const string Nickname = "nickname";
     public const string Head = "head";
 
+    /// <summary>When the account last logged in, which the server notes as each session starts, and keeps after it has ended.</summary>
+    public const string LastLogIn = "lastLogIn";
+
     public const string Owner = "owner";
     public const string Gems = "specialCoin";
     public const string Coins = "coin";

@@ -23,11 +23,12 @@ public static partial class GameSchema
         (FieldType.Text, [ParseNames.Username, ParseNames.Password, ParseNames.Email, Fields.Nickname, Fields.Head, "weeklyProgress"]),
         (FieldType.Int, ["platform", Fields.Coins, "dailyLife", "weeklyLife", "monthLife", "AdsG", "AdsD", "AdsW", "AdsM", "CoinM"]),
         (FieldType.Int, ["MissionId", "MissionId2", "MissionProgress", "MissionProgress2", "MissionDiffAdj", "MissionDiffAdj2"]),
-        (FieldType.Date, ["RefreshTime", "WMRefreshTime", "MMRefreshTime"]),
+        (FieldType.Date, ["RefreshTime", "WMRefreshTime", "MMRefreshTime", Fields.LastLogIn]),
         (FieldType.Bool, ["scoreUploaded"])))
     {
         Rights = ClientRights.Read | ClientRights.Update,
         OwnerField = ParseNames.ObjectId,
+        ServerFields = [Fields.LastLogIn],
     };
 
     public static ClassSchema Session { get; } = new(ParseNames.SessionClass, Columns(

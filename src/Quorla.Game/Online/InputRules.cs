@@ -29,11 +29,24 @@ public static partial class InputRules
     /// <summary>The message that names the forbidden pieces of an address or a password, or none.</summary>
     public static string? CredentialComplaint(string text) => Complaint(text, ForbiddenInCredentials);
 
+    /// <summary>
+    /// A stored name as it is shown to other players: without control characters, line feeds among them, and without the marks that
+    /// turn or reorder the text after them, which names stored before the server refused them may still hold. Null when nothing is
+    /// left to show.
+    /// </summary>
+    public static string? ShownName(string name) =>
+        string.Concat(name.Where(character => !IsHidden(character))) is { Length: > 0 } shown && !string.IsNullOrWhiteSpace(shown)
+            ? shown
+            : null;
+
     /// <summary>The rule for logging in and signing up.</summary>
     public static bool IsLoginAddress(string text) => LoginAddress().IsMatch(text);
 
     /// <summary>The rule for changing an account's address.</summary>
     public static bool IsNewAddress(string text) => NewAddress().IsMatch(text);
+
+    private static bool IsHidden(char character) =>
+        char.IsControl(character) || character is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069';
 
     private static string? Complaint(string text, string[] forbidden) =>
         string.Concat(forbidden.Where(text.Contains).Select(piece => piece + " ")) is { Length: > 0 } pieces

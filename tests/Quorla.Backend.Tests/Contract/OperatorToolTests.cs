@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorla.Backend.Tests.Support;
 using Quorla.ParseClient;
 
@@ -7,7 +8,7 @@ public sealed class OperatorToolTests : ContractTest
 {
     private static readonly string[] OperatorFunctions =
     [
-        "GetPropertyInfo", "QueryRewardCode", "AddCuponCode1", "AddCuponCode", "AddCuponCodeCom", "DelParseObject", "JadeMakeUp",
+        "GetPropertyInfo", "QueryRewardCode", "LastLogIn", "AddCuponCode1", "AddCuponCode", "AddCuponCodeCom", "DelParseObject", "JadeMakeUp",
         "JadeMakeUp_Username", "JadeMakeUp_UserList", "QueryHead", "GetActivePropertyInfo", "DelInvalidMonthLeaderBoard",
         "DelInvalidMonthLeaderBoardLimit",
     ];
@@ -33,6 +34,32 @@ public sealed class OperatorToolTests : ContractTest
         var line = (await Operator.Call("QueryRewardCode", new { user = player.UserId() })).Split('|');
         Assert.Equal([code, "30", "0", "1", "1,3"], line[2..]);
         Assert.All(line[..2], time => Assert.True(DateTime.TryParse(time, out _)));
+    }
+
+    [Fact]
+    public async Task The_last_log_in_is_the_start_of_the_players_newest_session_and_stays_known_once_it_has_ended()
+    {
+        var player = await NewPlayerAsync();
+        var (name, id) = (player.CurrentUser!.Username!, player.UserId());
+        var other = Connect();
+        await other.LogInAsync(name, Password);
+        var sessions = await Master.Query("_Session").WhereEqualTo("user", player.CurrentUser).FindAsync();
+        var newest = sessions.Max(session => session.CreatedAt!.Value).ToUniversalTime();
+        Assert.Equal(2, sessions.Count);
+
+        // The game ends its session as it quits.
+        await player.LogOutAsync();
+        await other.LogOutAsync();
+        var lastLogIn = DateTime.Parse(await Operator.Call("LastLogIn", new { user = id }), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+
+        // The answer of a query may keep the time to a coarser grain than the store.
+        Assert.InRange((lastLogIn.ToUniversalTime() - newest).Duration(), TimeSpan.Zero, TimeSpan.FromMilliseconds(1));
+        Assert.Equal("", await Operator.Call("LastLogIn", new { user = "nobody" }));
+
+        // Only the server notes it.
+        var liar = await NewPlayerAsync();
+        liar.CurrentUser!["lastLogIn"] = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        await liar.CurrentUser.SaveAsync().IsRefused();
     }
 
     [Fact]

@@ -14,6 +14,14 @@ internal static class Edit_SelectionBoxLayout
     private const float Width = 360;
     private const float Height = 300;
     private const float Stepper = 40;
+    private const float ValueWidth = 130;
+    private const float TypeSize = 44;
+
+    /// <summary>Between a value and its steppers.</summary>
+    private const float Gap = 5;
+
+    /// <summary>The left margin of the card's rows.</summary>
+    private const float RowLeft = -170;
 
     /// <summary>Where the card stands from its note: to the right, so that the note stays in sight.</summary>
     private static readonly Xy FromNote = ((Width / 2) + 30, 0);
@@ -27,29 +35,34 @@ internal static class Edit_SelectionBoxLayout
         var types = Kit.Node(box, "Types", (0, 105));
         var look = NoteLook.Of(PlayField.PaperStyle);
         string[] captions = [PanelCaptions.Tap, PanelCaptions.Drag, PanelCaptions.Arrow, PanelCaptions.Hold];
+        var typeLine = ToolStrip.Across(types, (-126 - (TypeSize / 2), 8), gap: 84 - TypeSize);
         var buttons = new UIButton[4];
         for (var index = 0; index < 4; index++)
         {
-            var button = Kit.Image(types, look.Art((NoteType)index), (44, 44), (-126 + (84 * index), 8));
+            var button = Kit.Image(typeLine.Cell(TypeSize), look.Art((NoteType)index), (TypeSize, TypeSize));
             button.Object.Named(captions[index]);
             ToolKit.Label(button.Object, captions[index], (0, -36), 80, TextAlign.Center, ToolTheme.Small);
             buttons[index] = button.Object.Add(new UIButton { ClickMaxTime = 0 });
         }
 
         var valueRow = Kit.Node(box, "Value", (0, 40));
-        var (minus, plus) = (Step(valueRow, "−", -90), Step(valueRow, "+", 90));
-        var value = ToolKit.Label(Kit.Plate(valueRow, ToolTheme.Well, (130, ToolTheme.ControlHeight), radius: ToolTheme.Radius).Object, null, default, 120, TextAlign.Center);
+        var (minus, value, plus) = Stepped(ToolStrip.Across(valueRow, (-ValueWidth / 2 - Gap - Stepper, 0), Gap), valueRow.Name);
 
         var spRow = Kit.Node(box, "SP", (0, 40));
+        // The panel shows and hides the row through its title, which stays the row's own.
         var spTitle = ToolKit.Label(spRow, null, (-160, 0), 50);
-        var (spMinus, spPlus) = (Step(spRow, "−", -90), Step(spRow, "+", 90));
-        var spValue = ToolKit.Label(Kit.Plate(spRow, ToolTheme.Well, (130, ToolTheme.ControlHeight), radius: ToolTheme.Radius).Object, null, default, 120, TextAlign.Center);
+        var (spMinus, spValue, spPlus) = Stepped(ToolStrip.Across(spRow, (-ValueWidth / 2 - Gap - Stepper, 0), Gap), spRow.Name);
 
         var tips = Kit.Node(box, "TipStart", (80, -55));
         ToolKit.Label(tips, PanelCaptions.TipStart, (-88, 0), 40, style: ToolTheme.Small, color: ToolTheme.SoftText);
-        var (earlier, later) = (ToolKit.Button(tips, "<", (-38, 0), null, width: 30), ToolKit.Button(tips, ">", (74, 0), null, width: 30));
+        var tipLine = ToolStrip.Across(tips, (-53, 0), gap: 7);
+        var earlier = tipLine.Button("<", null, width: 30);
+        var tipName = ToolKit.Label(Kit.Plate(tipLine.Cell(68), ToolTheme.Well, (68, ToolTheme.ControlHeight), radius: ToolTheme.Radius).Object, null, default, 60, TextAlign.Center);
+        var later = tipLine.Button(">", null, width: 30);
         (earlier.Object.Name, later.Object.Name) = ("TipEarlier", "TipLater");
-        var tipName = ToolKit.Label(Kit.Plate(tips, ToolTheme.Well, (68, ToolTheme.ControlHeight), (18, 0), ToolTheme.Radius).Object, null, default, 60, TextAlign.Center);
+        var word = ToolStrip.Across(box, (RowLeft, -10), gap: 10);
+        var textToggle = ToolKit.Toggle(word.Cell(100), PanelCaptions.Word, default, 100);
+        var textInput = word.Field(null, 230, PanelCaptions.WordHint);
 
         var panel = root.Add(new Edit_SelectionBox
         {
@@ -59,8 +72,8 @@ internal static class Edit_SelectionBoxLayout
             SpVaule = value,
             ShowNoteTitleText = spTitle,
             ShowNoteVauleText = spValue,
-            TextToggle = ToolKit.Toggle(box, PanelCaptions.Word, (-120, -10), 100),
-            TextInput = ToolKit.Field(box, null, (55, -10), 230, PanelCaptions.WordHint),
+            TextToggle = textToggle,
+            TextInput = textInput,
             TipEndToggle = ToolKit.Toggle(box, PanelCaptions.EndTip, (-100, -55), 140),
             TipStartBtn = tips,
             TipStartText = tipName,
@@ -73,10 +86,19 @@ internal static class Edit_SelectionBoxLayout
         spPlus.MouseUpAsButtonEvent.Add(() => panel.OnShowNoteBtn(1));
     }
 
-    private static UIButton Step(DisplayObject row, string text, float x)
+    /// <summary>A value between the buttons that step it down and up.</summary>
+    private static (UIButton Minus, Label Value, UIButton Plus) Stepped(ToolStrip line, string name)
     {
-        var button = ToolKit.Button(row, text, (x, 0), null, width: Stepper);
-        button.Object.Named($"{row.Name}{(text == "+" ? "Plus" : "Minus")}");
+        var minus = Step(line, name, "−");
+        var well = Kit.Plate(line.Cell(ValueWidth), ToolTheme.Well, (ValueWidth, ToolTheme.ControlHeight), radius: ToolTheme.Radius).Object;
+        var value = ToolKit.Label(well, null, default, ValueWidth - 10, TextAlign.Center);
+        return (minus, value, Step(line, name, "+"));
+    }
+
+    private static UIButton Step(ToolStrip line, string name, string text)
+    {
+        var button = line.Button(text, null, width: Stepper);
+        button.Object.Named($"{name}{(text == "+" ? "Plus" : "Minus")}");
         return button;
     }
 

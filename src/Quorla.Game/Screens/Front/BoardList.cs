@@ -26,7 +26,7 @@ public sealed record BoardList(int SongId, int Difficulty, List<BoardRow> Rows)
         }
 
         var rows = scores.Select((score, i) =>
-            new BoardRow(names[i] == Missing ? Texts.DefaultNickname.Text : names[i], Number(score) ?? 0, Number(heads[i]) ?? DefaultHead));
+            new BoardRow(Shown(names[i]), Number(score) ?? 0, Number(heads[i]) ?? DefaultHead));
         return new(song, difficulty, [.. rows.Take(MostRows)]);
     }
 
@@ -46,6 +46,10 @@ public sealed record BoardList(int SongId, int Difficulty, List<BoardRow> Rows)
             Rows.RemoveAt(MostRows);
         }
     }
+
+    /// <summary>A player's name as the board shows it: a missing one, or one with nothing to show, is the default nickname.</summary>
+    internal static string Shown(string name) =>
+        name != Missing && InputRules.ShownName(name) is { } shown ? shown : Texts.DefaultNickname.Text;
 
     internal static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 

@@ -195,7 +195,7 @@ public sealed partial class UI_LeaderBoard
 
         RaiseLocalRecord(entry);
         var nickname = Parse_Tool.CurrentUser?.GetOrDefault("nickname", "");
-        OwnRow.Init(nickname is { Length: > 0 } ? nickname : StoredAccount.DisplayName, entry.Score, OwnHead, entry.Position);
+        OwnRow.Init(nickname is { Length: > 0 } ? BoardList.Shown(nickname) : StoredAccount.DisplayName, entry.Score, OwnHead, entry.Position);
         hasOwnEntry = true;
         ShowOwnRow();
 

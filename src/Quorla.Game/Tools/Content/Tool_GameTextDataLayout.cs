@@ -3,6 +3,11 @@ namespace Quorla.Game.Tools.Content;
 /// <summary>The game text data tool: each page has its sources and its save on the left and what it makes on the right.</summary>
 internal static class Tool_GameTextDataLayout
 {
+    private const float ButtonWidth = 370;
+
+    /// <summary>The top of a panel's buttons, under its title.</summary>
+    private const float ButtonsTop = 337;
+
     [Scene("GameTextData", 93)]
     [Tool("game-text-data", "Turns a weekly event's definition from CSV, the remote setting or JSON into the JSON file of remote configuration")]
     private static void Build(DisplayObject root)
@@ -24,12 +29,14 @@ internal static class Tool_GameTextDataLayout
         var page = root.Add(new Tool_GameTextData { Pages = [weekly, ads], Log = log });
         ToolKit.Button(root, "切換頁面", (580, ContentPageLayout.Top), page.switchTool, width: 140);
 
-        ToolKit.Button(sources, "讀取 CSV 定義…", (0, 320), page.GetOrgWeeklyMissionData, width: 370);
-        ToolKit.Button(sources, "讀取遠端設定 WeeklyMissionData1", (0, 270), page.GetWeeklyMissionRemoteData, width: 370);
-        ToolKit.Button(sources, "讀取 JSON…", (0, 220), page.LoadLocalJsonData, width: 370);
-        ToolKit.Button(sources, "依遠端設定初始化每週任務", (0, 150), page.WeeklyMissionDataInit, width: 370);
-        ToolKit.Button(sources, "輸出 JSON…", (0, 60), page.OutData, width: 370, accent: true);
-        ToolKit.Button(adsPanel, "輸出…", (0, 320), page.OutData, width: 370);
+        // The three ways in, then what is made of them, then the way out.
+        var steps = ToolStrip.Down(sources, (0, ButtonsTop), ButtonWidth, gap: 16);
+        steps.Button("讀取 CSV 定義…", page.GetOrgWeeklyMissionData, ButtonWidth);
+        steps.Button("讀取遠端設定 WeeklyMissionData1", page.GetWeeklyMissionRemoteData, ButtonWidth);
+        steps.Button("讀取 JSON…", page.LoadLocalJsonData, ButtonWidth);
+        steps.Skip(20).Button("依遠端設定初始化每週任務", page.WeeklyMissionDataInit, ButtonWidth);
+        steps.Skip(40).Button("輸出 JSON…", page.OutData, ButtonWidth, accent: true);
+        ToolStrip.Down(adsPanel, (0, ButtonsTop), ButtonWidth).Button("輸出…", page.OutData, ButtonWidth);
 
         page.Loaded += () =>
         {

@@ -23,6 +23,9 @@ public sealed class Main_ParseUserMgr : Component
     private bool userExist;
     private int lookups;
 
+    /// <summary>When the account shown last logged in, as the server answered; none until it has.</summary>
+    private DateTime? lastLogIn;
+
     public required InputField inputField { get; init; }
 
     public required Label TipInfo { get; init; }
@@ -262,6 +265,7 @@ public sealed class Main_ParseUserMgr : Component
     private void ClearShown()
     {
         NowParseUser = null;
+        lastLogIn = null;
         UserExist = false;
         ParseUserInfoUpdate();
         PropertyData.Text = "";
@@ -307,6 +311,7 @@ public sealed class Main_ParseUserMgr : Component
 
             ResetOrders();
             ParseUserInfoUpdate();
+            QueryLastLogIn();
             if (!UserExist)
             {
                 Toast.ShowMessage(found is null ? TipInfo.Text + "\n" + OpsReply.Explain(Parse_Tool.Failed) : TipInfo.Text, skip: true);
@@ -340,7 +345,7 @@ public sealed class Main_ParseUserMgr : Component
         UserInfo.Text = new StringBuilder()
             .Append("索引 ID:  ").Append(user.ObjectId).Append('\n')
             .Append("帳號ID:  ").Append(Text(user, "username")).Append('\n')
-            .Append("最後登入時間:").Append(When(user.UpdatedAt)).Append('\n')
+            .Append("最後登入時間:").Append(When(lastLogIn)).Append('\n')
             .Append("帳號建立時間:").Append(When(user.CreatedAt)).Append('\n')
             .Append("帳號暱稱:").Append(Text(user, "nickname")).Append('\n')
             .Append("最後錢幣數:").Append(Text(user, "coin")).Append('\n')
@@ -348,6 +353,28 @@ public sealed class Main_ParseUserMgr : Component
             .Append("期限任務次數:").Append(Text(user, "weeklyLife")).Append('\n')
             .Append("期限任務進度:").Append(Text(user, "weeklyProgress")).Append('\n')
             .ToString();
+    }
+
+    /// <summary>
+    /// Asks the server when the account shown last logged in, which its record does not say, and shows it with the account's
+    /// fields. Nothing is shown when the account has no session left, or the answer does not come.
+    /// </summary>
+    private void QueryLastLogIn()
+    {
+        if (!UserExist || NowParseUser?.ObjectId is not { } user)
+        {
+            return;
+        }
+
+        Client.callfunction("LastLogIn", new() { ["user"] = user }, reply =>
+        {
+            if (NowParseUser?.ObjectId == user
+                && DateTime.TryParse(reply, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start))
+            {
+                lastLogIn = start;
+                ParseUserInfoUpdate();
+            }
+        });
     }
 
     /// <param name="next">The look-up's next step.</param>

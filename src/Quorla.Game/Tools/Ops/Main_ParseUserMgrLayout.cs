@@ -7,12 +7,16 @@ internal static class Main_ParseUserMgrLayout
 {
     private const float ColumnsWidth = 730;
 
+    /// <summary>The step from one of the grant's fields to the next is a field and the caption of the one below.</summary>
+    private const float FieldGap = 36;
+
     [Scene("UserManagerTool", 100)]
     [Tool("user-manager", "Customer service: looks a player up and grants song packs, stories and gems")]
     private static void Build(DisplayObject root)
     {
         OpsPageLayout.Frame(root, "客服用戶管理", static () => Device.Host.Quit());
-        var input = ToolKit.Field(root, "帳號名稱或索引 ID", (-620, 290), 320);
+        var search = ToolStrip.Across(root, (OpsPageLayout.Left, 290), gap: 10);
+        var input = search.Field("帳號名稱或索引 ID", 320);
         var tip = ToolKit.Label(root, null, (OpsPageLayout.Left, 245), 760);
 
         var account = ToolKit.Panel(root, (620, 580), (-470, -80), "帳號");
@@ -32,15 +36,21 @@ internal static class Main_ParseUserMgrLayout
         var codeInfo = ToolKit.Label(codes, null, (-370, 150), 300);
         var codeColumns = Columns(codes, [175, 175, 120, 55, 55, 75, 75]);
 
+        // The grant's fields from the panel's top down, the code apart from them, and each action beside the field that it takes.
         var grant = ToolKit.Panel(root, (780, 580), (390, -80), "補發與兌換");
-        var packs = ToolKit.Field(grant, "曲包（以逗號分隔）", (-180, 170), 360);
-        var stories = ToolKit.Field(grant, "故事（以逗號分隔）", (-180, 100), 360);
-        var gems = ToolKit.Field(grant, "玉石", (-180, 30), 360);
-        var note = ToolKit.Field(grant, "備註", (-180, -40), 360, "运营工具兑换");
-        var code = ToolKit.Field(grant, "兌換碼", (-180, -160), 360);
+        var grantRows = ToolStrip.Down(grant, (0, 187), 720, FieldGap);
+        ToolStrip Row() => ToolStrip.Across(grantRows.Cell(), (-360, 0), gap: 100);
+        var packs = Row().Field("曲包（以逗號分隔）", 360);
+        var stories = Row().Field("故事（以逗號分隔）", 360);
+        var gemsRow = Row();
+        var gems = gemsRow.Field("玉石", 360);
+        var note = Row().Field("備註", 360, "运营工具兑换");
+        grantRows.Skip(50);
+        var codeRow = Row();
+        var code = codeRow.Field("兌換碼", 360);
 
-        var (pageMarks, pageButtons) = Tabs(root, (200, 290), ["資料", "補發"]);
-        var (dataMarks, dataButtons) = Tabs(content, (-300, 200), ["訂單", "資產", "獎勵碼"]);
+        var (pageMarks, pageButtons) = Tabs(root, (140, 290), ["資料", "補發"]);
+        var (dataMarks, dataButtons) = Tabs(content, (-360, 200), ["訂單", "資產", "獎勵碼"]);
         var page = root.Add(new Main_ParseUserMgr
         {
             inputField = input,
@@ -67,10 +77,10 @@ internal static class Main_ParseUserMgrLayout
             CuponCodeInputField = code,
         });
 
-        ToolKit.Button(root, "名稱查詢", (-390, 290), () => page.QueryUserAll(3), width: 110);
-        ToolKit.Button(root, "A- 查詢", (-270, 290), () => page.QueryUserAll(0), width: 110);
-        ToolKit.Button(root, "I- 查詢", (-150, 290), () => page.QueryUserAll(1), width: 110);
-        ToolKit.Button(root, "ID 查詢", (-30, 290), () => page.QueryUserAll(2), width: 110);
+        search.Button("名稱查詢", () => page.QueryUserAll(3), width: 110);
+        search.Button("A- 查詢", () => page.QueryUserAll(0), width: 110);
+        search.Button("I- 查詢", () => page.QueryUserAll(1), width: 110);
+        search.Button("ID 查詢", () => page.QueryUserAll(2), width: 110);
         for (var i = 0; i < pageButtons.Length; i++)
         {
             var tab = i;
@@ -83,22 +93,22 @@ internal static class Main_ParseUserMgrLayout
             dataButtons[i].MouseUpAsButtonEvent.Add(() => page.SwitchData(tab));
         }
 
-        ToolKit.Button(grant, "建立獎勵碼並兌換", (230, 30), page.Redeem, width: 260, accent: true);
-        ToolKit.Button(grant, "兌換", (230, -160), page.UseCuponCode, width: 260);
+        gemsRow.Button("建立獎勵碼並兌換", page.Redeem, width: 260, accent: true);
+        codeRow.Button("兌換", page.UseCuponCode, width: 260);
     }
 
-    /// <summary>Tab buttons in a row, each with a mark beneath that shows while it is chosen.</summary>
-    private static (DisplayObject[] Marks, UIButton[] Buttons) Tabs(DisplayObject parent, Xy at, string[] titles)
+    /// <summary>Tab buttons in a row from its left end, each with a mark beneath that shows while it is chosen.</summary>
+    private static (DisplayObject[] Marks, UIButton[] Buttons) Tabs(DisplayObject parent, Xy leftMiddle, string[] titles)
     {
         const float Width = 120;
+        var line = ToolStrip.Across(parent, leftMiddle);
         var marks = new DisplayObject[titles.Length];
         var buttons = new UIButton[titles.Length];
         for (var i = 0; i < titles.Length; i++)
         {
-            Xy place = (at.X + (i * (Width + ToolTheme.Gap)), at.Y);
-            buttons[i] = ToolKit.Button(parent, titles[i], place, null, Width);
-            marks[i] = Kit.Plate(parent, ToolTheme.Accent, (Width, 4), (place.X, place.Y - (ToolTheme.ControlHeight / 2) - 5), 2)
-                .Object.Named("Chosen");
+            var tab = line.Cell(Width);
+            buttons[i] = ToolKit.Button(tab, titles[i], default, null, Width);
+            marks[i] = Kit.Plate(tab, ToolTheme.Accent, (Width, 4), (0, -(ToolTheme.ControlHeight / 2) - 5), 2).Object.Named("Chosen");
         }
 
         return (marks, buttons);

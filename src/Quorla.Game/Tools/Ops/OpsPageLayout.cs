@@ -1,5 +1,3 @@
-using Xy = (float X, float Y);
-
 namespace Quorla.Game.Tools.Ops;
 
 /// <summary>What every operator page has around its controls: the ground, its title, the key notice, the export folder and Close.</summary>
@@ -21,15 +19,6 @@ public static class OpsPageLayout
         var notice = ToolKit.Paragraph(root, OpsReply.NoKey, (800, 56), (240, 418), Theme.Amber);
         notice.Object.Named("KeyNotice").Add(new ShownWhile(() => !Parse_Tool.HasOperatorKey));
         return ToolKit.Label(root, null, (Left, 385), 1560, style: ToolTheme.Small, color: ToolTheme.SoftText);
-    }
-
-    /// <summary>A column of buttons from <paramref name="at"/> down.</summary>
-    public static void Buttons(DisplayObject parent, Xy at, float width, params (string Text, Action Press)[] buttons)
-    {
-        foreach (var (index, (text, press)) in buttons.Index())
-        {
-            ToolKit.Button(parent, text, (at.X, at.Y - (index * (ToolTheme.ControlHeight + ToolTheme.Gap))), press, width);
-        }
     }
 
     /// <summary>The page takes every button at any time, so its toasts do not hold it: a click closes one and still presses.</summary>

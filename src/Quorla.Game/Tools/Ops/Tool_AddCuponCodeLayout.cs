@@ -5,6 +5,12 @@ internal static class Tool_AddCuponCodeLayout
 {
     private const float FieldWidth = 340;
 
+    /// <summary>Between the form's columns.</summary>
+    private const float ColumnGap = 40;
+
+    /// <summary>The top of the form's columns, over the first caption.</summary>
+    private const float FormTop = 245;
+
     [Scene("CouponTool", 101)]
     [Tool("coupons", "Makes personal and shared coupon codes, and lists and deletes the shared ones")]
     private static void Build(DisplayObject root)
@@ -15,26 +21,31 @@ internal static class Tool_AddCuponCodeLayout
         var info = ToolKit.Status(root, 1560, (0, -420));
 
         var form = Kit.Node(root, "MainUIRoot");
-        var songs = ToolKit.Field(form, "單曲", (-610, 200), FieldWidth, "以逗號分隔的編號");
-        var packs = ToolKit.Field(form, "曲包", (-610, 130), FieldWidth);
-        var stories = ToolKit.Field(form, "故事", (-610, 60), FieldWidth);
-        var heads = ToolKit.Field(form, "大頭", (-610, -10), FieldWidth);
-        var gifts = ToolKit.Field(form, "禮包", (-610, -80), FieldWidth);
-        var charts = ToolKit.Field(form, "SP譜", (-230, 200), FieldWidth);
-        var roles = ToolKit.Field(form, "主題", (-230, 130), FieldWidth);
-        var coin = ToolKit.Field(form, "錢幣", (-230, 60), FieldWidth);
-        var gems = ToolKit.Field(form, "玉石", (-230, -10), FieldWidth);
-        var note = ToolKit.Field(form, "備註", (-230, -80), FieldWidth);
-        var personal = Kit.Node(form, "Personal");
-        var amount = ToolKit.Field(personal, "數量", (150, 200), FieldWidth);
-        var shared = Kit.Node(form, "Shared");
-        var amountMax = ToolKit.Field(shared, "兌換次數上限（-1 不限）", (150, 200), FieldWidth);
-        var startDate = ToolKit.Field(shared, "開啟日期（年/月/日，空白為現在）", (150, 130), FieldWidth, "2027/3/10");
-        var day = ToolKit.Field(shared, "開放天數（-1 永久）", (150, 60), FieldWidth);
+        var rewards = Column(form, 0);
+        var songs = rewards.Field("單曲", FieldWidth, "以逗號分隔的編號");
+        var packs = rewards.Field("曲包", FieldWidth);
+        var stories = rewards.Field("故事", FieldWidth);
+        var heads = rewards.Field("大頭", FieldWidth);
+        var gifts = rewards.Field("禮包", FieldWidth);
+        var more = Column(form, 1);
+        var charts = more.Field("SP譜", FieldWidth);
+        var roles = more.Field("主題", FieldWidth);
+        var coin = more.Field("錢幣", FieldWidth);
+        var gems = more.Field("玉石", FieldWidth);
+        var note = more.Field("備註", FieldWidth);
+        var personal = Column(Kit.Node(form, "Personal"), 2);
+        var amount = personal.Field("數量", FieldWidth);
+        var shared = Column(Kit.Node(form, "Shared"), 2);
+        var amountMax = shared.Field("兌換次數上限（-1 不限）", FieldWidth);
+        var startDate = shared.Field("開啟日期（年/月/日，空白為現在）", FieldWidth, "2027/3/10");
+        var day = shared.Field("開放天數（-1 永久）", FieldWidth);
         var record = ToolKit.TextArea(form, "最後紀錄（可複製）", (570, 20), (420, 480));
 
         var list = Kit.Node(root, "CuponListRoot");
-        var queryInfo = ToolKit.Label(list, null, (-150, 300), 600);
+        var listing = ToolStrip.Across(list, (-455, 300), gap: 10);
+        listing.Button("查詢清單", () => page!.QueryList(), 130, accent: true);
+        listing.Button("刪除所選", () => page!.DeletePicked(), 130);
+        var queryInfo = ToolKit.Label(listing.Skip(25).Cell(600), null, (-300, 0), 600);
         (string, float)[] columns =
         [
             ("索引", 130), ("玉石", 70), ("錢幣", 70), ("曲包", 130), ("故事", 130), ("上限", 70), ("已用", 200), ("開啟日期", 300),
@@ -63,16 +74,18 @@ internal static class Tool_AddCuponCodeLayout
             AmountMax = amountMax,
             StartDate = startDate,
             DayInput = day,
-            PersonalOnly = [personal],
-            SharedOnly = [shared],
+            PersonalOnly = [personal.Node.Parent!],
+            SharedOnly = [shared.Node.Parent!],
             CuponList = table,
             QueryInfoText = queryInfo,
             Info = info,
             LastRecord = record,
         });
-        ToolKit.Button(personal, "產生個人兌換碼", (150, 130), page.Redeem, FieldWidth, accent: true);
-        ToolKit.Button(shared, "產生通用兌換碼", (150, -10), page.AddCupon_Com, FieldWidth, accent: true);
-        ToolKit.Button(list, "查詢清單", (-390, 300), page.QueryList, 130, accent: true);
-        ToolKit.Button(list, "刪除所選", (-250, 300), page.DeletePicked, 130);
+        personal.Skip(ToolStrip.CaptionRoom).Button("產生個人兌換碼", page.Redeem, FieldWidth, accent: true);
+        shared.Skip(ToolStrip.CaptionRoom).Button("產生通用兌換碼", page.AddCupon_Com, FieldWidth, accent: true);
     }
+
+    /// <summary>One of the form's columns of fields, from the left.</summary>
+    private static ToolStrip Column(DisplayObject parent, int index) =>
+        ToolStrip.Down(parent, (OpsPageLayout.Left + (FieldWidth / 2) + (index * (FieldWidth + ColumnGap)), FormTop), FieldWidth);
 }

@@ -14,10 +14,11 @@ internal static class Tool_ParseUserPropertyLayout
         replies.Markup = false;
         var log = root.Add(new ToolLog { Tail = replies, TailLines = 12 });
         var page = root.Add(new Tool_ParseUserProperty { inputField = input, Replies = log });
-        ToolKit.Button(panel, "刪除帳號", (-345, 140), page.DelUser, 210);
-        ToolKit.Button(panel, "刪除資產", (-115, 140), page.DelProperty, 210);
-        ToolKit.Button(panel, "刪除排行榜", (115, 140), page.DelLeaderBoard, 210);
-        ToolKit.Button(panel, "刪除月排行榜", (345, 140), page.DelMonthLeaderBoard, 210);
+        var deletions = ToolStrip.Across(panel, (-450, 140), gap: 20);
+        deletions.Button("刪除帳號", page.DelUser, 210);
+        deletions.Button("刪除資產", page.DelProperty, 210);
+        deletions.Button("刪除排行榜", page.DelLeaderBoard, 210);
+        deletions.Button("刪除月排行榜", page.DelMonthLeaderBoard, 210);
         ToolKit.Label(panel, "每個按鈕立即送出，不再確認。", (-460, 80), 900, color: ToolTheme.SoftText);
     }
 }

@@ -83,6 +83,24 @@ public sealed class LeaderBoardTests
     });
 
     [Fact]
+    public void A_name_stored_before_the_rule_shows_without_its_control_and_direction_characters() => Fresh.Run(player =>
+    {
+        Choose(player.LogIn());
+        AddRivals(player, 950_000, 900_000);
+        player.Await(() => player.App.Backend.Server!.EditAsync(async rows =>
+        {
+            foreach (var (username, nickname) in new[] { ("rival0", "Eve\u0007\u001b[2J\nX\u202Eevil"), ("rival1", "\u2066\r\n\u2069") })
+            {
+                var rival = (await rows.FindAsync(new ParseCriteria("_User").Where("username", username))).Single();
+                await rows.UpdateAsync("_User", rival.Get<string>("objectId"), new Dictionary<string, object?> { ["nickname"] = nickname });
+            }
+        }).ContinueWith(edit => edit.IsCompletedSuccessfully));
+
+        Settle(Open(player, null).Tap("All time"));
+        Assert.Equal(["1 Eve[2JXevil 950000", $"2 {Texts.DefaultNickname.Text} 900000"], Rows.Take(2));
+    });
+
+    [Fact]
     public void Logging_in_from_the_page_puts_an_earlier_score_on_the_board() => Fresh.Run(player =>
     {
         Choose(player.SignIn());

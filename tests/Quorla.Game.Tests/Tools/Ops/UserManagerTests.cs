@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorla.Game.Tests.Online;
 using System.Runtime.Versioning;
 
@@ -20,6 +21,9 @@ public class UserManagerTests
         {
             page.Fill(NameOrId, "alice").Tap("名稱查詢").WaitFor("查詢結束，共1個用戶。").WaitFor(QuietToast);
             Assert.True(page.Sees("帳號ID:  alice"));
+
+            // She has never logged in: the time that her record was last changed is no log-in.
+            Assert.True(page.Sees("最後登入時間:\n帳號建立時間:"));
             page.Refill(NameOrId, "bob").Tap("名稱查詢").WaitFor("username输入太短");
             Assert.False(page.Sees("帳號ID:  alice"));
             Assert.True(page.Sees("查詢結束，無此用戶"));
@@ -45,17 +49,20 @@ public class UserManagerTests
     public void Customer_service_finds_a_player_by_name_and_id_and_a_grant_reaches_the_game_at_the_next_sync()
     {
         using var game = new Installation();
-        var (name, id) = ("", "");
+        var (name, id, lastLogIn) = ("", "", DateTime.MinValue);
         game.Run(player =>
         {
             player.LogIn();
             (name, id) = (Parse_Tool.CurrentUser!.Username, Parse_Tool.CurrentUser.ObjectId!);
+            lastLogIn = player.RowsOnServer("_Session").Max(session => session.CreatedAt!.Value);
         });
 
         game.WithKey().RunTool("user-manager", page =>
         {
             page.Fill(NameOrId, name).Tap("名稱查詢").WaitFor("查詢結束，共1個用戶。").WaitFor(QuietToast);
             Assert.True(page.Sees("帳號ID:  " + name));
+            page.WaitFor("最後登入時間:" + lastLogIn.ToString("G", CultureInfo.CurrentCulture)).WaitFor(QuietToast)
+                .Screenshot("ops-user-manager-found");
             page.Tap("資產").WaitFor("無資產");
 
             page.Refill(NameOrId, "abc").Tap("ID 查詢");
