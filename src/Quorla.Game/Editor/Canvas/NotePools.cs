@@ -56,9 +56,12 @@ public sealed class NotePools(CreationNotes_EditMidi canvas)
         }
     }
 
-    /// <summary>Readies a made note for the pool. Canvas notes never move by themselves: nothing steps them.</summary>
+    /// <summary>Readies a made note for the pool. Canvas notes never move by themselves: nothing steps them, and nothing collides with them.</summary>
     public Note Ready(Note note)
     {
+        // The canvas finds its notes by where the pointer's ray meets it, never by contact: a collider would only be looked through
+        // by every frame's contacts.
+        note.Object.Find<Collider>()?.Enabled = false;
         note.Object.SetParent(canvas.Pool);
         note.StartPos = canvas.OriginPosition;
         note.Object.Hide();
