@@ -181,7 +181,7 @@ public class PropertyPanelTests
 
         editor.NoteMove_x(note, 40);
         editor.NoteMove_t(note, 0.5f);
-        player.WaitFrames(1);
+        player.WaitFrames(1).Screenshot("editor-midi-panel-beside-moved-note");
         Assert.Equal(Beside(), place.Position);
 
         panel.SelectionBoxClose();
