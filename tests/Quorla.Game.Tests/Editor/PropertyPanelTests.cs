@@ -161,6 +161,36 @@ public class PropertyPanelTests
         Assert.Equal(("河流", true, true), (note.Word, note.isWord, panel.TextToggle.IsOn));
     });
 
+    [Fact]
+    public void The_open_panel_stays_beside_its_note_as_the_clock_moves_and_the_note_is_moved_and_no_further_once_closed() => Fresh.Run(player =>
+    {
+        var editor = EditorKit.Midi(player);
+        var note = EditorKit.Note(editor, -20, 2);
+        var panel = editor.SelectionBox!;
+        var place = panel.Box.Parent!;
+        Vector3 Beside() => new(Screen.ToUnits(note.Object.ToScreen(Vector2.Zero)), 0);
+        editor.OpenPanel(note);
+        player.WaitFrames(1);
+        Assert.Equal(Beside(), place.Position);
+
+        var before = place.Position;
+        editor.NowTime = 1.5f;
+        player.WaitFrames(2);
+        Assert.NotEqual(before, place.Position);
+        Assert.Equal(Beside(), place.Position);
+
+        editor.NoteMove_x(note, 40);
+        editor.NoteMove_t(note, 0.5f);
+        player.WaitFrames(1).Screenshot("editor-midi-panel-beside-moved-note");
+        Assert.Equal(Beside(), place.Position);
+
+        panel.SelectionBoxClose();
+        before = place.Position;
+        editor.NowTime = 0.5f;
+        player.WaitFrames(2);
+        Assert.Equal(before, place.Position);
+    });
+
     private static (CreationNotes_EditMidi Canvas, Edit_SelectionBox Panel) Make(Player player, MGEditData.EditNoteType kind)
     {
         var canvas = CanvasKit.Make(kind);

@@ -33,7 +33,7 @@ public sealed partial class CreationNotes_EditMidi
     {
         if (!records.TryGetValue(note, out var record))
         {
-            FileByLane(note);
+            File(note);
             return;
         }
 
@@ -45,48 +45,16 @@ public sealed partial class CreationNotes_EditMidi
     }
 
     /// <summary>Puts a note object that was taken from its pool (by one of the <c>Creation</c> methods) on the chart.</summary>
-    public Note? PutOnChart(Note note) => records.ContainsKey(note) ? note : Added(note);
+    public Note? PutOnChart(Note? note) => note is not null && records.ContainsKey(note) ? note : Added(note);
 
-    /// <summary>
-    /// Puts a note that the chart held before back on it, as it was when it left (see <see cref="KeepAsItIs"/>), with an object drawn
-    /// from it; null when no object could be had.
-    /// </summary>
-    public Note? Restore(EditorNote note)
-    {
-        if (Chart.Contains(note))
-        {
-            return ViewOf(note);
-        }
+    /// <summary>Keeps notes that leave the canvas to come back, and puts them back.</summary>
+    public CanvasKeeper Keeper => field ??= new(this);
 
-        GrowIfEmpty(note.Kind);
-        if (PoolOf(note.Kind).Count == 0)
-        {
-            Log.Warning("NOTE不足");
-            return null;
-        }
+    /// <summary>The chart's notes of some note objects as they are now: what a deletion keeps for undo.</summary>
+    public List<EditorNote> KeepAsItIs(IEnumerable<Note> notes) => Keeper.Keep(notes);
 
-        Chart.Add(note);
-        return ViewOf(note);
-    }
-
-    /// <summary>The chart's notes of some note objects, brought up to date with them first: what a deletion keeps for undo.</summary>
-    public List<EditorNote> KeepAsItIs(IEnumerable<Note> notes)
-    {
-        var kept = new List<EditorNote>();
-        using (Chart.Change())
-        {
-            foreach (var note in notes)
-            {
-                NoteEdited(note);
-                if (RecordOf(note) is { } record)
-                {
-                    kept.Add(record);
-                }
-            }
-        }
-
-        return kept;
-    }
+    /// <summary>Puts a kept note back on the chart as it was when it left; null when no object could be had.</summary>
+    public Note? Restore(EditorNote note) => Keeper.Restore(note);
 
     /// <summary>As <see cref="NoteEdited"/>, for an edit that the watcher made itself: it is not told of it again.</summary>
     public void NoteEditedByWatcher(Note note)
@@ -167,7 +135,7 @@ public sealed partial class CreationNotes_EditMidi
         }
 
         EditNotePool.Add(view);
-        FileByLane(view);
+        File(view);
         orderChanged = true;
     }
 
@@ -208,7 +176,7 @@ public sealed partial class CreationNotes_EditMidi
             Place(view, record.Lane, record.Time);
         }
 
-        FileByLane(view);
+        File(view);
         orderChanged = true;
     }
 
@@ -230,7 +198,7 @@ public sealed partial class CreationNotes_EditMidi
         if (mainNotesChanged)
         {
             mainNotesChanged = false;
-            Sequence(EditFreeNotePool);
+            TimeOrder.Sort(EditFreeNotePool);
             Watcher?.OnNoteUpdate();
         }
 

@@ -6,7 +6,7 @@ namespace Quorla.Game.Editor.Canvas;
 public sealed partial class CreationNotes_EditMidi
 {
     /// <summary>The angle of an arrow and the length of a hold or show note that are made from a note of another kind.</summary>
-    public const float DefaultArrowAngle = 90, DefaultHoldLength = 0.3f;
+    public const float DefaultArrowAngle = KindChanges.DefaultArrowAngle, DefaultHoldLength = KindChanges.DefaultHoldLength;
 
     public Note? CreationNote(float x, float time) => Create(NoteType.Normal, x, time);
 
@@ -64,114 +64,16 @@ public sealed partial class CreationNotes_EditMidi
 
     public Note? CreationShowNote2(FreeWordData_Edit record) => Create(NoteType.ShowNote2, record);
 
-    /// <summary>A new note of a kind, with its angle or its length as <paramref name="value"/>, and no word, id or sounds.</summary>
-    public Note? Create(NoteType kind, float x, float time, float value = 0, int spValue = 0)
-    {
-        if (Take(kind) is not { } note)
-        {
-            return null;
-        }
+    public Note? Create(NoteType kind, float x, float time, float value = 0, int spValue = 0) => Pools.Create(kind, x, time, value, spValue);
 
-        note.ID = 0;
-        note.SPValue = spValue;
-        note.SEID.Clear();
-        note.SETime.Clear();
-        SetValue(note, value);
-        Place(note, x, time);
-        switch (note)
-        {
-            case Note_FreeWordMainEdit wordNote:
-                wordNote.RestNote(time, "");
-                break;
-            case Note_Word wordNote:
-                wordNote.RestNote(time, "");
-                break;
-            default:
-                note.RestNote(time);
-                break;
-        }
+    public Note? Create(NoteType kind, FreeWordData_Edit record) => Pools.Create(kind, record);
 
-        FileByLane(note);
-
-        DrawShowLine(note);
-        return note;
-    }
-
-    /// <summary>A new note of a kind from a word chart's record: its time, lane, place on the field, word and guide settings.</summary>
-    public Note? Create(NoteType kind, FreeWordData_Edit record)
-    {
-        if (Take(kind) is not { } note)
-        {
-            return null;
-        }
-
-        if (note is not Note_FreeWordMainEdit wordNote)
-        {
-            // A plain canvas keeps of the record what a plain note has.
-            PoolOf(kind).Insert(0, note);
-            note.Object.Hide();
-            return Create(kind, record.trackPos, record.time, record.NoteValue, record.SPValue);
-        }
-
-        note.ID = 0;
-        note.SPValue = record.SPValue;
-        note.SEID.Clear();
-        note.SETime.Clear();
-        Place(note, record.trackPos, record.time);
-        wordNote.RestNote(record);
-        FileByLane(note);
-        DrawShowLine(note);
-        return note;
-    }
+    internal void GrowIfEmpty(NoteType kind) => Pools.GrowIfEmpty(kind);
 
     /// <summary>Makes one more note when a kind's pool is empty, then takes one.</summary>
     private Note? CreateGrowing(NoteType kind, float x, float time, float value = 0, int spValue = 0)
     {
         GrowIfEmpty(kind);
         return Create(kind, x, time, value, spValue);
-    }
-
-    private void GrowIfEmpty(NoteType kind)
-    {
-        if (PoolOf(kind).Count == 0)
-        {
-            InstantiateNote(kind);
-        }
-    }
-
-    private Note? Take(NoteType kind)
-    {
-        var pool = PoolOf(kind);
-        if (pool.Count == 0)
-        {
-            return null;
-        }
-
-        var note = pool[0];
-        note.Object.Show();
-        pool.RemoveAt(0);
-        return note;
-    }
-
-    // A show note spans its length as a hold does.
-    private static void DrawShowLine(Note note)
-    {
-        if (note.MyNoteType is NoteType.ShowNote1 or NoteType.ShowNote2 && note.HoldLine is not null)
-        {
-            note.Hold_Length_PicSet(note.HoldLength);
-        }
-    }
-
-    private static void SetValue(Note note, float value)
-    {
-        switch (note.MyNoteType)
-        {
-            case NoteType.ArrowNote:
-                note.ArrowNoteAngle = value;
-                break;
-            case NoteType.HoldNote or NoteType.ShowNote1 or NoteType.ShowNote2:
-                note.HoldLengthSet(value);
-                break;
-        }
     }
 }

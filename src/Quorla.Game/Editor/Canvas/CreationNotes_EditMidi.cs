@@ -22,26 +22,23 @@ public sealed partial class CreationNotes_EditMidi : Component
     /// <summary>The lane positions that the editors allow.</summary>
     public const float LeftmostLane = -100, RightmostLane = 200;
 
-    private const int NormalPoolSize = 1000, DoublePoolSize = 500, DragPoolSize = 500, ArrowPoolSize = 50, HoldPoolSize = 50;
-    private const int ShowPoolSize = 12;
-
     private static CreationNotes_EditMidi? found;
 
-    public string SongName { get; set; } = "";
+    public string SongName { get; private set; } = "";
 
     /// <summary>The composer.</summary>
-    public string Compose { get; set; } = "";
+    public string Compose { get; private set; } = "";
 
     public float BPM { get; set; }
 
     /// <summary>The beats in a bar.</summary>
-    public int beatMax { get; set; } = 4;
+    public int beatMax { get; private set; } = 4;
 
     /// <summary>How the grid counts the loaded chart's beats into bars, changes of meter included.</summary>
     public BarMeter Meter { get; private set; } = BarMeter.Fours;
 
     /// <summary>The ticks in a beat.</summary>
-    public int divisionMax { get; set; }
+    public int divisionMax { get; private set; }
 
     /// <summary>The chart that the editor last handed over for an import.</summary>
     public List<MidiTrack>? MidiTracks { get; set; }
@@ -51,25 +48,25 @@ public sealed partial class CreationNotes_EditMidi : Component
     public List<FreeWordTrack>? FreeWordTracks { get; set; }
 
     /// <summary>The world place of time 0 on lane 0.</summary>
-    public Vector3 OriginPosition { get; set; }
+    public Vector3 OriginPosition { get; private set; }
 
     /// <summary>The template of each kind of note. Unset ones are chosen by the kind of chart when the pools are filled.</summary>
-    public string? Notes { get; set; }
+    public string? Notes { get => Pools.TemplateOf(NoteType.Normal); set => Pools.SetTemplate(NoteType.Normal, value); }
 
-    public string? DoubleNotes { get; set; }
+    public string? DoubleNotes { get => Pools.TemplateOf(NoteType.Double); set => Pools.SetTemplate(NoteType.Double, value); }
 
-    public string? DragNotes { get; set; }
+    public string? DragNotes { get => Pools.TemplateOf(NoteType.DragNote); set => Pools.SetTemplate(NoteType.DragNote, value); }
 
-    public string? ArrowNotes { get; set; }
+    public string? ArrowNotes { get => Pools.TemplateOf(NoteType.ArrowNote); set => Pools.SetTemplate(NoteType.ArrowNote, value); }
 
-    public string? HoldNotes { get; set; }
+    public string? HoldNotes { get => Pools.TemplateOf(NoteType.HoldNote); set => Pools.SetTemplate(NoteType.HoldNote, value); }
 
-    public string? ShowNotes1 { get; set; }
+    public string? ShowNotes1 { get => Pools.TemplateOf(NoteType.ShowNote1); set => Pools.SetTemplate(NoteType.ShowNote1, value); }
 
-    public string? ShowNotes2 { get; set; }
+    public string? ShowNotes2 { get => Pools.TemplateOf(NoteType.ShowNote2); set => Pools.SetTemplate(NoteType.ShowNote2, value); }
 
     /// <summary>The parent of the lane containers and of the pooled notes.</summary>
-    public DisplayObject Pool { get; set; } = null!;
+    public required DisplayObject Pool { get; init; }
 
     public List<DisplayObject> Tracks { get; } = [];
 
@@ -79,19 +76,21 @@ public sealed partial class CreationNotes_EditMidi : Component
     public IReadOnlyList<Shape> LaneLines { get; init; } = [];
 
     /// <summary>The free notes of each kind, taken from the front and given back at the end.</summary>
-    public List<Note> NotePool { get; } = [];
+    public NotePools Pools => field ??= new(this);
 
-    public List<Note> DragNotePool { get; } = [];
+    public List<Note> NotePool => Pools.Of(NoteType.Normal);
 
-    public List<Note> ArrowNotePool { get; } = [];
+    public List<Note> DragNotePool => Pools.Of(NoteType.DragNote);
 
-    public List<Note> HoldNotePool { get; } = [];
+    public List<Note> ArrowNotePool => Pools.Of(NoteType.ArrowNote);
 
-    public List<Note> DoubleNotePool { get; } = [];
+    public List<Note> HoldNotePool => Pools.Of(NoteType.HoldNote);
 
-    public List<Note> ShowNotePool1 { get; } = [];
+    public List<Note> DoubleNotePool => Pools.Of(NoteType.Double);
 
-    public List<Note> ShowNotePool2 { get; } = [];
+    public List<Note> ShowNotePool1 => Pools.Of(NoteType.ShowNote1);
+
+    public List<Note> ShowNotePool2 => Pools.Of(NoteType.ShowNote2);
 
     /// <summary>Every note on the canvas.</summary>
     public List<Note> EditNotePool { get; } = [];
@@ -101,16 +100,6 @@ public sealed partial class CreationNotes_EditMidi : Component
 
     /// <summary>For each track of the last import, the notes made of it in its order; null where a record made none.</summary>
     public List<List<Note?>> MidiNotePools { get; } = [];
-
-    public float NoteWeight { get; set; } = 1;
-
-    public float DoubleNoteWeight { get; set; } = 0.9f;
-
-    public float DragNoteWeight { get; set; } = 0.5f;
-
-    public float ArrowNoteWeight { get; set; } = 3;
-
-    public float HoldNoteWeight { get; set; } = 3;
 
     /// <summary>The word editor's position tool, which follows the main notes; null in the MIDI editor.</summary>
     public IMainNoteWatcher? Watcher { get; set; }
@@ -143,59 +132,14 @@ public sealed partial class CreationNotes_EditMidi : Component
             CreationNotes_EditMidiLayout.MarkPlayed(PlayedBand, LaneLines, LastPlayedLane(isWordCanvas));
         }
 
-        Notes ??= DefaultTemplate(NoteType.Normal, isWordCanvas);
-        DoubleNotes ??= DefaultTemplate(NoteType.Double, isWordCanvas);
-        DragNotes ??= DefaultTemplate(NoteType.DragNote, isWordCanvas);
-        ArrowNotes ??= DefaultTemplate(NoteType.ArrowNote, isWordCanvas);
-        HoldNotes ??= DefaultTemplate(NoteType.HoldNote, isWordCanvas);
-        ShowNotes1 ??= DefaultTemplate(NoteType.ShowNote1, isWordCanvas);
-        ShowNotes2 ??= DefaultTemplate(NoteType.ShowNote2, isWordCanvas);
-        Fill(NoteType.Normal, NormalPoolSize);
-        Fill(NoteType.Double, DoublePoolSize);
-        Fill(NoteType.DragNote, DragPoolSize);
-        Fill(NoteType.ArrowNote, ArrowPoolSize);
-        Fill(NoteType.HoldNote, HoldPoolSize);
-        Fill(NoteType.ShowNote1, ShowPoolSize);
-        Fill(NoteType.ShowNote2, ShowPoolSize);
-
-        void Fill(NoteType kind, int count)
-        {
-            for (var made = 0; made < count; made++)
-            {
-                InstantiateNote(kind);
-            }
-        }
+        Pools.Fill(isWordCanvas);
     }
 
-    /// <summary>Makes one more note of a kind for its pool; nothing for a kind without a template.</summary>
-    public void InstantiateNote(NoteType kind)
-    {
-        if (TemplateOf(kind) is { } path && Templates.Exists(path))
-        {
-            PoolOf(kind).Add(NoteInitial(Templates.Create<Note>(path, Pool)));
-        }
-    }
+    public void InstantiateNote(NoteType kind) => Pools.Grow(kind);
 
-    /// <summary>Readies a made note for the pool. Canvas notes never move by themselves: nothing steps them.</summary>
-    public Note NoteInitial(Note note)
-    {
-        note.Object.SetParent(Pool);
-        note.StartPos = OriginPosition;
-        note.Object.Hide();
-        return note;
-    }
+    public Note NoteInitial(Note note) => Pools.Ready(note);
 
-    /// <summary>The free notes of a kind.</summary>
-    public List<Note> PoolOf(NoteType kind) => kind switch
-    {
-        NoteType.DragNote => DragNotePool,
-        NoteType.ArrowNote => ArrowNotePool,
-        NoteType.HoldNote => HoldNotePool,
-        NoteType.Double => DoubleNotePool,
-        NoteType.ShowNote1 => ShowNotePool1,
-        NoteType.ShowNote2 => ShowNotePool2,
-        _ => NotePool,
-    };
+    public List<Note> PoolOf(NoteType kind) => Pools.Of(kind);
 
     /// <summary>The place of a time on a lane.</summary>
     public Vector3 PlaceOf(float x, float time) => OriginPosition + new Vector3(x, 0, time * MGData.DownSpeed);
@@ -214,18 +158,4 @@ public sealed partial class CreationNotes_EditMidi : Component
     protected override void OnCreate() => OriginPosition = OriginPosition with { Z = -MGData.DownSpeed * MGData.BgDelay };
 
     protected override void OnStart() => NotePoolInitial();
-
-    private static string DefaultTemplate(NoteType kind, bool isWordCanvas) =>
-        isWordCanvas ? FreeWordNoteTemplates.Main(kind) : ChartNoteTemplates.Worded(kind);
-
-    private string? TemplateOf(NoteType kind) => kind switch
-    {
-        NoteType.DragNote => DragNotes,
-        NoteType.ArrowNote => ArrowNotes,
-        NoteType.HoldNote => HoldNotes,
-        NoteType.Double => DoubleNotes,
-        NoteType.ShowNote1 => ShowNotes1,
-        NoteType.ShowNote2 => ShowNotes2,
-        _ => Notes,
-    };
 }

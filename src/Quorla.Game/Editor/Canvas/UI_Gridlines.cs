@@ -18,21 +18,21 @@ public sealed class UI_Gridlines : Component
     private static readonly Color OtherBeatColor = new(1, 1, 1, 0.8f);
 
     /// <summary>The beat of the line, from 0.</summary>
-    public int ID { get; set; }
+    public int ID { get; private set; }
 
     /// <summary>The band, one unit long before it is scaled to a beat.</summary>
-    public DisplayObject Gridlines { get; set; } = null!;
+    public required DisplayObject Gridlines { get; init; }
 
     /// <summary>The band's look in bars of four beats, and in bars grouped in threes.</summary>
-    public Color[] GridMaterial { get; set; } = new Color[2];
+    public Color[] GridMaterial { get; init; } = new Color[2];
 
     /// <summary>The bar and beat, as "2 : 4".</summary>
-    public Label Beat { get; set; } = null!;
+    public required Label Beat { get; init; }
 
     /// <summary>The line at the beat's start; brighter at the start of a bar.</summary>
-    public Shape Edge { get; set; } = null!;
+    public required Shape Edge { get; init; }
 
-    public Color[] EdgeColors { get; set; } = new Color[2];
+    public Color[] EdgeColors { get; init; } = new Color[2];
 
     public Shape MyMeshRenderer => field ??= Gridlines.Get<Shape>();
 

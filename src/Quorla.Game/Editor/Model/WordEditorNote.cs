@@ -61,6 +61,6 @@ public sealed class WordEditorNote : EditorNote, IFreeWordNote
         }
     }
 
-    private void TakeWord(string word, bool isWord, Vector3 place, bool isEndTip, int tipStartMode) =>
+    internal void TakeWord(string word, bool isWord, Vector3 place, bool isEndTip, int tipStartMode) =>
         (Word, IsWord, Place, IsEndTip, TipStartMode) = (word, isWord, place, isEndTip, tipStartMode);
 }

@@ -1,5 +1,6 @@
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Model;
 using Quorla.Game.Editor.PositionTool;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -34,6 +35,11 @@ public sealed partial class Edit_SelectionBox : Component
 
     private static bool instanceChecked;
     private static Edit_SelectionBox? instance;
+
+    private CreationNotes_EditMidi? canvas;
+    private IEditorClock? clock;
+    private bool placeStale;
+    private (Vector3 Place, float HalfHeight) cameraSeen;
 
     public delegate void IndexEvent(int index);
 
@@ -145,7 +151,7 @@ public sealed partial class Edit_SelectionBox : Component
             NoteObj.Hide();
         }
 
-        Follow();
+        Place();
     }
 
     /// <summary>Opens the panel on a note with its word and tip controls, and marks the note in the position tool.</summary>
@@ -163,7 +169,7 @@ public sealed partial class Edit_SelectionBox : Component
         Object.Show();
         UIInfoUpdate();
         ShowTypeAndValue(SelectionNote);
-        Follow();
+        Place();
         EditMode_FreeNoteEditTool.OnSelectionBoxUpdate(SelectionNote, CreationNotes_EditMidi.Instance?.GetBeforeNote(SelectionNote));
     }
 
@@ -209,6 +215,22 @@ public sealed partial class Edit_SelectionBox : Component
         LockNote = null;
     }
 
+    /// <summary>
+    /// Follows the chart on a canvas and a clock: the panel is placed again beside its note when the note is edited, when the notes
+    /// are placed again, and when the clock moves. The scene's panel follows the scene's canvas and clock by itself.
+    /// </summary>
+    public void Follow(CreationNotes_EditMidi canvas, IEditorClock? clock)
+    {
+        Unfollow();
+        (this.canvas, this.clock) = (canvas, clock);
+        canvas.Chart.Changed += OnNoteChanged;
+        canvas.Shifts.Placed += PlaceAgain;
+        clock?.Moved += OnClockMoved;
+    }
+
+    /// <summary>The selection changed: the panel is placed beside the selected note once the frame's moves are done.</summary>
+    public void SelectionChanged() => placeStale = true;
+
     protected override void OnCreate()
     {
         (instance, instanceChecked) = (this, true);
@@ -227,14 +249,53 @@ public sealed partial class Edit_SelectionBox : Component
         Object.Hide();
     }
 
-    protected override void Update()
+    protected override void OnStart()
+    {
+        if (canvas is null && CreationNotes_EditMidi.Instance is { } found)
+        {
+            Follow(found, Stage.Find<Scenes.ChartEditorScene>()?.ChartClock);
+        }
+    }
+
+    protected override void OnDestroy() => Unfollow();
+
+    /// <summary>
+    /// Places the panel once a frame's moves are done, and only when something it follows moved. The camera has no event of its own:
+    /// its place and size are compared, two reads a frame.
+    /// </summary>
+    protected override void LateUpdate()
     {
         if (LockNote.OrNull() is null)
         {
             return;
         }
 
-        Follow();
+        var camera = Camera.Main is { } main ? (main.Object.WorldPosition, main.HalfHeight) : default;
+        if (placeStale || camera != cameraSeen)
+        {
+            (placeStale, cameraSeen) = (false, camera);
+            Place();
+        }
+    }
+
+    private void OnNoteChanged(EditorNote note)
+    {
+        if (LockNote is { } locked && canvas?.ViewOf(note) == locked)
+        {
+            placeStale = true;
+        }
+    }
+
+    private void OnClockMoved(float time) => placeStale = true;
+
+    private void PlaceAgain() => placeStale = true;
+
+    private void Unfollow()
+    {
+        canvas?.Chart.Changed -= OnNoteChanged;
+        canvas?.Shifts.Placed -= PlaceAgain;
+        clock?.Moved -= OnClockMoved;
+        (canvas, clock) = (null, null);
     }
 
     private void ShowPitches(Note note)
@@ -265,9 +326,10 @@ public sealed partial class Edit_SelectionBox : Component
         }
     }
 
-    /// <summary>Keeps the panel beside its note on the screen, also while the note is dragged.</summary>
-    private void Follow()
+    /// <summary>Puts the panel beside its note on the screen.</summary>
+    private void Place()
     {
+        placeStale = false;
         if (LockNote?.Object is not { } note)
         {
             return;

@@ -80,14 +80,9 @@ public abstract partial class ChartEditorScene
     /// <summary>Spares the drawing the lines off screen: a long song has a thousand beats or more, of which a screen shows a few dozen.</summary>
     private void CullGridlines(Camera camera)
     {
+        // A line's band, its edge and its number lie within a beat of its place.
         var line = ScreenLine.Of(camera, GridlineContainer.ToWorld(Vector3.Zero), GridlineContainer.ToWorld(Vector3.UnitY));
-        var beat = MGData.DownSpeed * UI_Gridlines.Period;
-        foreach (var gridline in Gridlines)
-        {
-            // A line's band, its edge and its number lie within a beat of its place.
-            var place = gridline.Object.Position.Y;
-            gridline.Object.IsCulled = line.Misses(place - beat, place + beat, CullMargin);
-        }
+        BeatGrid.Cull(Gridlines, line, MGData.DownSpeed * UI_Gridlines.Period, CullMargin);
     }
 
     private UI_Gridlines MakeGridline()

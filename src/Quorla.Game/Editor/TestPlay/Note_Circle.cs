@@ -15,12 +15,12 @@ public class Note_Circle : Note
     private const float TouchableEarly = 0.03f;
 
     /// <summary>The approach animation on the picture, one second long at speed 1.</summary>
-    public Animator? NoteAnimation { get; set; }
+    public Animator? NoteAnimation { get; private set; }
 
-    public Collider? NoteCollider { get; set; }
+    public Collider? NoteCollider { get; private set; }
 
     /// <summary>Whether the picture turns with the note's angle.</summary>
-    public bool NoteisRotation { get; set; } = true;
+    public bool NoteisRotation { get; init; } = true;
 
     /// <summary>The note's angle on the ring, in degrees.</summary>
     public float Angle { get; set; }
