@@ -138,9 +138,9 @@ public class EditAreaTests
             // The canvas shows at once on the way back from the Set page, but takes the pointer only when editing has begun: this
             // drag, still going when it has, must not draw a box from the last one's corner nor select what that box would hold.
             player.Press(Key.Escape).Tap("設定").Wait(0.6).Tap("編輯");
-            Assert.NotEqual(ChartEditorScene.EditorState.Edit, editor.State);
+            Assert.NotEqual(ChartEditorScene.Process.Edit, editor.State);
             player.Press(At(-30, 0.5f));
-            player.WaitFor(() => editor.State == ChartEditorScene.EditorState.Edit);
+            player.WaitFor(() => editor.State == ChartEditorScene.Process.Edit);
             player.MoveTo(At(-110, 0.9f)).MoveTo(At(-115, 0.8f)).Release();
             Assert.Equal((0, false), (editor.NoteGroups.Count, editor.UI_SelectionGroups!.IsShown));
 

@@ -23,10 +23,10 @@ public class EditingTests
         var late = EditorKit.Note(editor, 60, 12);
         EditorKit.Note(editor, 100, 30);
         var (from, to) = (new Vector2(-5, editor.TimeToPos(9)), new Vector2(70, editor.TimeToPos(13)));
-        (editor.GroupsPos_Start, editor.GroupsPos_End) = (from, to);
+        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (from, to);
         editor.CalGroups();
         var forward = editor.NoteGroups.ToHashSet();
-        (editor.GroupsPos_Start, editor.GroupsPos_End) = (to, from);
+        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (to, from);
         editor.CalGroups();
         Assert.Equal([a, b, late], forward);
         Assert.Equal(forward, editor.NoteGroups.ToHashSet());
@@ -34,7 +34,7 @@ public class EditingTests
         Assert.All(editor.NoteGroups, note => Assert.Equal(ChartEditorScene.SelectedColor, note.NoteSprite.Color));
 
         // Nothing in the box: no group, and the frame goes.
-        (editor.GroupsPos_Start, editor.GroupsPos_End) = (new(150, editor.TimeToPos(40)), new(160, editor.TimeToPos(41)));
+        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (new(150, editor.TimeToPos(40)), new(160, editor.TimeToPos(41)));
         editor.CalGroups();
         Assert.False(editor.OnGroups);
         Assert.False(editor.UI_SelectionGroups!.IsShown);

@@ -16,9 +16,9 @@ public class EditorKeyMapTests
     public void Every_midi_shortcut_acts_as_the_map_says_with_and_without_its_modifiers() => Fresh.Run(player =>
     {
         var editor = EditorKit.Midi(player);
-        editor.MaxTime = 100;
-        editor.PlayStartTime = 3;
-        editor.PlayEndTime = 7;
+        editor.Time.MaxTime = 100;
+        editor.Time.PlayStartTime = 3;
+        editor.Time.PlayEndTime = 7;
         Case<Main_MusicGame01_EditMidi>[] cases =
         [
             new("Home", (e, n) => e.NowTime = 5, [Key.Home], (e, n) => e.NowTime == 0),
@@ -166,7 +166,7 @@ public class EditorKeyMapTests
         var failed = new List<string>();
         foreach (var test in cases)
         {
-            if (editor.State != ChartEditorScene.EditorState.Edit)
+            if (editor.State != ChartEditorScene.Process.Edit)
             {
                 player.Press(Key.P).Wait(0.6);
             }

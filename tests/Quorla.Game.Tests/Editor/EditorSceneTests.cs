@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
@@ -133,7 +134,7 @@ public class EditorSceneTests
         Assert.Equal(1201, midi.Gridlines.Count(line => line.Object.IsShown));
         MGData.BPM = 10_000;
         midi.GridlinesReset(1800);
-        Assert.Equal(ChartEditorScene.MostGridlines, midi.Gridlines.Count);
+        Assert.Equal(BeatGrid.MostGridlines, midi.Gridlines.Count);
 
         player.Open(Main_FreePosMusicGame_Edit.SceneName).Wait(0.5);
         var word = Stage.Find<Main_FreePosMusicGame_Edit>()!;

@@ -1,5 +1,6 @@
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Model;
 using Quorla.Game.Editor.PositionTool;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -207,6 +208,24 @@ public sealed partial class Edit_SelectionBox : Component
     {
         Object.Hide();
         LockNote = null;
+    }
+
+    /// <summary>Follows an editor's selection from now on, or none: the panel closes once its note has left the chart.</summary>
+    public void Follow(EditorSelection<Note>? selection)
+    {
+        followed?.Changed -= SelectionChanged;
+        followed = selection;
+        followed?.Changed += SelectionChanged;
+    }
+
+    private EditorSelection<Note>? followed;
+
+    private void SelectionChanged()
+    {
+        if (Object.IsShown && LockNote is { } note && CreationNotes_EditMidi.Instance?.RecordOf(note) is null)
+        {
+            SelectionBoxClose();
+        }
     }
 
     protected override void OnCreate()

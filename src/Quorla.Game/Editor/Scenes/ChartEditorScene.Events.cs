@@ -71,13 +71,13 @@ public abstract partial class ChartEditorScene
             creationNotes_Edit.RemoveALLNote();
         }
 
-        State = EditorState.Edit;
+        State = Process.Edit;
     }
 
     public virtual void MessageBoxNo(int eventID)
     {
         SEPlayOneShot(SE_Back);
-        State = EditorState.Edit;
+        State = Process.Edit;
     }
 
     public void MessageBoxCancel(int eventID) => MessageBoxNo(eventID);
@@ -88,7 +88,7 @@ public abstract partial class ChartEditorScene
         if (EventID != 3)
         {
             SEPlayOneShot(SE_Click);
-            State = EditorState.Edit;
+            State = Process.Edit;
         }
     }
 

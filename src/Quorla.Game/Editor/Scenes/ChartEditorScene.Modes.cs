@@ -5,27 +5,27 @@ public abstract partial class ChartEditorScene
 {
     private const string ModeChangeRoutine = "ModeChange";
 
-    /// <summary>Shows the page of a state and leaves the state at <see cref="EditorState.wait"/>.</summary>
-    public abstract void ModeChangeSet(EditorState ToProcess);
+    /// <summary>Shows the page of a state and leaves the state at <see cref="Process.wait"/>.</summary>
+    public abstract void ModeChangeSet(Process ToProcess);
 
     /// <summary>Changes the state at once.</summary>
-    public void ModeChange(EditorState ToProcess)
+    public void ModeChange(Process ToProcess)
     {
         StopRoutines(ModeChangeRoutine);
-        State = EditorState.wait;
+        State = Process.wait;
         ModeChangeSet(ToProcess);
         State = ToProcess;
     }
 
     /// <summary>Shows the page of a state at once and takes no input until the state follows, <paramref name="wait"/> seconds later.</summary>
-    public void ModeChange(EditorState ToProcess, float wait)
+    public void ModeChange(Process ToProcess, float wait)
     {
         StopRoutines(ModeChangeRoutine);
         Run(Change(), ModeChangeRoutine);
 
         IEnumerator<Wait> Change()
         {
-            State = EditorState.wait;
+            State = Process.wait;
             ModeChangeSet(ToProcess);
             TimeSet();
             yield return Wait.Seconds(wait);
@@ -40,9 +40,6 @@ public abstract partial class ChartEditorScene
         GridlineContainer.SetShown(ShowGridline_Edit);
     }
 
-    /// <summary>The drag lock: 0 lane and time, 1 lane only (the start), 2 time only.</summary>
-    protected int MoveLockIndex { get; set; } = 1;
-
     /// <summary>Whether the pointer holds and drags notes, the mode to which the drag-lock button first returns.</summary>
     protected abstract bool InMoveMode { get; }
 
@@ -51,7 +48,7 @@ public abstract partial class ChartEditorScene
     /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
     public void OnBntMouseDown_Move()
     {
-        if (State != EditorState.Edit)
+        if (State != Process.Edit)
         {
             return;
         }
@@ -63,8 +60,8 @@ public abstract partial class ChartEditorScene
         }
 
         UI_Move.UIClick(0.1f);
-        MoveLockIndex = (MoveLockIndex + 1) % UI_MoveModeTexture.Length;
-        UI_Move.Title().Text = UI_MoveModeTexture[MoveLockIndex];
+        MyMoveLock = (MoveLock)(((int)MyMoveLock + 1) % UI_MoveModeTexture.Length);
+        UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
     }
 
     /// <summary>Holds a note, as a click on it does.</summary>
