@@ -39,7 +39,8 @@ public class EditorSelectionTests
             Assert.Equal(3, told);
         }
 
-        Assert.Equal((4, [b, a], true, null), (told, selection.ToList(), selection.IsGroup, selection.Held));
+        Assert.Equal((4, true, null), (told, selection.IsGroup, selection.Held));
+        Assert.Equal([b, a], selection);
 
         using (selection.Change())
         {

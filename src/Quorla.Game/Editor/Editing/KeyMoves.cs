@@ -11,11 +11,28 @@ public sealed class KeyMoves(ChartEditorScene editor)
     /// <summary>The wheel axis of one notch.</summary>
     public const float WheelAxisPerNotch = 0.1f;
 
+    private bool typedLastFrame;
+
+    /// <summary>The keys are read only on desktop systems.</summary>
+    public static bool KeysRead => !OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS();
+
     /// <summary>How many steps a held keypad 8 or 2 has made; each is larger than the last.</summary>
     public float KeyHoldCount { get; set; }
 
     /// <summary>The key repeat of the note-move keys.</summary>
     public float KeyTimer { get; set; }
+
+    /// <summary>
+    /// Whether a text field has the keyboard, or had it until a key of this frame ended the typing: every shortcut is muted then, so
+    /// that the Escape or Enter that leaves a field acts on the field alone. Asked once a frame.
+    /// </summary>
+    public bool Typing()
+    {
+        var typing = Keyboard.Focus is not null;
+        var muted = typing || typedLastFrame;
+        typedLastFrame = typing;
+        return muted;
+    }
 
     /// <summary>Steps the note the keys act on, or else the group, this many lanes across.</summary>
     public void MoveAcross(int lanes)

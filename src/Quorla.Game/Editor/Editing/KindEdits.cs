@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Panel;
 using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -107,6 +108,27 @@ public sealed class KindEdits(ChartEditorScene editor)
 
         Canvas.NoteEdited(note);
         editor.ValueChanged(note);
+    }
+
+    /// <summary>Connects the panel's kind buttons and value steps, and its following of the selection, or takes them away.</summary>
+    public void ListenTo(Edit_SelectionBox? box, bool listening)
+    {
+        if (box is null)
+        {
+            return;
+        }
+
+        box.OnMouseDown_NoteType -= editor.OnBtnMouseDown_SelectionBox_NoteType;
+        box.OnMouseDown_AddVaule -= editor.OnBtnMouseDown_SelectionBox_AddVaule;
+        box.OnMouseDrag_AddVaule -= editor.OnBtnMouseDrag_SelectionBox_AddVaule;
+        box.Follow(null);
+        if (listening)
+        {
+            box.OnMouseDown_NoteType += editor.OnBtnMouseDown_SelectionBox_NoteType;
+            box.OnMouseDown_AddVaule += editor.OnBtnMouseDown_SelectionBox_AddVaule;
+            box.OnMouseDrag_AddVaule += editor.OnBtnMouseDrag_SelectionBox_AddVaule;
+            box.Follow(editor.Selection);
+        }
     }
 
     /// <summary>Moves every note of the chart in time. Nothing is held above 0 or sorted.</summary>

@@ -165,7 +165,6 @@ public sealed class EditorSelection<T> : IList<T>, IReadOnlyList<T>
                 Held = null;
             }
 
-            group.RemoveAll(note => !isOnChart(note));
             Touch();
         }
     }

@@ -7,11 +7,8 @@ namespace Quorla.Game.Editor.Scenes;
 public abstract partial class ChartEditorScene
 {
     public float TimeAddValue => Time.TimeAddValue;
-
     public int isTimeAdd => Time.isTimeAdd;
-
     public float TimeAddTimer => Time.TimeAddTimer;
-
     public float TimeDragStartPos { get => Time.TimeDragStartPos; protected set => Time.TimeDragStartPos = value; }
 
     /// <summary>The canvas preview's place in the canvas's list of notes, and the note there.</summary>
@@ -38,9 +35,7 @@ public abstract partial class ChartEditorScene
     protected abstract void SoundNote(Note note);
 
     internal void ClockBy(float seconds) => MoveClock(seconds);
-
     internal void ClockAt(float seconds) => ClockTo(seconds);
-
     internal void SoundOf(Note note) => SoundNote(note);
 
     /// <summary>Puts the main camera where the chart at <see cref="NowTime"/> stands in view.</summary>
@@ -50,27 +45,18 @@ public abstract partial class ChartEditorScene
     public static string TimeText(float now, float length) => TimeControls.TimeText(now, length);
 
     protected static void ShowTime(Label label, float now, float length) => TimeControls.ShowTime(label, now, length);
-
     public void OnBntMouseDown_TimeAdd(int index) => Time.Pressed(index);
-
     public void OnBntMouseUp_TimeAdd(int index = 0) => Time.Released();
-
     protected void HeldTimeStep(float frameSeconds) => Time.HeldStep(frameSeconds);
-
     public void OnBntMouseDown_ToStartTime() => Time.JumpTo(PlayStartTime, UI_ToStartTime);
-
     public void OnBntMouseDown_ToEndTime() => Time.JumpTo(PlayEndTime, UI_ToEndTime);
 
     /// <summary>Puts the clock at 0 or at the end of the source (the Home and End keys).</summary>
     public void JumpToStart() => Time.JumpTo(0, null);
 
     public void JumpToEnd() => Time.JumpTo(MaxTime, null);
-
     public static bool IsTempoMarker(Note note) => CanvasPreview.IsTempoMarker(note);
-
     protected void CanvasPreviewStart(float from) => Preview.Start(from);
-
     protected void CanvasPreviewStep(float frameChartSeconds) => Preview.Step(frameChartSeconds);
-
     protected void CanvasPreviewEnd() => Preview.End();
 }

@@ -27,11 +27,8 @@ public abstract partial class ChartEditorScene
     }
 
     internal bool ClicksBeforeGroupKind => ClicksForGroupKind;
-
     internal void ReopenPanel(Note note) => OpenPanelAfterKindChange(note);
-
     internal bool HasLengthValue(NoteType kind) => HasLength(kind);
-
     internal void ValueChanged(Note note) => NoteValueChanged(note);
 
     /// <summary>The kind that a number key gives: 1 normal, 2 double, 3 drag, 4 arrow, 5 hold, 11 and 12 the show notes.</summary>
@@ -56,17 +53,11 @@ public abstract partial class ChartEditorScene
     };
 
     public void NoteTypeSet(int type) => Kinds.NoteTypeSet(type);
-
     protected void ReplaceGroup(NoteType? kind) => Kinds.ReplaceGroup(kind);
-
     protected Note? ReplacePanelNote(int code) => Kinds.ReplacePanelNote(code);
-
     public void OnBtnMouseDown_SelectionBox_NoteType(int index) => Kinds.KindButton(index);
-
     public void OnBtnMouseDown_SelectionBox_AddVaule(int index, float Inputvaule) => Kinds.ValueStep(Inputvaule);
-
     public void OnBtnMouseDrag_SelectionBox_AddVaule(int index, float Inputvaule) => Kinds.ValueStep(Inputvaule);
-
     public void PatternOffset(float Offset) => Kinds.PatternOffset(Offset);
 
     /// <summary>Checks the chords of the played containers and shows the report until it is clicked away.</summary>
@@ -77,29 +68,7 @@ public abstract partial class ChartEditorScene
     }
 
     /// <summary>The panel's events, connected when the scene opens; from then on the panel also follows the selection.</summary>
-    protected void ListenToPanel()
-    {
-        if (SelectionBox is not { } box)
-        {
-            return;
-        }
+    protected void ListenToPanel() => Kinds.ListenTo(SelectionBox, true);
 
-        box.OnMouseDown_NoteType += OnBtnMouseDown_SelectionBox_NoteType;
-        box.OnMouseDown_AddVaule += OnBtnMouseDown_SelectionBox_AddVaule;
-        box.OnMouseDrag_AddVaule += OnBtnMouseDrag_SelectionBox_AddVaule;
-        box.Follow(Selection);
-    }
-
-    protected void StopListeningToPanel()
-    {
-        if (SelectionBox is not { } box)
-        {
-            return;
-        }
-
-        box.OnMouseDown_NoteType -= OnBtnMouseDown_SelectionBox_NoteType;
-        box.OnMouseDown_AddVaule -= OnBtnMouseDown_SelectionBox_AddVaule;
-        box.OnMouseDrag_AddVaule -= OnBtnMouseDrag_SelectionBox_AddVaule;
-        box.Follow(null);
-    }
+    protected void StopListeningToPanel() => Kinds.ListenTo(SelectionBox, false);
 }

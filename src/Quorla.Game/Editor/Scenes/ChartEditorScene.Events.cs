@@ -3,13 +3,10 @@ namespace Quorla.Game.Editor.Scenes;
 // What the editors hear from the game and from their message box, and the four sounds of the interface.
 public abstract partial class ChartEditorScene
 {
-    public Sound? SE_OK { get; set; }
-
-    public Sound? SE_Click { get; set; }
-
-    public Sound? SE_Back { get; set; }
-
-    public Sound? SE_Error { get; set; }
+    public Sound? SE_OK { get; protected set; }
+    public Sound? SE_Click { get; protected set; }
+    public Sound? SE_Back { get; protected set; }
+    public Sound? SE_Error { get; protected set; }
 
     /// <summary>Whether the editor's combo display follows the grades of what plays.</summary>
     protected abstract bool ForwardsGrades { get; }
@@ -30,37 +27,15 @@ public abstract partial class ChartEditorScene
         Main_SEPlayer.Play();
     }
 
-    public void ComboSet(Grade HitGrade, HitTiming timingTip)
-    {
-        if (ForwardsGrades)
-        {
-            UI_Combo?.ComboSet(HitGrade, timingTip);
-        }
-    }
+    public void ComboSet(Grade HitGrade, HitTiming timingTip) => Combo(ForwardsGrades)?.ComboSet(HitGrade, timingTip);
 
-    public void ComboClose()
-    {
-        if (ForwardsComboEnds)
-        {
-            UI_Combo?.ComboColse();
-        }
-    }
+    public void ComboClose() => Combo(ForwardsComboEnds)?.ComboColse();
 
-    public void ComboClear()
-    {
-        if (ForwardsComboEnds)
-        {
-            UI_Combo?.ComboClear();
-        }
-    }
+    public void ComboClear() => Combo(ForwardsComboEnds)?.ComboClear();
 
-    public void ComboEnd()
-    {
-        if (ForwardsComboEnds)
-        {
-            UI_Combo?.ComboEnd();
-        }
-    }
+    public void ComboEnd() => Combo(ForwardsComboEnds)?.ComboEnd();
+
+    private UICombo? Combo(bool forwards) => forwards ? UI_Combo : null;
 
     /// <summary>The message box's OK: event 1 is the delete-all question.</summary>
     public virtual void MessageBoxOK(int eventID)
@@ -93,29 +68,7 @@ public abstract partial class ChartEditorScene
     }
 
     /// <summary>Listens to the game's combo and note sounds while the editor is enabled.</summary>
-    protected override void OnEnable()
-    {
-        MGData.ComboClear += ComboClose;
-        MGData._ComboSet += ComboSet;
-        MGData.HitNoteSE += HitNoteSound;
-        MGData.HitNoteSE_Drag += HitDragSound;
-        MGData.HitMidiSE += HitMidiSound;
-        MGData.HitMidiSE_Drag += HitMidiSound;
-    }
+    protected override void OnEnable() => Signals.Listen();
 
-    protected override void OnDisable()
-    {
-        MGData.ComboClear -= ComboClose;
-        MGData._ComboSet -= ComboSet;
-        MGData.HitNoteSE -= HitNoteSound;
-        MGData.HitNoteSE_Drag -= HitDragSound;
-        MGData.HitMidiSE -= HitMidiSound;
-        MGData.HitMidiSE_Drag -= HitMidiSound;
-    }
-
-    private static void HitNoteSound() => MGSESystem.Instance.HitNoteSE();
-
-    private static void HitDragSound() => MGSESystem.Instance.HitNoteSE_Drag();
-
-    private static void HitMidiSound(Note note) => MidiMGSESystem.Instance.HitMidiSE(note);
+    protected override void OnDisable() => Signals.StopListening();
 }

@@ -17,7 +17,6 @@ public abstract partial class ChartEditorScene
     }
 
     public bool[] TrackOn => Files.TrackOn;
-
     public int SwitchId => Files.SwitchId;
 
     /// <summary>The game's name that goes into the saved chart's folder and file names; empty for none.</summary>
@@ -64,31 +63,23 @@ public abstract partial class ChartEditorScene
     });
 
     public void OnGameIdSet() => Files.OnGameIdSet();
-
     public void OnTrackBtn(int id) => Files.OnTrackBtn(id);
-
     public void SwitchTrack(int id) => Files.SwitchTrack(id);
-
     public void OnCalNoteCount() => Files.OnCalNoteCount();
-
     public void SetTrackNoteCount() => Files.ShowTrackCounts();
-
     protected void ShowTrackCounts() => Files.ShowTrackCounts();
 
     /// <summary>Shows the chart's chapter, slot and file.</summary>
     public void ShowSlotLabels() => Files.ShowSlot();
 
     protected void ShowSlot() => Files.ShowSlot();
-
     protected void FollowChart() => Files.FollowChart();
-
     protected void StopFollowingChart() => Files.StopFollowingChart();
 
     protected T? ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
         where T : class => Files.ReadForLoad(path, read, hasContent);
 
     protected bool SaveChart(Func<bool> save, float seconds) => Files.SaveChart(save, seconds);
-
     protected static float GridLength(float songLength) => ChartFileCommands.GridLength(songLength);
 
     /// <summary>Whether the chart on the canvas differs from what was last loaded or saved.</summary>
@@ -104,13 +95,9 @@ public abstract partial class ChartEditorScene
     }
 
     protected override bool OnCloseRequested() => Unsaved.HoldsClose();
-
     protected override void OnQuit() => Unsaved.Quitting();
-
     public void GridlinesInit(float songlength) => Grid.Init(songlength);
-
     public void GridlinesReset(float songlength) => Grid.Reset(songlength);
-
     public void GridlinesOffset(float Add) => Grid.Shift(Add);
 
     /// <summary>What lies off screen is left undrawn once the frame's clock and camera have moved.</summary>
@@ -124,12 +111,8 @@ public abstract partial class ChartEditorScene
     }
 
     public void OnStarEstimate() => Tools.StarEstimate();
-
     public void OnExportTimeList() => Tools.ExportTimeList();
-
     public void OnReadTimeList() => Tools.ReadTimeList();
-
     public void OnHandToGame() => Tools.HandToGame(IsWordCanvas);
-
     public void OnFindNote() => Tools.FindNote();
 }

@@ -15,7 +15,6 @@ public abstract partial class ChartEditorScene
     protected abstract float KeyTimeStep(float count);
 
     protected abstract float LargeTimeStep { get; }
-
     protected abstract float MiddleTimeStep { get; }
 
     /// <summary>Moves a note or the group later (positive) or earlier in time by a step of this editor's unit.</summary>
@@ -44,7 +43,6 @@ public abstract partial class ChartEditorScene
     protected abstract void RunKeys(KeyGroup? only);
 
     internal float HeldKeyStep(float count) => KeyTimeStep(count);
-
     internal (float Large, float Middle) KeySteps => (LargeTimeStep, MiddleTimeStep);
 
     internal void MoveInTime(Note? note, float step)
@@ -60,31 +58,12 @@ public abstract partial class ChartEditorScene
     }
 
     internal float KeyClock { get => CurrentClock; set => KeyClockTo(value); }
-
     internal float KeyEnd => EndByKey;
-
     internal void LeaveForEdit() => BackToEdit();
-
     internal void StartPlaying() => StartPlayback();
-
     internal void KeyJump(float seconds) => JumpByKey(seconds);
 
-    /// <summary>The keys are read only on desktop systems.</summary>
-    protected static bool KeysRead => !OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS();
-
-    private bool typedLastFrame;
-
-    /// <summary>
-    /// Whether a text field has the keyboard, or had it until a key of this frame ended the typing: every shortcut is muted then, so
-    /// that the Escape or Enter that leaves a field acts on the field alone.
-    /// </summary>
-    protected bool Typing()
-    {
-        var typing = Keyboard.Focus is not null;
-        var muted = typing || typedLastFrame;
-        typedLastFrame = typing;
-        return muted;
-    }
+    protected bool Typing() => KeyMoves.Typing();
 
     /// <summary>Asked once in each frame of the edit and Set states: whether the shortcuts are muted in it.</summary>
     public virtual bool KeysMuted() => Typing();
@@ -107,7 +86,7 @@ public abstract partial class ChartEditorScene
     /// <summary>The whole key map of one frame, read first in the frame; on phones nothing.</summary>
     public void KeyInputUpdate()
     {
-        if (KeysRead)
+        if (KeyMoves.KeysRead)
         {
             RunKeys(null);
         }

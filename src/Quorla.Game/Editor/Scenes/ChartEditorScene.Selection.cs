@@ -17,30 +17,20 @@ public abstract partial class ChartEditorScene
     }
 
     public const float NoPointLimit = SelectionEdits.NoPointLimit;
-
     public const float FrameUnitsPerCanvasUnit = SelectionEdits.FrameUnitsPerCanvasUnit, FrameEdge = SelectionEdits.FrameEdge;
-
     public static readonly Color SelectedColor = SelectionEdits.SelectedColor, UnselectedColor = SelectionEdits.UnselectedColor;
-
     public static readonly Color FrameDrawingColor = SelectionEdits.FrameDrawingColor;
-
     public Note? LockNote { get => Selection.Held; set => Selection.Held = value; }
 
     /// <summary>The selected group, in the order in which its notes were chosen.</summary>
     public EditorSelection<Note> NoteGroups => Selection;
 
     public bool OnGroups { get => Selection.IsGroup; set => Selection.IsGroup = value; }
-
     public Vector2 LockNoteInterval => Edits.HeldOffset;
-
     public Vector2 GroupsPos_Start => Edits.BoxStart;
-
     public Vector2 GroupsPos_End => Edits.BoxEnd;
-
     public bool GroupsDouble { get => Edits.GroupsDouble; protected set => Edits.GroupsDouble = value; }
-
     public bool ReadyEditNote => Pointing.ReadyEditNote;
-
     public Vector2 EditNoteDownPos { get => Pointing.EditNoteDownPos; protected set => Pointing.EditNoteDownPos = value; }
 
     /// <summary>The note the single-note keys act on and the selections by time start from.</summary>
@@ -58,9 +48,7 @@ public abstract partial class ChartEditorScene
     protected abstract void RefileMoved(Note note);
 
     protected abstract bool IsDeleteMode { get; }
-
     protected abstract void ChooseDeleteMode();
-
     protected abstract PointerMode Pointer { get; }
 
     /// <summary>How far, in pixels, a press on a note may wander before the delete is called off.</summary>
@@ -83,53 +71,29 @@ public abstract partial class ChartEditorScene
     protected abstract float AlignLength { get; }
 
     internal void Refile(Note note) => RefileMoved(note);
-
     internal bool InDeleteMode => IsDeleteMode;
-
     internal PointerMode PointerNow => Pointer;
-
     internal float DeleteWanderDistance => DeleteWander;
-
     internal void SoundOfHeld(Note note) => SoundHeld(note);
-
     internal void PressOnEmpty() => PressedEmpty();
-
     internal void AddNoteAt(Vector2 point) => AddAt(point);
-
     public Vector2 RayCheckPos(Vector2 Point) => Edits.RayCheckPos(Point);
-
     public Note? CheckHitNote(Vector2 HitPos) => Edits.CheckHitNote(HitPos);
-
     public float NotePosToTime(float Pos_y) => Edits.NotePosToTime(Pos_y);
-
     public float TimeToPos(float NoteTime) => Edits.TimeToPos(NoteTime);
-
     public float TimeToDistance(float NoteTime) => MGData.DownSpeed * NoteTime;
-
     public void GetGroups() => Edits.SelectFromKeyNote((time, from) => time >= from, ownLaneOnly: false);
-
     public void GetGroupsUnder() => Edits.SelectFromKeyNote((time, from) => time <= from, ownLaneOnly: false);
-
     public void GetGroups_Track() => Edits.SelectFromKeyNote((time, from) => time >= from, ownLaneOnly: true);
-
     public void SetGroupsUI() => Edits.SetGroupsUI();
-
     public void CalGroups() => Edits.CalGroups();
-
     public void GroupsColorSet(bool Selecting) => Edits.GroupsColorSet(Selecting);
-
     public void GroupsCancel() => Edits.GroupsCancel();
-
     public void DropGroup() => Edits.DropGroup();
-
     public void SelectionGroupsClear() => Edits.ClearAll();
-
     public void NoteGroupsSequence() => Edits.NoteGroupsSequence();
-
     public void NoteGroupsToNowTime() => Edits.NoteGroupsToNowTime();
-
     public void NoteMove(Vector2 MovePoint) => Edits.NoteMove(MovePoint);
-
     public void NoteMove_x(Note N, float distance) => Edits.NoteMove_x(N, distance);
 
     public void NoteMove_x(float distance)
@@ -141,11 +105,8 @@ public abstract partial class ChartEditorScene
     }
 
     public void NoteMove_t(Note N, float seconds) => Edits.NoteMove_t(N, seconds);
-
     public void DelNote(Note? LNote) => Edits.DelNote(LNote);
-
     public void GroupsDel() => Edits.GroupsDel();
-
     public void UndoNote() => Edits.UndoNote();
 
     /// <summary>The number of undo steps.</summary>
@@ -188,9 +149,7 @@ public abstract partial class ChartEditorScene
     }
 
     public void OnBntMouseDown_EditNoteArea() => Pointing.Pressed();
-
     public void OnBntMouseDrag_EditNoteArea() => Pointing.Dragged();
-
     public void OnBntMouseUp_EditNoteArea() => Pointing.Released();
 
     // The group edits.
@@ -199,19 +158,12 @@ public abstract partial class ChartEditorScene
     public List<EditorNote> TempGroupsNoteList => Groups.Clipboard;
 
     public int ClipboardCount => Groups.Clipboard.Count;
-
     public void GroupsMove_x(float distance) => Groups.MoveAcross(distance);
-
     public void GroupsFastAlignBeat() => Groups.AlignToBeat();
-
     public void FastAlignBeat() => Groups.AlignChartToBeat(AlignLength);
-
     public virtual void GroupsPitchArray() => Groups.PitchArray();
-
     protected int MergeEqualTimes() => Groups.MergeEqualTimes();
-
     protected void Removed(Note note) => Groups.Removed(note);
-
     public void CopyGroupsNote() => Groups.CopyGroup();
 
     /// <summary>Pastes the clipboard where it was copied and selects the pasted notes. A copy is pasted once.</summary>

@@ -63,32 +63,24 @@ public abstract partial class ChartEditorScene : Component
         Time = new(this);
         Preview = new(this);
         KeyMoves = new(this);
+        Signals = new(this);
     }
 
     /// <summary>The selected notes: the held note and the group, which the panel and the position tool follow.</summary>
     public EditorSelection<Note> Selection { get; } = new();
 
     public SelectionEdits Edits { get; }
-
     public EditAreaPointer Pointing { get; }
-
     public GroupEdits Groups { get; }
-
     public ChartFileCommands Files { get; }
-
     public UnsavedWork Unsaved { get; }
-
     public BeatGrid Grid { get; }
-
     public CanvasTools Tools { get; }
-
     public KindEdits Kinds { get; }
-
     public TimeControls Time { get; }
-
     public CanvasPreview Preview { get; }
-
     public KeyMoves KeyMoves { get; }
+    public GameSignals Signals { get; }
 
     /// <summary>The deletions that undo brings back, the same for both editors.</summary>
     public DeletionHistory Deletions { get; } = new();
@@ -97,18 +89,13 @@ public abstract partial class ChartEditorScene : Component
     public Process State { get; protected internal set; }
 
     public EditMode MyEditMode { get; protected set; }
-
     public MoveLock MyMoveLock { get; set; } = MoveLock.Horizontal;
 
     /// <summary>The editor's clock, which the position tool follows.</summary>
     public IEditorClock ChartClock => clock;
 
     /// <summary>The editor's clock: the chart time shown and edited, in seconds; never below 0.</summary>
-    public float NowTime
-    {
-        get => clock.Now;
-        set => clock.Now = value;
-    }
+    public float NowTime { get => clock.Now; set => clock.Now = value; }
 
     /// <summary>The length of the loaded source, in seconds.</summary>
     public float MaxTime { get => Time.MaxTime; protected set => Time.MaxTime = value; }
@@ -119,65 +106,37 @@ public abstract partial class ChartEditorScene : Component
     public float PlayEndTime { get => Time.PlayEndTime; protected set => Time.PlayEndTime = value; }
 
     /// <summary>The playback speed factor, 0.3 to 2.0.</summary>
-    public float PlaySpeed
-    {
-        get => playSpeed.Current;
-        set => playSpeed.Current = value;
-    }
+    public float PlaySpeed { get => Settings.PlaySpeed.Current; set => Settings.PlaySpeed.Current = value; }
 
     /// <summary>The main camera's place at time 0.</summary>
     public Vector3 CameraStartPos { get; protected set; }
 
     /// <summary>Whether notes dropped after a drag snap to the beat grid.</summary>
-    public bool BPMCheck
-    {
-        get => snapping.Current.On;
-        set => snapping.Current = snapping.Current with { On = value };
-    }
+    public bool BPMCheck { get => Settings.SnapOn; set => Settings.SnapOn = value; }
 
     /// <summary>The snapping division, in parts of a beat.</summary>
-    public int BPMCheckBeat
-    {
-        get => snapping.Current.Beat;
-        set => snapping.Current = snapping.Current with { Beat = value };
-    }
+    public int BPMCheckBeat { get => Settings.SnapBeat; set => Settings.SnapBeat = value; }
 
     public bool ShowGridline_Edit { get; set; } = true;
-
     public bool ShowGridline_Play { get; set; }
-
     public int patternId { get; set; } = 1;
-
     public float AdjBPM_Form { get; set; } = 140;
-
     public float AdjBPM_To { get; set; } = 140;
 
     // Parts of the scene, handed over by its layout.
 
     public DisplayObject MainCamera { get; set; } = null!;
-
     public DisplayObject GridlineContainer { get; set; } = null!;
-
     public UICombo? UI_Combo { get; set; }
-
     public UIButton EditBtn { get; set; } = null!;
-
     public UIButton SetBtn { get; set; } = null!;
-
     public UIButton AutoPlayBtn { get; set; } = null!;
-
     public UIButton UI_Move { get; set; } = null!;
-
     public UIButton UI_SubNote { get; set; } = null!;
-
     public UIButton UI_ToStartTime { get; set; } = null!;
-
     public UIButton UI_ToEndTime { get; set; } = null!;
-
     public UIButton UI_Undo { get; set; } = null!;
-
     public UIButton UI_TimeAdd { get; set; } = null!;
-
     public UIButton UI_TimeSub { get; set; } = null!;
 
     /// <summary>The edit area, which takes the pointer over the canvas.</summary>
@@ -190,25 +149,15 @@ public abstract partial class ChartEditorScene : Component
     public string[] UI_MoveModeTexture { get; } = ["移動 自由", "移動 橫向", "移動 縱向"];
 
     public DisplayObject EditTool { get; set; } = null!;
-
     public DisplayObject UI_SetTool { get; set; } = null!;
-
     public Label UI_Speed { get; set; } = null!;
-
     public Label UI_BeatText { get; set; } = null!;
-
     public Label UI_SongName { get; set; } = null!;
-
     public Label UI_time { get; set; } = null!;
-
     public Label BPMRate { get; set; } = null!;
-
     public Label NoteSpeedText { get; set; } = null!;
-
     public Label ScrollWheelSpeedText { get; set; } = null!;
-
     public Label LoadMidiText { get; set; } = null!;
-
     public Label CalNoteCount { get; set; } = null!;
 
     /// <summary>The notice line of the scene.</summary>
@@ -223,9 +172,7 @@ public abstract partial class ChartEditorScene : Component
     public Label? SongIdText { get; set; }
 
     public Label? ChapterText { get; set; }
-
     public Label? PatternIdText { get; set; }
-
     public InputField? GameIdField { get; set; }
 
     /// <summary>The note count of each container.</summary>
@@ -237,9 +184,7 @@ public abstract partial class ChartEditorScene : Component
     // Found when the scene opens.
 
     public CreationNotes_EditMidi creationNotes_Edit { get; protected set; } = null!;
-
     public MessageBox_MusicEditor MessageBox { get; protected set; } = null!;
-
     public Edit_SelectionBox? SelectionBox { get; protected set; }
 
     /// <summary>The controller's own one-shot sound source.</summary>
