@@ -86,7 +86,7 @@ public abstract partial class ChartEditorScene
     /// <summary>The whole key map of one frame, read first in the frame; on phones nothing.</summary>
     public void KeyInputUpdate()
     {
-        if (KeyMoves.KeysRead)
+        if (Editing.KeyMoves.KeysRead)
         {
             RunKeys(null);
         }
