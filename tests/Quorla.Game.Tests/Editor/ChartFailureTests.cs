@@ -87,7 +87,7 @@ public class ChartFailureTests
         var notes = editor.creationNotes_Edit.EditNotePool.Count;
         editor.GroupsCancel();
         editor.NoteGroups.AddRange(editor.creationNotes_Edit.EditNotePool);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         player.Tap("音高排列").Wait(0.1);
         var lanes = editor.creationNotes_Edit.EditNotePool.Select(note => CreationNotes_EditMidi.TrackIndexOf(note.ScenePosition.X)).Distinct().Order();
         var before = File.ReadAllText(editor.CurrentChart.StreamingPath);

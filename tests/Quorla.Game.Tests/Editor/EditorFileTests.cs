@@ -314,7 +314,7 @@ public class EditorFileTests
         foreach (var (song, pattern) in new[] { (99, 1), (0, 2) })
         {
             MGEditData.SongId = song;
-            editor.patternId = pattern;
+            editor.Files.PatternId = pattern;
             player.Tap("載入樂譜").Wait(0.1);
             Assert.True(player.Sees(ChartFileCommands.NoChartMessage), $"song {song} pattern {pattern}");
             Assert.Equal(shown, Described(editor.creationNotes_Edit));

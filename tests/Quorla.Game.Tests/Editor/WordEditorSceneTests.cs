@@ -108,7 +108,7 @@ public class WordEditorSceneTests
         LoadSong0(player, editor);
         var canvas = editor.creationNotes_Edit;
         canvas.RemoveALLNote();
-        editor.BPMCheck = false;
+        editor.Settings.SnapOn = false;
         player.Tap("錄製").Wait(0.6);
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Recording, editor.MyProcess);
         player.Press(Key.KeypadEnter);

@@ -29,6 +29,9 @@ public sealed class ChartFileCommands(ChartEditorScene editor)
     /// <summary>The container picked first for a swap; -1 for none.</summary>
     public int SwitchId { get; private set; } = -1;
 
+    /// <summary>The chart's slot among those of a song and chapter, the "_D" of its file name.</summary>
+    public int PatternId { get; set; } = 1;
+
     /// <summary>The game's name that goes into the saved chart's folder and file names; empty for none.</summary>
     public string ExportGameName { get; set; } = "";
 
@@ -154,7 +157,7 @@ public sealed class ChartFileCommands(ChartEditorScene editor)
     {
         editor.SongIdText?.Text = "原曲:" + MGEditData.SongId;
         editor.ChapterText?.Text = "chapter " + MGData.chapter;
-        editor.PatternIdText?.Text = "譜面ID:" + editor.patternId;
+        editor.PatternIdText?.Text = "譜面ID:" + PatternId;
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
     /// </summary>
     private bool pressTaken;
 
+    /// <summary>The axis lock of a note drag: lane and time, lane only (the start), time only.</summary>
+    public ChartEditorScene.MoveLock Lock { get; set; } = ChartEditorScene.MoveLock.Horizontal;
+
     /// <summary>A delete or an add waiting for its release, and where its press was, in pixels.</summary>
     public bool ReadyEditNote { get; private set; }
 
@@ -216,6 +219,35 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
         }
     }
 
+    /// <summary>The drag-lock button, in the edit state: first back to the move mode, then round the three locks.</summary>
+    public void DragLockButton()
+    {
+        if (editor.State != ChartEditorScene.Process.Edit)
+        {
+            return;
+        }
+
+        if (!editor.MovesNotes)
+        {
+            editor.BackToMoveMode();
+            return;
+        }
+
+        editor.UI_Move.UIClick(0.1f);
+        Lock = (ChartEditorScene.MoveLock)(((int)Lock + 1) % editor.UI_MoveModeTexture.Length);
+        editor.UI_Move.Title().Text = editor.UI_MoveModeTexture[(int)Lock];
+    }
+
+    /// <summary>Lights one mode button and dims others, or leaves them when none is given.</summary>
+    public static void Light(UIButton? on, ReadOnlySpan<UIButton?> off)
+    {
+        on?.UIOn(1);
+        foreach (var button in off)
+        {
+            button?.UIOff(0.9f);
+        }
+    }
+
     private void Hold(Note note, Vector2 point)
     {
         var place = note.Object.WorldPosition;
@@ -242,7 +274,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
             return;
         }
 
-        if (editor.MyMoveLock != ChartEditorScene.MoveLock.Horizontal)
+        if (Lock != ChartEditorScene.MoveLock.Horizontal)
         {
             if (editor.BPMCheck)
             {

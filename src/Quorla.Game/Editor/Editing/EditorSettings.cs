@@ -12,6 +12,7 @@ public sealed class EditorSettings
     public const string ScrollWheelSpeedKey = "ScrollWheelSpeed";
 
     private const float DefaultScrollWheelSpeed = 20, ScrollWheelStep = 5, LeastScrollWheelSpeed = 5;
+    private const int MostSpeedLv = 9;
     private const float LeastPlaySpeed = 0.3f, MostPlaySpeed = 2.0f, PlaySpeedStep = 0.1f;
 
     /// <summary>The playback speed factor, 0.3 to 2.0.</summary>
@@ -65,7 +66,7 @@ public sealed class EditorSettings
     }
 
     /// <summary>The vertical range one up, and 1 after 9, from what the game holds.</summary>
-    public void StepSpeedLevel(int most) => Step(SpeedLevel, MGData.SpeedLv, level => level >= most ? 1 : level + 1);
+    public void StepSpeedLevel() => Step(SpeedLevel, MGData.SpeedLv, level => level >= MostSpeedLv ? 1 : level + 1);
 
     /// <summary>The wheel speed 5 up, or down but never below 5.</summary>
     public void StepScrollWheel(bool up) =>

@@ -25,6 +25,19 @@ public sealed class GameSignals(ChartEditorScene editor)
         MGData.HitMidiSE_Drag -= HitMidiSound;
     }
 
+    /// <summary>Plays an interface sound on a player, replacing the one that plays; nothing for none.</summary>
+    public static void PlayOn(SoundPlayer player, Sound? clip)
+    {
+        if (clip is null)
+        {
+            return;
+        }
+
+        player.Stop();
+        player.Sound = clip;
+        player.Play();
+    }
+
     private static void HitNoteSound() => MGSESystem.Instance.HitNoteSE();
 
     private static void HitDragSound() => MGSESystem.Instance.HitNoteSE_Drag();

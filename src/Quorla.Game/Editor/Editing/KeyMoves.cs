@@ -62,11 +62,11 @@ public sealed class KeyMoves(ChartEditorScene editor)
     {
         if (editor.KeyNote is { } note)
         {
-            editor.MoveInTime(note, step);
+            editor.MoveNoteBy(note, step);
         }
         else if (editor.Selection.IsGroup)
         {
-            editor.MoveInTime(null, step);
+            editor.MoveGroupBy(step);
         }
     }
 

@@ -268,7 +268,7 @@ public sealed class SelectionEdits(ChartEditorScene editor)
         }
 
         var place = note.Object.WorldPosition;
-        var lockIndex = (int)editor.MyMoveLock;
+        var lockIndex = (int)editor.Pointing.Lock;
         var x = lockIndex == 2 ? place.X : Math.Clamp(point.X - HeldOffset.X, CreationNotes_EditMidi.LeftmostLane, CreationNotes_EditMidi.RightmostLane);
         switch (lockIndex)
         {
@@ -291,6 +291,15 @@ public sealed class SelectionEdits(ChartEditorScene editor)
         var place = note.Object.WorldPosition;
         note.Object.WorldPosition = place with { X = OnLane(place.X + distance) };
         editor.Refile(note);
+    }
+
+    /// <summary>Moves the note the keys act on by a lane distance; nothing without one.</summary>
+    public void MoveKeyNoteAcross(float distance)
+    {
+        if (editor.KeyNote is { } note)
+        {
+            NoteMove_x(note, distance);
+        }
     }
 
     /// <summary>Shifts a note in time, never before 0.</summary>
@@ -342,6 +351,36 @@ public sealed class SelectionEdits(ChartEditorScene editor)
         Selection.IsGroup = false;
         GroupsCancel();
         editor.UI_SelectionGroups?.Hide();
+    }
+
+    /// <summary>The undo button, in the edit state.</summary>
+    public void UndoButton()
+    {
+        if (editor.State == ChartEditorScene.Process.Edit)
+        {
+            editor.UI_Undo.UIClick(0.1f);
+            UndoNote();
+        }
+    }
+
+    /// <summary>The delete-mode button, in the edit state: chooses the mode, or pulses when it is chosen; the panel closes.</summary>
+    public void DeleteModeButton()
+    {
+        if (editor.State != ChartEditorScene.Process.Edit)
+        {
+            return;
+        }
+
+        if (editor.InDeleteMode)
+        {
+            editor.UI_SubNote.UIClick(0.1f);
+        }
+        else
+        {
+            editor.ToDeleteMode();
+        }
+
+        editor.ClosePanel();
     }
 
     /// <summary>Brings back the notes of the last deletion, unselected.</summary>

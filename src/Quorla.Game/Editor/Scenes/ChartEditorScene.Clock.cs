@@ -13,10 +13,8 @@ public abstract partial class ChartEditorScene
 
     /// <summary>The canvas preview's place in the canvas's list of notes, and the note there.</summary>
     public int AutoPlayId { get => Preview.AutoPlayId; protected set => Preview.AutoPlayId = value; }
-
     public Note? NowNote => Preview.NowNote;
 
-    /// <summary>The pointer's height in pixels from the bottom of the screen.</summary>
     protected static float PointerHeight => TimeControls.PointerHeight;
 
     /// <summary>Shows the clock and puts the camera over the chart at it.</summary>
@@ -50,12 +48,6 @@ public abstract partial class ChartEditorScene
     protected void HeldTimeStep(float frameSeconds) => Time.HeldStep(frameSeconds);
     public void OnBntMouseDown_ToStartTime() => Time.JumpTo(PlayStartTime, UI_ToStartTime);
     public void OnBntMouseDown_ToEndTime() => Time.JumpTo(PlayEndTime, UI_ToEndTime);
-
-    /// <summary>Puts the clock at 0 or at the end of the source (the Home and End keys).</summary>
-    public void JumpToStart() => Time.JumpTo(0, null);
-
-    public void JumpToEnd() => Time.JumpTo(MaxTime, null);
-    public static bool IsTempoMarker(Note note) => CanvasPreview.IsTempoMarker(note);
     protected void CanvasPreviewStart(float from) => Preview.Start(from);
     protected void CanvasPreviewStep(float frameChartSeconds) => Preview.Step(frameChartSeconds);
     protected void CanvasPreviewEnd() => Preview.End();

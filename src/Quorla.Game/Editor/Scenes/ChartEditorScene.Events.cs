@@ -1,3 +1,5 @@
+using Quorla.Game.Editor.Editing;
+
 namespace Quorla.Game.Editor.Scenes;
 
 // What the editors hear from the game and from their message box, and the four sounds of the interface.
@@ -15,17 +17,7 @@ public abstract partial class ChartEditorScene
     protected abstract bool ForwardsComboEnds { get; }
 
     /// <summary>Plays an interface sound, replacing the one that plays.</summary>
-    public void SEPlayOneShot(Sound? clip)
-    {
-        if (clip is null)
-        {
-            return;
-        }
-
-        Main_SEPlayer.Stop();
-        Main_SEPlayer.Sound = clip;
-        Main_SEPlayer.Play();
-    }
+    public void SEPlayOneShot(Sound? clip) => GameSignals.PlayOn(Main_SEPlayer, clip);
 
     public void ComboSet(Grade HitGrade, HitTiming timingTip) => Combo(ForwardsGrades)?.ComboSet(HitGrade, timingTip);
 

@@ -18,14 +18,9 @@ public abstract partial class ChartEditorScene
 
     public bool[] TrackOn => Files.TrackOn;
     public int SwitchId => Files.SwitchId;
-
-    /// <summary>The game's name that goes into the saved chart's folder and file names; empty for none.</summary>
     public string ExportGameName { get => Files.ExportGameName; protected set => Files.ExportGameName = value; }
 
-    /// <summary>The time of the first grid line, in seconds.</summary>
-    public float GridOffset { get => Grid.Offset; set => Grid.Offset = value; }
-
-    /// <summary>The grid lines made so far.</summary>
+    public float GridOffset { get => Grid.Offset; protected set => Grid.Offset = value; }
     public List<UI_Gridlines> Gridlines => Grid.Lines;
 
     /// <summary>How many containers, from 0, the note-count label counts.</summary>
@@ -69,9 +64,7 @@ public abstract partial class ChartEditorScene
     public void SetTrackNoteCount() => Files.ShowTrackCounts();
     protected void ShowTrackCounts() => Files.ShowTrackCounts();
 
-    /// <summary>Shows the chart's chapter, slot and file.</summary>
     public void ShowSlotLabels() => Files.ShowSlot();
-
     protected void ShowSlot() => Files.ShowSlot();
     protected void FollowChart() => Files.FollowChart();
     protected void StopFollowingChart() => Files.StopFollowingChart();
@@ -82,9 +75,7 @@ public abstract partial class ChartEditorScene
     protected bool SaveChart(Func<bool> save, float seconds) => Files.SaveChart(save, seconds);
     protected static float GridLength(float songLength) => ChartFileCommands.GridLength(songLength);
 
-    /// <summary>Whether the chart on the canvas differs from what was last loaded or saved.</summary>
     public bool HasUnsavedChanges => Unsaved.HasUnsavedChanges;
-
     protected void ChartIsAsStored() => Unsaved.ChartIsAsStored();
 
     /// <summary>At the start: says a loss that the last run left, and begins noting down whether there is unsaved work.</summary>

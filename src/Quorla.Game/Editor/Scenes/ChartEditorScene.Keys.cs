@@ -7,8 +7,7 @@ namespace Quorla.Game.Editor.Scenes;
 public abstract partial class ChartEditorScene
 {
     /// <summary>The key repeat of the note-move keys.</summary>
-    public float KeyTimer { get => KeyMoves.KeyTimer; set => KeyMoves.KeyTimer = value; }
-
+    public float KeyTimer => KeyMoves.KeyTimer;
     public float KeyHoldCount => KeyMoves.KeyHoldCount;
 
     /// <summary>The time steps of a held keypad 8 or 2 by the count of its steps, of keypad 9 or 3, and of keypad 7 or 1.</summary>
@@ -45,17 +44,8 @@ public abstract partial class ChartEditorScene
     internal float HeldKeyStep(float count) => KeyTimeStep(count);
     internal (float Large, float Middle) KeySteps => (LargeTimeStep, MiddleTimeStep);
 
-    internal void MoveInTime(Note? note, float step)
-    {
-        if (note is null)
-        {
-            MoveGroupInTime(step);
-        }
-        else
-        {
-            MoveNoteInTime(note, step);
-        }
-    }
+    internal void MoveNoteBy(Note note, float step) => MoveNoteInTime(note, step);
+    internal void MoveGroupBy(float step) => MoveGroupInTime(step);
 
     internal float KeyClock { get => CurrentClock; set => KeyClockTo(value); }
     internal float KeyEnd => EndByKey;

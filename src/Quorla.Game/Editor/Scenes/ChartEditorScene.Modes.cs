@@ -1,3 +1,5 @@
+using Quorla.Game.Editor.Editing;
+
 namespace Quorla.Game.Editor.Scenes;
 
 // Changing between editing, the Set page and playback: the page of a state first, the state itself after a delay.
@@ -45,37 +47,17 @@ public abstract partial class ChartEditorScene
 
     protected abstract void ToMoveMode();
 
-    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
-    public void OnBntMouseDown_Move()
-    {
-        if (State != Process.Edit)
-        {
-            return;
-        }
+    internal bool MovesNotes => InMoveMode;
 
-        if (!InMoveMode)
-        {
-            ToMoveMode();
-            return;
-        }
+    internal void BackToMoveMode() => ToMoveMode();
 
-        UI_Move.UIClick(0.1f);
-        MyMoveLock = (MoveLock)(((int)MyMoveLock + 1) % UI_MoveModeTexture.Length);
-        UI_Move.Title().Text = UI_MoveModeTexture[(int)MyMoveLock];
-    }
+    public void OnBntMouseDown_Move() => Pointing.DragLockButton();
 
     /// <summary>Holds a note, as a click on it does.</summary>
     public virtual void SetLockNote(Note note) => LockNote = note;
 
-    /// <summary>Lights one button and dims another, or leaves both when neither is given.</summary>
-    protected static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)
-    {
-        on?.UIOn(1);
-        foreach (var button in off)
-        {
-            button?.UIOff(0.9f);
-        }
-    }
+    /// <summary>Lights one button and dims others, or leaves them when none is given.</summary>
+    protected static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off) => EditAreaPointer.Light(on, off);
 
     /// <summary>Sets a play button's picture.</summary>
     protected void PlayPicture(int index) => AutoPlayBtn.Title().Text = PlayTexture[index];

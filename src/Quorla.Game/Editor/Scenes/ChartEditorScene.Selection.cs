@@ -20,12 +20,11 @@ public abstract partial class ChartEditorScene
     public const float FrameUnitsPerCanvasUnit = SelectionEdits.FrameUnitsPerCanvasUnit, FrameEdge = SelectionEdits.FrameEdge;
     public static readonly Color SelectedColor = SelectionEdits.SelectedColor, UnselectedColor = SelectionEdits.UnselectedColor;
     public static readonly Color FrameDrawingColor = SelectionEdits.FrameDrawingColor;
-    public Note? LockNote { get => Selection.Held; set => Selection.Held = value; }
+    public Note? LockNote { get => Selection.Held; protected set => Selection.Held = value; }
 
     /// <summary>The selected group, in the order in which its notes were chosen.</summary>
     public EditorSelection<Note> NoteGroups => Selection;
-
-    public bool OnGroups { get => Selection.IsGroup; set => Selection.IsGroup = value; }
+    public bool OnGroups { get => Selection.IsGroup; protected set => Selection.IsGroup = value; }
     public Vector2 LockNoteInterval => Edits.HeldOffset;
     public Vector2 GroupsPos_Start => Edits.BoxStart;
     public Vector2 GroupsPos_End => Edits.BoxEnd;
@@ -71,6 +70,7 @@ public abstract partial class ChartEditorScene
     protected abstract float AlignLength { get; }
 
     internal void Refile(Note note) => RefileMoved(note);
+    internal void ToDeleteMode() => ChooseDeleteMode();
     internal bool InDeleteMode => IsDeleteMode;
     internal PointerMode PointerNow => Pointer;
     internal float DeleteWanderDistance => DeleteWander;
@@ -89,75 +89,29 @@ public abstract partial class ChartEditorScene
     public void CalGroups() => Edits.CalGroups();
     public void GroupsColorSet(bool Selecting) => Edits.GroupsColorSet(Selecting);
     public void GroupsCancel() => Edits.GroupsCancel();
-    public void DropGroup() => Edits.DropGroup();
     public void SelectionGroupsClear() => Edits.ClearAll();
     public void NoteGroupsSequence() => Edits.NoteGroupsSequence();
     public void NoteGroupsToNowTime() => Edits.NoteGroupsToNowTime();
     public void NoteMove(Vector2 MovePoint) => Edits.NoteMove(MovePoint);
     public void NoteMove_x(Note N, float distance) => Edits.NoteMove_x(N, distance);
 
-    public void NoteMove_x(float distance)
-    {
-        if (KeyNote is { } note)
-        {
-            Edits.NoteMove_x(note, distance);
-        }
-    }
-
+    public void NoteMove_x(float distance) => Edits.MoveKeyNoteAcross(distance);
     public void NoteMove_t(Note N, float seconds) => Edits.NoteMove_t(N, seconds);
     public void DelNote(Note? LNote) => Edits.DelNote(LNote);
     public void GroupsDel() => Edits.GroupsDel();
     public void UndoNote() => Edits.UndoNote();
 
-    /// <summary>The number of undo steps.</summary>
-    public int UndoCount => Deletions.Count;
-
-    /// <summary>The undo stack: one list of the chart's notes per deletion.</summary>
     public List<List<EditorNote>> TempNoteLists => Deletions.Steps;
-
-    /// <summary>Forgets every undo step: their notes belong to a chart that is no longer on the canvas.</summary>
     public void ForgetUndo() => Deletions.Clear();
-
-    /// <summary>The undo button, in the edit state.</summary>
-    public void OnBntMouseDown_Undo()
-    {
-        if (State == Process.Edit)
-        {
-            UI_Undo.UIClick(0.1f);
-            UndoNote();
-        }
-    }
-
-    /// <summary>The delete-mode button, in the edit state: chooses the mode, or pulses when it is chosen; the panel closes.</summary>
-    public void OnBntMouseDown_SubNote()
-    {
-        if (State != Process.Edit)
-        {
-            return;
-        }
-
-        if (IsDeleteMode)
-        {
-            UI_SubNote.UIClick(0.1f);
-        }
-        else
-        {
-            ChooseDeleteMode();
-        }
-
-        ClosePanel();
-    }
-
+    public void OnBntMouseDown_Undo() => Edits.UndoButton();
+    public void OnBntMouseDown_SubNote() => Edits.DeleteModeButton();
     public void OnBntMouseDown_EditNoteArea() => Pointing.Pressed();
     public void OnBntMouseDrag_EditNoteArea() => Pointing.Dragged();
     public void OnBntMouseUp_EditNoteArea() => Pointing.Released();
 
     // The group edits.
 
-    /// <summary>The clipboard: copies of the chart's notes, as they were when they were copied.</summary>
     public List<EditorNote> TempGroupsNoteList => Groups.Clipboard;
-
-    public int ClipboardCount => Groups.Clipboard.Count;
     public void GroupsMove_x(float distance) => Groups.MoveAcross(distance);
     public void GroupsFastAlignBeat() => Groups.AlignToBeat();
     public void FastAlignBeat() => Groups.AlignChartToBeat(AlignLength);
@@ -165,10 +119,6 @@ public abstract partial class ChartEditorScene
     protected int MergeEqualTimes() => Groups.MergeEqualTimes();
     protected void Removed(Note note) => Groups.Removed(note);
     public void CopyGroupsNote() => Groups.CopyGroup();
-
-    /// <summary>Pastes the clipboard where it was copied and selects the pasted notes. A copy is pasted once.</summary>
     public void PasteGroupsNote() => Groups.Paste(toNow: false);
-
-    /// <summary>Pastes the clipboard with its earliest note at the current time and selects the pasted notes.</summary>
     public void PasteGroupsNote2() => Groups.Paste(toNow: true);
 }

@@ -6,11 +6,11 @@ namespace Quorla.Game.Editor.Scenes;
 public abstract partial class ChartEditorScene
 {
     public const string ScrollWheelSpeedKey = EditorSettings.ScrollWheelSpeedKey, SpeedLvKey = "SpeedLv";
-    private const int MostSpeedLv = 9;
+
     public EditorSettings Settings { get; } = new();
 
     /// <summary>Seconds of chart time per unit of wheel movement cubed.</summary>
-    public float ScrollWheelSpeed { get => Settings.ScrollWheel.Current; set => Settings.ScrollWheel.Current = value; }
+    public float ScrollWheelSpeed { get => Settings.ScrollWheel.Current; protected set => Settings.ScrollWheel.Current = value; }
 
     /// <summary>The chart time that a rebuilt grid covers after the vertical range changes.</summary>
     protected abstract float GridSeconds { get; }
@@ -25,7 +25,7 @@ public abstract partial class ChartEditorScene
     /// <summary>Steps the vertical range, 1 to 9: how much chart time the view covers. Every note is placed again and the grid rebuilt.</summary>
     public void OnNoteSpeedSet()
     {
-        Settings.StepSpeedLevel(MostSpeedLv);
+        Settings.StepSpeedLevel();
         creationNotes_Edit.EditNotePoolPosRest();
         GridlinesReset(GridSeconds);
         TimeSet();

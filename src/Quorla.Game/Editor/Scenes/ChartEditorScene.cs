@@ -50,37 +50,21 @@ public abstract partial class ChartEditorScene : Component
 
     private readonly EditorClock clock = new();
 
-    protected ChartEditorScene()
-    {
-        Edits = new(this);
-        Pointing = new(this);
-        Groups = new(this);
-        Files = new(this);
-        Unsaved = new(this);
-        Grid = new(this);
-        Tools = new(this);
-        Kinds = new(this);
-        Time = new(this);
-        Preview = new(this);
-        KeyMoves = new(this);
-        Signals = new(this);
-    }
-
     /// <summary>The selected notes: the held note and the group, which the panel and the position tool follow.</summary>
     public EditorSelection<Note> Selection { get; } = new();
 
-    public SelectionEdits Edits { get; }
-    public EditAreaPointer Pointing { get; }
-    public GroupEdits Groups { get; }
-    public ChartFileCommands Files { get; }
-    public UnsavedWork Unsaved { get; }
-    public BeatGrid Grid { get; }
-    public CanvasTools Tools { get; }
-    public KindEdits Kinds { get; }
-    public TimeControls Time { get; }
-    public CanvasPreview Preview { get; }
-    public KeyMoves KeyMoves { get; }
-    public GameSignals Signals { get; }
+    public SelectionEdits Edits => field ??= new(this);
+    public EditAreaPointer Pointing => field ??= new(this);
+    public GroupEdits Groups => field ??= new(this);
+    public ChartFileCommands Files => field ??= new(this);
+    public UnsavedWork Unsaved => field ??= new(this);
+    public BeatGrid Grid => field ??= new(this);
+    public CanvasTools Tools => field ??= new(this);
+    public KindEdits Kinds => field ??= new(this);
+    public TimeControls Time => field ??= new(this);
+    public CanvasPreview Preview => field ??= new(this);
+    public KeyMoves KeyMoves => field ??= new(this);
+    public GameSignals Signals => field ??= new(this);
 
     /// <summary>The deletions that undo brings back, the same for both editors.</summary>
     public DeletionHistory Deletions { get; } = new();
@@ -89,7 +73,7 @@ public abstract partial class ChartEditorScene : Component
     public Process State { get; protected internal set; }
 
     public EditMode MyEditMode { get; protected set; }
-    public MoveLock MyMoveLock { get; set; } = MoveLock.Horizontal;
+    public MoveLock MyMoveLock { get => Pointing.Lock; protected set => Pointing.Lock = value; }
 
     /// <summary>The editor's clock, which the position tool follows.</summary>
     public IEditorClock ChartClock => clock;
@@ -106,22 +90,22 @@ public abstract partial class ChartEditorScene : Component
     public float PlayEndTime { get => Time.PlayEndTime; protected set => Time.PlayEndTime = value; }
 
     /// <summary>The playback speed factor, 0.3 to 2.0.</summary>
-    public float PlaySpeed { get => Settings.PlaySpeed.Current; set => Settings.PlaySpeed.Current = value; }
+    public float PlaySpeed { get => Settings.PlaySpeed.Current; protected set => Settings.PlaySpeed.Current = value; }
 
     /// <summary>The main camera's place at time 0.</summary>
     public Vector3 CameraStartPos { get; protected set; }
 
     /// <summary>Whether notes dropped after a drag snap to the beat grid.</summary>
-    public bool BPMCheck { get => Settings.SnapOn; set => Settings.SnapOn = value; }
+    public bool BPMCheck { get => Settings.SnapOn; protected set => Settings.SnapOn = value; }
 
     /// <summary>The snapping division, in parts of a beat.</summary>
-    public int BPMCheckBeat { get => Settings.SnapBeat; set => Settings.SnapBeat = value; }
+    public int BPMCheckBeat { get => Settings.SnapBeat; protected set => Settings.SnapBeat = value; }
 
-    public bool ShowGridline_Edit { get; set; } = true;
-    public bool ShowGridline_Play { get; set; }
-    public int patternId { get; set; } = 1;
-    public float AdjBPM_Form { get; set; } = 140;
-    public float AdjBPM_To { get; set; } = 140;
+    public bool ShowGridline_Edit { get; protected internal set; } = true;
+    public bool ShowGridline_Play { get; protected set; }
+    public int patternId { get => Files.PatternId; protected set => Files.PatternId = value; }
+    public float AdjBPM_Form { get; protected set; } = 140;
+    public float AdjBPM_To { get; protected set; } = 140;
 
     // Parts of the scene, handed over by its layout.
 
