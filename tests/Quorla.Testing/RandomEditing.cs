@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Model;
@@ -207,7 +208,7 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
     {
         if (MessageBox_MusicEditor.Instance is { ShowUI: true } box)
         {
-            var (answer, isClose) = (random.Next(3), box.EventID == ChartEditorScene.CloseQuestionEvent);
+            var (answer, isClose) = (random.Next(3), box.EventID == UnsavedWork.CloseQuestionEvent);
             ((Action)(answer switch { 0 => box.ResultOK, 1 => box.ResultNo, _ => box.ResultCancel }))();
             player.WaitFrames(1);
             var ends = answer == 1 || (answer == 0 && !editor.HasUnsavedChanges);
@@ -225,7 +226,7 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
             player.WaitFrames(1);
         }
 
-        if (editor.State == ChartEditorScene.EditorState.Set)
+        if (editor.State == ChartEditorScene.Process.Set)
         {
             player.Press(Key.Escape).Wait(0.6);
         }

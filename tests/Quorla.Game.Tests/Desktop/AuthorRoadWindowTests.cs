@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Quorla.Desktop.Services;
@@ -190,11 +191,11 @@ public partial class AuthorRoadWindowTests
         using var midi = new WindowPlayer(display, data, "--tool", "midi-editor");
         var since = DateTime.UtcNow;
         midi.TakeWindow().LoadExport().BackToCanvas().Click("全部 +0.01s").AskToClose()
-            .WaitUntilShown(ChartEditorScene.CloseQuestion.Split('\n')[0])
+            .WaitUntilShown(UnsavedWork.CloseQuestion.Split('\n')[0])
             .Screenshot("road-midi-close-question")
-            .ClickUntil(ChartEditorScene.BackAnswer, "全部 +0.01s")
+            .ClickUntil(UnsavedWork.BackAnswer, "全部 +0.01s")
             .AskToClose()
-            .ClickUntil(ChartEditorScene.SaveAnswer, () => WindowMoves.NewestChart(data, "TrackData*.txt", since) is not null, "the chart saved on closing");
+            .ClickUntil(UnsavedWork.SaveAnswer, () => WindowMoves.NewestChart(data, "TrackData*.txt", since) is not null, "the chart saved on closing");
         Assert.Equal(0, midi.WaitForExit());
         Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(data, "game.log")));
     }

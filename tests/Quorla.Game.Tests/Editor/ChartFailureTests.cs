@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Scenes;
@@ -38,7 +39,7 @@ public class ChartFailureTests
         }
 
         player.Tap("設定").Wait(0.6).Tap("載入樂譜").Wait(0.5);
-        Assert.Equal(ChartEditorScene.NoChartMessage + "\n" + reason, UIMessage_MusicEditor.Instance.MessageText.Text);
+        Assert.Equal(ChartFileCommands.NoChartMessage + "\n" + reason, UIMessage_MusicEditor.Instance.MessageText.Text);
         Assert.Single(editor.creationNotes_Edit.EditNotePool);
     });
 
@@ -50,7 +51,7 @@ public class ChartFailureTests
             MidiTrack.ExportPath(0),
             "BPM=100|Division=480|Beat=4|Song|Me\nTrack 1 melody\nTime|Event|Channel|Data\n1:3:000|On Note|1|Pitch=G 3\n1:x:240|On Note|1|Pitch=A 3");
         player.Tap("設定").Wait(0.6).Tap("載入MIDI").Wait(0.5);
-        Assert.Equal(ChartEditorScene.NoChartMessage + "\nMidiData00.txt 第 5 行：「x」應該是整數。", UIMessage.Instance.MessageText.Text);
+        Assert.Equal(ChartFileCommands.NoChartMessage + "\nMidiData00.txt 第 5 行：「x」應該是整數。", UIMessage.Instance.MessageText.Text);
         Assert.Empty(editor.creationNotes_Edit.EditNotePool);
         player.Screenshot("editor-midi-load-failed").CheckTexts();
     });
@@ -67,7 +68,7 @@ public class ChartFailureTests
         editor.OnTrackBtn(0);
         editor.ExportTrack();
         Assert.Equal(
-            ChartEditorScene.SaveFailedMessage + "\n可遊玩的軌道 0 到 10 只有 0 個音符，至少要 2 個；3 個在此樂譜不遊玩的軌道 11、13；1 個被隱藏。",
+            ChartFileCommands.SaveFailedMessage + "\n可遊玩的軌道 0 到 10 只有 0 個音符，至少要 2 個；3 個在此樂譜不遊玩的軌道 11、13；1 個被隱藏。",
             UIMessage.Instance.MessageText.Text);
         Assert.False(File.Exists(editor.CurrentChart.StreamingPath));
         player.Wait(0.5).Screenshot("editor-midi-save-failed").CheckTexts();
@@ -86,23 +87,23 @@ public class ChartFailureTests
         var notes = editor.creationNotes_Edit.EditNotePool.Count;
         editor.GroupsCancel();
         editor.NoteGroups.AddRange(editor.creationNotes_Edit.EditNotePool);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         player.Tap("音高排列").Wait(0.1);
         var lanes = editor.creationNotes_Edit.EditNotePool.Select(note => CreationNotes_EditMidi.TrackIndexOf(note.ScenePosition.X)).Distinct().Order();
         var before = File.ReadAllText(editor.CurrentChart.StreamingPath);
 
         editor.ExportTrack();
         Assert.Equal(
-            ChartEditorScene.SaveFailedMessage + $"\n可遊玩的軌道 0 到 6 只有 0 個音符，至少要 2 個；{notes} 個在此樂譜不遊玩的軌道 {string.Join("、", lanes)}。",
+            ChartFileCommands.SaveFailedMessage + $"\n可遊玩的軌道 0 到 6 只有 0 個音符，至少要 2 個；{notes} 個在此樂譜不遊玩的軌道 {string.Join("、", lanes)}。",
             UIMessage_MusicEditor.Instance.MessageText.Text);
         Assert.Equal(before, File.ReadAllText(editor.CurrentChart.StreamingPath));
         player.Screenshot("editor-word-save-failed").CheckTexts();
 
         EditorKit.Note(editor, -100, 1);
         EditorKit.Note(editor, -80, 2);
-        editor.ExportGameName = "Blocked";
+        editor.Files.ExportGameName = "Blocked";
         AtomicFile.WriteText(Path.Combine(DataFolder.StreamingAssets, "FreeWordTrack_Blocked"), "");
         editor.ExportTrack();
-        Assert.StartsWith(ChartEditorScene.SaveFailedMessage + "\nBlocked_FreeWordTrack03_Ch1_D1.txt 無法寫入：", UIMessage_MusicEditor.Instance.MessageText.Text);
+        Assert.StartsWith(ChartFileCommands.SaveFailedMessage + "\nBlocked_FreeWordTrack03_Ch1_D1.txt 無法寫入：", UIMessage_MusicEditor.Instance.MessageText.Text);
     });
 }

@@ -23,16 +23,16 @@ public class EditAreaTests
         Assert.Equal([20f, 40, 60], notes[..3].Select(n => n.ScenePosition.X));
 
         // Holding a note drops the group; the lane lock moves it across only and lands it on a lane.
-        editor.MyMoveLock = Main_MusicGame01_EditMidi.MoveLock.Horizontal;
+        editor.Pointing.Lock = Main_MusicGame01_EditMidi.MoveLock.Horizontal;
         player.Drag(At(60, 1.2f), At(97, 1.6f));
         Assert.Same(notes[3], editor.LockNote);
         Assert.False(editor.OnGroups);
         Assert.Equal((100f, 1.2f), (notes[3].ScenePosition.X, notes[3].MusicTime));
-        editor.MyMoveLock = Main_MusicGame01_EditMidi.MoveLock.Vertical;
+        editor.Pointing.Lock = Main_MusicGame01_EditMidi.MoveLock.Vertical;
         player.Drag(At(100, 1.2f), At(70, 1.72f));
         Assert.Equal(100f, notes[3].ScenePosition.X);
         Assert.InRange(notes[3].MusicTime, 1.69f, 1.75f);
-        editor.MyMoveLock = Main_MusicGame01_EditMidi.MoveLock.Move;
+        editor.Pointing.Lock = Main_MusicGame01_EditMidi.MoveLock.Move;
         player.Drag(At(100, notes[3].MusicTime), At(41, 0.6f));
         Assert.Equal(40f, notes[3].ScenePosition.X);
         Assert.InRange(notes[3].MusicTime, 0.55f, 0.65f);
@@ -52,7 +52,7 @@ public class EditAreaTests
 
         // A box drawn while deleting selects nothing and leaves no frame, nor the colour of the group it ended.
         editor.NoteGroups.AddRange(canvas.EditNotePool);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.GroupsColorSet(true);
         player.Drag(At(-50, 0.5f), At(70, 2.5f));
         Assert.Equal((false, false, 4), (editor.OnGroups, editor.UI_SelectionGroups.IsShown, canvas.EditNotePool.Count));
@@ -88,7 +88,7 @@ public class EditAreaTests
     {
         var editor = EditorKit.Word(player);
         var canvas = editor.creationNotes_Edit;
-        editor.BPMCheck = false;
+        editor.Settings.SnapOn = false;
         Vector2 At(float x, float time) => EditorKit.OnScreen(editor, x, time);
 
         player.TapAt(At(23, 2)).WaitFrames(3).TapAt(At(23, 2));
@@ -138,9 +138,9 @@ public class EditAreaTests
             // The canvas shows at once on the way back from the Set page, but takes the pointer only when editing has begun: this
             // drag, still going when it has, must not draw a box from the last one's corner nor select what that box would hold.
             player.Press(Key.Escape).Tap("設定").Wait(0.6).Tap("編輯");
-            Assert.NotEqual(ChartEditorScene.EditorState.Edit, editor.State);
+            Assert.NotEqual(ChartEditorScene.Process.Edit, editor.State);
             player.Press(At(-30, 0.5f));
-            player.WaitFor(() => editor.State == ChartEditorScene.EditorState.Edit);
+            player.WaitFor(() => editor.State == ChartEditorScene.Process.Edit);
             player.MoveTo(At(-110, 0.9f)).MoveTo(At(-115, 0.8f)).Release();
             Assert.Equal((0, false), (editor.NoteGroups.Count, editor.UI_SelectionGroups!.IsShown));
 

@@ -23,10 +23,10 @@ public class EditingTests
         var late = EditorKit.Note(editor, 60, 12);
         EditorKit.Note(editor, 100, 30);
         var (from, to) = (new Vector2(-5, editor.TimeToPos(9)), new Vector2(70, editor.TimeToPos(13)));
-        (editor.GroupsPos_Start, editor.GroupsPos_End) = (from, to);
+        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (from, to);
         editor.CalGroups();
         var forward = editor.NoteGroups.ToHashSet();
-        (editor.GroupsPos_Start, editor.GroupsPos_End) = (to, from);
+        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (to, from);
         editor.CalGroups();
         Assert.Equal([a, b, late], forward);
         Assert.Equal(forward, editor.NoteGroups.ToHashSet());
@@ -34,7 +34,7 @@ public class EditingTests
         Assert.All(editor.NoteGroups, note => Assert.Equal(ChartEditorScene.SelectedColor, note.NoteSprite.Color));
 
         // Nothing in the box: no group, and the frame goes.
-        (editor.GroupsPos_Start, editor.GroupsPos_End) = (new(150, editor.TimeToPos(40)), new(160, editor.TimeToPos(41)));
+        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (new(150, editor.TimeToPos(40)), new(160, editor.TimeToPos(41)));
         editor.CalGroups();
         Assert.False(editor.OnGroups);
         Assert.False(editor.UI_SelectionGroups!.IsShown);
@@ -68,6 +68,34 @@ public class EditingTests
         Assert.Equal(80, wide.Max());
     });
 
+    [Fact]
+    public void A_delete_of_every_note_lets_go_of_the_held_note_and_the_panel_that_follows_the_selection_closes_in_both_editors() => Fresh.Run(player =>
+    {
+        foreach (var open in new Func<Player, ChartEditorScene>[] { EditorKit.Midi, EditorKit.Word })
+        {
+            var editor = open(player);
+            var held = EditorKit.Note(editor, 0, 2);
+            var kept = EditorKit.Note(editor, 20, 3);
+            var told = 0;
+            editor.Selection.Changed += () => told++;
+            editor.Selection.Held = held;
+            editor.OpenPanel(held);
+            Assert.True(editor.SelectionBox!.Object.IsShown);
+
+            // An edit that leaves the held note on the chart keeps the selection and the panel, and is still told.
+            var before = told;
+            editor.NoteMove_x(kept, 20);
+            Assert.True(told > before);
+            Assert.Equal((held, true), (editor.LockNote, editor.SelectionBox.Object.IsShown));
+
+            editor.MessageBoxOK(1);
+            Assert.Empty(editor.creationNotes_Edit.EditNotePool);
+            Assert.Null(editor.LockNote);
+            Assert.Null(editor.SelectionBox.LockNote);
+            Assert.False(editor.SelectionBox.Object.IsShown);
+        }
+    });
+
     /// <summary>The lanes of a fresh group at time 1, with these lanes and pitches, after an edit, in the group's first order.</summary>
     private static List<float> GroupAfter(ChartEditorScene editor, float[] lanes, Action<List<Note>> edit, int[]? pitches = null)
     {
@@ -75,7 +103,7 @@ public class EditingTests
         var notes = lanes.Select((x, i) => EditorKit.Note(editor, x, 1, pitches?[i] ?? 0)).ToList();
         editor.GroupsCancel();
         editor.NoteGroups.AddRange(notes);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         edit(notes);
         return [.. notes.Select(note => note.ScenePosition.X)];
     }
@@ -86,7 +114,7 @@ public class EditingTests
         var editor = EditorKit.Midi(player);
         var notes = new[] { (1.0f, 60), (1.25f, 64), (1.5f, 67) }.Select(n => EditorKit.Note(editor, 20, n.Item1, n.Item2)).ToList();
         editor.NoteGroups.AddRange(notes);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.GroupsMergeNote();
         var merged = Assert.Single(editor.creationNotes_Edit.EditNotePool);
         Assert.Equal([60, 64, 67], merged.SEID);
@@ -118,7 +146,7 @@ public class EditingTests
         var group = new[] { 0f, 20, 40 }.Select(x => EditorKit.Note(editor, x, 2)).ToList();
         var arrow = canvas.AddNote(NoteType.ArrowNote, 60, 45, 3, true)!;
         editor.NoteGroups.AddRange(group);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.GroupsDel();
         editor.DelNote(arrow);
         Assert.Empty(canvas.EditNotePool);
@@ -130,25 +158,25 @@ public class EditingTests
         Assert.Equal(4, canvas.EditNotePool.Count);
 
         // A group flag over no notes makes an empty step.
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.GroupsDel();
-        Assert.Equal(1, editor.UndoCount);
+        Assert.Equal(1, editor.Deletions.Count);
         editor.UndoNote();
-        Assert.Equal((0, 4), (editor.UndoCount, canvas.EditNotePool.Count));
+        Assert.Equal((0, 4), (editor.Deletions.Count, canvas.EditNotePool.Count));
 
         // Another chart loaded: the steps of the old one go, the clipboard stays.
         editor.DelNote(canvas.EditNotePool[0]);
         editor.NoteGroups.Add(canvas.EditNotePool[0]);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.CopyGroupsNote();
         player.Tap("設定").Wait(0.6);
         MGEditData.SongId = 3;
         player.Tap("載入MIDI").Wait(0.6);
         var loaded = canvas.EditNotePool.Count;
-        Assert.Equal(0, editor.UndoCount);
+        Assert.Equal(0, editor.Deletions.Count);
         editor.UndoNote();
         Assert.Equal(loaded, canvas.EditNotePool.Count);
-        Assert.Equal(1, editor.ClipboardCount);
+        Assert.Single(editor.Groups.Clipboard);
     });
 
     [Fact]
@@ -160,13 +188,13 @@ public class EditingTests
         arrow.SEID.AddRange([60, 64, 67]);
         arrow.SETime.Clear();
         arrow.SETime.AddRange([0, 0.25f, 0.5f]);
-        midi.LockNote = arrow;
+        midi.Selection.Held = arrow;
         player.Wait(0.25).Press(Key.C).Wait(0.25).Press(Key.Q);
-        midi.LockNote = null;
+        midi.Selection.Held = null;
         midi.NoteGroups.AddRange([arrow, hold]);
-        midi.OnGroups = true;
+        midi.Selection.IsGroup = true;
         player.Wait(0.25).Press(Key.Control, Key.C).Press(Key.Control, Key.V);
-        midi.LockNote = arrow;
+        midi.Selection.Held = arrow;
         player.Wait(0.25).Press(Key.Delete).Tap("復原");
         KeptValues(midi, arrows: 5, holds: 2);
 
@@ -176,7 +204,7 @@ public class EditingTests
         player.Wait(0.25).Press(Key.C);
         word.ClosePanel();
         word.NoteGroups.AddRange([arrow, hold]);
-        word.OnGroups = true;
+        word.Selection.IsGroup = true;
         player.Wait(0.25).Press(Key.Control, Key.C).Press(Key.Control, Key.V);
         word.OpenPanel(arrow);
         player.Wait(0.25).Press(Key.Delete).Tap("復原");
@@ -210,7 +238,7 @@ public class EditingTests
         var early = EditorKit.Note(editor, 0, 0.3f);
         var later = EditorKit.Note(editor, 20, 2);
         editor.NoteGroups.AddRange([early, later]);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
 
         // Without music the group still moves; there is no clip for the view to follow.
         editor.GroupsMove_Beat(-1);
@@ -251,7 +279,7 @@ public class EditingTests
         }
 
         // Steps of the tip start mode run 0..6, 20..27 and round.
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.TipStartMode = 6;
         editor.GroupsTipStartModeSet(true);
         Assert.Equal(20, word.TipStartMode);
@@ -318,12 +346,12 @@ public class EditingTests
         var notes = new[] { (0f, 1f), (40f, 1.5f), (80f, 2f), (0f, 2.5f) }.Select(n => (Note_FreeWordMainEdit)EditorKit.Note(editor, n.Item1, n.Item2)).ToList();
         notes[1].SetWord("typed");
         editor.NoteGroups.AddRange(notes);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         player.Wait(0.25).Press(Key.T);
         Assert.Equal([main[0], "typed", second[0], main[1]], notes.Select(n => n.Word));
 
         // Four beats later the first note stands after the last one on its lane, and takes the word after it.
-        editor.DropGroup();
+        editor.Edits.DropGroup();
         editor.OpenPanel(notes[0]);
         player.Wait(0.25).Press(Key.Keypad9);
         Assert.Equal(3f, notes[0].MusicTime, 4);
@@ -338,7 +366,7 @@ public class EditingTests
             .Select(open => (open.Item1(), open.Item2)))
         {
             var notes = new[] { 1f, 2, 3 }.Select(t => EditorKit.Note(editor, 0, t)).ToList();
-            editor.LockNote = notes[0];
+            editor.Selection.Held = notes[0];
             editor.OpenPanel(notes[0]);
             editor.GetGroups();
             var kinds = new List<NoteType>();
@@ -352,7 +380,7 @@ public class EditingTests
             Assert.Equal([NoteType.Normal, NoteType.Double, NoteType.Normal], kinds);
 
             // The panel's first kind button on one note: double to normal, normal to double, any other kind to normal.
-            editor.DropGroup();
+            editor.Edits.DropGroup();
             foreach (var (from, to) in new[] { (NoteType.Double, NoteType.Normal), (NoteType.Normal, NoteType.Double), (NoteType.HoldNote, NoteType.Normal) })
             {
                 var note = editor.creationNotes_Edit.AddNote(from, 40, from == NoteType.HoldNote ? 0.5f : 0, 5, true)!;
@@ -374,7 +402,7 @@ public class EditingTests
         var note = (Note_FreeWordMainEdit)EditorKit.Note(editor, 0, 5);
         note.NotePos = new(10, 0, 20);
         editor.NoteGroups.Add(note);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.CopyGroupsNote();
         editor.PasteGroupsNote();
         var pasted = (Note_FreeWordMainEdit)Assert.Single(editor.NoteGroups);
@@ -385,9 +413,9 @@ public class EditingTests
 
         var copy = editor.CopyNote(note)!;
         Assert.Equal((20f, 5f), (copy.ScenePosition.X, copy.MusicTime));
-        editor.OnGroups = false;
+        editor.Selection.IsGroup = false;
         editor.CopyGroupsNote();
-        Assert.Equal(0, editor.ClipboardCount);
+        Assert.Empty(editor.Groups.Clipboard);
     });
 
     private static readonly IEqualityComparer<(float, float)> Close =

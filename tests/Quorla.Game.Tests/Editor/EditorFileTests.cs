@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using System.Globalization;
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
@@ -313,18 +314,18 @@ public class EditorFileTests
         foreach (var (song, pattern) in new[] { (99, 1), (0, 2) })
         {
             MGEditData.SongId = song;
-            editor.patternId = pattern;
+            editor.Files.PatternId = pattern;
             player.Tap("載入樂譜").Wait(0.1);
-            Assert.True(player.Sees(ChartEditorScene.NoChartMessage), $"song {song} pattern {pattern}");
+            Assert.True(player.Sees(ChartFileCommands.NoChartMessage), $"song {song} pattern {pattern}");
             Assert.Equal(shown, Described(editor.creationNotes_Edit));
             player.Wait(2.5);
         }
 
         // A file where the game's chart folder would be: nothing can be written there.
-        editor.ExportGameName = "Blocked";
+        editor.Files.ExportGameName = "Blocked";
         AtomicFile.WriteText(Path.Combine(DataFolder.StreamingAssets, "FreeWordTrack_Blocked"), "");
         player.Tap("儲存樂譜").Wait(0.1);
-        Assert.True(player.Sees(ChartEditorScene.SaveFailedMessage));
+        Assert.True(player.Sees(ChartFileCommands.SaveFailedMessage));
     });
 
     [Fact]

@@ -16,9 +16,9 @@ public class EditorKeyMapTests
     public void Every_midi_shortcut_acts_as_the_map_says_with_and_without_its_modifiers() => Fresh.Run(player =>
     {
         var editor = EditorKit.Midi(player);
-        editor.MaxTime = 100;
-        editor.PlayStartTime = 3;
-        editor.PlayEndTime = 7;
+        editor.Time.MaxTime = 100;
+        editor.Time.PlayStartTime = 3;
+        editor.Time.PlayEndTime = 7;
         Case<Main_MusicGame01_EditMidi>[] cases =
         [
             new("Home", (e, n) => e.NowTime = 5, [Key.Home], (e, n) => e.NowTime == 0),
@@ -28,17 +28,17 @@ public class EditorKeyMapTests
             new("P and Page Down: playback only", (e, n) => e.NowTime = 5, [Key.P, Key.PageDown], (e, n) => e.MyProcess == Main_MusicGame01_EditMidi.Process.AutoPlay && e.NowTime >= 5),
             new("Escape drops the group", Group, [Key.Escape], (e, n) => e.NoteGroups.Count == 0),
             new("C copies the held note to the right", Hold, [Key.C], (e, n) => Pool(e).Count == 4 && Pool(e).Any(x => x.ScenePosition.X == 40)),
-            new("Ctrl+C copies the group only", Hold, [.. Ctrl, Key.C], (e, n) => Pool(e).Count == 3 && e.ClipboardCount == 0),
-            new("Ctrl+C on a group", Group, [.. Ctrl, Key.C], (e, n) => e.ClipboardCount == 3),
+            new("Ctrl+C copies the group only", Hold, [.. Ctrl, Key.C], (e, n) => Pool(e).Count == 3 && e.Groups.Clipboard.Count == 0),
+            new("Ctrl+C on a group", Group, [.. Ctrl, Key.C], (e, n) => e.Groups.Clipboard.Count == 3),
             new("Ctrl+V pastes and selects", (e, n) => { Group(e, n); e.CopyGroupsNote(); }, [.. Ctrl, Key.V], (e, n) => Pool(e).Count == 6 && e.NoteGroups.All(x => !n.Contains(x))),
             new("X+V pastes at the clock", (e, n) => { Group(e, n); e.CopyGroupsNote(); e.NowTime = 20; }, [Key.X, Key.V], (e, n) => e.NoteGroups.Min(x => x.MusicTime) == 20),
             new("V alone does nothing", (e, n) => { Group(e, n); e.CopyGroupsNote(); }, [Key.V], (e, n) => Pool(e).Count == 3),
             new("G selects from the held note on", Hold, [Key.G], (e, n) => e.OnGroups && e.NoteGroups.Count == 2 && e.LockNote is null),
             new("M merges the group", Group, [Key.M], (e, n) => Pool(e).Count == 1),
-            new("Q separates the held note", (e, n) => { n[0].SEID.AddRange([61, 62]); e.LockNote = n[0]; }, [Key.Q], (e, n) => Pool(e).Count == 5),
-            new("A snaps the held note", (e, n) => { n[0].MusicTime = 1.01f; e.LockNote = n[0]; }, [Key.A], (e, n) => MathF.Abs(n[0].MusicTime - 1) < 1e-4f),
+            new("Q separates the held note", (e, n) => { n[0].SEID.AddRange([61, 62]); e.Selection.Held = n[0]; }, [Key.Q], (e, n) => Pool(e).Count == 5),
+            new("A snaps the held note", (e, n) => { n[0].MusicTime = 1.01f; e.Selection.Held = n[0]; }, [Key.A], (e, n) => MathF.Abs(n[0].MusicTime - 1) < 1e-4f),
             new("F lays the group out by pitch", Group, [Key.F], (e, n) => n.All(x => x.ScenePosition.X >= 40)),
-            new("Delete the held note", Hold, [Key.Delete], (e, n) => Pool(e).Count == 2 && e.UndoCount == 1),
+            new("Delete the held note", Hold, [Key.Delete], (e, n) => Pool(e).Count == 2 && e.Deletions.Count == 1),
             new("Delete the group", Group, [Key.Delete], (e, n) => Pool(e).Count == 0),
             new("2 makes the group double", Group, [Key.Digit2], (e, n) => e.NoteGroups.All(x => x.MyNoteType == NoteType.Double) && e.OnGroups),
             new("3 makes the held note in the panel a drag", Panel, [Key.Digit3], (e, n) => e.LockNote?.MyNoteType == NoteType.DragNote),
@@ -90,7 +90,7 @@ public class EditorKeyMapTests
             new("Keypad 8 moves the panel's note 1/32 beat", Panel, [Key.Keypad8], (e, n) => MathF.Abs(n[1].MusicTime - 2 - (0.5f / 32)) < 1e-4f),
             new("Keypad 3 moves the group 4 beats back, never before 0", Group, [Key.Keypad3], (e, n) => n[0].MusicTime == 0 && MathF.Abs(n[2].MusicTime - 2) < 1e-4f),
             new("Delete the panel's note", Panel, [Key.Delete], (e, n) => Pool(e).Count == 2),
-            new("Keypad + lengthens a held hold", (e, n) => { var hold = e.creationNotes_Edit.EditNotePool_TypeChange(n[1], NoteType.HoldNote)!; hold.HoldLength = 0.3f; e.LockNote = hold; e.OpenPanel(hold); }, [Key.KeypadPlus], (e, n) => e.LockNote!.HoldLength > 0.3f),
+            new("Keypad + lengthens a held hold", (e, n) => { var hold = e.creationNotes_Edit.EditNotePool_TypeChange(n[1], NoteType.HoldNote)!; hold.HoldLength = 0.3f; e.Selection.Held = hold; e.OpenPanel(hold); }, [Key.KeypadPlus], (e, n) => e.LockNote!.HoldLength > 0.3f),
         ];
         var failed = Run(player, editor, cases);
 
@@ -114,7 +114,7 @@ public class EditorKeyMapTests
     {
         var editor = EditorKit.Midi(player);
         var note = EditorKit.Note(editor, 0, 10);
-        editor.LockNote = note;
+        editor.Selection.Held = note;
         var steps = new List<float>();
         var last = note.Object.WorldPosition.Z;
         InputQueue.Key(Key.Keypad8, down: true);
@@ -144,15 +144,15 @@ public class EditorKeyMapTests
     private static void Group(ChartEditorScene editor, Note[] notes)
     {
         editor.NoteGroups.AddRange(notes);
-        editor.OnGroups = true;
+        editor.Selection.IsGroup = true;
         editor.GroupsColorSet(true);
     }
 
-    private static void Hold(ChartEditorScene editor, Note[] notes) => editor.LockNote = notes[1];
+    private static void Hold(ChartEditorScene editor, Note[] notes) => editor.Selection.Held = notes[1];
 
     private static void Panel(ChartEditorScene editor, Note[] notes)
     {
-        editor.LockNote = notes[1];
+        editor.Selection.Held = notes[1];
         editor.OpenPanel(notes[1]);
     }
 
@@ -166,13 +166,13 @@ public class EditorKeyMapTests
         var failed = new List<string>();
         foreach (var test in cases)
         {
-            if (editor.State != ChartEditorScene.EditorState.Edit)
+            if (editor.State != ChartEditorScene.Process.Edit)
             {
                 player.Press(Key.P).Wait(0.6);
             }
 
             editor.SelectionGroupsClear();
-            editor.DropGroup();
+            editor.Edits.DropGroup();
             editor.creationNotes_Edit.RemoveALLNote();
             editor.ForgetUndo();
             var notes = Fixture(editor);

@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
@@ -81,10 +82,10 @@ public class EditorSceneTests
             Assert.StartsWith("01:15.51 / ", midi.UI_time.Text, StringComparison.Ordinal);
 
             // A setting changed by any road shows at once, and the label stays the same string while the value does.
-            midi.PlaySpeed = 1.5f;
-            midi.BPMCheckBeat = 8;
+            midi.Settings.PlaySpeed.Current = 1.5f;
+            midi.Settings.SnapBeat = 8;
             var speed = midi.UI_Speed.Text;
-            midi.PlaySpeed = 1.5f;
+            midi.Settings.PlaySpeed.Current = 1.5f;
             Assert.Equal(("Speed:1.5", "Beat:1/8"), (speed, midi.UI_BeatText.Text));
             Assert.Same(speed, midi.UI_Speed.Text);
             midi.OnScrollWheelSpeedSet(true);
@@ -119,7 +120,7 @@ public class EditorSceneTests
         midi.BeatSet(true);
         midi.BeatSet(false);
         Assert.Equal((32, true), (midi.BPMCheckBeat, midi.BPMCheck));
-        midi.PlaySpeed = 2;
+        midi.Settings.PlaySpeed.Current = 2;
         midi.SpeedSet(true);
         Assert.Equal("Speed:0.3", midi.UI_Speed.Text);
         midi.SpeedSet(false);
@@ -133,7 +134,7 @@ public class EditorSceneTests
         Assert.Equal(1201, midi.Gridlines.Count(line => line.Object.IsShown));
         MGData.BPM = 10_000;
         midi.GridlinesReset(1800);
-        Assert.Equal(ChartEditorScene.MostGridlines, midi.Gridlines.Count);
+        Assert.Equal(BeatGrid.MostGridlines, midi.Gridlines.Count);
 
         player.Open(Main_FreePosMusicGame_Edit.SceneName).Wait(0.5);
         var word = Stage.Find<Main_FreePosMusicGame_Edit>()!;

@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Scenes;
@@ -39,7 +40,7 @@ public class EditorToolButtonsTests
     {
         var editor = EditorKit.Midi(player);
         player.Tap("設定").Wait(0.6);
-        File.Delete(ChartEditorScene.TimeListPath);
+        File.Delete(CanvasTools.TimeListPath);
         player.Tap("讀取時間表").Wait(0.2);
         Assert.True(player.Sees("無時間表"));
 
@@ -57,8 +58,8 @@ public class EditorToolButtonsTests
 
         // Twice, so that the second list replaces the first rather than adding to it.
         player.Tap("匯出時間表").Tap("匯出時間表").Wait(0.2);
-        Assert.Equal(2, File.ReadAllLines(ChartEditorScene.TimeListPath).Length);
-        Assert.Equal("1.250,3.000,5.125,7.500,9.000,12.000,", File.ReadAllLines(ChartEditorScene.TimeListPath)[0]);
+        Assert.Equal(2, File.ReadAllLines(CanvasTools.TimeListPath).Length);
+        Assert.Equal("1.250,3.000,5.125,7.500,9.000,12.000,", File.ReadAllLines(CanvasTools.TimeListPath)[0]);
         UIMessage.Instance.OffMessage();
         player.Tap("讀取時間表").Wait(0.2);
         Assert.True(player.Sees($"時間表: 6 個音符，星級估算: {star:0.0}"));

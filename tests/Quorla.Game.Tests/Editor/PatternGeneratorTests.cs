@@ -276,7 +276,7 @@ public class PatternGeneratorTests
             {
                 editor.NoteGroups.Clear();
                 editor.NoteGroups.AddRange(Playable(editor));
-                editor.OnGroups = true;
+                editor.Selection.IsGroup = true;
                 editor.AutoPatternInitial_Groups();
             }
             else

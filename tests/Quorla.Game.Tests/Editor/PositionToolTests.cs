@@ -186,6 +186,8 @@ public class PositionToolTests
 
         IEditorClock IPositionToolHost.ChartClock => Clock;
 
+        public EditorSelection<Note> Selection { get; } = new();
+
         public Note? Selected { get; private set; }
 
         public void SetLockNote(Note note) => Selected = note;

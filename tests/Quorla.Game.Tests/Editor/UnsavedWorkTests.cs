@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Scenes;
 
 namespace Quorla.Game.Tests.Editor;
@@ -26,19 +27,19 @@ public class UnsavedWorkTests
         player.Host.RequestClose();
         player.Wait(0.6).Screenshot(isWordEditor ? "editor-word-close-question" : "editor-midi-close-question").CheckTexts();
         Assert.False(player.Host.IsQuitting);
-        Assert.True(player.Sees(ChartEditorScene.CloseQuestion));
+        Assert.True(player.Sees(UnsavedWork.CloseQuestion));
 
         // A second close while it asks asks no more.
         player.Host.RequestClose();
         Assert.False(player.Host.IsQuitting);
 
-        player.Tap(ChartEditorScene.BackAnswer).Wait(0.6);
+        player.Tap(UnsavedWork.BackAnswer).Wait(0.6);
         Assert.False(player.Host.IsQuitting);
-        Assert.Equal(ChartEditorScene.EditorState.Edit, editor.State);
+        Assert.Equal(ChartEditorScene.Process.Edit, editor.State);
         Assert.Equal(2, editor.creationNotes_Edit.EditNotePool.Count);
 
         player.Host.RequestClose();
-        player.Wait(0.6).Tap(ChartEditorScene.SaveAnswer).Wait(0.1);
+        player.Wait(0.6).Tap(UnsavedWork.SaveAnswer).Wait(0.1);
         Assert.True(player.Host.IsQuitting);
         Assert.NotEqual(stored, File.ReadAllText(path));
         Assert.False(editor.HasUnsavedChanges);
@@ -55,10 +56,10 @@ public class UnsavedWorkTests
 
         player.Host.RequestClose();
         player.Wait(0.6);
-        Assert.True(player.Sees(ChartEditorScene.CloseQuestion));
-        player.Tap(ChartEditorScene.BackAnswer).Wait(0.6);
+        Assert.True(player.Sees(UnsavedWork.CloseQuestion));
+        player.Tap(UnsavedWork.BackAnswer).Wait(0.6);
         Assert.False(player.Host.IsQuitting);
-        Assert.Equal(ChartEditorScene.EditorState.Set, editor.State);
+        Assert.Equal(ChartEditorScene.Process.Set, editor.State);
         Assert.Single(editor.creationNotes_Edit.EditNotePool);
     });
 
@@ -75,7 +76,7 @@ public class UnsavedWorkTests
         // A playback hides the notes that it has played, and a hidden container is left out of a save: neither is an edit.
         editor.OnTrackBtn(0);
         player.Press(Key.P).Wait(3);
-        Assert.Equal(ChartEditorScene.EditorState.AutoPlay, editor.State);
+        Assert.Equal(ChartEditorScene.Process.AutoPlay, editor.State);
         Assert.False(editor.HasUnsavedChanges);
         player.Press(Key.P).Wait(1);
 
@@ -104,27 +105,27 @@ public class UnsavedWorkTests
         EditorKit.Note(editor, -100, 1);
         EditorKit.Note(editor, -80, 2);
         player.Host.RequestClose();
-        player.Wait(0.6).Tap(ChartEditorScene.DiscardAnswer).Wait(0.1);
+        player.Wait(0.6).Tap(UnsavedWork.DiscardAnswer).Wait(0.1);
         Assert.True(player.Host.IsQuitting);
         Assert.Equal(stored, File.Exists(path) ? File.ReadAllText(path) : null);
         Assert.Equal(0, Preferences.GetInt(key));
 
         // Killed: what was noted while it ran stays for the next start.
         editor = Open();
-        Assert.False(player.Sees(ChartEditorScene.LostWorkNotice));
+        Assert.False(player.Sees(UnsavedWork.LostWorkNotice));
         EditorKit.Note(editor, -100, 1);
-        player.Wait(ChartEditorScene.UnsavedNoteSeconds + 0.5);
+        player.Wait(UnsavedWork.UnsavedNoteSeconds + 0.5);
         Assert.Equal(1, Preferences.GetInt(key));
         Open();
-        Assert.True(player.Sees(ChartEditorScene.LostWorkNotice));
+        Assert.True(player.Sees(UnsavedWork.LostWorkNotice));
         player.Screenshot(isWordEditor ? "editor-word-lost-work" : "editor-midi-lost-work").Wait(0.6).Escape().Wait(0.5);
 
         // Ended by a signal, which asks nothing: the note is written as it ends.
         editor = Open();
-        Assert.False(player.Sees(ChartEditorScene.LostWorkNotice));
+        Assert.False(player.Sees(UnsavedWork.LostWorkNotice));
         EditorKit.Note(editor, -100, 1);
         player.Host.Close();
         Open();
-        Assert.True(player.Sees(ChartEditorScene.LostWorkNotice));
+        Assert.True(player.Sees(UnsavedWork.LostWorkNotice));
     });
 }

@@ -20,7 +20,7 @@ public class WordEditorSceneTests
         editor.TimeSliderSet(0.5f);
         Assert.Equal((0f, "00:00.00 / 00:00"), (editor.NowTime, editor.UI_time.Text));
         Assert.Equal(600, editor.ChartLength);
-        editor.MaxTime = 700;
+        editor.Time.MaxTime = 700;
         Assert.Equal(700, editor.ChartLength);
     });
 
@@ -108,7 +108,7 @@ public class WordEditorSceneTests
         LoadSong0(player, editor);
         var canvas = editor.creationNotes_Edit;
         canvas.RemoveALLNote();
-        editor.BPMCheck = false;
+        editor.Settings.SnapOn = false;
         player.Tap("錄製").Wait(0.6);
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Recording, editor.MyProcess);
         player.Press(Key.KeypadEnter);
@@ -173,7 +173,7 @@ public class WordEditorSceneTests
         var canvas = editor.creationNotes_Edit;
         canvas.FreeWordTracks = FreeWordTrack.NoteTextToWordTrack(File.ReadAllText(Path.Combine(ContentFolder.Resources, "FreeWordTrack", "FreeWordTrack00_Ch1_D1.txt")));
         canvas.InputFreeWordTrack();
-        editor.MaxTime = editor.MusicLength;
+        editor.Time.MaxTime = editor.MusicLength;
         editor.TimeSet();
     }
 }

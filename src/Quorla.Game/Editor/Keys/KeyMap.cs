@@ -16,7 +16,7 @@ public sealed class KeyMap<T>(KeyRow<T>[] rows)
     /// <summary>Runs the rows of one frame, or only those of one group, without making anything.</summary>
     public void Dispatch(T scene, KeyGroup? only = null)
     {
-        var began = ChartEditorScene.StatesOf(scene.State);
+        var began = SharedKeyRows.StatesOf(scene.State);
         if (began == KeyStates.None)
         {
             return;
@@ -24,7 +24,7 @@ public sealed class KeyMap<T>(KeyRow<T>[] rows)
 
         var muted = (began & KeyStates.EditOrSet) != 0 && scene.KeysMuted();
         var now = Clock.RealSeconds;
-        var gateOpen = now > scene.KeyTimer + ChartEditorScene.KeyRepeatSeconds;
+        var gateOpen = now > scene.KeyMoves.KeyTimer + SharedKeyRows.KeyRepeatSeconds;
         var endedChain = 0;
         for (var index = 0; index < rows.Length; index++)
         {
@@ -35,7 +35,7 @@ public sealed class KeyMap<T>(KeyRow<T>[] rows)
             }
 
             if ((only is { } group && row.Group != group) || (row.Chain != 0 && row.Chain == endedChain)
-                || (row.States & began) == 0 || (row.States & ChartEditorScene.StatesOf(scene.State)) == 0
+                || (row.States & began) == 0 || (row.States & SharedKeyRows.StatesOf(scene.State)) == 0
                 || (muted && (row.States & KeyStates.EditOrSet) != 0) || (row.Repeat.Gated && !gateOpen) || !Fires(row))
             {
                 continue;
@@ -45,7 +45,7 @@ public sealed class KeyMap<T>(KeyRow<T>[] rows)
             row.Act(scene);
             if (row.Repeat.Gated)
             {
-                scene.KeyTimer = (float)now + row.Repeat.After(scene.KeyHoldCount) - ChartEditorScene.KeyRepeatSeconds;
+                scene.KeyMoves.KeyTimer = (float)now + row.Repeat.After(scene.KeyMoves.KeyHoldCount) - SharedKeyRows.KeyRepeatSeconds;
             }
         }
     }

@@ -228,8 +228,28 @@ public sealed partial class Edit_SelectionBox : Component
         clock?.Moved += OnClockMoved;
     }
 
-    /// <summary>The selection changed: the panel is placed beside the selected note once the frame's moves are done.</summary>
-    public void SelectionChanged() => placeStale = true;
+    /// <summary>Follows an editor's selection from now on, or none: the panel closes once its note has left the chart.</summary>
+    public void Follow(EditorSelection<Note>? selection)
+    {
+        followed?.Changed -= SelectionChanged;
+        followed = selection;
+        followed?.Changed += SelectionChanged;
+    }
+
+    private EditorSelection<Note>? followed;
+
+    /// <summary>
+    /// The selection changed: the panel is placed beside the selected note once the frame's moves are done, and closes if its note has
+    /// left the chart.
+    /// </summary>
+    public void SelectionChanged()
+    {
+        placeStale = true;
+        if (Object.IsShown && LockNote is { } note && CreationNotes_EditMidi.Instance?.RecordOf(note) is null)
+        {
+            SelectionBoxClose();
+        }
+    }
 
     protected override void OnCreate()
     {

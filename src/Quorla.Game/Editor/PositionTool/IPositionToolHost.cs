@@ -11,6 +11,9 @@ public interface IPositionToolHost
     /// <summary>The editor's clock, whose moves the tool follows.</summary>
     IEditorClock ChartClock { get; }
 
+    /// <summary>The editor's selection, which tells of every change to the held note and the group.</summary>
+    EditorSelection<Note> Selection { get; }
+
     /// <summary>Selects a note, as a click on the canvas does.</summary>
     void SetLockNote(Note note);
 }

@@ -1,18 +1,21 @@
-using System.Globalization;
+using Quorla.Game.Editor.Editing;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// The clock and the time controls: the held time buttons, the jump marks and the time text.
+// The clock and the time controls (Time), and the canvas preview (Preview): the names that the editors and their controls reach, and
+// the hooks by which each editor says where it differs.
 public abstract partial class ChartEditorScene
 {
-    /// <summary>The factor of a held time button before the pointer slides away from it.</summary>
-    private const float HeldTimeFactor = 7;
+    public float TimeAddValue => Time.TimeAddValue;
+    public int isTimeAdd => Time.isTimeAdd;
+    public float TimeAddTimer => Time.TimeAddTimer;
+    public float TimeDragStartPos { get => Time.TimeDragStartPos; protected set => Time.TimeDragStartPos = value; }
 
-    /// <summary>How much sliding the pointer away can add to that factor.</summary>
-    private const float MostSlideFactor = 40;
+    /// <summary>The canvas preview's place in the canvas's list of notes, and the note there.</summary>
+    public int AutoPlayId { get => Preview.AutoPlayId; protected set => Preview.AutoPlayId = value; }
+    public Note? NowNote => Preview.NowNote;
 
-    /// <summary>The pointer's height in pixels from the bottom of the screen.</summary>
-    protected static float PointerHeight => Mouse.Position.Y;
+    protected static float PointerHeight => TimeControls.PointerHeight;
 
     /// <summary>Shows the clock and puts the camera over the chart at it.</summary>
     public abstract void TimeSet();
@@ -23,85 +26,29 @@ public abstract partial class ChartEditorScene
     /// <summary>Puts the clock at a time, within what the editor allows.</summary>
     protected abstract void ClockTo(float seconds);
 
+    /// <summary>Sets the tempo rate that the clock and the note sounds run at.</summary>
+    public abstract void BPMRateSet(float rate);
+
+    /// <summary>Sounds a played note: its piano samples in the MIDI editor, the chosen hit sound or the samples in the word editor.</summary>
+    protected abstract void SoundNote(Note note);
+
+    internal void ClockBy(float seconds) => MoveClock(seconds);
+    internal void ClockAt(float seconds) => ClockTo(seconds);
+    internal void SoundOf(Note note) => SoundNote(note);
+
     /// <summary>Puts the main camera where the chart at <see cref="NowTime"/> stands in view.</summary>
     protected void CameraFollow() => MainCamera.Position = CameraStartPos + new Vector3(0, 0, NowTime * MGData.DownSpeed);
 
-    /// <summary>Room for the clock text of any time, with some to spare.</summary>
-    private const int LongestTimeText = 48;
-
     /// <summary>A time of the clock over its length, as "01:15.50 / 03:20".</summary>
-    public static string TimeText(float now, float length)
-    {
-        Span<char> text = stackalloc char[LongestTimeText];
-        return new string(WriteTime(text, now, length));
-    }
+    public static string TimeText(float now, float length) => TimeControls.TimeText(now, length);
 
-    /// <summary>Shows the clock in the label without making a string: the label changes only when the text it shows does.</summary>
-    protected static void ShowTime(Label label, float now, float length)
-    {
-        Span<char> text = stackalloc char[LongestTimeText];
-        label.SetText(WriteTime(text, now, length));
-    }
-
-    private static ReadOnlySpan<char> WriteTime(Span<char> text, float now, float length)
-    {
-        var whole = (int)now;
-        var end = (int)length;
-        var culture = CultureInfo.InvariantCulture;
-        var fits = text.TryWrite(culture, $"{whole / 60:00}:{now % 60:00.00} / {end / 60:00}:{end % 60:00}", out var written);
-        return fits ? text[..written] : "--:--.-- / --:--";
-    }
-
-    /// <summary>A time button pressed: index 1 forward, 0 back; one step at once, then the button runs the clock while held.</summary>
-    public void OnBntMouseDown_TimeAdd(int index)
-    {
-        if (!IsEditOrSet)
-        {
-            return;
-        }
-
-        TimeDragStartPos = PointerHeight;
-        MoveClock(index == 1 ? TimeAddValue : -TimeAddValue);
-        isTimeAdd = index == 1 ? 1 : -1;
-        TimeSet();
-        (index == 1 ? UI_TimeAdd : UI_TimeSub)?.UIClick(0.1f);
-    }
-
-    /// <summary>A time button let go.</summary>
-    public void OnBntMouseUp_TimeAdd(int index = 0)
-    {
-        TimeDragStartPos = 0;
-        isTimeAdd = 0;
-        TimeAddTimer = 0;
-    }
-
-    /// <summary>Runs the clock for a held time button: faster the further the pointer slides away from it.</summary>
-    protected void HeldTimeStep(float frameSeconds)
-    {
-        var height = Math.Max(Screen.Height, 1);
-        var slide = isTimeAdd > 0 ? (PointerHeight - TimeDragStartPos) * 200 / height : (TimeDragStartPos - PointerHeight) * 150 / height;
-        TimeAddTimer = slide < 0 ? HeldTimeFactor : HeldTimeFactor + Math.Min(slide, MostSlideFactor);
-        MoveClock(isTimeAdd * TimeAddValue * frameSeconds * TimeAddTimer);
-    }
-
-    public void OnBntMouseDown_ToStartTime() => JumpTo(PlayStartTime, UI_ToStartTime);
-
-    public void OnBntMouseDown_ToEndTime() => JumpTo(PlayEndTime, UI_ToEndTime);
-
-    /// <summary>Puts the clock at 0 or at the end of the source (the Home and End keys).</summary>
-    public void JumpToStart() => JumpTo(0, null);
-
-    public void JumpToEnd() => JumpTo(MaxTime, null);
-
-    private void JumpTo(float seconds, UIButton? button)
-    {
-        if (!IsEditOrSet)
-        {
-            return;
-        }
-
-        ClockTo(seconds);
-        TimeSet();
-        button?.UIClick(0.1f);
-    }
+    protected static void ShowTime(Label label, float now, float length) => TimeControls.ShowTime(label, now, length);
+    public void OnBntMouseDown_TimeAdd(int index) => Time.Pressed(index);
+    public void OnBntMouseUp_TimeAdd(int index = 0) => Time.Released();
+    protected void HeldTimeStep(float frameSeconds) => Time.HeldStep(frameSeconds);
+    public void OnBntMouseDown_ToStartTime() => Time.JumpTo(PlayStartTime, UI_ToStartTime);
+    public void OnBntMouseDown_ToEndTime() => Time.JumpTo(PlayEndTime, UI_ToEndTime);
+    protected void CanvasPreviewStart(float from) => Preview.Start(from);
+    protected void CanvasPreviewStep(float frameChartSeconds) => Preview.Step(frameChartSeconds);
+    protected void CanvasPreviewEnd() => Preview.End();
 }

@@ -1,23 +1,19 @@
-using Quorla.Game.Editor.Canvas;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.Scenes;
 
 // Changing the kind of the group or of the panel's note, the panel's value steps, shifting the whole chart in time, and the chord
-// check, in both editors.
+// check: the names that reach the kind edits (Kinds), and the hooks by which each editor says where it differs.
 public abstract partial class ChartEditorScene
 {
     /// <summary>The note-time shift applied since the time dialog opened, in seconds.</summary>
-    public float TempPatternOffset { get; set; }
+    public float TempPatternOffset { get => Kinds.TempPatternOffset; protected set => Kinds.TempPatternOffset = value; }
 
     /// <summary>How many containers from the first the chord check looks at.</summary>
     protected abstract int ChordCheckedTracks { get; }
 
     /// <summary>Whether the kind keys play the click themselves before a group changes.</summary>
     protected abstract bool ClicksForGroupKind { get; }
-
-    /// <summary>Opens the panel on a note, as a press on it does.</summary>
-    public abstract void OpenPanel(Note note);
 
     /// <summary>Opens the panel on a note that a kind change produced.</summary>
     protected abstract void OpenPanelAfterKindChange(Note note);
@@ -29,6 +25,11 @@ public abstract partial class ChartEditorScene
     protected virtual void NoteValueChanged(Note note)
     {
     }
+
+    internal bool ClicksBeforeGroupKind => ClicksForGroupKind;
+    internal void ReopenPanel(Note note) => OpenPanelAfterKindChange(note);
+    internal bool HasLengthValue(NoteType kind) => HasLength(kind);
+    internal void ValueChanged(Note note) => NoteValueChanged(note);
 
     /// <summary>The kind that a number key gives: 1 normal, 2 double, 3 drag, 4 arrow, 5 hold, 11 and 12 the show notes.</summary>
     public virtual NoteType? KeyKind(int code) => code switch
@@ -51,106 +52,13 @@ public abstract partial class ChartEditorScene
         _ => null,
     };
 
-    /// <summary>The number keys: changes the group's kind, or else the panel's note's.</summary>
-    public void NoteTypeSet(int type)
-    {
-        var kind = KeyKind(type);
-        if (OnGroups)
-        {
-            if (ClicksForGroupKind)
-            {
-                SEPlayOneShot(SE_Click);
-            }
-
-            ReplaceGroup(kind);
-        }
-        else if (SelectionBox?.LockNote is { } note)
-        {
-            SEPlayOneShot(SE_Click);
-            if (kind is { } to && creationNotes_Edit.EditNotePool_TypeChange(note, to) is { } replaced)
-            {
-                LockNote = replaced;
-                SelectionBox.ShowSelectionBox_ShowTextToggle(replaced);
-            }
-        }
-    }
-
-    /// <summary>Replaces every group note by one of a kind; a note the canvas keeps stays as it is. The group stays selected.</summary>
-    protected void ReplaceGroup(NoteType? kind)
-    {
-        var group = new List<Note>(NoteGroups.Count);
-        foreach (var note in NoteGroups)
-        {
-            group.Add(kind is { } to && creationNotes_Edit.EditNotePool_TypeChange(note, to) is { } replaced ? replaced : note);
-        }
-
-        GroupsCancel();
-        NoteGroups.AddRange(group);
-        GroupsColorSet(true);
-    }
-
-    /// <summary>Replaces the panel's note by the kind of a kind button, in the edit state; null when nothing changed.</summary>
-    protected Note? ReplacePanelNote(int code)
-    {
-        if (State != EditorState.Edit || SelectionBox?.LockNote is not { } note || ButtonKind(code, note.MyNoteType) is not { } kind)
-        {
-            return null;
-        }
-
-        if (creationNotes_Edit.EditNotePool_TypeChange(note, kind) is not { } replaced)
-        {
-            return null;
-        }
-
-        LockNote = replaced;
-        return replaced;
-    }
-
-    /// <summary>The panel's kind buttons.</summary>
-    public void OnBtnMouseDown_SelectionBox_NoteType(int index)
-    {
-        if (IsDeleteMode)
-        {
-            return;
-        }
-
-        SEPlayOneShot(SE_Click);
-        if (ReplacePanelNote(index) is { } replaced)
-        {
-            OpenPanelAfterKindChange(replaced);
-        }
-    }
-
-    /// <summary>The panel's minus and plus buttons, pressed or held, with the value the panel worked out.</summary>
-    public void OnBtnMouseDown_SelectionBox_AddVaule(int index, float Inputvaule)
-    {
-        if (SelectionBox?.LockNote is not { } note)
-        {
-            return;
-        }
-
-        if (note.MyNoteType == NoteType.ArrowNote)
-        {
-            note.ArrowAngleSet(Inputvaule);
-        }
-        else if (HasLength(note.MyNoteType))
-        {
-            note.Hold_Length_PicSet(Inputvaule);
-        }
-
-        creationNotes_Edit.NoteEdited(note);
-
-        NoteValueChanged(note);
-    }
-
-    public void OnBtnMouseDrag_SelectionBox_AddVaule(int index, float Inputvaule) => OnBtnMouseDown_SelectionBox_AddVaule(index, Inputvaule);
-
-    /// <summary>Moves every note of the chart in time. Nothing is held above 0 or sorted.</summary>
-    public void PatternOffset(float Offset)
-    {
-        TempPatternOffset += Offset;
-        creationNotes_Edit.PatternOffset(Offset);
-    }
+    public void NoteTypeSet(int type) => Kinds.NoteTypeSet(type);
+    protected void ReplaceGroup(NoteType? kind) => Kinds.ReplaceGroup(kind);
+    protected Note? ReplacePanelNote(int code) => Kinds.ReplacePanelNote(code);
+    public void OnBtnMouseDown_SelectionBox_NoteType(int index) => Kinds.KindButton(index);
+    public void OnBtnMouseDown_SelectionBox_AddVaule(int index, float Inputvaule) => Kinds.ValueStep(Inputvaule);
+    public void OnBtnMouseDrag_SelectionBox_AddVaule(int index, float Inputvaule) => Kinds.ValueStep(Inputvaule);
+    public void PatternOffset(float Offset) => Kinds.PatternOffset(Offset);
 
     /// <summary>Checks the chords of the played containers and shows the report until it is clicked away.</summary>
     public void OnCheckDoubleNote()
@@ -159,28 +67,8 @@ public abstract partial class ChartEditorScene
         SEPlayOneShot(SE_OK);
     }
 
-    /// <summary>The panel's events, connected when the scene opens.</summary>
-    protected void ListenToPanel()
-    {
-        if (SelectionBox is not { } box)
-        {
-            return;
-        }
+    /// <summary>The panel's events, connected when the scene opens; from then on the panel also follows the selection.</summary>
+    protected void ListenToPanel() => Kinds.ListenTo(SelectionBox, true);
 
-        box.OnMouseDown_NoteType += OnBtnMouseDown_SelectionBox_NoteType;
-        box.OnMouseDown_AddVaule += OnBtnMouseDown_SelectionBox_AddVaule;
-        box.OnMouseDrag_AddVaule += OnBtnMouseDrag_SelectionBox_AddVaule;
-    }
-
-    protected void StopListeningToPanel()
-    {
-        if (SelectionBox is not { } box)
-        {
-            return;
-        }
-
-        box.OnMouseDown_NoteType -= OnBtnMouseDown_SelectionBox_NoteType;
-        box.OnMouseDown_AddVaule -= OnBtnMouseDown_SelectionBox_AddVaule;
-        box.OnMouseDrag_AddVaule -= OnBtnMouseDrag_SelectionBox_AddVaule;
-    }
+    protected void StopListeningToPanel() => Kinds.ListenTo(SelectionBox, false);
 }

@@ -1,15 +1,14 @@
+using Quorla.Game.Editor.Editing;
+
 namespace Quorla.Game.Editor.Scenes;
 
 // What the editors hear from the game and from their message box, and the four sounds of the interface.
 public abstract partial class ChartEditorScene
 {
-    public Sound? SE_OK { get; set; }
-
-    public Sound? SE_Click { get; set; }
-
-    public Sound? SE_Back { get; set; }
-
-    public Sound? SE_Error { get; set; }
+    public Sound? SE_OK { get; protected set; }
+    public Sound? SE_Click { get; protected set; }
+    public Sound? SE_Back { get; protected set; }
+    public Sound? SE_Error { get; protected set; }
 
     /// <summary>Whether the editor's combo display follows the grades of what plays.</summary>
     protected abstract bool ForwardsGrades { get; }
@@ -18,49 +17,17 @@ public abstract partial class ChartEditorScene
     protected abstract bool ForwardsComboEnds { get; }
 
     /// <summary>Plays an interface sound, replacing the one that plays.</summary>
-    public void SEPlayOneShot(Sound? clip)
-    {
-        if (clip is null)
-        {
-            return;
-        }
+    public void SEPlayOneShot(Sound? clip) => GameSignals.PlayOn(Main_SEPlayer, clip);
 
-        Main_SEPlayer.Stop();
-        Main_SEPlayer.Sound = clip;
-        Main_SEPlayer.Play();
-    }
+    public void ComboSet(Grade HitGrade, HitTiming timingTip) => Combo(ForwardsGrades)?.ComboSet(HitGrade, timingTip);
 
-    public void ComboSet(Grade HitGrade, HitTiming timingTip)
-    {
-        if (ForwardsGrades)
-        {
-            UI_Combo?.ComboSet(HitGrade, timingTip);
-        }
-    }
+    public void ComboClose() => Combo(ForwardsComboEnds)?.ComboColse();
 
-    public void ComboClose()
-    {
-        if (ForwardsComboEnds)
-        {
-            UI_Combo?.ComboColse();
-        }
-    }
+    public void ComboClear() => Combo(ForwardsComboEnds)?.ComboClear();
 
-    public void ComboClear()
-    {
-        if (ForwardsComboEnds)
-        {
-            UI_Combo?.ComboClear();
-        }
-    }
+    public void ComboEnd() => Combo(ForwardsComboEnds)?.ComboEnd();
 
-    public void ComboEnd()
-    {
-        if (ForwardsComboEnds)
-        {
-            UI_Combo?.ComboEnd();
-        }
-    }
+    private UICombo? Combo(bool forwards) => forwards ? UI_Combo : null;
 
     /// <summary>The message box's OK: event 1 is the delete-all question.</summary>
     public virtual void MessageBoxOK(int eventID)
@@ -71,13 +38,13 @@ public abstract partial class ChartEditorScene
             creationNotes_Edit.RemoveALLNote();
         }
 
-        State = EditorState.Edit;
+        State = Process.Edit;
     }
 
     public virtual void MessageBoxNo(int eventID)
     {
         SEPlayOneShot(SE_Back);
-        State = EditorState.Edit;
+        State = Process.Edit;
     }
 
     public void MessageBoxCancel(int eventID) => MessageBoxNo(eventID);
@@ -88,34 +55,12 @@ public abstract partial class ChartEditorScene
         if (EventID != 3)
         {
             SEPlayOneShot(SE_Click);
-            State = EditorState.Edit;
+            State = Process.Edit;
         }
     }
 
     /// <summary>Listens to the game's combo and note sounds while the editor is enabled.</summary>
-    protected override void OnEnable()
-    {
-        MGData.ComboClear += ComboClose;
-        MGData._ComboSet += ComboSet;
-        MGData.HitNoteSE += HitNoteSound;
-        MGData.HitNoteSE_Drag += HitDragSound;
-        MGData.HitMidiSE += HitMidiSound;
-        MGData.HitMidiSE_Drag += HitMidiSound;
-    }
+    protected override void OnEnable() => Signals.Listen();
 
-    protected override void OnDisable()
-    {
-        MGData.ComboClear -= ComboClose;
-        MGData._ComboSet -= ComboSet;
-        MGData.HitNoteSE -= HitNoteSound;
-        MGData.HitNoteSE_Drag -= HitDragSound;
-        MGData.HitMidiSE -= HitMidiSound;
-        MGData.HitMidiSE_Drag -= HitMidiSound;
-    }
-
-    private static void HitNoteSound() => MGSESystem.Instance.HitNoteSE();
-
-    private static void HitDragSound() => MGSESystem.Instance.HitNoteSE_Drag();
-
-    private static void HitMidiSound(Note note) => MidiMGSESystem.Instance.HitMidiSE(note);
+    protected override void OnDisable() => Signals.StopListening();
 }

@@ -1,21 +1,12 @@
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Editing;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// What both editors do with songs, chart slots, track containers and chart files, and how they report it.
+// The file commands, the unsaved work, the beat grid and the canvas tools: the names that the editors and their controls reach, each
+// handed to the object that does it, and the hooks by which each editor says where it differs.
 public abstract partial class ChartEditorScene
 {
-    /// <summary>The shortest and the longest song that the beat grid is drawn over, in seconds.</summary>
-    public const float ShortestGrid = 600, LongestGrid = 1800;
-
-    /// <summary>The message of a load that found nothing to put on the canvas.</summary>
-    public const string NoChartMessage = "無樂譜資料。";
-
-    /// <summary>The message of a save that wrote nothing; the chart that was there stays whole.</summary>
-    public const string SaveFailedMessage = "樂譜儲存失敗";
-
-    public const string SavedMessage = "樂譜儲存完成。";
-
     /// <summary>The editors' four interface sounds.</summary>
     public enum EditorSound
     {
@@ -25,29 +16,38 @@ public abstract partial class ChartEditorScene
         Error,
     }
 
-    /// <summary>The song-id, chapter and chart-slot labels, and the fields of the Set page.</summary>
-    public Label? SongIdText { get; set; }
+    public bool[] TrackOn => Files.TrackOn;
+    public int SwitchId => Files.SwitchId;
+    public string ExportGameName { get => Files.ExportGameName; protected set => Files.ExportGameName = value; }
 
-    public Label? ChapterText { get; set; }
-
-    public Label? PatternIdText { get; set; }
-
-    public InputField? GameIdField { get; set; }
-
-    /// <summary>The note count of each container.</summary>
-    public Label? TrackCountText { get; set; }
-
-    /// <summary>The buttons of the twenty track containers, which show whether each is shown.</summary>
-    public UIButton[] TrackButtons { get; set; } = [];
+    public float GridOffset { get => Grid.Offset; protected set => Grid.Offset = value; }
+    public List<UI_Gridlines> Gridlines => Grid.Lines;
 
     /// <summary>How many containers, from 0, the note-count label counts.</summary>
     public abstract int CountedTracks { get; }
+
+    /// <summary>The name of the current chart's file, for the save-path label.</summary>
+    public abstract ChartName CurrentChart { get; }
 
     /// <summary>Shows a notice that closes by itself after the seconds given.</summary>
     public abstract void Toast(string message, float seconds);
 
     /// <summary>Shows a notice that stays until it is clicked.</summary>
     public abstract void ToastUntilClicked(string message);
+
+    /// <summary>The count label's text of a count.</summary>
+    public abstract string CountText(float[] counts);
+
+    /// <summary>Saves the chart of the slot, as the Set page's save does.</summary>
+    public abstract void ExportTrack();
+
+    /// <summary>The chart on the canvas as the text of the editor's own chart kind, whatever is shown of it.</summary>
+    protected abstract string ChartText();
+
+    /// <summary>Whether the canvas holds word notes, whose words and places go with them to the game.</summary>
+    protected virtual bool IsWordCanvas => false;
+
+    internal string ChartAsText() => ChartText();
 
     public void PlaySE(EditorSound sound) => SEPlayOneShot(sound switch
     {
@@ -57,204 +57,53 @@ public abstract partial class ChartEditorScene
         _ => SE_Error,
     });
 
-    /// <summary>The name of the current chart's file, for the save-path label.</summary>
-    public abstract ChartName CurrentChart { get; }
+    public void OnGameIdSet() => Files.OnGameIdSet();
+    public void OnTrackBtn(int id) => Files.OnTrackBtn(id);
+    public void SwitchTrack(int id) => Files.SwitchTrack(id);
+    public void OnCalNoteCount() => Files.OnCalNoteCount();
+    public void SetTrackNoteCount() => Files.ShowTrackCounts();
+    protected void ShowTrackCounts() => Files.ShowTrackCounts();
 
-    /// <summary>Takes the game id as typed; one that could reach outside the chart folders is refused and the last one kept.</summary>
-    public void OnGameIdSet()
-    {
-        PlaySE(EditorSound.Click);
-        var typed = GameIdField?.Text ?? "";
-        if (ChartInputs.GameIdRefusal(typed) is { } refusal)
-        {
-            PlaySE(EditorSound.Error);
-            Toast(refusal, 2);
-            GameIdField?.Text = ExportGameName;
-            return;
-        }
+    public void ShowSlotLabels() => Files.ShowSlot();
+    protected void ShowSlot() => Files.ShowSlot();
+    protected void FollowChart() => Files.FollowChart();
+    protected void StopFollowingChart() => Files.StopFollowingChart();
 
-        ExportGameName = typed;
-        ShowSlot();
-    }
-
-    /// <summary>Shows or hides a track container; hidden ones are left out of counts and saves.</summary>
-    public void OnTrackBtn(int id)
-    {
-        if (id is < 0 or >= CreationNotes_EditMidi.TrackCount)
-        {
-            return;
-        }
-
-        TrackOn[id] = !TrackOn[id];
-        LabelTrack(id);
-        creationNotes_Edit.Tracks[id].SetShown(TrackOn[id]);
-        creationNotes_Edit.ShownChanged();
-    }
-
-    /// <summary>The first press picks a container and selects its notes; the second swaps its notes with the pressed one's.</summary>
-    public void SwitchTrack(int id)
-    {
-        if (id is < 0 or >= CreationNotes_EditMidi.TrackCount)
-        {
-            return;
-        }
-
-        if (SwitchId < 0)
-        {
-            SwitchId = id;
-            LabelTrack(id);
-            GroupsCancel();
-            NoteGroups.AddRange(creationNotes_Edit.Tracks[id].FindAllBelow<Note>());
-            OnGroups = true;
-            GroupsColorSet(true);
-            return;
-        }
-
-        var first = SwitchId;
-        creationNotes_Edit.TracksMove(first, id);
-        SwitchId = -1;
-        LabelTrack(first);
-        OnGroups = false;
-        GroupsCancel();
-    }
-
-    /// <summary>The counts follow the chart on the canvas from here on: they are written again after every edit of it.</summary>
-    protected void FollowChart()
-    {
-        creationNotes_Edit.ChartShown += ChartShown;
-        ChartShown();
-    }
-
-    protected void StopFollowingChart() => creationNotes_Edit.ChartShown -= ChartShown;
-
-    /// <summary>
-    /// What shows the chart outside the canvas: the counts of the containers, the count label and the property panel, which closes when
-    /// its note has left the chart.
-    /// </summary>
-    protected virtual void ChartShown()
-    {
-        ShowTrackCounts();
-        OnCalNoteCount();
-        if (SelectionBox is { LockNote: { } held } panel && panel.Object.IsShown && creationNotes_Edit.RecordOf(held) is null)
-        {
-            ClosePanel();
-        }
-    }
-
-    /// <summary>Writes the note counts of the shown playable containers into the count label.</summary>
-    public void OnCalNoteCount()
-    {
-        var counts = creationNotes_Edit.CalNoteCount(CountedTracks);
-        CalNoteCount?.Text = CountText(counts);
-    }
-
-    /// <summary>Shows how many notes each shown container that holds any has; a hidden container is not counted.</summary>
-    protected void ShowTrackCounts() => TrackCountText?.Text = TrackCountsText(creationNotes_Edit);
-
-    /// <summary>The text of the container counts, counted on the chart.</summary>
-    private static string TrackCountsText(CreationNotes_EditMidi canvas)
-    {
-        var counts = new int[canvas.Tracks.Count];
-        foreach (var note in canvas.Chart.Notes)
-        {
-            if (note.Track < counts.Length && canvas.IsCounted(note))
-            {
-                counts[note.Track]++;
-            }
-        }
-
-        var shown = counts.Select((count, id) => (id, count)).Where(track => track.count > 0).Select(track => $"{track.id}:{track.count}");
-        return "容器音符數  " + string.Join("  ", shown);
-    }
-
-    /// <summary>The count label's text of a count.</summary>
-    public abstract string CountText(float[] counts);
-
-    /// <summary>Shows the chart's chapter, slot and file.</summary>
-    public void ShowSlotLabels() => ShowSlot();
-
-    protected void ShowSlot()
-    {
-        SongIdText?.Text = "原曲:" + MGEditData.SongId;
-        ChapterText?.Text = "chapter " + MGData.chapter;
-        PatternIdText?.Text = "譜面ID:" + patternId;
-    }
-
-    /// <summary>
-    /// Reads a chart or an export for a load. Nothing read, or a file that is malformed, is said with <see cref="NoChartMessage"/> and
-    /// the reason on a line below it, and the canvas stays as it was.
-    /// </summary>
-    /// <param name="path">The file that is read, for the reason.</param>
     protected T? ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
-        where T : class
+        where T : class => Files.ReadForLoad(path, read, hasContent);
+
+    protected bool SaveChart(Func<bool> save, float seconds) => Files.SaveChart(save, seconds);
+    protected static float GridLength(float songLength) => ChartFileCommands.GridLength(songLength);
+
+    public bool HasUnsavedChanges => Unsaved.HasUnsavedChanges;
+    protected void ChartIsAsStored() => Unsaved.ChartIsAsStored();
+
+    /// <summary>At the start: says a loss that the last run left, and begins noting down whether there is unsaved work.</summary>
+    protected void WatchUnsavedWork()
     {
-        string reason;
-        try
-        {
-            var result = read();
-            if (result is not null && hasContent(result))
-            {
-                return result;
-            }
-
-            reason = result is null ? ChartFailures.Unread(path) : ChartFailures.NoNotes(path);
-        }
-        catch (FormatException e)
-        {
-            Log.Warning($"檔案格式錯誤: {e.Message}");
-            reason = ChartFailures.Malformed(path, e);
-        }
-
-        Log.Warning("無樂譜資料: " + reason);
-        ToastUntilClicked(NoChartMessage + "\n" + reason);
-        PlaySE(EditorSound.Click);
-        return null;
+        Unsaved.Start();
+        Every(UnsavedWork.UnsavedNoteSeconds, UnsavedWork.UnsavedNoteSeconds, Unsaved.NoteNow);
     }
 
-    /// <summary>
-    /// Saves through the canvas and says how it went; a failure says <see cref="SaveFailedMessage"/> with its reason on a line below,
-    /// and leaves the old chart whole.
-    /// </summary>
-    /// <param name="seconds">How long the notice of a save that wrote stays.</param>
-    protected bool SaveChart(Func<bool> save, float seconds)
+    protected override bool OnCloseRequested() => Unsaved.HoldsClose();
+    protected override void OnQuit() => Unsaved.Quitting();
+    public void GridlinesInit(float songlength) => Grid.Init(songlength);
+    public void GridlinesReset(float songlength) => Grid.Reset(songlength);
+    public void GridlinesOffset(float Add) => Grid.Shift(Add);
+
+    /// <summary>What lies off screen is left undrawn once the frame's clock and camera have moved.</summary>
+    protected override void LateUpdate()
     {
-        bool saved;
-        string? reason;
-        try
+        if (MainCamera.Find<Camera>() is { } camera)
         {
-            saved = save();
-            reason = creationNotes_Edit.SaveFailure;
+            Grid.Cull(camera);
+            creationNotes_Edit.CullNotes(camera);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
-        {
-            Log.Warning($"The chart cannot be saved: {e.Message}");
-            (saved, reason) = (false, e.Message);
-        }
-
-        if (saved)
-        {
-            ChartIsAsStored();
-            Toast(SavedMessage, seconds);
-            PlaySE(EditorSound.OK);
-        }
-        else
-        {
-            ToastUntilClicked(reason is null ? SaveFailedMessage : SaveFailedMessage + "\n" + reason);
-            PlaySE(EditorSound.Error);
-        }
-
-        return saved;
     }
 
-    /// <summary>The grid's length for a song of the given length.</summary>
-    protected static float GridLength(float songLength) => Math.Clamp(songLength, ShortestGrid, LongestGrid);
-
-    // A container's button says its number and whether it is shown; the one picked for a swap is marked.
-    protected void LabelTrack(int id)
-    {
-        if (id < TrackButtons.Length)
-        {
-            TrackButtons[id].Title().Text = $"{id}:{(TrackOn[id] ? "True" : "False")}{(SwitchId == id ? " ↔" : "")}";
-        }
-    }
+    public void OnStarEstimate() => Tools.StarEstimate();
+    public void OnExportTimeList() => Tools.ExportTimeList();
+    public void OnReadTimeList() => Tools.ReadTimeList();
+    public void OnHandToGame() => Tools.HandToGame(IsWordCanvas);
+    public void OnFindNote() => Tools.FindNote();
 }

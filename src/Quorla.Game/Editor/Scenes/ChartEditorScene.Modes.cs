@@ -1,3 +1,5 @@
+using Quorla.Game.Editor.Editing;
+
 namespace Quorla.Game.Editor.Scenes;
 
 // Changing between editing, the Set page and playback: the page of a state first, the state itself after a delay.
@@ -5,27 +7,27 @@ public abstract partial class ChartEditorScene
 {
     private const string ModeChangeRoutine = "ModeChange";
 
-    /// <summary>Shows the page of a state and leaves the state at <see cref="EditorState.wait"/>.</summary>
-    public abstract void ModeChangeSet(EditorState ToProcess);
+    /// <summary>Shows the page of a state and leaves the state at <see cref="Process.wait"/>.</summary>
+    public abstract void ModeChangeSet(Process ToProcess);
 
     /// <summary>Changes the state at once.</summary>
-    public void ModeChange(EditorState ToProcess)
+    public void ModeChange(Process ToProcess)
     {
         StopRoutines(ModeChangeRoutine);
-        State = EditorState.wait;
+        State = Process.wait;
         ModeChangeSet(ToProcess);
         State = ToProcess;
     }
 
     /// <summary>Shows the page of a state at once and takes no input until the state follows, <paramref name="wait"/> seconds later.</summary>
-    public void ModeChange(EditorState ToProcess, float wait)
+    public void ModeChange(Process ToProcess, float wait)
     {
         StopRoutines(ModeChangeRoutine);
         Run(Change(), ModeChangeRoutine);
 
         IEnumerator<Wait> Change()
         {
-            State = EditorState.wait;
+            State = Process.wait;
             ModeChangeSet(ToProcess);
             TimeSet();
             yield return Wait.Seconds(wait);
@@ -40,45 +42,22 @@ public abstract partial class ChartEditorScene
         GridlineContainer.SetShown(ShowGridline_Edit);
     }
 
-    /// <summary>The drag lock: 0 lane and time, 1 lane only (the start), 2 time only.</summary>
-    protected int MoveLockIndex { get; set; } = 1;
-
     /// <summary>Whether the pointer holds and drags notes, the mode to which the drag-lock button first returns.</summary>
     protected abstract bool InMoveMode { get; }
 
     protected abstract void ToMoveMode();
 
-    /// <summary>The drag-lock button: first back to the move mode, then round the three locks.</summary>
-    public void OnBntMouseDown_Move()
-    {
-        if (State != EditorState.Edit)
-        {
-            return;
-        }
+    internal bool MovesNotes => InMoveMode;
 
-        if (!InMoveMode)
-        {
-            ToMoveMode();
-            return;
-        }
+    internal void BackToMoveMode() => ToMoveMode();
 
-        UI_Move.UIClick(0.1f);
-        MoveLockIndex = (MoveLockIndex + 1) % UI_MoveModeTexture.Length;
-        UI_Move.Title().Text = UI_MoveModeTexture[MoveLockIndex];
-    }
+    public void OnBntMouseDown_Move() => Pointing.DragLockButton();
 
     /// <summary>Holds a note, as a click on it does.</summary>
     public virtual void SetLockNote(Note note) => LockNote = note;
 
-    /// <summary>Lights one button and dims another, or leaves both when neither is given.</summary>
-    protected static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)
-    {
-        on?.UIOn(1);
-        foreach (var button in off)
-        {
-            button?.UIOff(0.9f);
-        }
-    }
+    /// <summary>Lights one button and dims others, or leaves them when none is given.</summary>
+    protected static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off) => EditAreaPointer.Light(on, off);
 
     /// <summary>Sets a play button's picture.</summary>
     protected void PlayPicture(int index) => AutoPlayBtn.Title().Text = PlayTexture[index];

@@ -178,7 +178,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         if (MGData.BPM <= LeastGridTempo)
         {
-            ModeChange(EditorState.Set);
+            ModeChange(Process.Set);
             return;
         }
 
@@ -394,7 +394,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
             Toast("樂譜載入完成。", 2);
             PlaySE(EditorSound.OK);
             creationNotes_Edit.EditFreeNotePoolReset();
-            ModeChange(EditorState.Edit);
+            ModeChange(Process.Edit);
         }
 
         OnCalNoteCount();
@@ -476,7 +476,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     {
         GridlinesReset(GridLength(PlayEndTime));
         creationNotes_Edit.EditFreeNotePoolReset();
-        ModeChange(EditorState.Edit);
+        ModeChange(Process.Edit);
         PlaySE(EditorSound.OK);
         if (MidiTimeMode)
         {

@@ -41,10 +41,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override float GridSeconds => GridLength(ChartLength);
 
-    public void ModeChange(Process ToProcess) => ModeChange((EditorState)(int)ToProcess);
-
-    public void ModeChange(Process ToProcess, float wait) => ModeChange((EditorState)(int)ToProcess, wait);
-
     protected override void OnCreate()
     {
         // The bundle loader's route is fixed before any music is asked of it, and the words are there for the lyric commands.
@@ -211,22 +207,22 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
     }
 
-    public override void ModeChangeSet(EditorState ToProcess)
+    public override void ModeChangeSet(Process ToProcess)
     {
         var speedPanel = UI_Speed.Object.Parent;
         switch (ToProcess)
         {
-            case EditorState.Edit:
+            case Process.Edit:
                 Light(EditBtn, SetBtn, AutoPlayBtn, RecordBtn);
                 PlayPicture(2);
                 Pages(editTool: true, setTool: false, speed: true);
                 break;
-            case EditorState.AutoPlay:
+            case Process.AutoPlay:
                 Light(AutoPlayBtn, EditBtn, SetBtn, RecordBtn);
                 PlayPicture(0);
                 Pages(editTool: false, setTool: false, speed: true);
                 break;
-            case EditorState.Set:
+            case Process.Set:
                 Light(SetBtn, EditBtn, AutoPlayBtn, RecordBtn);
                 PlayPicture(2);
                 Pages(editTool: false, setTool: true, speed: false);
@@ -237,7 +233,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
                 FreeNoteEditTool?.ShowTool(false);
                 OnCalNoteCount();
                 break;
-            case EditorState.Recording:
+            case Process.Recording:
                 Light(RecordBtn, EditBtn, SetBtn, AutoPlayBtn);
                 PlayPicture(2);
                 Pages(editTool: false, setTool: false, speed: false);

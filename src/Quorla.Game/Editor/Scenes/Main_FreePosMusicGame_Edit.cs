@@ -11,27 +11,17 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
 {
     public const string SceneName = "FreePosMusicGame_Edit";
 
-    /// <summary>The editor's states.</summary>
-    public enum Process
-    {
-        Ready = 0,
-        Edit = 1,
-        AutoPlay = 2,
-        Set = 3,
-        Recording = 4,
-        wait = 5,
-    }
-
     public Main_FreePosMusicGame_Edit()
     {
         BPMCheckBeat = 8;
         ShowGridline_Play = true;
     }
 
+    /// <summary>The editor's state, in the numbering that both editors share.</summary>
     public Process MyProcess
     {
-        get => (Process)(int)State;
-        set => State = (EditorState)(int)value;
+        get => State;
+        set => State = value;
     }
 
     /// <summary>The song's music, whose playback time is the editor's clock.</summary>

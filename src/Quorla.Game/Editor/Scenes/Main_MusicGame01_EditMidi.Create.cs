@@ -53,7 +53,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             GroupsDouble = !GroupsDouble;
             ReplaceGroup(kind);
         }
-        else if (State == EditorState.Edit && SelectionBox?.LockNote is not null)
+        else if (State == ChartEditorScene.Process.Edit && SelectionBox?.LockNote is not null)
         {
             SEPlayOneShot(SE_Click);
             if (ReplacePanelNote(type) is { } replaced)

@@ -25,7 +25,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override float GridSeconds => GridLength(MaxTime);
 
     /// <summary>Converts this editor's state to the shared one.</summary>
-    public static EditorState ToState(Process process) => process == Process.wait ? EditorState.wait : (EditorState)(int)process;
+    public static ChartEditorScene.Process ToState(Process process) => process == Process.wait ? ChartEditorScene.Process.wait : (ChartEditorScene.Process)(int)process;
 
     public void ModeChange(Process ToProcess) => ModeChange(ToState(ToProcess));
 
@@ -174,13 +174,13 @@ public sealed partial class Main_MusicGame01_EditMidi
         TimeDrag = false;
     }
 
-    public override void ModeChangeSet(EditorState ToProcess)
+    public override void ModeChangeSet(ChartEditorScene.Process ToProcess)
     {
-        State = EditorState.wait;
+        State = ChartEditorScene.Process.wait;
         var speedPanel = UI_Speed.Object.Parent;
         switch (ToProcess)
         {
-            case EditorState.Set:
+            case ChartEditorScene.Process.Set:
                 Light(SetBtn, EditBtn, AutoPlayBtn);
                 PlayPicture(2);
                 EditTool.Hide();
@@ -190,14 +190,14 @@ public sealed partial class Main_MusicGame01_EditMidi
                 ShowTrackCounts();
                 OnCalNoteCount();
                 break;
-            case EditorState.AutoPlay:
+            case ChartEditorScene.Process.AutoPlay:
                 Light(AutoPlayBtn, EditBtn, SetBtn);
                 PlayPicture(0);
                 EditTool.Hide();
                 speedPanel?.Show();
                 UI_SetTool.Hide();
                 break;
-            case EditorState.Edit:
+            case ChartEditorScene.Process.Edit:
                 Light(EditBtn, SetBtn, AutoPlayBtn);
                 PlayPicture(2);
                 EditTool.Show();

@@ -8,8 +8,8 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
 {
     public const string SceneName = "MusicGame01_EditMidi";
 
-    /// <summary>The editor's states.</summary>
-    public enum Process
+    /// <summary>The editor's states: the shared ones less recording, with <c>wait</c> at 4.</summary>
+    public new enum Process
     {
         Ready = 0,
         Edit = 1,
@@ -52,13 +52,13 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
     {
         get => State switch
         {
-            EditorState.Edit => Process.Edit,
-            EditorState.AutoPlay => Process.AutoPlay,
-            EditorState.Set => Process.Set,
-            EditorState.wait or EditorState.Recording => Process.wait,
+            ChartEditorScene.Process.Edit => Process.Edit,
+            ChartEditorScene.Process.AutoPlay => Process.AutoPlay,
+            ChartEditorScene.Process.Set => Process.Set,
+            ChartEditorScene.Process.wait or ChartEditorScene.Process.Recording => Process.wait,
             _ => Process.Ready,
         };
-        set => State = value == Process.wait ? EditorState.wait : (EditorState)(int)value;
+        set => State = ToState(value);
     }
 
     /// <summary>Whether the time line is being dragged.</summary>

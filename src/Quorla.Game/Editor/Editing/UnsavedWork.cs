@@ -1,7 +1,12 @@
-namespace Quorla.Game.Editor.Scenes;
+using Quorla.Game.Editor.Scenes;
 
-// Work that is not saved yet: closing the window asks about it, and a run that ended without asking is said at the next start.
-public abstract partial class ChartEditorScene
+namespace Quorla.Game.Editor.Editing;
+
+/// <summary>
+/// Work that is not saved yet: whether the chart differs from what a file holds, the question that a close with unsaved work asks, and
+/// the note that a run which ended without asking leaves for the next start to say.
+/// </summary>
+public sealed class UnsavedWork(ChartEditorScene editor)
 {
     /// <summary>The message box's question whether to save before closing.</summary>
     public const int CloseQuestionEvent = 9;
@@ -23,55 +28,49 @@ public abstract partial class ChartEditorScene
 
     private string? lastLoadedOrSaved;
     private bool isAsking, isDiscarded, isNotedUnsaved;
-    private EditorState stateBeforeQuestion;
+    private ChartEditorScene.Process stateBeforeQuestion;
 
     /// <summary>
     /// Whether the chart on the canvas differs from what was last loaded or saved, or from the empty canvas of the start; never before
     /// the editor has opened.
     /// </summary>
-    public bool HasUnsavedChanges => lastLoadedOrSaved is not null && ChartText() != lastLoadedOrSaved;
-
-    /// <summary>Saves the chart of the slot, as the Set page's save does.</summary>
-    public abstract void ExportTrack();
-
-    /// <summary>The chart on the canvas as the text of the editor's own chart kind, whatever is shown of it.</summary>
-    protected abstract string ChartText();
+    public bool HasUnsavedChanges => lastLoadedOrSaved is not null && editor.ChartAsText() != lastLoadedOrSaved;
 
     // Work that the author chose to discard is no loss to say.
     private bool LeavesUnsavedWork => !isDiscarded && HasUnsavedChanges;
 
     // A preference per editor, so that each says only its own loss.
-    private string UnsavedKey => "UnsavedAtExit." + GetType().Name;
+    private string UnsavedKey => "UnsavedAtExit." + editor.GetType().Name;
 
     /// <summary>The chart on the canvas is what a file holds now: it was loaded or saved.</summary>
-    protected void ChartIsAsStored()
+    public void ChartIsAsStored()
     {
-        lastLoadedOrSaved = ChartText();
+        lastLoadedOrSaved = editor.ChartAsText();
         NoteUnsaved(false);
     }
 
-    /// <summary>At the start: says a loss that the last run left, and begins noting down whether there is unsaved work.</summary>
-    protected void WatchUnsavedWork()
+    /// <summary>At the start: says a loss that the last run left, and takes the chart as it stands for the one a file holds.</summary>
+    public void Start()
     {
-        lastLoadedOrSaved = ChartText();
+        lastLoadedOrSaved = editor.ChartAsText();
         if (Preferences.GetInt(UnsavedKey) != 0)
         {
-            ToastUntilClicked(LostWorkNotice);
+            editor.ToastUntilClicked(LostWorkNotice);
             Preferences.SetInt(UnsavedKey, 0);
         }
+    }
 
-        Every(UnsavedNoteSeconds, UnsavedNoteSeconds, () =>
+    /// <summary>Notes down whether there is unsaved work; playback and the dialogs have no edits to note, and cost nothing more.</summary>
+    public void NoteNow()
+    {
+        if (editor.State is ChartEditorScene.Process.Edit or ChartEditorScene.Process.Set)
         {
-            // Playback and the dialogs have no edits to note, and a frame of theirs should cost nothing more.
-            if (State is EditorState.Edit or EditorState.Set)
-            {
-                NoteUnsaved(LeavesUnsavedWork);
-            }
-        });
+            NoteUnsaved(LeavesUnsavedWork);
+        }
     }
 
     /// <summary>The window's close: with unsaved changes it is held back and the author asked to save, discard or go back.</summary>
-    protected override bool OnCloseRequested()
+    public bool HoldsClose()
     {
         if (isAsking)
         {
@@ -84,25 +83,26 @@ public abstract partial class ChartEditorScene
         }
 
         // A question of the editor's own that is open is refused first, as its No would: the box asks one thing at a time.
-        if (MessageBox.ShowUI)
+        var box = editor.MessageBox;
+        if (box.ShowUI)
         {
-            MessageBox.ResultNo();
+            box.ResultNo();
         }
 
         isAsking = true;
-        stateBeforeQuestion = State;
-        State = EditorState.wait;
+        stateBeforeQuestion = editor.State;
+        editor.State = ChartEditorScene.Process.wait;
 
         // The editor's own handlers hear the answer first, and this one last, so that it has the final word on the state.
-        MessageBox.MessageResultOK += SaveAndClose;
-        MessageBox.MessageResultNo += DiscardAndClose;
-        MessageBox.MessageResultCancel += GoBack;
-        MessageBox.ShowQuestion(CloseQuestionEvent, CloseQuestionTitle, CloseQuestion, (SaveAnswer, DiscardAnswer, BackAnswer));
+        box.MessageResultOK += SaveAndClose;
+        box.MessageResultNo += DiscardAndClose;
+        box.MessageResultCancel += GoBack;
+        box.ShowQuestion(CloseQuestionEvent, CloseQuestionTitle, CloseQuestion, (SaveAnswer, DiscardAnswer, BackAnswer));
         return true;
     }
 
     /// <summary>A run that ends without the question, by a signal, leaves the note of its unsaved work for the next start.</summary>
-    protected override void OnQuit()
+    public void Quitting()
     {
         NoteUnsaved(LeavesUnsavedWork);
         Preferences.Flush();
@@ -112,7 +112,7 @@ public abstract partial class ChartEditorScene
     {
         if (Answered(eventID))
         {
-            ExportTrack();
+            editor.ExportTrack();
 
             // A save that failed has said why; the author stays with the chart.
             if (HasUnsavedChanges)
@@ -148,9 +148,9 @@ public abstract partial class ChartEditorScene
     // answer gave: the change's end may have come meanwhile.
     private void Resume()
     {
-        if (stateBeforeQuestion != EditorState.wait)
+        if (stateBeforeQuestion != ChartEditorScene.Process.wait)
         {
-            State = stateBeforeQuestion;
+            editor.State = stateBeforeQuestion;
         }
     }
 
@@ -163,9 +163,10 @@ public abstract partial class ChartEditorScene
         }
 
         isAsking = false;
-        MessageBox.MessageResultOK -= SaveAndClose;
-        MessageBox.MessageResultNo -= DiscardAndClose;
-        MessageBox.MessageResultCancel -= GoBack;
+        var box = editor.MessageBox;
+        box.MessageResultOK -= SaveAndClose;
+        box.MessageResultNo -= DiscardAndClose;
+        box.MessageResultCancel -= GoBack;
         return true;
     }
 

@@ -1,7 +1,7 @@
 namespace Quorla.Game.Editor.Canvas;
 
 /// <summary>What of the beat grid is drawn: the lines that the camera sees, found by halving, since the lines lie in order of their beat.</summary>
-public static class BeatGrid
+public static class GridCulling
 {
     /// <summary>
     /// Leaves undrawn the grid's lines whose beat lies wholly off screen, <paramref name="margin"/> pixels aside, each line reaching a beat
