@@ -78,7 +78,7 @@ internal sealed class FrameLog(string walk)
             if (frames[number] is { Milliseconds: > HitchMilliseconds } hitch)
             {
                 yield return (FormattableString.Invariant(
-                    $"hitch_report {walk} frame={number} scene={hitch.Scene} page={hitch.Page} logic_ms={hitch.Cost.Logic.TotalMilliseconds:0.#} drawing_ms={hitch.Cost.Drawing.TotalMilliseconds:0.#} compiling_ms={hitch.Compiling.TotalMilliseconds:0.#} collecting_ms={hitch.Collecting.TotalMilliseconds:0.#} collections={hitch.Collections.Gen0}/{hitch.Collections.Gen1}/{hitch.Collections.Gen2} allocated_kb={hitch.Allocated / 1024} others_allocated_kb={hitch.OthersAllocated / 1024}"),
+                    $"hitch_report {walk} frame={number} scene={hitch.Scene} page={hitch.Page} logic_ms={hitch.Cost.Logic.TotalMilliseconds:0.#} drawing_ms={hitch.Cost.Drawing.TotalMilliseconds:0.#} flush_ms={hitch.Cost.Flushing.TotalMilliseconds:0.#} gl_draws_ms={hitch.Cost.DrawCalls.TotalMilliseconds:0.#} programs={hitch.Cost.ProgramsBuilt} programs_ms={hitch.Cost.BuildingPrograms.TotalMilliseconds:0.#} uploads_ms={hitch.Cost.Uploading.TotalMilliseconds:0.#} swap_ms={hitch.Cost.Presenting.TotalMilliseconds:0.#} compiling_ms={hitch.Compiling.TotalMilliseconds:0.#} collecting_ms={hitch.Collecting.TotalMilliseconds:0.#} collections={hitch.Collections.Gen0}/{hitch.Collections.Gen1}/{hitch.Collections.Gen2} allocated_kb={hitch.Allocated / 1024} others_allocated_kb={hitch.OthersAllocated / 1024}"),
                     hitch.Milliseconds);
             }
         }

@@ -5,7 +5,8 @@ namespace Quorla.WindowProbe;
 
 /// <summary>
 /// The smallest program on the window host, for the tests that drive a real window. A red square in the top right quarter of a blue
-/// screen turns green when it is clicked, and then takes the keyboard. A picture, yellow above magenta, lies in the bottom left quarter.
+/// screen turns green when it is clicked, and then takes the keyboard. A picture, yellow above magenta, lies in the bottom left quarter,
+/// and a white card with a soft black shadow in the top left.
 /// What happens is printed, a line at a time: the other mouse buttons and the wheel too.
 /// </summary>
 internal sealed class Probe : Component, IPointerHandler, ITextReceiver
@@ -58,6 +59,8 @@ internal sealed class Probe : Component, IPointerHandler, ITextReceiver
         square.Add<Probe>();
         var picture = new DisplayObject("Picture") { Position = new(-400, -225, 0), Size = new(200) };
         picture.Add(new Image { Picture = Picture.FromBytes("Halves", Halves()) });
+        var card = new DisplayObject("Card") { Position = new(-400, 225, 0), Size = new(240, 120) };
+        card.Add(new Shape { CornerRadius = 18, Shadow = new(new Color(0, 0, 0), Blur: 12, Drop: 24) });
         host.Run();
     }
 

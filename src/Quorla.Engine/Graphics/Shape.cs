@@ -56,7 +56,14 @@ public sealed class Shape : Visual
 
     private static void Stamp(SKCanvas canvas, SKRect bounds, float radius, SKColor color, float blur, SKBlendMode blend)
     {
-        (Paint.Color, Paint.BlendMode, Paint.MaskFilter) = (color, blend, BlurOf(MathF.Round(blur)));
+        var sigma = MathF.Round(blur);
+        if (sigma > 0 && Paint.Shader is null && Painter.Gpu is not null)
+        {
+            BlurStamps.Draw(canvas, bounds, radius, Paint.IsStroke ? Paint.StrokeWidth : 0, sigma, color, blend);
+            return;
+        }
+
+        (Paint.Color, Paint.BlendMode, Paint.MaskFilter) = (color, blend, BlurOf(sigma));
         canvas.DrawRoundRect(bounds, radius, radius, Paint);
     }
 

@@ -104,12 +104,17 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Frame.Step(clock.Advance(WallSeconds, soundSeconds, audio.JitterSeconds));
 
         var stepped = Stopwatch.GetTimestamp();
-        if (window.IsSeen)
+        var (programs, built, draws, uploads) = (GlMeter.ProgramTime, GlMeter.ProgramsBuilt, GlMeter.DrawTime, GlMeter.UploadTime);
+        var (flushing, presenting) = window.IsSeen ? window.Draw() : default;
+        return new FrameCost(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped))
         {
-            window.Draw();
-        }
-
-        return new FrameCost(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped));
+            Flushing = flushing,
+            Presenting = presenting,
+            DrawCalls = GlMeter.DrawTime - draws,
+            BuildingPrograms = GlMeter.ProgramTime - programs,
+            ProgramsBuilt = GlMeter.ProgramsBuilt - built,
+            Uploading = GlMeter.UploadTime - uploads,
+        };
     }
 
     /// <summary>The visuals that a frame would draw now, each with its opacity. Draws nothing.</summary>

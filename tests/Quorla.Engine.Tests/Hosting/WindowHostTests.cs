@@ -25,6 +25,14 @@ public class WindowHostTests
             [(600, 287, Red), (400, 170, Black), (400, 180, Blue), (400, 620, Blue), (400, 630, Black), (200, 480, Yellow), (200, 545, Magenta)];
         probe.WaitUntil(() => picture.All(point => display.PixelAt(point.X, point.Y) == point.Color), "the letterboxed picture");
 
+        // The card's shadow fades from near black under its lower edge to the blue screen, whether the card or the processor blurs it.
+        var shadow = Enumerable.Range(322, 36).Select(y => display.PixelAt(200, y)).ToList();
+        Assert.All(shadow, color => Assert.Equal(0, color >> 8));
+        Assert.InRange(shadow[0], 0, 30);
+        Assert.InRange(shadow[330 - 322], 115, 165);
+        Assert.Equal(Blue, shadow[^1]);
+        Assert.Equal(shadow.Order(), shadow);
+
         display.Do("mousemove 600 287 click 1");
         probe.WaitUntil(() => display.PixelAt(600, 287) == Green, "the square to turn green");
         display.Do("key q Escape");

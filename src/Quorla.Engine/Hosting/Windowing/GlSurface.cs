@@ -8,8 +8,10 @@ namespace Quorla.Engine.Hosting.Windowing;
 /// <summary>Draws on the window's OpenGL frame buffer.</summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
-    private const int ColorBits = 8;
+    /// <summary>The window's stencil, which the drawing library needs for clips of any shape.</summary>
     private const int StencilBits = 8;
+
+    private const int ColorBits = 8;
     private const uint Rgba8Format = 0x8058;
 
     private readonly SDL_Window* window;
@@ -27,6 +29,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         uploader = GlUploader.TryCreate(window, glContext, context);
         Painter.Uploader = uploader;
     }
+
+    /// <summary>The window's frame buffer as the drawing library sees it.</summary>
+    internal static GRGlFramebufferInfo FrameBuffer => new(0, Rgba8Format);
 
     public GRContext Context => context;
 
@@ -58,7 +63,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         // GLX hands out an address for any name, and Skia would then call EGL functions that do not exist.
         using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlMeter.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (functions is null || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(glContext);
@@ -73,18 +78,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (surface is null || target?.Size != pixels)
         {
             DisposeTarget();
-            target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
+            target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, FrameBuffer);
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
         return surface.Canvas;
     }
 
-    public void Present()
-    {
-        context.Flush();
-        SDL_GL_SwapWindow(window);
-    }
+    public void Flush() => context.Flush();
+
+    public void Present() => SDL_GL_SwapWindow(window);
 
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 

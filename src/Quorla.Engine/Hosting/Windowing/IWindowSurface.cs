@@ -11,6 +11,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas of the next frame, for a window of this many pixels.</summary>
     SKCanvas Begin(SKSizeI pixels);
 
+    /// <summary>Sends what was drawn to the driver.</summary>
+    void Flush();
+
     /// <summary>Puts what was drawn on the display.</summary>
     void Present();
 

@@ -27,6 +27,10 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         return surface.Canvas;
     }
 
+    public void Flush()
+    {
+    }
+
     public void Present()
     {
         SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);

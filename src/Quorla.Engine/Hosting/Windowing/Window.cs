@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -157,12 +158,16 @@ internal sealed unsafe class Window : IDisposable
         SDL_DestroySurface(pixels);
     }
 
-    /// <summary>Draws the stage and puts it on the display.</summary>
-    public void Draw()
+    /// <summary>Draws the stage and puts it on the display, and answers how long its flush and its presentation took.</summary>
+    public (TimeSpan Flushing, TimeSpan Presenting) Draw()
     {
         var pixels = PixelSize;
         Painter.Draw(surface.Begin(pixels), pixels.Width, pixels.Height, surface.Context);
+        var flushing = Stopwatch.GetTimestamp();
+        surface.Flush();
+        var presenting = Stopwatch.GetTimestamp();
         surface.Present();
+        return (Stopwatch.GetElapsedTime(flushing, presenting), Stopwatch.GetElapsedTime(presenting));
     }
 
     public void Dispose()
