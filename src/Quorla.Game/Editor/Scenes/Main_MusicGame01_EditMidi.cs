@@ -1,3 +1,5 @@
+using Quorla.Game.Editor.Generator;
+
 namespace Quorla.Game.Editor.Scenes;
 
 /// <summary>
@@ -46,7 +48,26 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
         SinSub = 6,
     }
 
-    public Main_MusicGame01_EditMidi() => BPMCheckBeat = 32;
+    public Main_MusicGame01_EditMidi()
+    {
+        BPMCheckBeat = 32;
+        Generator = new PatternGenerator(new CanvasPatternChart(this), SharedDice.Instance);
+    }
+
+    /// <summary>The pattern generator, over the canvas and the game's dice; the Set page's controls step its parameters.</summary>
+    public PatternGenerator Generator { get; }
+
+    /// <summary>Lays a pattern over the eleven playable lanes.</summary>
+    public void AutoPatternInitial() => Generator.AutoPatternInitial();
+
+    /// <summary>Lays a pattern over the left lanes, 0 to 4.</summary>
+    public void AutoPatternl_Left() => Generator.AutoPatternl_Left();
+
+    /// <summary>Lays a pattern over the right lanes, 5 to 10.</summary>
+    public void AutoPatternl_Right() => Generator.AutoPatternl_Right();
+
+    /// <summary>Lays a pattern over the selected group only, in the lanes of the last run.</summary>
+    public void AutoPatternInitial_Groups() => Generator.AutoPatternInitial_Groups();
 
     public Process MyProcess
     {

@@ -1,7 +1,9 @@
-namespace Quorla.Game.Editor.Scenes;
+using static Quorla.Game.Editor.Scenes.Main_MusicGame01_EditMidi;
+
+namespace Quorla.Game.Editor.Generator;
 
 // The pattern generator's lanes: the lane patterns of taps, arrows and holds, the walk of drags, and the spread of chords.
-public sealed partial class Main_MusicGame01_EditMidi
+public sealed partial class PatternGenerator
 {
     /// <summary>The lane range and the middle lane of a run; lane k lies at x = 20 k − 100.</summary>
     public int TrackMin { get; set; }
@@ -86,7 +88,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Draws a new pattern from <see cref="AIModeSet"/> and sets it up.</summary>
     public void AutoPattern_AISet_Random()
     {
-        MyAIType = AIModeSet[Dice.Range(0, AIModeSet.Length)];
+        MyAIType = AIModeSet[dice.Range(0, AIModeSet.Length)];
         AutoPattern_AISet();
     }
 
@@ -119,7 +121,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
                 if (MyAIType == AIType.RandomRow)
                 {
-                    LastTrack = RowId[Dice.Range(0, RowId.Count)];
+                    LastTrack = RowId[dice.Range(0, RowId.Count)];
                     break;
                 }
 
@@ -223,11 +225,10 @@ public sealed partial class Main_MusicGame01_EditMidi
     }
 
     /// <summary>Puts a note in a lane, keeping its time.</summary>
-    public void AutoEdit_PosSet(Note N, int track)
+    public void AutoEdit_PosSet(ISoundingNote N, int track)
     {
         LastTrack = track;
-        var place = N.Object.WorldPosition;
-        N.Object.WorldPosition = place with { X = (Lanes.Spacing * track) + Lanes.First };
+        Chart.MoveToLane(N, (Lanes.Spacing * track) + Lanes.First);
     }
 
     /// <summary>The lane of a chord's note: the pattern's for the first, then a step aside from the one before.</summary>
@@ -337,7 +338,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
         for (var i = 0; i < AICount && candidates.Count > 0; i++)
         {
-            var pick = Dice.Range(0, candidates.Count);
+            var pick = dice.Range(0, candidates.Count);
             RowId.Add(candidates[pick]);
             candidates.RemoveAt(pick);
         }
@@ -347,10 +348,5 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private int Wrap(int lane, int lanes) => lane > TrackMax ? lane - lanes : lane < TrackMin ? lane + lanes : lane;
 
-    private static int RowLength(int lanes) => lanes >= 7 ? Whole(3, 4) : lanes >= 4 ? 3 : 2;
-
-    /// <summary>A whole number from <paramref name="from"/> to <paramref name="to"/>, both included.</summary>
-    private static int Whole(int from, int to) => Dice.Range(from, to + 1);
-
-    private static bool EvenOdds() => Dice.Fraction > 0.5f;
+    private int RowLength(int lanes) => lanes >= 7 ? Whole(3, 4) : lanes >= 4 ? 3 : 2;
 }
