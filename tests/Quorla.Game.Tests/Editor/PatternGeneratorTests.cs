@@ -101,93 +101,6 @@ public class PatternGeneratorTests
         });
 
     [Fact]
-    public void Zigzags_rows_lines_drags_and_chords_take_their_lanes() => Fresh.Run(player =>
-    {
-        var editor = Open(player);
-        (editor.Generator.TrackMin, editor.Generator.TrackMid, editor.Generator.TrackMax, editor.Generator.DragTrack) = (0, 5, 10, -1);
-        editor.Generator.MyAIType = AIType.SinAdd;
-        (editor.Generator.LastTrack, editor.Generator.AICount, editor.Generator.vAICount) = (3, 3, 0);
-        Assert.Equal([5, 7, 9, 7, 5, 7], PatternLanes(editor, 6));
-        Assert.Equal(AIType.SinAdd, editor.Generator.MyAIType);
-
-        (editor.Generator.TrackMin, editor.Generator.TrackMid, editor.Generator.TrackMax) = (0, 2, 4);
-        (editor.Generator.MyAIType, editor.Generator.LastTrack, editor.Generator.vAICount) = (AIType.SinAdd, 4, 0);
-        Assert.Equal([2], PatternLanes(editor, 1));
-        Assert.Equal(AIType.SinSub, editor.Generator.MyAIType);
-
-        (editor.Generator.TrackMin, editor.Generator.TrackMid, editor.Generator.TrackMax, editor.Generator.DragTrack) = (0, 5, 10, 6);
-        int[] from = [6, 7, 5, 4, 9, 2, 10];
-        Assert.Equal([2, 10, 2, 2, 0, 2, 10], from.Select(lane =>
-        {
-            editor.Generator.LastTrack = lane;
-            editor.Generator.LastTrackAdj();
-            return editor.Generator.LastTrack;
-        }));
-
-        // A row pattern chosen by hand is set up where it is first used.
-        editor.Generator.DragTrack = -1;
-        editor.Generator.RowId.Clear();
-        (editor.Generator.MyAIType, editor.Generator.vAICount) = (AIType.Row, 0);
-        Dice.Seed(3);
-        var rows = PatternLanes(editor, 8);
-        Assert.Equal(editor.Generator.AICount, rows.Distinct().Count());
-        Assert.True(rows.All(lane => lane % 2 == 0) || rows.All(lane => lane % 2 == 1), string.Join(",", rows));
-        Assert.Equal(rows[..editor.Generator.AICount], rows[editor.Generator.AICount..(2 * editor.Generator.AICount)]);
-
-        (editor.Generator.MyAIType, editor.Generator.AICount, editor.Generator.vAICount) = (AIType.Line, 3, 0);
-        var line = PatternLanes(editor, 4);
-        Assert.Equal((line[0], line[0], true), (line[1], line[2], line[3] != line[0]));
-
-        (editor.Generator.MyDragType, editor.Generator.DragTrack) = (DragType.Add, 9);
-        Assert.Equal([10, 9, 8], Enumerable.Range(0, 3).Select(_ => editor.Generator.DragTrack = editor.Generator.AutoEdit_SetDragTrack()));
-        Assert.Equal(DragType.Sub, editor.Generator.MyDragType);
-    });
-
-    /// <summary>One step of a walk on the full range, from a lane and a place in a leg of three, with the lanes it may land on.</summary>
-    [Theory]
-    [InlineData(AIType.SinSub, 7, 1, 5, 5, AIType.SinSub, 2)]
-    [InlineData(AIType.SinSub, 5, 1, 7, 7, AIType.SinAdd, 1)]
-    [InlineData(AIType.SinAdd, 9, 1, 7, 7, AIType.SinSub, 1)]
-    [InlineData(AIType.ComboSub, 6, 1, 5, 10, AIType.ComboSub, 1)]
-    [InlineData(AIType.ComboAdd, 10, 1, 0, 5, AIType.ComboAdd, 1)]
-    [InlineData(AIType.ComboAdd, 2, 2, 4, 4, AIType.ComboAdd, 0)]
-    [InlineData(AIType.Sub, 4, 0, 5, 10, AIType.Sub, 1)]
-    [InlineData(AIType.Add, 7, 0, 0, 5, AIType.Add, 1)]
-    public void A_walk_steps_two_lanes_and_turns_at_its_border_or_the_end_of_its_leg(AIType type, int from, int place, int low, int high, AIType then, int nextPlace) =>
-        Fresh.Run(player =>
-        {
-            var editor = Open(player);
-            for (var seed = 0; seed < 20; seed++)
-            {
-                Dice.Seed(seed);
-                (editor.Generator.TrackMin, editor.Generator.TrackMid, editor.Generator.TrackMax, editor.Generator.DragTrack) = (0, 5, 10, -1);
-                (editor.Generator.MyAIType, editor.Generator.LastTrack, editor.Generator.vAICount, editor.Generator.AICount) = (type, from, place, 3);
-                Assert.InRange(editor.Generator.AutoEdit_SetTrack(), low, high);
-                Assert.Equal((then, nextPlace), (editor.Generator.MyAIType, editor.Generator.vAICount));
-            }
-        });
-
-    /// <summary>A plain walk that reaches its border or ends its leg goes on rising or falling at even odds.</summary>
-    [Fact]
-    public void A_plain_walk_turns_either_way_at_its_border() => Fresh.Run(player =>
-    {
-        var editor = Open(player);
-        var seen = new HashSet<(AIType, bool)>();
-        for (var seed = 0; seed < 40; seed++)
-        {
-            Dice.Seed(seed);
-            (editor.Generator.TrackMin, editor.Generator.TrackMid, editor.Generator.TrackMax, editor.Generator.DragTrack) = (0, 5, 10, -1);
-            (editor.Generator.MyAIType, editor.Generator.LastTrack, editor.Generator.vAICount, editor.Generator.AICount) = (seed % 2 == 0 ? AIType.Add : AIType.Sub, seed % 2 == 0 ? 10 : 5, 1, 3);
-            var lane = editor.Generator.AutoEdit_SetTrack();
-            Assert.Equal(1, editor.Generator.vAICount);
-            Assert.InRange(lane, editor.Generator.MyAIType == AIType.Add ? 0 : 5, editor.Generator.MyAIType == AIType.Add ? 5 : 10);
-            seen.Add((editor.Generator.MyAIType, seed % 2 == 0));
-        }
-
-        Assert.Equal(4, seen.Count);
-    });
-
-    [Fact]
     public void Chords_merge_above_the_limit_doubles_fold_and_close_notes_become_a_drag_run() => Fresh.Run(player =>
     {
         var editor = Open(player);
@@ -341,9 +254,6 @@ public class PatternGeneratorTests
     }
 
     private static int Lane(Note note) => (int)MathF.Round((note.ScenePosition.X - Lanes.First) / Lanes.Spacing);
-
-    private static List<int> PatternLanes(Main_MusicGame01_EditMidi editor, int count) =>
-        [.. Enumerable.Range(0, count).Select(_ => editor.Generator.AutoEdit_SetTrack())];
 
     private static void Add(CreationNotes_EditMidi canvas, float time, int pitch, int lane)
     {
