@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Editor.MidiEditor;
 
 using Quorla.Game.Editor.Canvas;
 using static Quorla.Game.Content.Charts.BasisNoteData;
@@ -19,10 +20,24 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>How long the notice of a save stays, in seconds.</summary>
     private const float SavedSeconds = 3;
 
-    /// <summary>The source-track buttons, and the panel that holds them.</summary>
-    public UIButton[] OrgTrackBtns { get; set; } = [];
+    /// <summary>The source tracks of the export, each shown or hidden by its button.</summary>
+    public SourceTracks Sources { get; }
 
-    public DisplayObject? OrgTrackPanel { get; set; }
+    public UIButton[] OrgTrackBtns { get => Sources.Buttons; set => Sources.Buttons = value; }
+
+    public DisplayObject? OrgTrackPanel { get => Sources.Panel; set => Sources.Panel = value; }
+
+    /// <summary>Which of the thirty source tracks of the export are shown.</summary>
+    public bool[] OrgTrackOn => Sources.On;
+
+    public void OrgTrackSet(int count) => Sources.Reset(count);
+
+    public void OnOrgTrackBtn(int id) => Sources.Switch(id);
+
+    public void OnOrgTrackSwitch() => Sources.SwitchPanel();
+
+    /// <summary>Hides again the notes of each source track that is switched off.</summary>
+    public void TrackReset() => Sources.HideSwitchedOff();
 
     /// <summary>The property panel's hold-type button and the chapter-2 border, which chapter 2 has no use for and needs.</summary>
     public DisplayObject? HoldTypeButton { get; set; }
@@ -94,40 +109,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         Log.Warning("轉換總數: " + holds.Count);
         OnCalNoteCount();
     }
-
-    /// <summary>Shows a button for each source track of the export, as far as there are buttons.</summary>
-    public void OrgTrackSet(int count)
-    {
-        for (var id = 0; id < OrgTrackOn.Length; id++)
-        {
-            OrgTrackOn[id] = id < count;
-        }
-
-        for (var id = 0; id < OrgTrackBtns.Length; id++)
-        {
-            OrgTrackBtns[id].Object.SetShown(id < count);
-            LabelOrgTrack(id);
-        }
-    }
-
-    public void OnOrgTrackBtn(int id)
-    {
-        if (id < 0 || id >= Math.Min(OrgTrackOn.Length, creationNotes_Edit.MidiNotePools.Count))
-        {
-            return;
-        }
-
-        OrgTrackOn[id] = !OrgTrackOn[id];
-        LabelOrgTrack(id);
-        foreach (var note in creationNotes_Edit.MidiNotePools[id])
-        {
-            note?.Object.SetShown(OrgTrackOn[id]);
-        }
-
-        creationNotes_Edit.ShownChanged();
-    }
-
-    public void OnOrgTrackSwitch() => OrgTrackPanel?.SetShown(!OrgTrackPanel.IsShown);
 
     /// <summary>The Set page's button: from editing or playback to the Set page.</summary>
     public void OnBntMouseDown_LoadMidi()
@@ -281,13 +262,5 @@ public sealed partial class Main_MusicGame01_EditMidi
         MaxTime = PlayEndTime = first.Length;
         put();
         GridlinesReset(GridLength(first.Length));
-    }
-
-    private void LabelOrgTrack(int id)
-    {
-        if (id < OrgTrackBtns.Length)
-        {
-            OrgTrackBtns[id].Title().Text = $"{id}:{(OrgTrackOn[id] ? "True" : "False")}";
-        }
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private void UIInitial()
     {
-        TimeDragAdj = DragAdjValue * 50 / Math.Max(Screen.Height, 1);
+        Line.Open();
         if (MGData.SongName.Length > 0)
         {
             UI_SongName.Text = MGData.SongName;
@@ -112,13 +112,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         switch (MyProcess)
         {
             case Process.Edit or Process.Set:
-                if (TimeDrag)
-                {
-                    var height = PointerHeight;
-                    NowTime = Math.Max(NowTime + ((height - TimeDragStartPos) * TimeDragAdj), 0);
-                    TimeDragStartPos = height;
-                }
-                else if (isTimeAdd != 0)
+                if (!Line.Follow() && isTimeAdd != 0)
                 {
                     HeldTimeStep(frame);
                 }
@@ -137,7 +131,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     {
         if (MaxTime > 0)
         {
-            UI_Point.Position = UI_Point.Position with { Y = UI_PointMinPos + ((UI_PointMaxPos - UI_PointMinPos) * NowTime / MaxTime) };
+            Line.Show(NowTime, MaxTime);
             ShowTime(UI_time, NowTime, MaxTime);
         }
 
@@ -148,31 +142,13 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void ClockTo(float seconds) => NowTime = Math.Max(seconds, 0);
 
-    /// <summary>Where a fine scrub starts: its steps run from the pointer's height at the press.</summary>
-    public void TimeMoveStart() => TimeDragStartPos = PointerHeight;
+    public void TimeMoveStart() => Line.ScrubStart();
 
-    /// <summary>A pointer step for a control that drags the clock: up moves it back.</summary>
-    public void TimeMove()
-    {
-        if (!TimeDrag)
-        {
-            var height = PointerHeight;
-            NowTime = Math.Max(NowTime + (TimeDragAdj * (height - TimeDragStartPos) / -5), 0);
-            TimeDragStartPos = height;
-        }
-    }
+    public void TimeMove() => Line.Scrub();
 
-    public void OnBntMouseDown_TimeSet()
-    {
-        TimeDragStartPos = PointerHeight;
-        TimeDrag = true;
-    }
+    public void OnBntMouseDown_TimeSet() => Line.Press();
 
-    public void OnBntMouseUp_TimeSet()
-    {
-        TimeDragStartPos = 0;
-        TimeDrag = false;
-    }
+    public void OnBntMouseUp_TimeSet() => Line.Release();
 
     public override void ModeChangeSet(EditorState ToProcess)
     {

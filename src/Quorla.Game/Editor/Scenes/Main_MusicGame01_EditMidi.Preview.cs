@@ -81,22 +81,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         GridlineContainer.Show();
     }
 
-    /// <summary>Hides again the notes of each source track that is switched off.</summary>
-    public void TrackReset()
-    {
-        var pools = creationNotes_Edit.MidiNotePools;
-        for (var track = 0; track < pools.Count && track < OrgTrackOn.Length; track++)
-        {
-            if (!OrgTrackOn[track])
-            {
-                foreach (var note in pools[track])
-                {
-                    note?.Object.Hide();
-                }
-            }
-        }
-    }
-
     protected override void SoundNote(Note note) => MGData.HitMidiSE?.Invoke(note);
 
     public override void SpeedSet(bool Add)

@@ -1,4 +1,5 @@
 using Quorla.Game.Editor.Generator;
+using Quorla.Game.Editor.MidiEditor;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -52,6 +53,9 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
     {
         BPMCheckBeat = 32;
         Generator = new PatternGenerator(new CanvasPatternChart(this), SharedDice.Instance);
+        Edits = new MidiGroupEdits(this);
+        Sources = new SourceTracks(this);
+        Line = new TimeLine(this);
     }
 
     /// <summary>The pattern generator, over the canvas and the game's dice; the Set page's controls step its parameters.</summary>
@@ -82,45 +86,29 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
         set => State = value == Process.wait ? EditorState.wait : (EditorState)(int)value;
     }
 
-    /// <summary>Whether the time line is being dragged.</summary>
-    public bool TimeDrag { get; set; }
+    /// <summary>The time line and its marker.</summary>
+    public TimeLine Line { get; }
 
-    /// <summary>The scale of a time-line drag.</summary>
-    public float DragAdjValue { get; set; } = 0.5f;
+    public float TimeDragAdj => Line.SecondsPerPixel;
 
-    /// <summary>Seconds of chart time per pixel of a time-line drag.</summary>
-    public float TimeDragAdj { get; set; } = 1;
+    public UIButton UI_Line { get => Line.Line; set => Line.Line = value; }
 
-    /// <summary>The local heights of the time marker at time 0 and at the end.</summary>
-    public float UI_PointMinPos { get; set; } = -28;
+    public DisplayObject UI_Point { get => Line.Marker; set => Line.Marker = value; }
 
-    public float UI_PointMaxPos { get; set; } = 28;
+    public float UI_PointMinPos { get => Line.MarkerLow; set => Line.MarkerLow = value; }
+
+    public float UI_PointMaxPos { get => Line.MarkerHigh; set => Line.MarkerHigh = value; }
 
     private readonly Value<bool> editPreviewMode = new(true);
     private readonly Value<int> revertStartPos = new(1);
 
     /// <summary>Playback mode: true the canvas preview, false the test play of the chapter.</summary>
-    public bool EditPreviewMode
-    {
-        get => editPreviewMode.Current;
-        set => editPreviewMode.Current = value;
-    }
+    public bool EditPreviewMode { get => editPreviewMode.Current; set => editPreviewMode.Current = value; }
 
     /// <summary>1: after playback the clock returns to where it started.</summary>
-    public int RevertStartPos
-    {
-        get => revertStartPos.Current;
-        set => revertStartPos.Current = value;
-    }
-
-    /// <summary>Which of the thirty source tracks of the export are shown.</summary>
-    public bool[] OrgTrackOn { get; } = new bool[30];
+    public int RevertStartPos { get => revertStartPos.Current; set => revertStartPos.Current = value; }
 
     // Parts of the MIDI editor's scene.
-
-    public DisplayObject UI_Point { get; set; } = null!;
-
-    public UIButton UI_Line { get; set; } = null!;
 
     public Label RevertStartPosText { get; set; } = null!;
 
