@@ -1,4 +1,3 @@
-using static Quorla.Game.Editor.Scenes.Main_MusicGame01_EditMidi;
 
 namespace Quorla.Game.Editor.Generator;
 

@@ -1,5 +1,4 @@
 using static Quorla.Game.Content.Charts.BasisNoteData;
-using static Quorla.Game.Editor.Scenes.Main_MusicGame01_EditMidi;
 
 namespace Quorla.Game.Editor.Generator;
 

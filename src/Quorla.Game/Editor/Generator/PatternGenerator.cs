@@ -1,7 +1,5 @@
 using System.Globalization;
-using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
-using static Quorla.Game.Editor.Scenes.Main_MusicGame01_EditMidi;
 
 namespace Quorla.Game.Editor.Generator;
 
@@ -12,6 +10,34 @@ namespace Quorla.Game.Editor.Generator;
 /// </summary>
 public sealed partial class PatternGenerator(IPatternChart chart, IDice dice)
 {
+    /// <summary>The lane patterns of the pattern generator.</summary>
+    public enum AIType
+    {
+        Random = 0,
+        SinAdd = 1,
+        SinSub = 2,
+        Add = 3,
+        Sub = 4,
+        ComboAdd = 5,
+        ComboSub = 6,
+        Line = 7,
+        Row = 8,
+        RandomRow = 9,
+        Row2 = 10,
+    }
+
+    /// <summary>The walks of the pattern generator's drag notes.</summary>
+    public enum DragType
+    {
+        Add = 0,
+        Sub = 1,
+        Line = 2,
+        ComboAdd = 3,
+        ComboSub = 4,
+        SinAdd = 5,
+        SinSub = 6,
+    }
+
     /// <summary>The chart that the runs take their notes from and lay their pattern on.</summary>
     public IPatternChart Chart { get; } = chart;
 

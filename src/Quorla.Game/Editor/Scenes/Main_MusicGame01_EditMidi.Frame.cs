@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.MidiEditor;
 using Quorla.Game.Editor.Panel;
 
 namespace Quorla.Game.Editor.Scenes;
@@ -13,10 +14,12 @@ public sealed partial class Main_MusicGame01_EditMidi
     private const float OpeningSeconds = 0.2f, ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
     private const float FirstGridSeconds = 300;
 
-    /// <summary>The test plays of the two chapters; none until they are built into the scene.</summary>
-    public ITestPlay? EditModeGame01 { get; set; }
+    /// <summary>The test plays of the two chapters.</summary>
+    public ChapterTestPlays TestPlays { get; }
 
-    public ITestPlay? EditModeGame02 { get; set; }
+    public ITestPlay? EditModeGame01 { get => TestPlays.Falling; set => TestPlays.Falling = value; }
+
+    public ITestPlay? EditModeGame02 { get => TestPlays.Circle; set => TestPlays.Circle = value; }
 
     protected override bool ForwardsGrades => EditPreviewMode;
 

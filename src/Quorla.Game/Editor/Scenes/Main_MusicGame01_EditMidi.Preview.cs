@@ -1,13 +1,11 @@
 using System.Globalization;
+using Quorla.Game.Editor.MidiEditor;
 
 namespace Quorla.Game.Editor.Scenes;
 
 // Playback: the canvas preview, or the test play of the chapter, and the settings of both.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    /// <summary>The test play of the chapter being edited, or none for a chapter without one.</summary>
-    private ITestPlay? ChapterTestPlay => MGData.chapter switch { 1 => EditModeGame01, 2 => EditModeGame02, _ => null };
-
     public void AutoPlayStartSet()
     {
         if (EditPreviewMode)
@@ -16,33 +14,11 @@ public sealed partial class Main_MusicGame01_EditMidi
             PlayStartTime = NowTime;
             GridlineContainer.SetShown(ShowGridline_Play);
             CanvasPreviewStart(NowTime);
-            return;
         }
-
-        if (MGData.chapter is not (1 or 2))
+        else if (ChapterTestPlays.ChapterHasOne)
         {
-            return;
+            TestPlays.Start();
         }
-
-        MGData.BPMRate = 1;
-        var testPlay = ChapterTestPlay;
-        testPlay?.ImportMidiDatas(creationNotes_Edit.ExportTrackData());
-        PlayStartTime = NowTime;
-        GridlineContainer.Hide();
-        MGData.Combo = 0;
-        AutoPlayId = 0;
-        MGData.NoteId = 0;
-        while (MGData.NoteId < MGData.GameNoteDatas.Count && MGData.GameNoteDatas[MGData.NoteId].time < NowTime)
-        {
-            MGData.NoteId++;
-        }
-
-        if (testPlay is not null)
-        {
-            Run(testPlay.Start_RunGame(NowTime));
-        }
-
-        MainCamera.Hide();
     }
 
     public void AutoPlayPhase()
@@ -60,10 +36,9 @@ public sealed partial class Main_MusicGame01_EditMidi
             CanvasPreviewEnd();
             TrackReset();
         }
-        else if (MGData.chapter is 1 or 2)
+        else if (ChapterTestPlays.ChapterHasOne)
         {
-            ChapterTestPlay?.StopGame();
-            MainCamera.Show();
+            TestPlays.Stop();
         }
         else
         {

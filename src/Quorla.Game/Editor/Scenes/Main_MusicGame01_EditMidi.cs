@@ -21,34 +21,6 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
         wait = 4,
     }
 
-    /// <summary>The lane patterns of the pattern generator.</summary>
-    public enum AIType
-    {
-        Random = 0,
-        SinAdd = 1,
-        SinSub = 2,
-        Add = 3,
-        Sub = 4,
-        ComboAdd = 5,
-        ComboSub = 6,
-        Line = 7,
-        Row = 8,
-        RandomRow = 9,
-        Row2 = 10,
-    }
-
-    /// <summary>The walks of the pattern generator's drag notes.</summary>
-    public enum DragType
-    {
-        Add = 0,
-        Sub = 1,
-        Line = 2,
-        ComboAdd = 3,
-        ComboSub = 4,
-        SinAdd = 5,
-        SinSub = 6,
-    }
-
     public Main_MusicGame01_EditMidi()
     {
         BPMCheckBeat = 32;
@@ -56,6 +28,8 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
         Edits = new MidiGroupEdits(this);
         Sources = new SourceTracks(this);
         Line = new TimeLine(this);
+        TestPlays = new ChapterTestPlays(this);
+        Files = new MidiFiles(this, this);
     }
 
     /// <summary>The pattern generator, over the canvas and the game's dice; the Set page's controls step its parameters.</summary>
