@@ -1,14 +1,38 @@
+using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
+using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.MidiEditor;
 
 /// <summary>
-/// The MIDI editor's own edits of the held note and the group: moves along the time axis in canvas units, merging a group into one
-/// note that keeps each sound at its own time and separating it again, copies that stand on or beside the copied note, and the keys
-/// that start them.
+/// The MIDI editor's own edits of the held note and the group: a tempo marker at a canvas point, moves along the time axis in canvas
+/// units, merging a group into one note that keeps each sound at its own time and separating it again, copies that stand on or beside
+/// the copied note, and the keys that start them.
 /// </summary>
 public sealed class MidiGroupEdits(ChartEditorScene editor)
 {
+    /// <summary>Adds a hold of value 1 at a canvas point: on the tempo lane, a marker of rate 1.</summary>
+    public void AddSpeedSetNote(Vector2 HitPos)
+    {
+        var x = Math.Clamp(HitPos.X, CreationNotes_EditMidi.LeftmostLane, CreationNotes_EditMidi.RightmostLane);
+        var note = editor.creationNotes_Edit.AddNote(NoteType.HoldNote, x, 1, editor.NotePosToTime(HitPos.Y), true);
+        editor.ClosePanel();
+        if (note is null)
+        {
+            return;
+        }
+
+        if (editor.BPMCheck)
+        {
+            editor.creationNotes_Edit.Note_BPMCheck(note, editor.GridOffset, editor.BPMCheckBeat);
+        }
+
+        editor.creationNotes_Edit.TracksSet(note);
+    }
+
+    /// <summary>Adds a tempo marker of rate 1 at the clock's time on the tempo lane.</summary>
+    public void AddSpeedSetNoteNow() => AddSpeedSetNote(new(Lanes.Tempo, editor.TimeToPos(editor.NowTime)));
+
     /// <summary>Moves a note along the time axis by canvas units; it takes the time of its new place, never below 0.</summary>
     public void NoteMove_y(Note N, float distance)
     {

@@ -38,7 +38,7 @@ public sealed partial class Main_MusicGame01_EditMidi : IChartFileSteps
     /// <summary>The song, chapter and slot, the loads and the saves.</summary>
     public MidiFiles Files { get; }
 
-    public DisplayObject? HoldTypeButton { get => Files.HoldTypeButton; set => Files.HoldTypeButton = value; }
+    public DisplayObject? HoldTypeButton { get => Files.HoldTypeButton; private set => Files.HoldTypeButton = value; }
 
     public DisplayObject? Chapter2Border { get => Files.Chapter2Border; set => Files.Chapter2Border = value; }
 

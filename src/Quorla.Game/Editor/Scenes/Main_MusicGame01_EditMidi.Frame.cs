@@ -9,7 +9,7 @@ namespace Quorla.Game.Editor.Scenes;
 // Opening the scene, the frame step, the pages of the states and the state buttons.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    public const string RevertStartPosKey = "RevertStartPos";
+    public const string RevertStartPosKey = PlaybackChoices.RevertStartPosKey;
 
     private const float OpeningSeconds = 0.2f, ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
     private const float FirstGridSeconds = 300;
@@ -101,11 +101,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
 
         ShowSettings();
-        revertStartPos.KeptAs(RevertStartPosKey)
-            .ShowIn(RevertStartPosText, revert => revert == 1 ? "撥放結束 返回原位置 V" : "撥放結束 返回原位置   ");
-        editPreviewMode.ShowIn(EditPreviewModeText, preview => preview ? "預覽模式" : "遊戲模式");
+        Choices.TempoRate.Current = MGData.BPMRate;
+        Choices.ShowIn(RevertStartPosText, EditPreviewModeText, BPMRate);
         ShowGridOffset();
-        BPMRateShown(MGData.BPMRate);
     }
 
     protected override void Update()
@@ -259,7 +257,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override void ToMoveMode() => EditModeSet(EditMode.Move);
 
     /// <summary>Shows the tempo rate that the game's clock runs at.</summary>
-    private void BPMRateShown(float rate) => BPMRate.Text = "BPM Rate " + rate.ToString(CultureInfo.InvariantCulture);
+    private void BPMRateShown(float rate) => Choices.TempoRate.Current = rate;
 
     public override void BPMRateSet(float rate) => MGData.BPMRate = rate;
 }

@@ -81,9 +81,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         BPMCheck = BPMCheckBeat != 1;
     }
 
-    public void OnRevertStartPos() => RevertStartPos = RevertStartPos == 1 ? 0 : 1;
+    public void OnRevertStartPos() => Choices.ToggleRevert();
 
-    public void OnEditPreviewModeSet() => EditPreviewMode = !EditPreviewMode;
+    public void OnEditPreviewModeSet() => Choices.TogglePreview();
 
     /// <summary>One step of the grid's start, in seconds.</summary>
     private const float GridOffsetStep = 0.01f;

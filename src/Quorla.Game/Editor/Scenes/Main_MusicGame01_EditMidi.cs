@@ -57,7 +57,7 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
             EditorState.wait or EditorState.Recording => Process.wait,
             _ => Process.Ready,
         };
-        set => State = value == Process.wait ? EditorState.wait : (EditorState)(int)value;
+        private set => State = value == Process.wait ? EditorState.wait : (EditorState)(int)value;
     }
 
     /// <summary>The time line and its marker.</summary>
@@ -73,14 +73,14 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
 
     public float UI_PointMaxPos { get => Line.MarkerHigh; set => Line.MarkerHigh = value; }
 
-    private readonly Value<bool> editPreviewMode = new(true);
-    private readonly Value<int> revertStartPos = new(1);
+    /// <summary>The playback mode and the return of the clock after it, with their labels.</summary>
+    public PlaybackChoices Choices { get; } = new();
 
     /// <summary>Playback mode: true the canvas preview, false the test play of the chapter.</summary>
-    public bool EditPreviewMode { get => editPreviewMode.Current; set => editPreviewMode.Current = value; }
+    public bool EditPreviewMode { get => Choices.Preview.Current; set => Choices.Preview.Current = value; }
 
     /// <summary>1: after playback the clock returns to where it started.</summary>
-    public int RevertStartPos { get => revertStartPos.Current; set => revertStartPos.Current = value; }
+    public int RevertStartPos => Choices.RevertStartPos.Current;
 
     // Parts of the MIDI editor's scene.
 
