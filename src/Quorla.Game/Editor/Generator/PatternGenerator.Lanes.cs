@@ -12,9 +12,9 @@ public sealed partial class PatternGenerator
     public int TrackMax { get; set; } = 10;
 
     /// <summary>The track containers whose notes a run takes.</summary>
-    public int StartTrack { get; set; }
+    public int StartTrack { get; private set; }
 
-    public int EndTrack { get; set; } = 10;
+    public int EndTrack { get; private set; } = 10;
 
     /// <summary>The lane of the note placed last.</summary>
     public int LastTrack { get; set; }
@@ -41,12 +41,12 @@ public sealed partial class PatternGenerator
     public int DragTrack { get; set; } = -1;
 
     /// <summary>The length of a leg of a sine drag walk, and the place in it.</summary>
-    public int DragSinCount { get; set; } = 5;
+    public int DragSinCount { get; private set; } = 5;
 
-    public int vDragSinCount { get; set; }
+    public int vDragSinCount { get; private set; }
 
     /// <summary>Whether the chord being placed spreads to the right.</summary>
-    public bool DoubleNote_isRight { get; set; } = true;
+    public bool DoubleNote_isRight { get; private set; } = true;
 
     private int LaneCount => TrackMax - TrackMin + 1;
 

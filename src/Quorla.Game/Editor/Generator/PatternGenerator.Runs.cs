@@ -36,7 +36,7 @@ public sealed partial class PatternGenerator
     public NoteType PreviousNoteType { get; private set; } = NoteType.Normal;
 
     /// <summary>The length in seconds of the next hold.</summary>
-    public float HoldNoteLength { get; set; } = 0.5f;
+    public float HoldNoteLength { get; private set; } = 0.5f;
 
     /// <summary>The pitches gathered for a merged chord note.</summary>
     public List<int> MergeSEId { get; } = [];
@@ -49,6 +49,7 @@ public sealed partial class PatternGenerator
     public float DragAITimer { get; private set; }
 
     private bool isGroupRun;
+
     /// <summary>Lays a pattern over the eleven playable lanes.</summary>
     public void AutoPatternInitial()
     {

@@ -43,12 +43,12 @@ public sealed partial class PatternGenerator(IPatternChart chart, IDice dice)
 
     // The parameters, in beats unless said otherwise.
 
-    public float _Holdbeat { get; set; } = 0.75f;
+    public float _Holdbeat { get; private set; } = 0.75f;
 
     /// <summary>Notes closer than this become drags.</summary>
-    public float _minbeat { get; set; } = 0.251f;
+    public float _minbeat { get; private set; } = 0.251f;
 
-    public float _Arrowbeat { get; set; } = 0.5f;
+    public float _Arrowbeat { get; private set; } = 0.5f;
 
     /// <summary>The beat grid of arrows; 0.25 or less lets them fall anywhere.</summary>
     public float ArrowBeatLimit { get; set; } = 1;
@@ -74,7 +74,7 @@ public sealed partial class PatternGenerator(IPatternChart chart, IDice dice)
     public int AIBeat { get; set; } = 32;
 
     /// <summary>The notes that a drag run needs.</summary>
-    public int DragMinCount { get; set; } = 2;
+    public int DragMinCount { get; private set; } = 2;
 
     // The parameter controls: each steps its value round a fixed cycle; its label reads the value's text below.
 
