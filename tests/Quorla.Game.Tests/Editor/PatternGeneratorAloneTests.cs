@@ -1,7 +1,7 @@
 using Quorla.Game.Editor.Generator;
 using Quorla.Game.Editor.Model;
 using static Quorla.Game.Content.Charts.BasisNoteData;
-using static Quorla.Game.Editor.Scenes.Main_MusicGame01_EditMidi;
+using static Quorla.Game.Editor.Generator.PatternGenerator;
 
 namespace Quorla.Game.Tests.Editor;
 

@@ -2,7 +2,7 @@ using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
-using static Quorla.Game.Editor.Scenes.Main_MusicGame01_EditMidi;
+using static Quorla.Game.Editor.Generator.PatternGenerator;
 
 namespace Quorla.Game.Tests.Editor;
 

@@ -36,7 +36,10 @@ internal static class GeneratorControlsLayout
         // Its label takes two lines.
         var limit = Control(rows.Row(2), (rows.Across(0, 2), 0), rows.Share(2), "ArrowBeatLimit", generator.ArrowBeatLimitSet, () => generator.ArrowBeatLimitText, Row + ToolTheme.ControlHeight);
         limit.Object.Size = limit.Object.Size with { Y = 2 * ToolTheme.ControlHeight };
-        return rowsTop - rows.Height - ToolTheme.Gap - (ToolTheme.ControlHeight / 2);
+
+        // The next block's heading stands a row below the last row, as each row's middle stands below the one before.
+        var below = rows.Column.Children.Sum(row => row.Size.Y + ToolTheme.Gap);
+        return rowsTop - below - (ToolTheme.ControlHeight / 2);
     }
 
     private static void Pair(ToolRows rows, (string Name, Action Step, Func<string> Text) left, (string Name, Action Step, Func<string> Text) right)
