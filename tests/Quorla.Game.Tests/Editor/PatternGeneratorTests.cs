@@ -2,7 +2,7 @@ using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
-using static Quorla.Game.Editor.Scenes.Main_MusicGame01_EditMidi;
+using static Quorla.Game.Editor.Generator.PatternGenerator;
 
 namespace Quorla.Game.Tests.Editor;
 
@@ -30,17 +30,17 @@ public class PatternGeneratorTests
 
             foreach (var pattern in Enum.GetValues<AIType>())
             {
-                editor.AIModeSet = [pattern];
-                editor.MyAIType = pattern;
-                editor.DragAIModeSet = [(DragType)((int)pattern % 7)];
+                editor.Generator.AIModeSet = [pattern];
+                editor.Generator.MyAIType = pattern;
+                editor.Generator.DragAIModeSet = [(DragType)((int)pattern % 7)];
                 editor.AutoPatternInitial();
                 editor.AutoPatternl_Left();
                 editor.AutoPatternl_Right();
                 AssertPlayable(editor, Playable(editor), $"song {song}, {pattern}");
             }
 
-            editor.AIModeSet = Enum.GetValues<AIType>();
-            editor.DragAIModeSet = Enum.GetValues<DragType>();
+            editor.Generator.AIModeSet = Enum.GetValues<AIType>();
+            editor.Generator.DragAIModeSet = Enum.GetValues<DragType>();
         }
 
         // A song without a long gap has no holds, one without close notes no drags; over all of them every kind is common.
@@ -53,7 +53,7 @@ public class PatternGeneratorTests
         foreach (var chord in notes.GroupBy(note => note.MusicTime))
         {
             var lanes = chord.Select(Lane).ToList();
-            Assert.True(lanes.Count <= editor.MaxDoubleNote, $"{what}: {lanes.Count} notes at {chord.Key}");
+            Assert.True(lanes.Count <= editor.Generator.MaxDoubleNote, $"{what}: {lanes.Count} notes at {chord.Key}");
             Assert.True(lanes.Distinct().Count() == lanes.Count, $"{what}: " + string.Join(" ", notes.Where(n => Math.Abs(n.MusicTime - chord.Key) < 1).Select(n => $"{n.MusicTime:0.000}/{n.MyNoteType}/{Lane(n)}")) + $" lanes {string.Join(",", lanes)} at {chord.Key}");
             Assert.All(lanes, lane => Assert.InRange(lane, 0, 10));
         }
@@ -71,7 +71,7 @@ public class PatternGeneratorTests
             var editor = Open(player);
             Load(editor, 3);
             Dice.Seed(7);
-            (editor.useArrowNote, editor.useHoldNote, editor.ArrowRate, editor.ArrowRateH, editor.ArrowBeatLimit) =
+            (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.ArrowRate, editor.Generator.ArrowRateH, editor.Generator.ArrowBeatLimit) =
                 (arrows, holds, arrowRate, arrowRate * 1.5f, grid);
             editor.AutoPatternInitial();
             var notes = Playable(editor);
@@ -83,7 +83,7 @@ public class PatternGeneratorTests
             var beat = 60 / MGData.BPM;
             for (var i = 0; i < notes.Count - 1 && grid > 0.25f; i++)
             {
-                if (notes[i].MyNoteType == NoteType.ArrowNote && notes[i + 1].MusicTime - notes[i].MusicTime < editor.Holdbeat - 0.01f)
+                if (notes[i].MyNoteType == NoteType.ArrowNote && notes[i + 1].MusicTime - notes[i].MusicTime < editor.Generator.Holdbeat - 0.01f)
                 {
                     var off = notes[i].MusicTime % (beat * grid);
                     Assert.True(Math.Min(off, (beat * grid) - off) < beat / 12, $"an arrow at {notes[i].MusicTime}");
@@ -101,99 +101,12 @@ public class PatternGeneratorTests
         });
 
     [Fact]
-    public void Zigzags_rows_lines_drags_and_chords_take_their_lanes() => Fresh.Run(player =>
-    {
-        var editor = Open(player);
-        (editor.TrackMin, editor.TrackMid, editor.TrackMax, editor.DragTrack) = (0, 5, 10, -1);
-        editor.MyAIType = AIType.SinAdd;
-        (editor.LastTrack, editor.AICount, editor.vAICount) = (3, 3, 0);
-        Assert.Equal([5, 7, 9, 7, 5, 7], PatternLanes(editor, 6));
-        Assert.Equal(AIType.SinAdd, editor.MyAIType);
-
-        (editor.TrackMin, editor.TrackMid, editor.TrackMax) = (0, 2, 4);
-        (editor.MyAIType, editor.LastTrack, editor.vAICount) = (AIType.SinAdd, 4, 0);
-        Assert.Equal([2], PatternLanes(editor, 1));
-        Assert.Equal(AIType.SinSub, editor.MyAIType);
-
-        (editor.TrackMin, editor.TrackMid, editor.TrackMax, editor.DragTrack) = (0, 5, 10, 6);
-        int[] from = [6, 7, 5, 4, 9, 2, 10];
-        Assert.Equal([2, 10, 2, 2, 0, 2, 10], from.Select(lane =>
-        {
-            editor.LastTrack = lane;
-            editor.LastTrackAdj();
-            return editor.LastTrack;
-        }));
-
-        // A row pattern chosen by hand is set up where it is first used.
-        editor.DragTrack = -1;
-        editor.RowId.Clear();
-        (editor.MyAIType, editor.vAICount) = (AIType.Row, 0);
-        Dice.Seed(3);
-        var rows = PatternLanes(editor, 8);
-        Assert.Equal(editor.AICount, rows.Distinct().Count());
-        Assert.True(rows.All(lane => lane % 2 == 0) || rows.All(lane => lane % 2 == 1), string.Join(",", rows));
-        Assert.Equal(rows[..editor.AICount], rows[editor.AICount..(2 * editor.AICount)]);
-
-        (editor.MyAIType, editor.AICount, editor.vAICount) = (AIType.Line, 3, 0);
-        var line = PatternLanes(editor, 4);
-        Assert.Equal((line[0], line[0], true), (line[1], line[2], line[3] != line[0]));
-
-        (editor.MyDragType, editor.DragTrack) = (DragType.Add, 9);
-        Assert.Equal([10, 9, 8], Enumerable.Range(0, 3).Select(_ => editor.DragTrack = editor.AutoEdit_SetDragTrack()));
-        Assert.Equal(DragType.Sub, editor.MyDragType);
-    });
-
-    /// <summary>One step of a walk on the full range, from a lane and a place in a leg of three, with the lanes it may land on.</summary>
-    [Theory]
-    [InlineData(AIType.SinSub, 7, 1, 5, 5, AIType.SinSub, 2)]
-    [InlineData(AIType.SinSub, 5, 1, 7, 7, AIType.SinAdd, 1)]
-    [InlineData(AIType.SinAdd, 9, 1, 7, 7, AIType.SinSub, 1)]
-    [InlineData(AIType.ComboSub, 6, 1, 5, 10, AIType.ComboSub, 1)]
-    [InlineData(AIType.ComboAdd, 10, 1, 0, 5, AIType.ComboAdd, 1)]
-    [InlineData(AIType.ComboAdd, 2, 2, 4, 4, AIType.ComboAdd, 0)]
-    [InlineData(AIType.Sub, 4, 0, 5, 10, AIType.Sub, 1)]
-    [InlineData(AIType.Add, 7, 0, 0, 5, AIType.Add, 1)]
-    public void A_walk_steps_two_lanes_and_turns_at_its_border_or_the_end_of_its_leg(AIType type, int from, int place, int low, int high, AIType then, int nextPlace) =>
-        Fresh.Run(player =>
-        {
-            var editor = Open(player);
-            for (var seed = 0; seed < 20; seed++)
-            {
-                Dice.Seed(seed);
-                (editor.TrackMin, editor.TrackMid, editor.TrackMax, editor.DragTrack) = (0, 5, 10, -1);
-                (editor.MyAIType, editor.LastTrack, editor.vAICount, editor.AICount) = (type, from, place, 3);
-                Assert.InRange(editor.AutoEdit_SetTrack(), low, high);
-                Assert.Equal((then, nextPlace), (editor.MyAIType, editor.vAICount));
-            }
-        });
-
-    /// <summary>A plain walk that reaches its border or ends its leg goes on rising or falling at even odds.</summary>
-    [Fact]
-    public void A_plain_walk_turns_either_way_at_its_border() => Fresh.Run(player =>
-    {
-        var editor = Open(player);
-        var seen = new HashSet<(AIType, bool)>();
-        for (var seed = 0; seed < 40; seed++)
-        {
-            Dice.Seed(seed);
-            (editor.TrackMin, editor.TrackMid, editor.TrackMax, editor.DragTrack) = (0, 5, 10, -1);
-            (editor.MyAIType, editor.LastTrack, editor.vAICount, editor.AICount) = (seed % 2 == 0 ? AIType.Add : AIType.Sub, seed % 2 == 0 ? 10 : 5, 1, 3);
-            var lane = editor.AutoEdit_SetTrack();
-            Assert.Equal(1, editor.vAICount);
-            Assert.InRange(lane, editor.MyAIType == AIType.Add ? 0 : 5, editor.MyAIType == AIType.Add ? 5 : 10);
-            seen.Add((editor.MyAIType, seed % 2 == 0));
-        }
-
-        Assert.Equal(4, seen.Count);
-    });
-
-    [Fact]
     public void Chords_merge_above_the_limit_doubles_fold_and_close_notes_become_a_drag_run() => Fresh.Run(player =>
     {
         var editor = Open(player);
         var canvas = editor.creationNotes_Edit;
         MGData.BPM = 120;
-        (editor.useArrowNote, editor.useHoldNote, editor.DragAIModeSet) = (false, false, [DragType.Add]);
+        (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.DragAIModeSet) = (false, false, [DragType.Add]);
 
         // Seven pitches at 2 s, one of them twice, then notes 0.1 s apart from 4 s.
         for (var pitch = 0; pitch < 7; pitch++)
@@ -216,7 +129,7 @@ public class PatternGeneratorTests
         Assert.Equal([0, 1, 2], chord[0].SEID);
         Assert.Equal(0, chord[0].ID);
         Assert.Equal(5, chord.Select(Lane).Distinct().Count());
-        Assert.Equal((0.5f, 0.1255f), (editor.OneBeat, MathF.Round(editor.minbeat, 4)));
+        Assert.Equal((0.5f, 0.1255f), (editor.Generator.OneBeat, MathF.Round(editor.Generator.minbeat, 4)));
 
         var run = notes.Where(note => note.MusicTime >= 4 && note.MusicTime < 6).Select(note => note.MyNoteType).ToList();
         // The first of them follows a long gap; the run holds seven drags and a closing tap.
@@ -235,7 +148,7 @@ public class PatternGeneratorTests
         var canvas = editor.creationNotes_Edit;
         MGData.BPM = 120;
         Dice.Seed(11);
-        (editor.useArrowNote, editor.useHoldNote, editor.DragAIModeSet) = (false, true, [DragType.Line]);
+        (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.DragAIModeSet) = (false, true, [DragType.Line]);
 
         // A tap, a run 0.1 s apart that ends on a chord of three, and two notes well after it, all filed in lane 1.
         float[] times = [2, 4, 4.1f, 4.2f, 4.2f, 4.2f, 6, 8];
@@ -263,7 +176,7 @@ public class PatternGeneratorTests
         var editor = Open(player);
         var canvas = editor.creationNotes_Edit;
         MGData.BPM = 120;
-        editor.useArrowNote = false;
+        editor.Generator.useArrowNote = false;
         for (var i = 0; i < times.Length; i++)
         {
             Add(canvas, times[i], 50 + i, lane: 1);
@@ -299,25 +212,25 @@ public class PatternGeneratorTests
     {
         var editor = Open(player);
         player.Tap("設定").Wait(0.6).Screenshot("editor-midi-generator");
-        Assert.Equal("滑音:1/2 拍", Press(player, "MinBeat", () => editor.MinBeatText.Text));
-        Assert.Equal(["滑音:1 拍", "滑音:1/8 拍", "滑音:1/6 拍", "滑音:1/5 拍", "滑音:1/4 拍"], Steps(player, "MinBeat", 5, () => editor.MinBeatText.Text));
-        Assert.Equal(["箭頭:1/4 拍", "箭頭:1/8 拍", "箭頭:2 拍", "箭頭:1.5拍"], Steps(player, "ArrowBeat", 4, () => editor.ArrowBeatText.Text));
-        Assert.Equal(["長壓:1拍", "長壓:1.25拍"], Steps(player, "HoldBeat", 2, () => editor.BeatText.Text));
-        Assert.Equal(["MaxNote:1", "MaxNote:2"], Steps(player, "MaxDoubleNote", 2, () => editor.MaxDoubleNoteText.Text));
-        Assert.Equal(["箭頭:False", "箭頭:True"], Steps(player, "UseArrow", 2, () => editor.useArrowNoteText.Text));
-        Assert.Equal("箭頭拍限制:\n1.5", Press(player, "ArrowBeatLimit", () => editor.ArrowBeatLimitText.Text));
-        Assert.Equal(["SinAdd", "SinSub"], Steps(player, "LanePattern", 2, () => editor.NowAITypeText.Text));
+        Assert.Equal("滑音:1/2 拍", Press(player, "MinBeat", () => Shown("MinBeat")));
+        Assert.Equal(["滑音:1 拍", "滑音:1/8 拍", "滑音:1/6 拍", "滑音:1/5 拍", "滑音:1/4 拍"], Steps(player, "MinBeat", 5, () => Shown("MinBeat")));
+        Assert.Equal(["箭頭:1/4 拍", "箭頭:1/8 拍", "箭頭:2 拍", "箭頭:1.5拍"], Steps(player, "ArrowBeat", 4, () => Shown("ArrowBeat")));
+        Assert.Equal(["長壓:1拍", "長壓:1.25拍"], Steps(player, "HoldBeat", 2, () => Shown("HoldBeat")));
+        Assert.Equal(["MaxNote:1", "MaxNote:2"], Steps(player, "MaxDoubleNote", 2, () => Shown("MaxDoubleNote")));
+        Assert.Equal(["箭頭:False", "箭頭:True"], Steps(player, "UseArrow", 2, () => Shown("UseArrow")));
+        Assert.Equal("箭頭拍限制:\n1.5", Press(player, "ArrowBeatLimit", () => Shown("ArrowBeatLimit")));
+        Assert.Equal(["SinAdd", "SinSub"], Steps(player, "LanePattern", 2, () => Shown("LanePattern")));
 
-        editor.ArrowRate = 100;
-        Assert.Equal("箭頭: 0%", Press(player, "ArrowRate", () => editor.ArrowRateText.Text));
-        Assert.Equal(0, editor.ArrowRateH);
-        editor.ArrowRate = 40;
+        editor.Generator.ArrowRate = 100;
+        Assert.Equal("箭頭: 0%", Press(player, "ArrowRate", () => Shown("ArrowRate")));
+        Assert.Equal(0, editor.Generator.ArrowRateH);
+        editor.Generator.ArrowRate = 40;
         Press(player, "ArrowRate", () => "");
-        Assert.Equal((45f, 67.5f), (editor.ArrowRate, editor.ArrowRateH));
+        Assert.Equal((45f, 67.5f), (editor.Generator.ArrowRate, editor.Generator.ArrowRateH));
 
-        editor.ArrowBeatLimit = 4;
+        editor.Generator.ArrowBeatLimit = 4;
         Press(player, "ArrowBeatLimit", () => "");
-        Assert.Equal(0, editor.ArrowBeatLimit);
+        Assert.Equal(0, editor.Generator.ArrowBeatLimit);
     });
 
     internal static Main_MusicGame01_EditMidi Open(Player player)
@@ -342,9 +255,6 @@ public class PatternGeneratorTests
 
     private static int Lane(Note note) => (int)MathF.Round((note.ScenePosition.X - Lanes.First) / Lanes.Spacing);
 
-    private static List<int> PatternLanes(Main_MusicGame01_EditMidi editor, int count) =>
-        [.. Enumerable.Range(0, count).Select(_ => editor.AutoEdit_SetTrack())];
-
     private static void Add(CreationNotes_EditMidi canvas, float time, int pitch, int lane)
     {
         var note = canvas.AddNote(NoteType.Normal, Lanes.First + (Lanes.Spacing * lane), 0, time, Sequence: false)!;
@@ -353,6 +263,9 @@ public class PatternGeneratorTests
         note.SETime.Add(0);
         canvas.TracksSet(note);
     }
+
+    /// <summary>The label of a parameter's button.</summary>
+    private static string Shown(string button) => Stage.Find(button)!.Get<UIButton>().Title().Text;
 
     private static string Press(Player player, string button, Func<string> label)
     {

@@ -18,7 +18,7 @@ public class TestPlayTests
             var editor = PatternGeneratorTests.Open(player);
             PatternGeneratorTests.Load(editor, 3);
             Dice.Seed(5);
-            (editor.useArrowNote, editor.useHoldNote, editor.MaxDoubleNote) = (false, false, 3);
+            (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.MaxDoubleNote) = (false, false, 3);
             editor.AutoPatternInitial();
             MGData.AutoPlay = false;
             editor.EditPreviewMode = false;
@@ -253,7 +253,7 @@ public class TestPlayTests
         var editor = PatternGeneratorTests.Open(player);
         PatternGeneratorTests.Load(editor, 3);
         Dice.Seed(5);
-        (editor.useArrowNote, editor.useHoldNote, editor.MaxDoubleNote) = (false, false, 1);
+        (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.MaxDoubleNote) = (false, false, 1);
         editor.AutoPatternInitial();
         editor.chapterSet();
         Assert.Equal(2, MGData.chapter);

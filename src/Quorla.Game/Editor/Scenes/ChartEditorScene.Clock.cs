@@ -9,10 +9,10 @@ public abstract partial class ChartEditorScene
     public float TimeAddValue => Time.TimeAddValue;
     public int isTimeAdd => Time.isTimeAdd;
     public float TimeAddTimer => Time.TimeAddTimer;
-    public float TimeDragStartPos { get => Time.TimeDragStartPos; protected set => Time.TimeDragStartPos = value; }
+    public float TimeDragStartPos { get => Time.TimeDragStartPos; internal set => Time.TimeDragStartPos = value; }
 
     /// <summary>The canvas preview's place in the canvas's list of notes, and the note there.</summary>
-    public int AutoPlayId { get => Preview.AutoPlayId; protected set => Preview.AutoPlayId = value; }
+    public int AutoPlayId { get => Preview.AutoPlayId; internal set => Preview.AutoPlayId = value; }
     public Note? NowNote => Preview.NowNote;
 
     protected static float PointerHeight => TimeControls.PointerHeight;

@@ -82,12 +82,12 @@ public abstract partial class ChartEditorScene : Component
     public float NowTime { get => clock.Now; set => clock.Now = value; }
 
     /// <summary>The length of the loaded source, in seconds.</summary>
-    public float MaxTime { get => Time.MaxTime; protected set => Time.MaxTime = value; }
+    public float MaxTime { get => Time.MaxTime; internal set => Time.MaxTime = value; }
 
     /// <summary>Where the last playback started and stopped, in seconds of chart time.</summary>
-    public float PlayStartTime { get => Time.PlayStartTime; protected set => Time.PlayStartTime = value; }
+    public float PlayStartTime { get => Time.PlayStartTime; internal set => Time.PlayStartTime = value; }
 
-    public float PlayEndTime { get => Time.PlayEndTime; protected set => Time.PlayEndTime = value; }
+    public float PlayEndTime { get => Time.PlayEndTime; internal set => Time.PlayEndTime = value; }
 
     /// <summary>The playback speed factor, 0.3 to 2.0.</summary>
     public float PlaySpeed { get => Settings.PlaySpeed.Current; protected set => Settings.PlaySpeed.Current = value; }
@@ -103,9 +103,9 @@ public abstract partial class ChartEditorScene : Component
 
     public bool ShowGridline_Edit { get; protected internal set; } = true;
     public bool ShowGridline_Play { get; protected set; }
-    public int patternId { get => Files.PatternId; protected set => Files.PatternId = value; }
-    public float AdjBPM_Form { get; protected set; } = 140;
-    public float AdjBPM_To { get; protected set; } = 140;
+    public int patternId { get => Files.PatternId; internal set => Files.PatternId = value; }
+    public float AdjBPM_Form { get; internal set; } = 140;
+    public float AdjBPM_To { get; internal set; } = 140;
 
     // Parts of the scene, handed over by its layout.
 

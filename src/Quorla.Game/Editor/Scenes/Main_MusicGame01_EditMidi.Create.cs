@@ -3,7 +3,8 @@ using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// The MIDI editor's own note commands: a tempo marker or hold at a canvas point, and the kind buttons on the group.
+// The MIDI editor's own note commands: a tempo marker or hold at a canvas point, which its edits object adds, and the kind buttons on
+// the group.
 public sealed partial class Main_MusicGame01_EditMidi
 {
     protected override int ChordCheckedTracks => CountedTracks;
@@ -14,27 +15,9 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void OpenPanelAfterKindChange(Note note) => SelectionBox?.ShowSelectionBox(note, true);
 
-    /// <summary>Adds a hold of value 1 at a canvas point: on the tempo lane, a marker of rate 1.</summary>
-    public void AddSpeedSetNote(Vector2 HitPos)
-    {
-        var x = Math.Clamp(HitPos.X, CreationNotes_EditMidi.LeftmostLane, CreationNotes_EditMidi.RightmostLane);
-        var note = creationNotes_Edit.AddNote(NoteType.HoldNote, x, 1, NotePosToTime(HitPos.Y), true);
-        ClosePanel();
-        if (note is null)
-        {
-            return;
-        }
+    public void AddSpeedSetNote(Vector2 HitPos) => MidiEdits.AddSpeedSetNote(HitPos);
 
-        if (BPMCheck)
-        {
-            creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
-        }
-
-        creationNotes_Edit.TracksSet(note);
-    }
-
-    /// <summary>Adds a tempo marker of rate 1 at the clock's time on the tempo lane.</summary>
-    public void AddSpeedSetNoteNow() => AddSpeedSetNote(new(Lanes.Tempo, TimeToPos(NowTime)));
+    public void AddSpeedSetNoteNow() => MidiEdits.AddSpeedSetNoteNow();
 
     /// <summary>The kind buttons: the group takes the kind, code 0 normal and double by turns; else the panel's note changes.</summary>
     public void GroupsSetType(int type)

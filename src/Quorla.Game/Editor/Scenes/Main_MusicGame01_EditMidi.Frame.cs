@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.MidiEditor;
 using Quorla.Game.Editor.Panel;
 
 namespace Quorla.Game.Editor.Scenes;
@@ -8,15 +9,17 @@ namespace Quorla.Game.Editor.Scenes;
 // Opening the scene, the frame step, the pages of the states and the state buttons.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    public const string RevertStartPosKey = "RevertStartPos";
+    public const string RevertStartPosKey = PlaybackChoices.RevertStartPosKey;
 
     private const float OpeningSeconds = 0.2f, ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
     private const float FirstGridSeconds = 300;
 
-    /// <summary>The test plays of the two chapters; none until they are built into the scene.</summary>
-    public ITestPlay? EditModeGame01 { get; set; }
+    /// <summary>The test plays of the two chapters.</summary>
+    public ChapterTestPlays TestPlays { get; }
 
-    public ITestPlay? EditModeGame02 { get; set; }
+    public ITestPlay? EditModeGame01 { get => TestPlays.Falling; set => TestPlays.Falling = value; }
+
+    public ITestPlay? EditModeGame02 { get => TestPlays.Circle; set => TestPlays.Circle = value; }
 
     protected override bool ForwardsGrades => EditPreviewMode;
 
@@ -91,18 +94,16 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private void UIInitial()
     {
-        TimeDragAdj = DragAdjValue * 50 / Math.Max(Screen.Height, 1);
+        Line.Open();
         if (MGData.SongName.Length > 0)
         {
             UI_SongName.Text = MGData.SongName;
         }
 
         ShowSettings();
-        revertStartPos.KeptAs(RevertStartPosKey)
-            .ShowIn(RevertStartPosText, revert => revert == 1 ? "撥放結束 返回原位置 V" : "撥放結束 返回原位置   ");
-        editPreviewMode.ShowIn(EditPreviewModeText, preview => preview ? "預覽模式" : "遊戲模式");
+        Choices.TempoRate.Current = MGData.BPMRate;
+        Choices.ShowIn(RevertStartPosText, EditPreviewModeText, BPMRate);
         ShowGridOffset();
-        BPMRateShown(MGData.BPMRate);
     }
 
     protected override void Update()
@@ -112,13 +113,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         switch (MyProcess)
         {
             case Process.Edit or Process.Set:
-                if (TimeDrag)
-                {
-                    var height = PointerHeight;
-                    NowTime = Math.Max(NowTime + ((height - TimeDragStartPos) * TimeDragAdj), 0);
-                    TimeDragStartPos = height;
-                }
-                else if (isTimeAdd != 0)
+                if (!Line.Follow() && isTimeAdd != 0)
                 {
                     HeldTimeStep(frame);
                 }
@@ -137,7 +132,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     {
         if (MaxTime > 0)
         {
-            UI_Point.Position = UI_Point.Position with { Y = UI_PointMinPos + ((UI_PointMaxPos - UI_PointMinPos) * NowTime / MaxTime) };
+            Line.Show(NowTime, MaxTime);
             ShowTime(UI_time, NowTime, MaxTime);
         }
 
@@ -148,31 +143,13 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override void ClockTo(float seconds) => NowTime = Math.Max(seconds, 0);
 
-    /// <summary>Where a fine scrub starts: its steps run from the pointer's height at the press.</summary>
-    public void TimeMoveStart() => TimeDragStartPos = PointerHeight;
+    public void TimeMoveStart() => Line.ScrubStart();
 
-    /// <summary>A pointer step for a control that drags the clock: up moves it back.</summary>
-    public void TimeMove()
-    {
-        if (!TimeDrag)
-        {
-            var height = PointerHeight;
-            NowTime = Math.Max(NowTime + (TimeDragAdj * (height - TimeDragStartPos) / -5), 0);
-            TimeDragStartPos = height;
-        }
-    }
+    public void TimeMove() => Line.Scrub();
 
-    public void OnBntMouseDown_TimeSet()
-    {
-        TimeDragStartPos = PointerHeight;
-        TimeDrag = true;
-    }
+    public void OnBntMouseDown_TimeSet() => Line.Press();
 
-    public void OnBntMouseUp_TimeSet()
-    {
-        TimeDragStartPos = 0;
-        TimeDrag = false;
-    }
+    public void OnBntMouseUp_TimeSet() => Line.Release();
 
     public override void ModeChangeSet(ChartEditorScene.Process ToProcess)
     {
@@ -280,7 +257,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override void ToMoveMode() => EditModeSet(EditMode.Move);
 
     /// <summary>Shows the tempo rate that the game's clock runs at.</summary>
-    private void BPMRateShown(float rate) => BPMRate.Text = "BPM Rate " + rate.ToString(CultureInfo.InvariantCulture);
+    private void BPMRateShown(float rate) => Choices.TempoRate.Current = rate;
 
     public override void BPMRateSet(float rate) => MGData.BPMRate = rate;
 }

@@ -20,12 +20,12 @@ public sealed partial class Main_MusicGame01_EditMidi
         new(Key.KeypadPlus, Set, "the song number + 5", e => e.SongNumberKey(SongNumberStep)) { Chain = SongNumberChain },
         new(Key.KeypadMinus, Set, "the song number − 5", e => e.SongNumberKey(-SongNumberStep)) { Chain = SongNumberChain },
         .. PlayJumpOrEscapeRows<Main_MusicGame01_EditMidi>(FirstChain, "clock to the end"),
-        new(Key.Q, EditOrSet, "separate the note, else the group's notes", e => e.SeparateKey()) { Chain = FirstChain },
-        new(Key.M, EditOrSet, "merge the group into one note", e => e.MergeKey()) { Chain = FirstChain },
-        new(Key.A, EditOrSet, "snap the group, else the note, to the grid", e => e.AlignKey()) { Chain = FirstChain },
-        new(Key.C, Edit, "copy the note one lane to the right", e => e.CopyRightKey()) { With = KeyWith.NoCtrl, Chain = FirstChain },
-        new(Key.G, Edit, "select from the note's time on", e => e.SelectLaterKey()) { Chain = FirstChain },
-        new(Key.F, EditOrSet, "lay the group out by pitch", e => e.PitchArrayKey()),
+        new(Key.Q, EditOrSet, "separate the note, else the group's notes", e => e.MidiEdits.SeparateKey()) { Chain = FirstChain },
+        new(Key.M, EditOrSet, "merge the group into one note", e => e.MidiEdits.MergeKey()) { Chain = FirstChain },
+        new(Key.A, EditOrSet, "snap the group, else the note, to the grid", e => e.MidiEdits.AlignKey()) { Chain = FirstChain },
+        new(Key.C, Edit, "copy the note one lane to the right", e => e.MidiEdits.CopyRightKey()) { With = KeyWith.NoCtrl, Chain = FirstChain },
+        new(Key.G, Edit, "select from the note's time on", e => e.MidiEdits.SelectLaterKey()) { Chain = FirstChain },
+        new(Key.F, EditOrSet, "lay the group out by pitch", e => e.MidiEdits.PitchArrayKey()),
         DeleteRow<Main_MusicGame01_EditMidi>(),
         .. ClipboardRows<Main_MusicGame01_EditMidi>(ClipboardChain),
         new(Key.Digit1, Edit, "normal (group or note)", e => e.NoteTypeSet(1)) { Chain = KindChain },
@@ -74,72 +74,5 @@ public sealed partial class Main_MusicGame01_EditMidi
     {
         MGEditData.SongId = Math.Max(MGEditData.SongId + step, 0);
         LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void SeparateKey()
-    {
-        if (LockNote is { } note)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            SeparateNote(note);
-        }
-        else if (OnGroups)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            foreach (var member in NoteGroups.ToList())
-            {
-                SeparateNote(member);
-            }
-        }
-    }
-
-    private void MergeKey()
-    {
-        if (OnGroups)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            GroupsMergeNote();
-        }
-    }
-
-    private void AlignKey()
-    {
-        if (OnGroups)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            GroupsFastAlignBeat();
-        }
-        else if (LockNote is { } note)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
-        }
-    }
-
-    private void CopyRightKey()
-    {
-        if (LockNote is { } note)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            CopyNote2(note);
-        }
-    }
-
-    private void SelectLaterKey()
-    {
-        if (LockNote is not null)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            GetGroups();
-        }
-    }
-
-    private void PitchArrayKey()
-    {
-        if (OnGroups)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            GroupsPitchArray();
-        }
     }
 }

@@ -1,13 +1,11 @@
 using System.Globalization;
+using Quorla.Game.Editor.MidiEditor;
 
 namespace Quorla.Game.Editor.Scenes;
 
 // Playback: the canvas preview, or the test play of the chapter, and the settings of both.
 public sealed partial class Main_MusicGame01_EditMidi
 {
-    /// <summary>The test play of the chapter being edited, or none for a chapter without one.</summary>
-    private ITestPlay? ChapterTestPlay => MGData.chapter switch { 1 => EditModeGame01, 2 => EditModeGame02, _ => null };
-
     public void AutoPlayStartSet()
     {
         if (EditPreviewMode)
@@ -16,33 +14,11 @@ public sealed partial class Main_MusicGame01_EditMidi
             PlayStartTime = NowTime;
             GridlineContainer.SetShown(ShowGridline_Play);
             CanvasPreviewStart(NowTime);
-            return;
         }
-
-        if (MGData.chapter is not (1 or 2))
+        else if (ChapterTestPlays.ChapterHasOne)
         {
-            return;
+            TestPlays.Start();
         }
-
-        MGData.BPMRate = 1;
-        var testPlay = ChapterTestPlay;
-        testPlay?.ImportMidiDatas(creationNotes_Edit.ExportTrackData());
-        PlayStartTime = NowTime;
-        GridlineContainer.Hide();
-        MGData.Combo = 0;
-        AutoPlayId = 0;
-        MGData.NoteId = 0;
-        while (MGData.NoteId < MGData.GameNoteDatas.Count && MGData.GameNoteDatas[MGData.NoteId].time < NowTime)
-        {
-            MGData.NoteId++;
-        }
-
-        if (testPlay is not null)
-        {
-            Run(testPlay.Start_RunGame(NowTime));
-        }
-
-        MainCamera.Hide();
     }
 
     public void AutoPlayPhase()
@@ -60,10 +36,9 @@ public sealed partial class Main_MusicGame01_EditMidi
             CanvasPreviewEnd();
             TrackReset();
         }
-        else if (MGData.chapter is 1 or 2)
+        else if (ChapterTestPlays.ChapterHasOne)
         {
-            ChapterTestPlay?.StopGame();
-            MainCamera.Show();
+            TestPlays.Stop();
         }
         else
         {
@@ -79,22 +54,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         TimeSet();
         ComboClose();
         GridlineContainer.Show();
-    }
-
-    /// <summary>Hides again the notes of each source track that is switched off.</summary>
-    public void TrackReset()
-    {
-        var pools = creationNotes_Edit.MidiNotePools;
-        for (var track = 0; track < pools.Count && track < OrgTrackOn.Length; track++)
-        {
-            if (!OrgTrackOn[track])
-            {
-                foreach (var note in pools[track])
-                {
-                    note?.Object.Hide();
-                }
-            }
-        }
     }
 
     protected override void SoundNote(Note note) => MGData.HitMidiSE?.Invoke(note);
@@ -122,9 +81,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         BPMCheck = BPMCheckBeat != 1;
     }
 
-    public void OnRevertStartPos() => RevertStartPos = RevertStartPos == 1 ? 0 : 1;
+    public void OnRevertStartPos() => Choices.ToggleRevert();
 
-    public void OnEditPreviewModeSet() => EditPreviewMode = !EditPreviewMode;
+    public void OnEditPreviewModeSet() => Choices.TogglePreview();
 
     /// <summary>One step of the grid's start, in seconds.</summary>
     private const float GridOffsetStep = 0.01f;

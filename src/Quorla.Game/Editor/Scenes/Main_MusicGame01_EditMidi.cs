@@ -1,3 +1,6 @@
+using Quorla.Game.Editor.Generator;
+using Quorla.Game.Editor.MidiEditor;
+
 namespace Quorla.Game.Editor.Scenes;
 
 /// <summary>
@@ -18,35 +21,31 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
         wait = 4,
     }
 
-    /// <summary>The lane patterns of the pattern generator.</summary>
-    public enum AIType
+    public Main_MusicGame01_EditMidi()
     {
-        Random = 0,
-        SinAdd = 1,
-        SinSub = 2,
-        Add = 3,
-        Sub = 4,
-        ComboAdd = 5,
-        ComboSub = 6,
-        Line = 7,
-        Row = 8,
-        RandomRow = 9,
-        Row2 = 10,
+        BPMCheckBeat = 32;
+        Generator = new PatternGenerator(new CanvasPatternChart(this), SharedDice.Instance);
+        MidiEdits = new MidiGroupEdits(this);
+        Sources = new SourceTracks(this);
+        Line = new TimeLine(this);
+        TestPlays = new ChapterTestPlays(this);
+        ChapterFiles = new MidiFiles(this, this);
     }
 
-    /// <summary>The walks of the pattern generator's drag notes.</summary>
-    public enum DragType
-    {
-        Add = 0,
-        Sub = 1,
-        Line = 2,
-        ComboAdd = 3,
-        ComboSub = 4,
-        SinAdd = 5,
-        SinSub = 6,
-    }
+    /// <summary>The pattern generator, over the canvas and the game's dice; the Set page's controls step its parameters.</summary>
+    public PatternGenerator Generator { get; }
 
-    public Main_MusicGame01_EditMidi() => BPMCheckBeat = 32;
+    /// <summary>Lays a pattern over the eleven playable lanes.</summary>
+    public void AutoPatternInitial() => Generator.AutoPatternInitial();
+
+    /// <summary>Lays a pattern over the left lanes, 0 to 4.</summary>
+    public void AutoPatternl_Left() => Generator.AutoPatternl_Left();
+
+    /// <summary>Lays a pattern over the right lanes, 5 to 10.</summary>
+    public void AutoPatternl_Right() => Generator.AutoPatternl_Right();
+
+    /// <summary>Lays a pattern over the selected group only, in the lanes of the last run.</summary>
+    public void AutoPatternInitial_Groups() => Generator.AutoPatternInitial_Groups();
 
     public Process MyProcess
     {
@@ -58,48 +57,32 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
             ChartEditorScene.Process.wait or ChartEditorScene.Process.Recording => Process.wait,
             _ => Process.Ready,
         };
-        set => State = ToState(value);
+        private set => State = ToState(value);
     }
 
-    /// <summary>Whether the time line is being dragged.</summary>
-    public bool TimeDrag { get; set; }
+    /// <summary>The time line and its marker.</summary>
+    public TimeLine Line { get; }
 
-    /// <summary>The scale of a time-line drag.</summary>
-    public float DragAdjValue { get; set; } = 0.5f;
+    public float TimeDragAdj => Line.SecondsPerPixel;
 
-    /// <summary>Seconds of chart time per pixel of a time-line drag.</summary>
-    public float TimeDragAdj { get; set; } = 1;
+    public UIButton UI_Line { get => Line.Line; set => Line.Line = value; }
 
-    /// <summary>The local heights of the time marker at time 0 and at the end.</summary>
-    public float UI_PointMinPos { get; set; } = -28;
+    public DisplayObject UI_Point { get => Line.Marker; set => Line.Marker = value; }
 
-    public float UI_PointMaxPos { get; set; } = 28;
+    public float UI_PointMinPos { get => Line.MarkerLow; set => Line.MarkerLow = value; }
 
-    private readonly Value<bool> editPreviewMode = new(true);
-    private readonly Value<int> revertStartPos = new(1);
+    public float UI_PointMaxPos { get => Line.MarkerHigh; set => Line.MarkerHigh = value; }
+
+    /// <summary>The playback mode and the return of the clock after it, with their labels.</summary>
+    public PlaybackChoices Choices { get; } = new();
 
     /// <summary>Playback mode: true the canvas preview, false the test play of the chapter.</summary>
-    public bool EditPreviewMode
-    {
-        get => editPreviewMode.Current;
-        set => editPreviewMode.Current = value;
-    }
+    public bool EditPreviewMode { get => Choices.Preview.Current; set => Choices.Preview.Current = value; }
 
     /// <summary>1: after playback the clock returns to where it started.</summary>
-    public int RevertStartPos
-    {
-        get => revertStartPos.Current;
-        set => revertStartPos.Current = value;
-    }
-
-    /// <summary>Which of the thirty source tracks of the export are shown.</summary>
-    public bool[] OrgTrackOn { get; } = new bool[30];
+    public int RevertStartPos => Choices.RevertStartPos.Current;
 
     // Parts of the MIDI editor's scene.
-
-    public DisplayObject UI_Point { get; set; } = null!;
-
-    public UIButton UI_Line { get; set; } = null!;
 
     public Label RevertStartPosText { get; set; } = null!;
 

@@ -1,7 +1,8 @@
-namespace Quorla.Game.Editor.Scenes;
+
+namespace Quorla.Game.Editor.Generator;
 
 // The pattern generator's lanes: the lane patterns of taps, arrows and holds, the walk of drags, and the spread of chords.
-public sealed partial class Main_MusicGame01_EditMidi
+public sealed partial class PatternGenerator
 {
     /// <summary>The lane range and the middle lane of a run; lane k lies at x = 20 k − 100.</summary>
     public int TrackMin { get; set; }
@@ -11,9 +12,9 @@ public sealed partial class Main_MusicGame01_EditMidi
     public int TrackMax { get; set; } = 10;
 
     /// <summary>The track containers whose notes a run takes.</summary>
-    public int StartTrack { get; set; }
+    public int StartTrack { get; private set; }
 
-    public int EndTrack { get; set; } = 10;
+    public int EndTrack { get; private set; } = 10;
 
     /// <summary>The lane of the note placed last.</summary>
     public int LastTrack { get; set; }
@@ -40,12 +41,12 @@ public sealed partial class Main_MusicGame01_EditMidi
     public int DragTrack { get; set; } = -1;
 
     /// <summary>The length of a leg of a sine drag walk, and the place in it.</summary>
-    public int DragSinCount { get; set; } = 5;
+    public int DragSinCount { get; private set; } = 5;
 
-    public int vDragSinCount { get; set; }
+    public int vDragSinCount { get; private set; }
 
     /// <summary>Whether the chord being placed spreads to the right.</summary>
-    public bool DoubleNote_isRight { get; set; } = true;
+    public bool DoubleNote_isRight { get; private set; } = true;
 
     private int LaneCount => TrackMax - TrackMin + 1;
 
@@ -86,7 +87,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Draws a new pattern from <see cref="AIModeSet"/> and sets it up.</summary>
     public void AutoPattern_AISet_Random()
     {
-        MyAIType = AIModeSet[Dice.Range(0, AIModeSet.Length)];
+        MyAIType = AIModeSet[dice.Range(0, AIModeSet.Length)];
         AutoPattern_AISet();
     }
 
@@ -119,7 +120,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
                 if (MyAIType == AIType.RandomRow)
                 {
-                    LastTrack = RowId[Dice.Range(0, RowId.Count)];
+                    LastTrack = RowId[dice.Range(0, RowId.Count)];
                     break;
                 }
 
@@ -223,11 +224,10 @@ public sealed partial class Main_MusicGame01_EditMidi
     }
 
     /// <summary>Puts a note in a lane, keeping its time.</summary>
-    public void AutoEdit_PosSet(Note N, int track)
+    public void AutoEdit_PosSet(ISoundingNote N, int track)
     {
         LastTrack = track;
-        var place = N.Object.WorldPosition;
-        N.Object.WorldPosition = place with { X = (Lanes.Spacing * track) + Lanes.First };
+        Chart.MoveToLane(N, (Lanes.Spacing * track) + Lanes.First);
     }
 
     /// <summary>The lane of a chord's note: the pattern's for the first, then a step aside from the one before.</summary>
@@ -337,7 +337,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
         for (var i = 0; i < AICount && candidates.Count > 0; i++)
         {
-            var pick = Dice.Range(0, candidates.Count);
+            var pick = dice.Range(0, candidates.Count);
             RowId.Add(candidates[pick]);
             candidates.RemoveAt(pick);
         }
@@ -347,10 +347,5 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private int Wrap(int lane, int lanes) => lane > TrackMax ? lane - lanes : lane < TrackMin ? lane + lanes : lane;
 
-    private static int RowLength(int lanes) => lanes >= 7 ? Whole(3, 4) : lanes >= 4 ? 3 : 2;
-
-    /// <summary>A whole number from <paramref name="from"/> to <paramref name="to"/>, both included.</summary>
-    private static int Whole(int from, int to) => Dice.Range(from, to + 1);
-
-    private static bool EvenOdds() => Dice.Fraction > 0.5f;
+    private int RowLength(int lanes) => lanes >= 7 ? Whole(3, 4) : lanes >= 4 ? 3 : 2;
 }

@@ -1,50 +1,15 @@
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
-namespace Quorla.Game.Editor.Scenes;
+namespace Quorla.Game.Editor.Generator;
 
-// The pattern generator's runs: it gives every note of the lanes, or of the group, a kind from the rhythm around it, in one pass.
-public sealed partial class Main_MusicGame01_EditMidi
+// The runs: every note of the lanes, or of the group, takes a kind from the rhythm around it, in one pass over the notes in time order.
+public sealed partial class PatternGenerator
 {
     /// <summary>A drag walk is drawn anew at most this often, in seconds of the chart.</summary>
     private const float DragDrawSeconds = 7;
 
     /// <summary>Gaps within this of a threshold, in seconds, count as reaching it.</summary>
     private const float ThresholdSlack = 0.01f;
-
-    // The parameters, in beats unless said otherwise.
-
-    public float _Holdbeat { get; set; } = 0.75f;
-
-    /// <summary>Notes closer than this become drags.</summary>
-    public float _minbeat { get; set; } = 0.251f;
-
-    public float _Arrowbeat { get; set; } = 0.5f;
-
-    /// <summary>The beat grid of arrows; 0.25 or less lets them fall anywhere.</summary>
-    public float ArrowBeatLimit { get; set; } = 1;
-
-    public bool useArrowNote { get; set; } = true;
-
-    /// <summary>The arrow chances in percent after a short and after a long gap.</summary>
-    public float ArrowRate { get; set; } = 40;
-
-    public float ArrowRateH { get; set; } = 60;
-
-    public bool useHoldNote { get; set; } = true;
-
-    /// <summary>The hold chance in percent at a gap of one hold threshold.</summary>
-    public int HoldRate { get; set; } = 70;
-
-    public int MaxDoubleNote { get; set; } = 5;
-
-    /// <summary>Whether <see cref="AIBeat"/> follows the tempo.</summary>
-    public bool AutoAIBeat { get; set; } = true;
-
-    /// <summary>Beats between two draws of a lane pattern.</summary>
-    public int AIBeat { get; set; } = 32;
-
-    /// <summary>The notes that a drag run needs.</summary>
-    public int DragMinCount { get; set; } = 2;
 
     // The working state of a run.
 
@@ -64,14 +29,14 @@ public sealed partial class Main_MusicGame01_EditMidi
     public float AITimer { get; private set; }
 
     /// <summary>The run's notes in time order.</summary>
-    public List<Note> AutoPatternList { get; } = [];
+    public List<ISoundingNote> AutoPatternList { get; } = [];
 
     public int AutoId { get; private set; }
 
     public NoteType PreviousNoteType { get; private set; } = NoteType.Normal;
 
     /// <summary>The length in seconds of the next hold.</summary>
-    public float HoldNoteLength { get; set; } = 0.5f;
+    public float HoldNoteLength { get; private set; } = 0.5f;
 
     /// <summary>The pitches gathered for a merged chord note.</summary>
     public List<int> MergeSEId { get; } = [];
@@ -84,23 +49,6 @@ public sealed partial class Main_MusicGame01_EditMidi
     public float DragAITimer { get; private set; }
 
     private bool isGroupRun;
-
-    /// <summary>The parameters' labels.</summary>
-    public Label BeatText { get; set; } = null!;
-
-    public Label MinBeatText { get; set; } = null!;
-
-    public Label MaxDoubleNoteText { get; set; } = null!;
-
-    public Label useArrowNoteText { get; set; } = null!;
-
-    public Label ArrowBeatLimitText { get; set; } = null!;
-
-    public Label ArrowBeatText { get; set; } = null!;
-
-    public Label ArrowRateText { get; set; } = null!;
-
-    public Label NowAITypeText { get; set; } = null!;
 
     /// <summary>Lays a pattern over the eleven playable lanes.</summary>
     public void AutoPatternInitial()
@@ -132,7 +80,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>Lays a pattern over the selected group only, in the lanes of the last run.</summary>
     public void AutoPatternInitial_Groups()
     {
-        if (!OnGroups)
+        if (!Chart.HasGroup)
         {
             return;
         }
@@ -150,7 +98,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         LastTrack = 0;
         if (AutoAIBeat)
         {
-            AIBeat = MGData.BPM >= 120 ? 32 : MGData.BPM >= 70 ? 16 : 8;
+            AIBeat = Chart.Tempo >= 120 ? 32 : Chart.Tempo >= 70 ? 16 : 8;
         }
 
         AITime = OneBeat * AIBeat;
@@ -333,7 +281,7 @@ public sealed partial class Main_MusicGame01_EditMidi
             DoubleNote_Count = limit;
             for (var i = 1; i < merged; i++)
             {
-                DelNote(AutoPatternList[start + i]);
+                Chart.Delete(AutoPatternList[start + i]);
             }
 
             for (var i = merged; limit >= 2 && i < size; i++)
@@ -374,7 +322,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         if (TimeOf(AutoId) > DragAITimer + DragDrawSeconds)
         {
             DragAITimer = TimeOf(AutoId);
-            MyDragType = DragAIModeSet[Dice.Range(0, DragAIModeSet.Length)];
+            MyDragType = DragAIModeSet[dice.Range(0, DragAIModeSet.Length)];
             MaxDragCombo = MyDragType is DragType.SinAdd or DragType.SinSub ? 15 : 7;
         }
 
@@ -454,22 +402,19 @@ public sealed partial class Main_MusicGame01_EditMidi
         var note = AutoPatternList[id];
         if (note.MyNoteType != noteType)
         {
-            if (creationNotes_Edit.EditNotePool_TypeChange(note, noteType) is not { } made)
+            if (Chart.Retype(note, noteType, isGroupRun) is not { } made)
             {
                 MergeSEId.Clear();
                 return;
             }
 
             AutoPatternList[id] = made;
-            KeepSelected(note, made);
             note = made;
         }
 
         if (MergeSEId.Count >= 2)
         {
-            note.ID = MergeSEId[0];
-            note.SEID.Clear();
-            note.SEID.AddRange(MergeSEId);
+            Chart.Merge(note, MergeSEId);
             MergeSEId.Clear();
         }
 
@@ -487,111 +432,26 @@ public sealed partial class Main_MusicGame01_EditMidi
                 AutoEdit_PosSet(note, AutoEdit_SetTrack());
                 if (noteType == NoteType.ArrowNote)
                 {
-                    note.ArrowAngleSet(90 * Whole(0, 3));
+                    Chart.SetValue(note, 90 * Whole(0, 3));
                 }
                 else if (noteType == NoteType.HoldNote)
                 {
-                    note.Hold_Length_PicSet(HoldNoteLength);
+                    Chart.SetValue(note, HoldNoteLength);
                 }
 
                 break;
         }
 
-        creationNotes_Edit.TracksSet(note);
-    }
-
-    // The parameter controls: each steps its value round a fixed cycle and rewrites its label.
-
-    public void HoldBeatSet()
-    {
-        _Holdbeat = _Holdbeat + 0.25f > 4 ? 0.25f : _Holdbeat + 0.25f;
-        ShowHoldBeat();
-    }
-
-    public void MinBeatSet()
-    {
-        _minbeat = _minbeat switch
-        {
-            >= 1 => 0.13f,
-            < 0.14f => 0.17f,
-            < 0.18f => 0.21f,
-            < 0.22f => 0.26f,
-            < 0.27f => 0.51f,
-            _ => 1.01f,
-        };
-        ShowMinBeat();
-    }
-
-    public void MaxDoubleNoteSet()
-    {
-        MaxDoubleNote = MaxDoubleNote >= 5 ? 1 : MaxDoubleNote + 1;
-        ShowMaxDoubleNote();
-    }
-
-    public void useArrowSet()
-    {
-        useArrowNote = !useArrowNote;
-        ShowUseArrow();
-    }
-
-    public void ArrowBeatLimitSet()
-    {
-        ArrowBeatLimit = ArrowBeatLimit + 0.5f > 4 ? 0 : ArrowBeatLimit + 0.5f;
-        ShowArrowBeatLimit();
-    }
-
-    public void ArrowBeatSet()
-    {
-        float? next = _Arrowbeat switch
-        {
-            2 => 1.5f,
-            1.5f => 1,
-            1 => 0.5f,
-            0.5f => 0.25f,
-            0.25f => 0.125f,
-            0.125f => 2,
-            _ => null,
-        };
-        if (next is { } value)
-        {
-            _Arrowbeat = value;
-            ShowArrowBeat();
-        }
-    }
-
-    public void ArrowRateSet()
-    {
-        ArrowRate = ArrowRate + 5 > 100 ? 0 : ArrowRate + 5;
-        ArrowRateH = 1.5f * ArrowRate;
-        ShowArrowRate();
-    }
-
-    public void MyAITypeSet()
-    {
-        MyAIType = MyAIType >= AIType.Row2 ? AIType.Random : MyAIType + 1;
-        NowAITypeText.Text = MyAIType.ToString();
-    }
-
-    /// <summary>Writes every parameter's label.</summary>
-    public void ShowGeneratorParameters()
-    {
-        ShowHoldBeat();
-        ShowMinBeat();
-        ShowMaxDoubleNote();
-        ShowUseArrow();
-        ShowArrowBeatLimit();
-        ShowArrowBeat();
-        ShowArrowRate();
-        NowAITypeText.Text = MyAIType.ToString();
+        Chart.Refile(note);
     }
 
     private void Generate(bool isGroups)
     {
         isGroupRun = isGroups;
         AutoId = 0;
-        OneBeat = 60 / MGData.BPM;
+        OneBeat = 60 / Chart.Tempo;
         (Holdbeat, Arrowbeat, minbeat) = (_Holdbeat * OneBeat, _Arrowbeat * OneBeat, _minbeat * OneBeat);
-        using var batch = creationNotes_Edit.Chart.Change();
+        using var batch = Chart.Change();
         TakeNotes(isGroups);
         if (AutoPatternList.Count > 0)
         {
@@ -603,21 +463,8 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private void TakeNotes(bool isGroups)
     {
-        var canvas = creationNotes_Edit;
         AutoPatternList.Clear();
-        if (isGroups)
-        {
-            AutoPatternList.AddRange(NoteGroups.Where(canvas.IsShownOnCanvas));
-            return;
-        }
-
-        for (var track = StartTrack; track <= EndTrack; track++)
-        {
-            if (canvas.Tracks[track].IsShown)
-            {
-                AutoPatternList.AddRange(canvas.ShownNotesIn(track));
-            }
-        }
+        AutoPatternList.AddRange(isGroups ? Chart.GroupNotes() : Chart.NotesIn(StartTrack, EndTrack));
     }
 
     /// <summary>Sorts by exchanges, in which notes of one time end in the order that the chord rule and the doubles rely on.</summary>
@@ -640,15 +487,14 @@ public sealed partial class Main_MusicGame01_EditMidi
     private void RemoveDoubledSounds()
     {
         var notes = AutoPatternList;
-        var removed = new HashSet<Note>();
+        var removed = new HashSet<ISoundingNote>();
         for (var i = 0; i < notes.Count; i++)
         {
             for (var j = i + 1; j < notes.Count && notes[j].MusicTime == notes[i].MusicTime; j++)
             {
                 if (notes[j].ID == notes[i].ID)
                 {
-                    creationNotes_Edit.SubNote(notes[i]);
-                    NoteGroups.Remove(notes[i]);
+                    Chart.Drop(notes[i]);
                     removed.Add(notes[i]);
                     break;
                 }
@@ -658,17 +504,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         if (removed.Count > 0)
         {
             notes.RemoveAll(removed.Contains);
-        }
-    }
-
-    /// <summary>A note replaced by another kind stays in the group as its replacement.</summary>
-    private void KeepSelected(Note old, Note made)
-    {
-        var place = isGroupRun ? NoteGroups.IndexOf(old) : -1;
-        if (place >= 0)
-        {
-            NoteGroups[place] = made;
-            made.NoteSprite.Color = SelectedColor;
         }
     }
 
@@ -708,37 +543,4 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private float Next(int id) => TimeOf(id + 1) - TimeOf(id);
 
-    private static int Percent() => Dice.Range(0, 100);
-
-    private void ShowHoldBeat() => BeatText.Text = "長壓:" + Decimal(_Holdbeat) + "拍";
-
-    private void ShowMinBeat() => MinBeatText.Text = _minbeat switch
-    {
-        < 0.14f => "滑音:1/8 拍",
-        < 0.18f => "滑音:1/6 拍",
-        < 0.22f => "滑音:1/5 拍",
-        < 0.27f => "滑音:1/4 拍",
-        < 1 => "滑音:1/2 拍",
-        _ => "滑音:1 拍",
-    };
-
-    private void ShowMaxDoubleNote() => MaxDoubleNoteText.Text = "MaxNote:" + Decimal(MaxDoubleNote);
-
-    private void ShowUseArrow() => useArrowNoteText.Text = "箭頭:" + (useArrowNote ? "True" : "False");
-
-    private void ShowArrowBeatLimit() => ArrowBeatLimitText.Text = "箭頭拍限制:\n" + Decimal(ArrowBeatLimit);
-
-    private void ShowArrowBeat() => ArrowBeatText.Text = _Arrowbeat switch
-    {
-        1.5f => "箭頭:1.5拍",
-        1 => "箭頭:1 拍",
-        0.5f => "箭頭:1/2 拍",
-        0.25f => "箭頭:1/4 拍",
-        0.125f => "箭頭:1/8 拍",
-        _ => "箭頭:2 拍",
-    };
-
-    private void ShowArrowRate() => ArrowRateText.Text = "箭頭: " + Decimal(ArrowRate) + "%";
-
-    private static string Decimal(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
