@@ -252,11 +252,11 @@ public class EditingTests
 
         // Steps of the tip start mode run 0..6, 20..27 and round.
         editor.OnGroups = true;
-        editor.TipStartMode = 6;
+        editor.Words.TipStartMode = 6;
         editor.GroupsTipStartModeSet(true);
         Assert.Equal(20, word.TipStartMode);
         editor.GroupsTipStartModeSet(false);
-        editor.TipStartMode = 0;
+        editor.Words.TipStartMode = 0;
         editor.GroupsTipStartModeSet(false);
         Assert.Equal(27, word.TipStartMode);
 

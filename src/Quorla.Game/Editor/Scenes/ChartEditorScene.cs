@@ -53,7 +53,7 @@ public abstract partial class ChartEditorScene : Component
     private readonly EditorClock clock = new();
 
     /// <summary>The editor's clock, which the position tool follows.</summary>
-    public IEditorClock ChartClock => clock;
+    public virtual IEditorClock ChartClock => clock;
 
     /// <summary>The editor's clock: the chart time shown and edited, in seconds; never below 0.</summary>
     public float NowTime

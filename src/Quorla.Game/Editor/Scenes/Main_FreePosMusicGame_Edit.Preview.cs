@@ -1,109 +1,26 @@
-using System.Globalization;
+using Quorla.Game.Editor.Words;
 
 namespace Quorla.Game.Editor.Scenes;
 
 // Playback: the preview in the word-mode game for a word chart, the canvas preview for the other kinds; and recording.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    private const string PreviewRoutine = "WordPreview";
     private const float WordSpeedMost = 7;
 
-    /// <summary>Whether the running playback is the preview in the word-mode game.</summary>
-    private bool inWordGame;
+    /// <summary>The previews and recording.</summary>
+    public WordPlayback Playback { get; }
 
-    /// <summary>The chart-kind panel, hidden during playback.</summary>
-    private DisplayObject? KindPanel => GameModeText.Object.Parent?.Parent;
+    public void AutoPlayStartSet() => Playback.Start();
+    public void AutoPlayPhase() => Playback.Step();
+    public void AutoPlayEndSet() => Playback.End();
+    public void RecordingStartSet() => Playback.StartRecording();
+    public void RecordingEndSet() => Playback.EndRecording();
 
-    public void AutoPlayStartSet()
-    {
-        KindPanel?.Hide();
-        FreeNoteEditTool?.ShowTool(false);
-        inWordGame = MGEditData.gameMode == MGEditData.GameMode.FreeWord;
-        if (inWordGame)
-        {
-            UI_Area.Hide();
-            TempConvertRealMidiMode();
-            BPMRateSet(1);
-            creationNotes_Edit.PatternToMGData_FreeWord();
-            PlayStartTime = MusicTime;
-            GridlineContainer.Hide();
-            MGData.Combo = 0;
-            AutoPlayId = 0;
-            MGData.NoteId = 0;
-            while (MGData.NoteId < MGData.GameNoteDatas.Count && MGData.GameNoteDatas[MGData.NoteId].time < MusicTime)
-            {
-                MGData.NoteId++;
-            }
+    void ICanvasPreview.Start(float from) => CanvasPreviewStart(from);
 
-            Run(WordModeGame.EditStart_RunGame(), PreviewRoutine);
-            MainCamera.Hide();
-            return;
-        }
+    void ICanvasPreview.Step(float frameChartSeconds) => CanvasPreviewStep(frameChartSeconds);
 
-        BPMRateSet(1);
-        if (MidiTimeMode)
-        {
-            RebuildTempoTables();
-        }
-
-        PlayStartTime = MusicTime;
-        var from = ToChartTime(MusicTime);
-        GridlineContainer.SetShown(ShowGridline_Play);
-        CanvasPreviewStart(from);
-        BGMPlayer.Pitch = PlaySpeed;
-        BGMPlayer.Play();
-    }
-
-    public void AutoPlayPhase()
-    {
-        if (!inWordGame && MGEditData.gameMode != MGEditData.GameMode.FreeWord)
-        {
-            CanvasPreviewStep(Clock.Delta * PlaySpeed);
-        }
-    }
-
-    public void AutoPlayEndSet()
-    {
-        KindPanel?.Show();
-        FreeNoteEditTool?.ShowTool(true);
-        UI_Area.Show();
-        if (inWordGame)
-        {
-            // Stopping within the game's lead time must not leave its music to start by itself.
-            StopRoutines(PreviewRoutine);
-            WordModeGame.EditStopGame();
-            if (BGMPlayer.IsPlaying)
-            {
-                BGMPlayer.Pause();
-            }
-            else
-            {
-                PlayStartTime = 0;
-            }
-
-            PlayEndTime = MusicTime;
-            MusicTime = PlayStartTime;
-            if (TempMidiTimeMode)
-            {
-                ConvertRealMidiMode();
-            }
-
-            TimeSet();
-            ComboClose();
-            GridlineContainer.Show();
-            MainCamera.Show();
-            inWordGame = false;
-            return;
-        }
-
-        CanvasPreviewEnd();
-        BGMPlayer.Pause();
-        PlayEndTime = MusicTime;
-        MusicTime = PlayStartTime;
-        TimeSet();
-        ComboClose();
-        GridlineContainer.Show();
-    }
+    void ICanvasPreview.End() => CanvasPreviewEnd();
 
     protected override void SoundNote(Note note)
     {
@@ -115,26 +32,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         {
             MGData.HitNoteSE?.Invoke();
         }
-    }
-
-    public void RecordingStartSet()
-    {
-        BPMRateSet(1);
-        PlayStartTime = MusicTime;
-        GridlineContainer.SetShown(ShowGridline_Play);
-        if (HasMusic)
-        {
-            BGMPlayer.Play();
-        }
-    }
-
-    public void RecordingEndSet()
-    {
-        BGMPlayer.Pause();
-        PlayEndTime = MusicTime;
-        MusicTime = PlayStartTime;
-        TimeSet();
-        GridlineContainer.Show();
     }
 
     /// <summary>Steps the playback speed; the music's pitch and the game's preview speed follow.</summary>

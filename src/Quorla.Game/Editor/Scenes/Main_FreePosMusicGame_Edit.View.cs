@@ -69,36 +69,4 @@ public sealed partial class Main_FreePosMusicGame_Edit
         Tracks.Position = new(trackX, trackY, 0);
         Tracks.Scale = new(scale, scale, 1);
     }
-
-    /// <summary>Chooses the kind of the notes that the add mode and recording make, and lights its button.</summary>
-    public void NoteTypeSwitch_UISet(int index)
-    {
-        var (kind, lit) = index switch
-        {
-            0 => (BasisNoteData.NoteType.Normal, 0),
-            1 => (BasisNoteData.NoteType.DragNote, 1),
-            2 => (BasisNoteData.NoteType.ArrowNote, 2),
-            3 => (BasisNoteData.NoteType.HoldNote, 3),
-            11 => (BasisNoteData.NoteType.ShowNote1, 3),
-            12 => (BasisNoteData.NoteType.ShowNote2, 3),
-            _ => (AddNoteType, -1),
-        };
-        if (lit < 0)
-        {
-            return;
-        }
-
-        AddNoteType = kind;
-        for (var button = 0; button < UI_NoteTypeSwitch.Length; button++)
-        {
-            if (button == lit)
-            {
-                UI_NoteTypeSwitch[button].UIOn(1);
-            }
-            else
-            {
-                UI_NoteTypeSwitch[button].UIOff(0.9f);
-            }
-        }
-    }
 }
