@@ -44,10 +44,10 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
     public List<Note_FreeWordPosEdit> EditNotePool { get; } = [];
 
-    public bool AutoUpdate { get; set; } = true;
+    public bool AutoUpdate { get; } = true;
 
     /// <summary>Real seconds between two refreshes that follow the editor's time.</summary>
-    public float UpdateInterval { get; set; } = 0.3f;
+    public float UpdateInterval { get; } = 0.3f;
 
     public double UpdateTimer { get; private set; }
 
@@ -98,7 +98,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     public required List<Vector2> LockType7Pos { get; init; }
 
     /// <summary>How far a handle may go from the origin on each axis.</summary>
-    public Vector2 EditPosRange { get; set; } = new(100, 50);
+    public Vector2 EditPosRange { get; } = new(100, 50);
 
     public Vector2 TouchOffsetPos { get; private set; }
 
@@ -196,7 +196,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     {
         clockMoved = false;
         UpdateTimer = Clock.RealSeconds;
-        var now = Editor?.NowTime ?? 0;
+        var now = Editor?.ChartClock.Now ?? 0;
         LastTime = now;
         var previewSet = false;
         var bound = 0;

@@ -36,19 +36,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void NoteValueChanged(Note note) => EditMode_FreeNoteEditTool.ChildNoteUpdate(note);
 
-    public override NoteType? KeyKind(int code) => code switch
-    {
-        11 => NoteType.ShowNote1,
-        12 => NoteType.ShowNote2,
-        _ => base.KeyKind(code),
-    };
+    public override NoteType? KeyKind(int code) => NoteAdding.ShowNoteKind(code) ?? base.KeyKind(code);
 
-    public override NoteType? ButtonKind(int code, NoteType now) => code switch
-    {
-        11 => NoteType.ShowNote1,
-        12 => NoteType.ShowNote2,
-        _ => base.ButtonKind(code, now),
-    };
+    public override NoteType? ButtonKind(int code, NoteType now) => NoteAdding.ShowNoteKind(code) ?? base.ButtonKind(code, now);
 
     public void AddNote(Vector2 HitPos) => Adding.AddAt(HitPos);
     public void ClickAddNote() => Adding.ClickOnEmpty();
@@ -61,86 +51,16 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void OnMouseDownValueAdd(int index, int eventID) => Shifts.Pressed(index, eventID);
     public void OnMouseValueAdd(int index, int eventID) => Shifts.Held(index, eventID);
     public void ValueInputCancel(int eventID) => Shifts.Cancel(eventID);
-    public void ValueInputOK(int eventID) => Shifts.OK();
+    public void ValueInputOK(int eventID) => Shifts.OK(eventID);
 
-    /// <summary>The kind switch on the group, code 0 normal and double by turns; else the panel's note, in the edit state.</summary>
-    public void GroupsSetType(int type)
+    public void GroupsSetType(int type) => Adding.ChangeSelectionKind(type);
+    public void OnBtnMouseDown_NoteTypeSwitch(int index) => Adding.KindButton(index);
+    public void OnDelAllNote() => States.AskDeleteAll();
+
+    /// <summary>Connects the word editor's own events of the panel and of the value dialog when the scene opens, or disconnects them.</summary>
+    private void ListenToDialogs(bool on)
     {
-        if (OnGroups)
-        {
-            switch (type)
-            {
-                case 0:
-                    NoteTypeSet(GroupsDouble ? 2 : 1);
-                    GroupsDouble = !GroupsDouble;
-                    break;
-                case 1 or 2 or 3:
-                    NoteTypeSet(type + 2);
-                    break;
-            }
-        }
-        else if (ReplacePanelNote(type) is { } replaced)
-        {
-            SelectionBox?.ShowSelectionBox_ShowTextToggle(replaced);
-        }
-    }
-
-    /// <summary>A kind switch button: one press changes the selection's kind and chooses the kind of new notes.</summary>
-    public void OnBtnMouseDown_NoteTypeSwitch(int index)
-    {
-        if (MyProcess != Process.Edit)
-        {
-            return;
-        }
-
-        SEPlayOneShot(SE_Click);
-        GroupsSetType(index);
-        NoteTypeSwitch_UISet(index);
-    }
-
-    /// <summary>Asks, on the Set page, whether to delete every note.</summary>
-    public void OnDelAllNote()
-    {
-        if (MyProcess != Process.Set)
-        {
-            return;
-        }
-
-        MyProcess = Process.wait;
-        SEPlayOneShot(SE_Click);
-        MessageBox.ShowMessageBox(DeleteAllEvent, "刪除譜面", "請確認是否刪除全部游標資料?");
-    }
-
-    /// <summary>The panel's and the value dialog's events, connected when the scene opens.</summary>
-    private void ListenToDialogs()
-    {
-        ListenToPanel();
-        if (SelectionBox is { } box)
-        {
-            box.TextToggle.Changed += OnBtnMouseDown_SelectionBox_TextToggle;
-            box.TipEndToggle.Changed += OnBtnMouseDown_SelectionBox_TipEndToggle;
-            box.OnMouseDown_TipStartModeSet += OnBtnMouseDown_SelectionBox_TipStartModeSet;
-        }
-
-        ValueInputBox.OnMouseDownValueAdd += OnMouseDownValueAdd;
-        ValueInputBox.OnMouseValueAdd += OnMouseValueAdd;
-        ValueInputBox.MessageResultOK += ValueInputOK;
-        ValueInputBox.MessageResultCancel += ValueInputCancel;
-    }
-
-    private void StopListeningToDialogs()
-    {
-        StopListeningToPanel();
-        if (SelectionBox is { } box)
-        {
-            box.TextToggle.Changed -= OnBtnMouseDown_SelectionBox_TextToggle;
-            box.TipEndToggle.Changed -= OnBtnMouseDown_SelectionBox_TipEndToggle;
-            box.OnMouseDown_TipStartModeSet -= OnBtnMouseDown_SelectionBox_TipStartModeSet;
-        }
-
-        ValueInputBox.OnMouseDownValueAdd -= OnMouseDownValueAdd;
-        ValueInputBox.OnMouseValueAdd -= OnMouseValueAdd;
-        ValueInputBox.MessageResultOK -= ValueInputOK;
-        ValueInputBox.MessageResultCancel -= ValueInputCancel;
+        Words.Listen(SelectionBox, on);
+        Shifts.Listen(ValueInputBox, on);
     }
 }

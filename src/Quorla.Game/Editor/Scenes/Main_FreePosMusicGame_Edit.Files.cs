@@ -8,17 +8,8 @@ namespace Quorla.Game.Editor.Scenes;
 // The word editor's song, chart slot and working values, its music, and the loads and saves of its charts.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    /// <summary>The word editor's chart slots and chapters run from 0 to these.</summary>
-    public const int LastPattern = SongInputs.LastPattern, LastChapter = SongInputs.LastChapter;
-
-    /// <summary>The last role that the preview steps through.</summary>
-    private const int LastRole = 5;
-
     /// <summary>How many of the word editor's containers, from 0, hold playable notes: the lanes from -100 to 20.</summary>
     private const int PlayedTracks = 7;
-
-    /// <summary>The events of the value dialog: the grid's start and the shift of every note's time.</summary>
-    public const int GridOffsetEvent = ShiftDialog.GridOffsetEvent, NoteTimeEvent = ShiftDialog.NoteTimeEvent;
 
     public InputField? SongIdField { get; set; }
 
@@ -47,38 +38,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void OnBPMReset() => Inputs.TypedTempo();
     public void OnSongNameSet() => Inputs.TypedSongName();
     public void SongInputFieldSet() => Inputs.ShowFields();
-
-    /// <summary>Steps the hit sound through the ten there are, stores it and plays it once.</summary>
-    public void SETypeSet()
-    {
-        Step(hitSound, MGSESystem.SEClip1_ID, id => (id + 1) % MGSESystem.MaxSECount);
-        MGSESystem.Instance.AudioClipSet(SEReload: true);
-        MGSESystem.Instance.HitNoteSE();
-    }
-
-    /// <summary>Steps the role shown behind the preview, 0 to 5, and says which cursors it brings.</summary>
-    public void OnRoleSet()
-    {
-        RoleLibData.ShowInEditor(Preferences.GetInt(EditRoleIndexKey, 1));
-        ComSEPlayer.Instance.Play_Click();
-        Step(roleIndex, RoleLibData.NowRoleIndex, index => index >= LastRole ? 0 : index + 1);
-        var index = roleIndex.Current;
-        var name = RoleLibData.NowRoleData?.NameLanguage[0] ?? "";
-        ToastUntilClicked("角色背景:" + name + (index % 2 == 1 ? "\n古風游標，游標重啟才會更換" : "\n現代游標，游標重啟才會更換"));
-    }
-
-    /// <summary>Switches the preview between the word game and the canvas.</summary>
-    public void OnGameModeSet()
-    {
-        MGEditData.gameMode = MGEditData.gameMode switch
-        {
-            MGEditData.GameMode.Midi or MGEditData.GameMode.Basis => MGEditData.GameMode.FreeWord,
-            MGEditData.GameMode.FreeWord => MGEditData.GameMode.Basis,
-            var other => other,
-        };
-        MGData.MidiMode = false;
-        GameModeText.Text = MGEditData.GetgameModeName(MGEditData.gameMode);
-    }
 
     protected override bool IsWordCanvas => true;
 

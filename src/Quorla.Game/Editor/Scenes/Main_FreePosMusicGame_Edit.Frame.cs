@@ -10,15 +10,9 @@ namespace Quorla.Game.Editor.Scenes;
 // Opening the scene, the clock that follows the music, the pages of the states and the state buttons.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    public const string WordSpeedLvKey = "WordSpeedLv", EditRoleIndexKey = "EditRoleIndex", SEClipKey = "SEClip_ID";
-
     private const float OpeningSeconds = 0.2f;
     private const float FirstGridSeconds = 300, EndMarkWithoutMusic = 90;
     private const int DefaultSpeedLv = 4;
-    private const float DefaultWordSpeedLv = 4;
-
-    private readonly Value<float> wordSpeed = new(DefaultWordSpeedLv);
-    private readonly Value<int> roleIndex = new(1), hitSound = new(0);
 
     /// <summary>Whether a song's music is loaded: without it the clock and the time controls stand still.</summary>
     public bool HasMusic => Music.HasMusic;
@@ -53,11 +47,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SongLibData.DataInitialize();
         SongLyricsLib.LoadDatas();
         FollowSpeedLevel(new Value<int>(DefaultSpeedLv).KeptAs(SpeedLvKey));
-        MGData.WordSpeedLv = wordSpeed.KeptAs(WordSpeedLvKey);
-        wordSpeed.Changed += speed => MGData.WordSpeedLv = speed;
-        RoleLibData.Init();
-        RoleLibData.ShowInEditor(roleIndex.KeptAs(EditRoleIndexKey));
-        roleIndex.Changed += RoleLibData.ShowInEditor;
+        Settings.TakeShared();
         MGData.AutoPlay = true;
         MGEditData.gameMode = MGEditData.GameMode.FreeWord;
         MGEditData.editNoteType = MGEditData.EditNoteType.FreeWord;
@@ -110,7 +100,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
         FreeNoteEditTool?.ShowTool(false);
         SelectionBox = Edit_SelectionBox.Instance;
         SelectionBox?.Object.Hide();
-        ListenToDialogs();
+        ListenToPanel();
+        ListenToDialogs(true);
         NoteTypeSwitch_UISet(0);
         var sounds = ComSEPlayer.Instance;
         (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
@@ -119,7 +110,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override void OnDestroy()
     {
-        StopListeningToDialogs();
+        StopListeningToPanel();
+        ListenToDialogs(false);
         StopFollowingChart();
         MessageBox.MessageResultOK -= MessageBoxOK;
         MessageBox.MessageResultNo -= MessageBoxNo;
@@ -136,37 +128,27 @@ public sealed partial class Main_FreePosMusicGame_Edit
         MoveTypePicSet();
         SavePath.Text = "譜面儲存位置:\n" + DataFolder.StreamingAssets + "/FreeWordTrack遊戲名稱/";
         ShowSettings();
-        wordSpeed.ShowIn(WordSpeedLvText, speed => "游標速度" + speed.ToString(CultureInfo.InvariantCulture));
         GameModeText.Text = MGEditData.GetgameModeName(MGEditData.gameMode);
-        MGSESystem.SEClip1_ID = hitSound.KeptAs(SEClipKey);
-        hitSound.Changed += id => MGSESystem.SEClip1_ID = id;
-        hitSound.ShowIn(SETypeText, id => "音效" + id.ToString(CultureInfo.InvariantCulture));
-        MGSESystem.Instance.AudioClipSet(true);
-        cameraRange.ShowIn(CameraRangeText, range => "顯示範圍" + range.ToString(CultureInfo.InvariantCulture));
-        bpmRate.ShowIn(BPMRate, rate => "BPM Rate " + rate.ToString("0.000", CultureInfo.InvariantCulture));
-        CameraStartPosSet();
+        Settings.Show();
     }
 
     protected override void Update()
     {
         KeyInputUpdate();
-        switch (MyProcess)
+        if (IsEditOrSet && isTimeAdd != 0)
         {
-            case Process.Edit or Process.Set:
-                if (isTimeAdd != 0)
-                {
-                    HeldTimeStep(Clock.Delta);
-                }
+            HeldTimeStep(Clock.Delta);
+        }
 
-                Music.Tick();
-                break;
-            case Process.Recording:
-                Music.Tick();
-                break;
-            case Process.AutoPlay:
-                Music.Tick();
-                AutoPlayPhase();
-                break;
+        // The clock stands still while the editor opens or changes state.
+        if (MyProcess is not (Process.Ready or Process.wait))
+        {
+            Music.Tick();
+        }
+
+        if (MyProcess == Process.AutoPlay)
+        {
+            AutoPlayPhase();
         }
     }
 
@@ -232,33 +214,12 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public void OnBntMouseDown_AutoPlay() => States.Press(Process.AutoPlay);
     public void OnBntMouseDown_Record() => States.Press(Process.Recording);
 
-    public override void MessageBoxOK(int eventID)
-    {
-        SEPlayOneShot(SE_Click);
-        if (eventID == DeleteAllEvent)
-        {
-            creationNotes_Edit.RemoveALLNote();
-            MyProcess = Process.Set;
-        }
-        else
-        {
-            MyProcess = Process.Edit;
-        }
-    }
+    public override void MessageBoxOK(int eventID) => States.Answered(eventID, confirmed: true);
 
-    /// <summary>A refusal: the delete-all question came from the Set page, which stays on screen, so the editor goes back to it.</summary>
-    public override void MessageBoxNo(int eventID)
-    {
-        SEPlayOneShot(SE_Back);
-        MyProcess = eventID == DeleteAllEvent ? Process.Set : Process.Edit;
-    }
+    public override void MessageBoxNo(int eventID) => States.Answered(eventID, confirmed: false);
 
     /// <summary>The message box's question whether to delete every note.</summary>
-    public const int DeleteAllEvent = 1;
+    public const int DeleteAllEvent = WordEditorStates.DeleteAllEvent;
 
-    public override void BPMRateSet(float rate)
-    {
-        bpmRate.Current = rate;
-        MGData.BPMRate = rate;
-    }
+    public override void BPMRateSet(float rate) => Settings.SetTempoRate(rate);
 }

@@ -62,15 +62,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override float EndByKey => MusicLength - EndKeyMargin;
 
-    protected override float KeyTimeStep(float count) => count switch
-    {
-        <= 3 => 1 / 32f,
-        <= 5 => 1 / 16f,
-        <= 10 => 1 / 8f,
-        <= 15 => 1 / 4f,
-        <= 20 => 1 / 2f,
-        _ => 1,
-    };
+    protected override float KeyTimeStep(float count) => BeatsOfHeldKey(count);
 
     protected override void MoveNoteInTime(Note note, float step) => NoteMove_beat(step);
 

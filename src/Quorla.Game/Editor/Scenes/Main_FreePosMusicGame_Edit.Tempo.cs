@@ -33,55 +33,14 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public float RealToMidiTime(float RealTime) => Tempo.RealToMidi(RealTime);
     public void RebuildTempoTables() => Tempo.Rebuild(creationNotes_Edit.EditNotePool);
 
-    /// <summary>The author's switch between real time and MIDI time.</summary>
-    public void ConvertRealMidiMode()
-    {
-        PlaySE(EditorSound.OK);
-        _ConvertRealMidiMode();
-        Toast(MidiTimeMode ? "轉換模式!\n變速校正模式" : "轉換模式!\n正常模式", 1.5f);
-    }
+    /// <summary>The switch of the whole chart between the time bases.</summary>
+    public TimeBaseSwitch TimeBase { get; }
 
-    /// <summary>Moves every note, the markers among them, into the other time base, as one change of the chart.</summary>
-    public void _ConvertRealMidiMode()
-    {
-        using (creationNotes_Edit.Chart.Change())
-        {
-            Tempo.Retime(creationNotes_Edit.EditNotePool, (note, time) =>
-            {
-                note.MusicTime = time;
-                Note_PosReset(note);
-                creationNotes_Edit.NoteEdited(note);
-            });
-        }
-
-        Tempo.Flip(creationNotes_Edit.EditNotePool);
-    }
-
-    /// <summary>Puts a note where its time says, keeping its lane and height.</summary>
-    public void Note_PosReset(Note N) =>
-        N.Object.WorldPosition = N.ScenePosition with { Z = creationNotes_Edit.OriginPosition.Z + (N.MusicTime * MGData.DownSpeed) };
-
-    /// <summary>Before a preview in the word game, which plays real times: leaves tempo correction quietly, to come back after.</summary>
-    public void TempConvertRealMidiMode()
-    {
-        if (Tempo.LeaveForPreview())
-        {
-            Log.Warning("轉換模式成正常模式");
-            _ConvertRealMidiMode();
-        }
-    }
+    public void ConvertRealMidiMode() => TimeBase.Switch();
+    public void _ConvertRealMidiMode() => TimeBase.Convert();
+    public void Note_PosReset(Note N) => TimeBase.Place(N);
+    public void TempConvertRealMidiMode() => TimeBase.LeaveForPreview();
 
     /// <summary>Binds both switches' labels, which from then on follow them.</summary>
-    public void ShowTempoModes()
-    {
-        if (MidiTimeModeText is { } mode)
-        {
-            Tempo.InMidiTime.ShowIn(mode, on => on ? "變速校正" : "");
-        }
-
-        if (DefMidiTimeModeText is { } byDefault)
-        {
-            Tempo.MidiTimeByDefault.ShowIn(byDefault, on => on ? "原曲載入:\n預設變速校正" : "原曲載入:\n預設正常模式");
-        }
-    }
+    public void ShowTempoModes() => Tempo.ShowIn(MidiTimeModeText, DefMidiTimeModeText);
 }

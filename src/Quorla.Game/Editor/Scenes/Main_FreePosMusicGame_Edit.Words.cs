@@ -5,9 +5,6 @@ namespace Quorla.Game.Editor.Scenes;
 // What only a word chart has, which the word edits object holds: the lyric words, the guides' tips and the places on the field.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    /// <summary>The play field's reach: x within 100 of the centre, z within 50.</summary>
-    public const float FieldHalfWidth = WordNoteEdits.FieldHalfWidth, FieldHalfHeight = WordNoteEdits.FieldHalfHeight;
-
     /// <summary>The edits of words, tips and places, on the group or the panel's note.</summary>
     public WordNoteEdits Words { get; }
 

@@ -26,12 +26,15 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
 
     public Main_FreePosMusicGame_Edit()
     {
+        TimeBase = new(this);
         Words = new(this);
+        Beats = new(this);
+        Settings = new(this);
         Files = new(this, this);
         Inputs = new(this, this);
         States = new(this);
         Playback = new(this, this);
-        Adding = new(this);
+        Adding = new(this, ReplacePanelNote);
         Shifts = new(this);
         BPMCheckBeat = 8;
         ShowGridline_Play = true;
@@ -56,9 +59,7 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
     public override IEditorClock ChartClock => Music;
 
     /// <summary>The tempo rate last set.</summary>
-    public float BPMSpeed => bpmRate.Current;
-
-    private readonly Value<float> bpmRate = new(1);
+    public float BPMSpeed => Settings.TempoRate;
 
     /// <summary>Whether the shortcuts are live; off while a text field has the keys.</summary>
     public bool UseFastKey { get; private set; } = true;

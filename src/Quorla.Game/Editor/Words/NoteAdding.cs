@@ -6,9 +6,10 @@ namespace Quorla.Game.Editor.Words;
 
 /// <summary>
 /// How the word editor adds notes: of the kind chosen with the switch of four buttons, by a click in the add mode, by a double click
-/// on an empty place, and by a key at the music's time while recording.
+/// on an empty place, and by a key at the music's time while recording. The same switch changes the kind of the selection.
 /// </summary>
-public sealed class NoteAdding(Main_FreePosMusicGame_Edit editor)
+/// <param name="replacePanelNote">Gives the panel's note the kind of a kind code, and answers the note that took its place.</param>
+public sealed class NoteAdding(Main_FreePosMusicGame_Edit editor, Func<int, Note?> replacePanelNote)
 {
     /// <summary>A second click this soon, in real seconds, and this near, in pixels, is a double click.</summary>
     public const float DoubleClickSeconds = 0.4f, DoubleClickPixels = 20;
@@ -133,6 +134,49 @@ public sealed class NoteAdding(Main_FreePosMusicGame_Edit editor)
             {
                 buttons[button].UIOff(0.9f);
             }
+        }
+    }
+
+    /// <summary>The show-note kinds that the word editor adds to the kind codes of both editors: 11 the first, 12 the second.</summary>
+    public static NoteType? ShowNoteKind(int code) => code switch
+    {
+        11 => NoteType.ShowNote1,
+        12 => NoteType.ShowNote2,
+        _ => null,
+    };
+
+    /// <summary>A kind switch button, in the edit state: one press changes the selection's kind and chooses the kind of new notes.</summary>
+    public void KindButton(int index)
+    {
+        if (editor.MyProcess != Main_FreePosMusicGame_Edit.Process.Edit)
+        {
+            return;
+        }
+
+        editor.SEPlayOneShot(editor.SE_Click);
+        ChangeSelectionKind(index);
+        ChooseKind(index);
+    }
+
+    /// <summary>The kind switch on the group, code 0 normal and double by turns; else on the panel's note.</summary>
+    public void ChangeSelectionKind(int type)
+    {
+        if (editor.OnGroups)
+        {
+            switch (type)
+            {
+                case 0:
+                    editor.NoteTypeSet(editor.GroupsDouble ? 2 : 1);
+                    editor.GroupsDouble = !editor.GroupsDouble;
+                    break;
+                case 1 or 2 or 3:
+                    editor.NoteTypeSet(type + 2);
+                    break;
+            }
+        }
+        else if (replacePanelNote(type) is { } replaced)
+        {
+            editor.SelectionBox?.ShowSelectionBox_ShowTextToggle(replaced);
         }
     }
 

@@ -1,3 +1,4 @@
+using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Scenes;
 using EditorSound = Quorla.Game.Editor.Scenes.ChartEditorScene.EditorSound;
 
@@ -102,10 +103,30 @@ public sealed class ShiftDialog(Main_FreePosMusicGame_Edit editor)
         editor.MyProcess = Main_FreePosMusicGame_Edit.Process.Set;
     }
 
-    public void OK()
+    /// <summary>OK: the shifts stand.</summary>
+    public void OK(int eventID)
     {
         editor.SEPlayOneShot(editor.SE_Click);
         editor.MyProcess = Main_FreePosMusicGame_Edit.Process.Set;
+    }
+
+    /// <summary>Starts or stops hearing the dialog's buttons.</summary>
+    public void Listen(UIValueInput_MusicEditor box, bool on)
+    {
+        if (on)
+        {
+            box.OnMouseDownValueAdd += Pressed;
+            box.OnMouseValueAdd += Held;
+            box.MessageResultOK += OK;
+            box.MessageResultCancel += Cancel;
+        }
+        else
+        {
+            box.OnMouseDownValueAdd -= Pressed;
+            box.OnMouseValueAdd -= Held;
+            box.MessageResultOK -= OK;
+            box.MessageResultCancel -= Cancel;
+        }
     }
 
     private void Step(float step, int eventID)

@@ -27,6 +27,20 @@ public sealed class TempoCorrection
     /// <summary>The MIDI time of each marker, when the markers' times are real times.</summary>
     public List<float> MidiTimes { get; private set; } = [];
 
+    /// <summary>Shows the time base, and the default for raw exports, in their labels from now on.</summary>
+    public void ShowIn(Label? mode, Label? byDefault)
+    {
+        if (mode is not null)
+        {
+            InMidiTime.ShowIn(mode, on => on ? "變速校正" : "");
+        }
+
+        if (byDefault is not null)
+        {
+            MidiTimeByDefault.ShowIn(byDefault, on => on ? "原曲載入:\n預設變速校正" : "原曲載入:\n預設正常模式");
+        }
+    }
+
     /// <summary>Collects the markers among the notes.</summary>
     public void Collect(IEnumerable<Note> notes) => Markers = TempoMarkers.Collect(notes);
 

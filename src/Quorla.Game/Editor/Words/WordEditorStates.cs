@@ -13,6 +13,9 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
     /// <summary>How long the editor waits before a state from the buttons takes input, in seconds.</summary>
     public const float ToEditSeconds = 0.5f, ToGameSeconds = 2;
 
+    /// <summary>The message box's question whether to delete every note.</summary>
+    public const int DeleteAllEvent = 1;
+
     private const float Pulse = 0.1f;
 
     /// <summary>A state button pressed: Edit, Set, play or record.</summary>
@@ -109,6 +112,40 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         }
 
         editor.MyEditMode = mode;
+    }
+
+    /// <summary>Asks, on the Set page, whether to delete every note; no key or click acts until the answer.</summary>
+    public void AskDeleteAll()
+    {
+        if (editor.MyProcess != Process.Set)
+        {
+            return;
+        }
+
+        editor.MyProcess = Process.wait;
+        editor.SEPlayOneShot(editor.SE_Click);
+        editor.MessageBox.ShowMessageBox(DeleteAllEvent, "刪除譜面", "請確認是否刪除全部游標資料?");
+    }
+
+    /// <summary>
+    /// The message box answered. Confirming the delete-all question empties the canvas and stays on the Set page; refusing it goes back
+    /// there too, since that page stays on screen. Any other question goes back to editing.
+    /// </summary>
+    public void Answered(int eventID, bool confirmed)
+    {
+        editor.SEPlayOneShot(confirmed ? editor.SE_Click : editor.SE_Back);
+        if (eventID != DeleteAllEvent)
+        {
+            editor.MyProcess = Process.Edit;
+            return;
+        }
+
+        if (confirmed)
+        {
+            editor.creationNotes_Edit.RemoveALLNote();
+        }
+
+        editor.MyProcess = Process.Set;
     }
 
     private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)

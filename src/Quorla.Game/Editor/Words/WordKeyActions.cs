@@ -6,6 +6,17 @@ namespace Quorla.Game.Editor.Words;
 /// <summary>What the word editor's keys do that no button does: each takes the editor that the key map runs on.</summary>
 public static class WordKeyActions
 {
+    /// <summary>The beats that a held key moves the note or the group by at each repeat: finer at first, up to a beat.</summary>
+    public static float BeatsOfHeldKey(float repeats) => repeats switch
+    {
+        <= 3 => 1 / 32f,
+        <= 5 => 1 / 16f,
+        <= 10 => 1 / 8f,
+        <= 15 => 1 / 4f,
+        <= 20 => 1 / 2f,
+        _ => 1,
+    };
+
     /// <summary>While the word game previews, a click shows the editor's panels again, and one in the middle or at the bottom hides them.</summary>
     public static void PanelsClick(Main_FreePosMusicGame_Edit e)
     {

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Panel;
 using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
@@ -14,6 +16,9 @@ public sealed class WordNoteEdits(Main_FreePosMusicGame_Edit editor)
 {
     /// <summary>The play field's reach: x within 100 of the centre, z within 50.</summary>
     public const float FieldHalfWidth = 100, FieldHalfHeight = 50;
+
+    /// <summary>What the merge reports before its count.</summary>
+    public const string MergedMessage = "合併游標數:";
 
     /// <summary>Bars of four beats per row of the bar pattern, and the rise of each bar.</summary>
     private const int PatternBars = 5;
@@ -229,6 +234,58 @@ public sealed class WordNoteEdits(Main_FreePosMusicGame_Edit editor)
     {
         var turned = angle + 180;
         return 360 - (turned >= 360 ? turned - 360 : turned);
+    }
+
+    /// <summary>Merges the notes of equal time inside the group, reports how many went, and deals the words again.</summary>
+    public void MergeGroup(Func<int> mergeEqualTimes)
+    {
+        var count = mergeEqualTimes();
+        ComSEPlayer.Instance.Play_Click();
+        UIMessage_MusicEditor.Instance.ShowMessage(MergedMessage + count.ToString(CultureInfo.InvariantCulture), true);
+        if (count > 0)
+        {
+            DealWords();
+        }
+    }
+
+    /// <summary>A copy of a note one lane to its right, with every word-chart field; null when the canvas cannot make one.</summary>
+    public Note? CopyOneLaneRight(Note? original)
+    {
+        if (original is null || Canvas.AddFreeWordNote(Record(original)) is not { } copy)
+        {
+            return null;
+        }
+
+        editor.NoteMove_x(copy, Lanes.Spacing);
+        Canvas.TracksSet2(copy);
+        return copy;
+    }
+
+    /// <summary>A word-chart record of a canvas note; a note without a word part is recorded by its lane and time.</summary>
+    public static FreeWordData_Edit Record(Note note) => note is Note_FreeWordMainEdit word
+        ? new FreeWordData_Edit(word)
+        : new FreeWordData_Edit { time = note.MusicTime, trackPos = (int)note.ScenePosition.X, Type = NoteCode.Of(note.MyNoteType), NoteValue = NoteCode.ValueOf(note) };
+
+    /// <summary>Starts or stops hearing the panel's word toggle, end-tip toggle and tip start mode.</summary>
+    public void Listen(Edit_SelectionBox? box, bool on)
+    {
+        if (box is null)
+        {
+            return;
+        }
+
+        if (on)
+        {
+            box.TextToggle.Changed += PanelWordChanged;
+            box.TipEndToggle.Changed += PanelEndTipChanged;
+            box.OnMouseDown_TipStartModeSet += PanelTipStartModeChanged;
+        }
+        else
+        {
+            box.TextToggle.Changed -= PanelWordChanged;
+            box.TipEndToggle.Changed -= PanelEndTipChanged;
+            box.OnMouseDown_TipStartModeSet -= PanelTipStartModeChanged;
+        }
     }
 
     private void Edit(IEnumerable<Note_FreeWordMainEdit> notes, Action<Note_FreeWordMainEdit> edit)
