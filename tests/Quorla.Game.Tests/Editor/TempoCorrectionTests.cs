@@ -18,13 +18,15 @@ public class TempoCorrectionTests
         var inMidi = new TempoCorrection();
         inMidi.InMidiTime.Current = true;
         inMidi.Use(MidiMarkers);
-        Assert.Equal(([10f, 15f], 0), (inMidi.RealTimes, inMidi.MidiTimes.Count));
+        Assert.Equal([10f, 15f], inMidi.RealTimes);
+        Assert.Empty(inMidi.MidiTimes);
         Assert.Equal(real, inMidi.InOtherBase(midi), 4);
         Assert.Equal(midi, inMidi.ChartTime(real), 4);
 
         var inReal = new TempoCorrection();
         inReal.Use(RealMarkers);
-        Assert.Equal(([10f, 20f], 0), (inReal.MidiTimes, inReal.RealTimes.Count));
+        Assert.Equal([10f, 20f], inReal.MidiTimes);
+        Assert.Empty(inReal.RealTimes);
         Assert.Equal(midi, inReal.InOtherBase(real), 4);
 
         // In real time the chart's time is the music's own.

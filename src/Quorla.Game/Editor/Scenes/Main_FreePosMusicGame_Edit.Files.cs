@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Words;
 

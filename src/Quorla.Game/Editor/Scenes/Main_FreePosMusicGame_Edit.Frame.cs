@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Panel;

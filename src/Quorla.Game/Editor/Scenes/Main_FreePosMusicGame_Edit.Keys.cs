@@ -1,6 +1,5 @@
 using Quorla.Game.Editor.Keys;
 using Quorla.Game.Editor.Words;
-using static Quorla.Game.Content.Charts.BasisNoteData;
 using static Quorla.Game.Editor.Keys.KeyStates;
 using static Quorla.Game.Editor.Keys.KeyTrigger;
 using static Quorla.Game.Editor.Words.WordKeyActions;

@@ -92,5 +92,5 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
 
     public EditMode_FreeNoteEditTool? FreeNoteEditTool { get; private set; }
 
-    public WordModeMainGame WordModeGame { get; set; } = null!;
+    public WordModeMainGame WordModeGame { get; init; } = null!;
 }
