@@ -130,6 +130,9 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
     private bool clockMoved;
 
+    /// <summary>The selected note's place as its marker shows it, and whether it is shown spaced, as after a drop.</summary>
+    private readonly Value<(Vector3 Place, bool Spaced)> markedPlace = new((Vector3.Zero, false));
+
     private CreationNotes_EditMidi? canvas;
 
     /// <summary>Refreshes the handles after an edit.</summary>
@@ -319,6 +322,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         SelectionBox.Hide();
         NoteRangeObj.Hide();
         CloseBigText();
+        markedPlace.Changed += marked => SelectionBox_Pos.Text = ToolCaptions.Place(marked.Place, marked.Spaced);
     }
 
     protected override void Update()
@@ -359,7 +363,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         SelectionBox.SetParent(handle.Object);
         SelectionBox.Position = Vector3.Zero;
         SelectionBox.Show();
-        SelectionBox_Pos.Text = ToolCaptions.Place(selected.NotePos, spaced: false);
+        markedPlace.Current = (selected.NotePos, false);
         var gap = before is null ? float.PositiveInfinity : selected.MusicTime - before.MusicTime;
         if (before is Note_FreeWordMainEdit previous && NoteRangeLv > 0 && gap < LongestReachSeconds)
         {
