@@ -5,8 +5,8 @@ using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// The word editor's own note commands: adding notes by click, double click and while recording, the kind switch, the value dialog
-// that shifts the chart or the grid, and the removal of every note.
+// The word editor's own note commands, which the adding and the dialog objects hold: adding notes by click, double click and while
+// recording, the kind switch, and the value dialog that shifts the chart or the grid.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
     /// <summary>The adding of notes and the kind they take.</summary>

@@ -4,7 +4,8 @@ using Quorla.Game.Editor.Words;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// The word editor's song, chart slot and working values, its music, and the loads and saves of its charts.
+// The word editor's song fields and its files, which the song-fields and files objects hold: the song, chart slot and working values,
+// the music, and the loads and saves of its charts.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
     /// <summary>How many of the word editor's containers, from 0, hold playable notes: the lanes from -100 to 20.</summary>

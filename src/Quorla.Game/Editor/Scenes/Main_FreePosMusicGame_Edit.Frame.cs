@@ -6,7 +6,7 @@ using Quorla.Game.Editor.Words;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// Opening the scene, the clock that follows the music, the pages of the states and the state buttons.
+// Opening the scene, the views that follow the music clock, and the states, whose pages and buttons the states object holds.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
     private const float OpeningSeconds = 0.2f;
