@@ -16,7 +16,7 @@ public class Note_FreeWordPosEdit : Component
 
     public float MusicTime { get; private set; }
 
-    public float NoteTime { get; set; } = 1;
+    public float NoteTime { get; } = 1;
 
     public float SpeedVaule { get; private set; }
 
@@ -42,7 +42,7 @@ public class Note_FreeWordPosEdit : Component
 
     public float HoldLength { get; private set; }
 
-    public float HoldTimer { get; set; }
+    public float HoldTimer { get; private set; }
 
     public void NoteInitSet() => SpeedVaule = 1;
 

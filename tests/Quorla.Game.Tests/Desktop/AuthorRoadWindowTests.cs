@@ -148,7 +148,7 @@ public partial class AuthorRoadWindowTests
         Assert.Equal(loaded.Select(note => (note.time, note.trackPos)), saved.Select(note => (note.time, note.trackPos)));
         foreach (var (before, after) in loaded.Zip(saved))
         {
-            var moved = new Vector3(Math.Min(before.Pos.X + 10, Main_FreePosMusicGame_Edit.FieldHalfWidth), 0, -before.Pos.Z);
+            var moved = new Vector3(Math.Min(before.Pos.X + 10, Quorla.Game.Editor.Words.WordNoteEdits.FieldHalfWidth), 0, -before.Pos.Z);
             Assert.Equal(group.Contains(after) ? moved : before.Pos, after.Pos);
         }
 

@@ -1,6 +1,7 @@
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Scenes;
+using Quorla.Game.Editor.Words;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Tests.Editor;
@@ -280,11 +281,11 @@ public class EditingTests
 
         // Steps of the tip start mode run 0..6, 20..27 and round.
         editor.Selection.IsGroup = true;
-        editor.TipStartMode = 6;
+        editor.Words.TipStartMode = 6;
         editor.GroupsTipStartModeSet(true);
         Assert.Equal(20, word.TipStartMode);
         editor.GroupsTipStartModeSet(false);
-        editor.TipStartMode = 0;
+        editor.Words.TipStartMode = 0;
         editor.GroupsTipStartModeSet(false);
         Assert.Equal(27, word.TipStartMode);
 
@@ -313,24 +314,24 @@ public class EditingTests
             steps.Add(MathF.Round(note.MusicTime - before, 4));
         }
 
-        Step(() => editor.OnMouseDownValueAdd(1, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+        Step(() => editor.OnMouseDownValueAdd(1, ShiftDialog.NoteTimeEvent));
         for (var repeat = 0; repeat < 45; repeat++)
         {
-            Step(() => editor.OnMouseValueAdd(1, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+            Step(() => editor.OnMouseValueAdd(1, ShiftDialog.NoteTimeEvent));
         }
 
         // The plus key of the main keyboard, or the key it shares with the equals sign, makes a step five times larger.
         InputQueue.Key(Key.Equals, down: true);
         player.WaitFrames(1);
-        Step(() => editor.OnMouseValueAdd(1, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+        Step(() => editor.OnMouseValueAdd(1, ShiftDialog.NoteTimeEvent));
         InputQueue.Key(Key.Equals, down: false);
         player.WaitFrames(1);
-        Step(() => editor.OnMouseValueAdd(0, Main_FreePosMusicGame_Edit.NoteTimeEvent));
+        Step(() => editor.OnMouseValueAdd(0, ShiftDialog.NoteTimeEvent));
         Assert.Equal([0.001f, 0.002f, 0.01f, 0.04f, 0.1f, 0.2f, 1f, -0.2f], steps.Distinct());
         Assert.Equal(0.002f, steps[1]);
         Assert.Equal(0.2f, steps[45]);
 
-        editor.ValueInputCancel(Main_FreePosMusicGame_Edit.NoteTimeEvent);
+        editor.ValueInputCancel(ShiftDialog.NoteTimeEvent);
         Assert.Equal(1f, note.MusicTime, 4);
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Set, editor.MyProcess);
     });

@@ -114,7 +114,7 @@ public class WordEditorSceneTests
         player.Press(Key.KeypadEnter);
         var added = Assert.Single(canvas.EditNotePool);
         Assert.Equal((BasisNoteData.NoteType.Normal, (float)Lanes.First), (added.MyNoteType, added.ScenePosition.X));
-        editor.AddNoteType = BasisNoteData.NoteType.DragNote;
+        editor.NoteTypeSwitch_UISet(1);
         player.Press(Key.KeypadEnter).Press(Key.Enter);
         Assert.Single(canvas.EditNotePool);
         player.Press(Key.Space).Wait(0.6);

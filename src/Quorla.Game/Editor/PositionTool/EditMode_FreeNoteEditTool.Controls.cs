@@ -71,7 +71,7 @@ public sealed partial class EditMode_FreeNoteEditTool
         isMoving = false;
         if (held.MainNote is { } note)
         {
-            SelectionBox_Pos.Text = ToolCaptions.Place(note.NotePos, spaced: true);
+            markedPlace.Current = (note.NotePos, true);
         }
     }
 

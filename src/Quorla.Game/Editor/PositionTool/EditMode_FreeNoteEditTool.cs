@@ -44,10 +44,10 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
     public List<Note_FreeWordPosEdit> EditNotePool { get; } = [];
 
-    public bool AutoUpdate { get; set; } = true;
+    public bool AutoUpdate { get; } = true;
 
     /// <summary>Real seconds between two refreshes that follow the editor's time.</summary>
-    public float UpdateInterval { get; set; } = 0.3f;
+    public float UpdateInterval { get; } = 0.3f;
 
     public double UpdateTimer { get; private set; }
 
@@ -98,7 +98,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     public required List<Vector2> LockType7Pos { get; init; }
 
     /// <summary>How far a handle may go from the origin on each axis.</summary>
-    public Vector2 EditPosRange { get; set; } = new(100, 50);
+    public Vector2 EditPosRange { get; } = new(100, 50);
 
     public Vector2 TouchOffsetPos { get; private set; }
 
@@ -129,6 +129,9 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     }
 
     private bool clockMoved;
+
+    /// <summary>The selected note's place as its marker shows it, and whether it is shown spaced, as after a drop.</summary>
+    private readonly Value<(Vector3 Place, bool Spaced)> markedPlace = new((Vector3.Zero, false));
 
     private CreationNotes_EditMidi? canvas;
 
@@ -196,7 +199,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     {
         clockMoved = false;
         UpdateTimer = Clock.RealSeconds;
-        var now = Editor?.NowTime ?? 0;
+        var now = Editor?.ChartClock.Now ?? 0;
         LastTime = now;
         var previewSet = false;
         var bound = 0;
@@ -319,6 +322,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         SelectionBox.Hide();
         NoteRangeObj.Hide();
         CloseBigText();
+        markedPlace.Changed += marked => SelectionBox_Pos.Text = ToolCaptions.Place(marked.Place, marked.Spaced);
     }
 
     protected override void Update()
@@ -359,7 +363,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         SelectionBox.SetParent(handle.Object);
         SelectionBox.Position = Vector3.Zero;
         SelectionBox.Show();
-        SelectionBox_Pos.Text = ToolCaptions.Place(selected.NotePos, spaced: false);
+        markedPlace.Current = (selected.NotePos, false);
         var gap = before is null ? float.PositiveInfinity : selected.MusicTime - before.MusicTime;
         if (before is Note_FreeWordMainEdit previous && NoteRangeLv > 0 && gap < LongestReachSeconds)
         {

@@ -20,7 +20,7 @@ public abstract partial class ChartEditorScene
     public int SwitchId => Files.SwitchId;
     public string ExportGameName { get => Files.ExportGameName; protected set => Files.ExportGameName = value; }
 
-    public float GridOffset { get => Grid.Offset; protected set => Grid.Offset = value; }
+    public float GridOffset { get => Grid.Offset; internal set => Grid.Offset = value; }
     public List<UI_Gridlines> Gridlines => Grid.Lines;
 
     /// <summary>How many containers, from 0, the note-count label counts.</summary>

@@ -20,7 +20,7 @@ public abstract partial class ChartEditorScene
     public const float FrameUnitsPerCanvasUnit = SelectionEdits.FrameUnitsPerCanvasUnit, FrameEdge = SelectionEdits.FrameEdge;
     public static readonly Color SelectedColor = SelectionEdits.SelectedColor, UnselectedColor = SelectionEdits.UnselectedColor;
     public static readonly Color FrameDrawingColor = SelectionEdits.FrameDrawingColor;
-    public Note? LockNote { get => Selection.Held; protected set => Selection.Held = value; }
+    public Note? LockNote { get => Selection.Held; internal set => Selection.Held = value; }
 
     /// <summary>The selected group, in the order in which its notes were chosen.</summary>
     public EditorSelection<Note> NoteGroups => Selection;
@@ -28,9 +28,9 @@ public abstract partial class ChartEditorScene
     public Vector2 LockNoteInterval => Edits.HeldOffset;
     public Vector2 GroupsPos_Start => Edits.BoxStart;
     public Vector2 GroupsPos_End => Edits.BoxEnd;
-    public bool GroupsDouble { get => Edits.GroupsDouble; protected set => Edits.GroupsDouble = value; }
+    public bool GroupsDouble { get => Edits.GroupsDouble; internal set => Edits.GroupsDouble = value; }
     public bool ReadyEditNote => Pointing.ReadyEditNote;
-    public Vector2 EditNoteDownPos { get => Pointing.EditNoteDownPos; protected set => Pointing.EditNoteDownPos = value; }
+    public Vector2 EditNoteDownPos { get => Pointing.EditNoteDownPos; internal set => Pointing.EditNoteDownPos = value; }
 
     /// <summary>The note the single-note keys act on and the selections by time start from.</summary>
     public abstract Note? KeyNote { get; }

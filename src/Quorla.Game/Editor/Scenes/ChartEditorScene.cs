@@ -72,11 +72,11 @@ public abstract partial class ChartEditorScene : Component
     /// <summary>The state that decides which input is live.</summary>
     public Process State { get; protected internal set; }
 
-    public EditMode MyEditMode { get; protected set; }
+    public EditMode MyEditMode { get; internal set; }
     public MoveLock MyMoveLock { get => Pointing.Lock; protected set => Pointing.Lock = value; }
 
     /// <summary>The editor's clock, which the position tool follows.</summary>
-    public IEditorClock ChartClock => clock;
+    public virtual IEditorClock ChartClock => clock;
 
     /// <summary>The editor's clock: the chart time shown and edited, in seconds; never below 0.</summary>
     public float NowTime { get => clock.Now; set => clock.Now = value; }
@@ -93,13 +93,13 @@ public abstract partial class ChartEditorScene : Component
     public float PlaySpeed { get => Settings.PlaySpeed.Current; protected set => Settings.PlaySpeed.Current = value; }
 
     /// <summary>The main camera's place at time 0.</summary>
-    public Vector3 CameraStartPos { get; protected set; }
+    public Vector3 CameraStartPos { get; internal set; }
 
     /// <summary>Whether notes dropped after a drag snap to the beat grid.</summary>
-    public bool BPMCheck { get => Settings.SnapOn; protected set => Settings.SnapOn = value; }
+    public bool BPMCheck { get => Settings.SnapOn; internal set => Settings.SnapOn = value; }
 
     /// <summary>The snapping division, in parts of a beat.</summary>
-    public int BPMCheckBeat { get => Settings.SnapBeat; protected set => Settings.SnapBeat = value; }
+    public int BPMCheckBeat { get => Settings.SnapBeat; internal set => Settings.SnapBeat = value; }
 
     public bool ShowGridline_Edit { get; protected internal set; } = true;
     public bool ShowGridline_Play { get; protected set; }

@@ -1,7 +1,8 @@
 using Quorla.Game.Editor.Keys;
-using static Quorla.Game.Content.Charts.BasisNoteData;
+using Quorla.Game.Editor.Words;
 using static Quorla.Game.Editor.Keys.KeyStates;
 using static Quorla.Game.Editor.Keys.KeyTrigger;
+using static Quorla.Game.Editor.Words.WordKeyActions;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -18,36 +19,36 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public static readonly KeyMap<Main_FreePosMusicGame_Edit> KeyTable = new(
     [
         .. StopRows<Main_FreePosMusicGame_Edit>(StopChain),
-        new(Key.None, AutoPlay, "show the panels, or hide them from the middle or the bottom", e => e.PanelsClick()) { On = Click },
+        new(Key.None, AutoPlay, "show the panels, or hide them from the middle or the bottom", WordKeyActions.PanelsClick) { On = Click },
         new(Key.KeypadEnter, Recording, "add a note", e => e.AddNote()),
         new(Key.Space, Recording, "end recording", e => e.OnBntMouseDown_Edit()),
         .. MoveRows<Main_FreePosMusicGame_Edit>(Edit, "1/32, then 1/16, 1/8, 1/4, 1/2, 1 beat as it is held", "4 beats", "2 beats"),
         .. PlayJumpOrEscapeRows<Main_FreePosMusicGame_Edit>(FirstChain, "music to 0.5 s before its end"),
-        new(Key.A, EditOrSet, "snap the group, else the note, to the grid", e => e.AlignKey()) { Chain = FirstChain },
-        new(Key.C, Edit, "copy the note", e => e.SelectionKey(e.CopyKeyNote)) { With = KeyWith.NoCtrl, Chain = FirstChain },
-        new(Key.G, Edit, "select from the note's time on", e => e.SelectionKey(e.GetGroups)) { Chain = FirstChain },
-        new(Key.F, Edit, "select up to the note's time", e => e.SelectionKey(e.GetGroupsUnder)) { Chain = FirstChain },
-        new(Key.H, Edit, "select the later notes of the note's lane", e => e.SelectionKey(e.GetGroups_Track)) { Chain = FirstChain },
+        new(Key.A, EditOrSet, "snap the group, else the note, to the grid", WordKeyActions.Align) { Chain = FirstChain },
+        new(Key.C, Edit, "copy the note", WithKeyNote(e => e.CopyNote(e.KeyNote))) { With = KeyWith.NoCtrl, Chain = FirstChain },
+        new(Key.G, Edit, "select from the note's time on", WithKeyNote(e => e.GetGroups())) { Chain = FirstChain },
+        new(Key.F, Edit, "select up to the note's time", WithKeyNote(e => e.GetGroupsUnder())) { Chain = FirstChain },
+        new(Key.H, Edit, "select the later notes of the note's lane", WithKeyNote(e => e.GetGroups_Track())) { Chain = FirstChain },
         new(Key.I, EditOrSet, "switch the chart kind", e => e.OnGameModeSet()) { Chain = FirstChain },
-        new(Key.KeypadPlus, EditOrSet, "the held arrow's angle or hold's length up", e => e.ValueKey(Plus, true)) { Chain = ValueChain },
-        new(Key.KeypadPlus, EditOrSet, "up, over and over", e => e.ValueKey(Plus, false)) { On = Hold, Chain = ValueChain },
-        new(Key.KeypadMinus, EditOrSet, "the held arrow's angle or hold's length down", e => e.ValueKey(Minus, true)) { Chain = ValueChain },
-        new(Key.KeypadMinus, EditOrSet, "down, over and over", e => e.ValueKey(Minus, false)) { On = Hold, Chain = ValueChain },
-        new(Key.M, EditOrSet, "merge the group's notes of one time", e => e.GroupKey(e.GroupsMergeNote, click: false)),
-        new(Key.T, EditOrSet, "the group's words on or off", e => e.GroupKey(e.GroupsTextOn, click: false)),
-        new(Key.D, EditOrSet, "the group's places on the bars", e => e.GroupKey(e.ResetGroupPlaces, click: true)),
-        new(Key.F1, EditOrSet, "mirror the group left-right", e => e.GroupKey(e.MirrorGroupsNotePos_x, click: true)),
-        new(Key.F2, EditOrSet, "mirror the group up-down", e => e.GroupKey(e.MirrorGroupsNotePos_y, click: true)),
+        new(Key.KeypadPlus, EditOrSet, "the held arrow's angle or hold's length up", StepValue(Plus, true)) { Chain = ValueChain },
+        new(Key.KeypadPlus, EditOrSet, "up, over and over", StepValue(Plus, false)) { On = Hold, Chain = ValueChain },
+        new(Key.KeypadMinus, EditOrSet, "the held arrow's angle or hold's length down", StepValue(Minus, true)) { Chain = ValueChain },
+        new(Key.KeypadMinus, EditOrSet, "down, over and over", StepValue(Minus, false)) { On = Hold, Chain = ValueChain },
+        new(Key.M, EditOrSet, "merge the group's notes of one time", OnGroup(e => e.GroupsMergeNote(), click: false)),
+        new(Key.T, EditOrSet, "the group's words on or off", OnGroup(e => e.GroupsTextOn(), click: false)),
+        new(Key.D, EditOrSet, "the group's places on the bars", OnGroup(e => e.AutoResetNotePos(e.NoteGroups), click: true)),
+        new(Key.F1, EditOrSet, "mirror the group left-right", OnGroup(e => e.MirrorGroupsNotePos_x(), click: true)),
+        new(Key.F2, EditOrSet, "mirror the group up-down", OnGroup(e => e.MirrorGroupsNotePos_y(), click: true)),
         DeleteRow<Main_FreePosMusicGame_Edit>(),
         .. ClipboardRows<Main_FreePosMusicGame_Edit>(ClipboardChain),
         new(Key.S, EditOrSet, "save", e => e.ExportTrack()) { With = KeyWith.Ctrl, Chain = ClipboardChain },
-        new(Key.Digit1, Edit, "normal (group or note)", e => e.KindKey(1)) { Chain = KindChain },
-        new(Key.Digit2, Edit, "double", e => e.KindKey(2)) { Chain = KindChain },
-        new(Key.Digit3, Edit, "drag", e => e.KindKey(3)) { Chain = KindChain },
-        new(Key.Digit4, Edit, "arrow", e => e.KindKey(4)) { Chain = KindChain },
-        new(Key.Digit5, Edit, "hold", e => e.KindKey(5)) { Chain = KindChain },
-        new(Key.Digit9, Edit, "the first show note", e => e.KindKey(11)) { Chain = KindChain },
-        new(Key.Digit0, Edit, "the second show note", e => e.KindKey(12)) { Chain = KindChain },
+        new(Key.Digit1, Edit, "normal (group or note)", Kind(1)) { Chain = KindChain },
+        new(Key.Digit2, Edit, "double", Kind(2)) { Chain = KindChain },
+        new(Key.Digit3, Edit, "drag", Kind(3)) { Chain = KindChain },
+        new(Key.Digit4, Edit, "arrow", Kind(4)) { Chain = KindChain },
+        new(Key.Digit5, Edit, "hold", Kind(5)) { Chain = KindChain },
+        new(Key.Digit9, Edit, "the first show note", Kind(11)) { Chain = KindChain },
+        new(Key.Digit0, Edit, "the second show note", Kind(12)) { Chain = KindChain },
     ]);
 
     private const int Plus = Panel.Edit_SelectionBox.Plus, Minus = Panel.Edit_SelectionBox.Minus;
@@ -60,27 +61,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override float EndByKey => MusicLength - EndKeyMargin;
 
-    protected override float KeyTimeStep(float count) => count switch
-    {
-        <= 3 => 1 / 32f,
-        <= 5 => 1 / 16f,
-        <= 10 => 1 / 8f,
-        <= 15 => 1 / 4f,
-        <= 20 => 1 / 2f,
-        _ => 1,
-    };
+    protected override float KeyTimeStep(float count) => BeatsOfHeldKey(count);
 
     protected override void MoveNoteInTime(Note note, float step) => NoteMove_beat(step);
 
     protected override void MoveGroupInTime(float step) => GroupsMove_Beat(step);
 
-    protected override void KeyClockTo(float seconds)
-    {
-        if (HasMusic)
-        {
-            MusicTime = Math.Clamp(seconds, 0, MusicLength - ClockKeyMargin);
-        }
-    }
+    protected override void KeyClockTo(float seconds) => Music.Seek(Math.Min(seconds, MusicLength - ClockKeyMargin));
 
     protected override void BackToEdit() => OnBntMouseDown_Edit();
 
@@ -95,92 +82,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
         return !UseFastKey;
     }
 
-    // While the word game previews, a click shows the editor's panels again, and one in the middle or at the bottom hides them.
-    private void PanelsClick()
-    {
-        var pointer = Mouse.Position;
-        var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
-        var inBottom = pointer.Y < height / 10;
-        var inMiddle = pointer.X > width / 6 && pointer.X < width * 5 / 6;
-        if (UI_Area.IsShown && !inBottom && !inMiddle)
-        {
-            return;
-        }
-
-        UI_Area.SetShown(!UI_Area.IsShown);
-    }
-
     protected override void JumpByKey(float seconds)
     {
-        MusicTime = Math.Clamp(seconds, 0, MusicLength);
+        Music.Seek(seconds);
         TimeSet();
-    }
-
-    private void AlignKey()
-    {
-        if (OnGroups)
-        {
-            SEPlayOneShot(SE_Click);
-            GroupsFastAlignBeat();
-        }
-        else if (KeyNote is { } note)
-        {
-            SEPlayOneShot(SE_Click);
-            creationNotes_Edit.Note_BPMCheck(note, GridOffset, BPMCheckBeat);
-        }
-    }
-
-    // C, G, F and H act only with a panel note, after the shared click.
-    private void SelectionKey(Action select)
-    {
-        if (KeyNote is not null)
-        {
-            ComSEPlayer.Instance.Play_Click();
-            select();
-        }
-    }
-
-    private void CopyKeyNote() => CopyNote(KeyNote);
-
-    private void ResetGroupPlaces() => AutoResetNotePos(NoteGroups);
-
-    // Keypad + and - step the value of a held arrow, hold or show note: a press once, a hold over and over.
-    private void ValueKey(int direction, bool press)
-    {
-        if (LockNote?.MyNoteType is not (NoteType.ArrowNote or NoteType.HoldNote or NoteType.ShowNote1 or NoteType.ShowNote2)
-            || SelectionBox is not { } box)
-        {
-            return;
-        }
-
-        if (press)
-        {
-            box.OnNoteAddVaule_Down(direction);
-        }
-        else
-        {
-            box.OnNoteAddVaule(direction);
-        }
-    }
-
-    private void GroupKey(Action edit, bool click)
-    {
-        if (!OnGroups)
-        {
-            return;
-        }
-
-        if (click)
-        {
-            ComSEPlayer.Instance.Play_Click();
-        }
-
-        edit();
-    }
-
-    private void KindKey(int kind)
-    {
-        SEPlayOneShot(SE_Click);
-        NoteTypeSet(kind);
     }
 }

@@ -1,16 +1,45 @@
-using Quorla.Game.Editor.PositionTool;
+using Quorla.Game.Editor.Words;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// Where the word editor's selection differs: the keys act on the panel's note, time moves are in beats, deleted notes are kept as
-// whole word-chart records, and the position tool hears of every change.
+// Where the word editor's selection, pointer and group edits differ: the keys act on the panel's note, time moves are in beats,
+// a held note plays its sounds together, a double click on an empty place adds a note, merging reports its count, and a copy keeps
+// every word-chart field.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
+    /// <summary>How far, in pixels, a press on a note may wander before its delete is called off.</summary>
+    public const float DeleteWanderPixels = 20;
+
+    /// <summary>What the merge reports before its count.</summary>
+    public const string MergedMessage = WordNoteEdits.MergedMessage;
+
+    /// <summary>The moves in beats.</summary>
+    public BeatMoves Beats { get; }
+
     public override Note? KeyNote => SelectionBox?.LockNote;
 
     public override float CurrentTime => MusicTime;
 
     protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
+
+    protected override float AlignLength => ChartLength;
+
+    protected override PointerMode Pointer => MyEditMode switch
+    {
+        EditMode.Move => PointerMode.Move,
+        EditMode.SubNote => PointerMode.Delete,
+        _ => PointerMode.Add,
+    };
+
+    protected override float DeleteWander => DeleteWanderPixels;
+
+    public static FreeWordData_Edit Record(Note note) => WordNoteEdits.Record(note);
+
+    public Note? CopyNote(Note? LNote) => Words.CopyOneLaneRight(LNote);
+
+    public void GroupsMove_Beat(float _Beat) => Beats.MoveGroup(_Beat);
+
+    public void NoteMove_beat(float _Beat) => Beats.MoveNote(_Beat);
 
     protected override void ChooseDeleteMode() => EditModeSet(EditMode.SubNote);
 
@@ -22,11 +51,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SelectionBox?.UIInfoUpdate();
     }
 
-    /// <summary>A word-chart record of a canvas note; a note without a word part is recorded by its lane and time.</summary>
-    public static FreeWordData_Edit Record(Note note) => note is Note_FreeWordMainEdit word
-        ? new FreeWordData_Edit(word)
-        : new FreeWordData_Edit { time = note.MusicTime, trackPos = (int)note.ScenePosition.X, Type = NoteCode.Of(note.MyNoteType), NoteValue = NoteCode.ValueOf(note) };
-
     /// <summary>Holds a note and opens the panel on it with its word and tip controls.</summary>
     public override void SetLockNote(Note note)
     {
@@ -34,12 +58,23 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SelectionBox?.ShowSelectionBox_ShowTextToggle(note);
     }
 
-    /// <summary>Shifts the panel's note by beats of the working tempo.</summary>
-    public void NoteMove_beat(float _Beat)
+    protected override void SoundHeld(Note note)
     {
-        if (KeyNote is { } note && MGData.BPM > 0)
+        if (note.SEID.Count > 0)
         {
-            NoteMove_t(note, _Beat * 60 / MGData.BPM);
+            MidiMGSESystem.Instance.HitMidiSE(note.SEID);
         }
+    }
+
+    protected override void PressedEmpty() => ClickAddNote();
+
+    protected override void AddAt(Vector2 point) => AddNote(point);
+
+    public void GroupsMergeNote() => Words.MergeGroup(MergeEqualTimes);
+
+    public override void GroupsPitchArray()
+    {
+        ComSEPlayer.Instance.Play_Click();
+        base.GroupsPitchArray();
     }
 }

@@ -1,104 +1,82 @@
-using System.Globalization;
+using Quorla.Game.Editor.Words;
 
 namespace Quorla.Game.Editor.Scenes;
 
-// The display range, which sets the camera and the track panel, and the switch of the kind that added notes take.
+// Playback, which the playback object holds: the previews and recording; and the view and the settings, which the settings object
+// holds: the display range, the word speed, the role, the hit sound and the snapping division.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    public const string CameraRangeKey = "MGEditCameraDisplayRange";
+    public const string CameraRangeKey = WordEditorSettings.CameraRangeKey, WordSpeedLvKey = WordEditorSettings.WordSpeedLvKey;
 
-    private const int DefaultCameraRange = 5, MostCameraRange = 6;
+    public const string EditRoleIndexKey = WordEditorSettings.EditRoleIndexKey, SEClipKey = WordEditorSettings.SEClipKey;
 
-    /// <summary>
-    /// For each display range 1 to 6: the camera's size, its x when the lanes start at the screen's left edge, and the track panel's
-    /// place and scale.
-    /// </summary>
-    private static readonly (float Size, float X, float TrackX, float TrackY, float Scale)[] Ranges =
-    [
-        (100, 50, -79, -11.5f, 1),
-        (110, 68, -80, -11, 0.91f),
-        (120, 86, -80.9f, -10, 0.834f),
-        (140, 118.5f, -81, -13, 0.715f),
-        (160, 155, -82, -11, 0.625f),
-        (180, 191, -83, -10, 0.555f),
-    ];
+    /// <summary>The word editor's own settings and their labels.</summary>
+    public WordEditorSettings WordSettings { get; }
 
     /// <summary>The camera that sees the canvas, whose size the display range sets.</summary>
     public Camera? CanvasCamera { get; set; }
 
-    public Camera? FXCamera { get; set; }
+    public Camera? FXCamera { get; init; }
 
     /// <summary>
     /// Where the lanes' left edge stands on the screen, in interface units from its middle: just right of the tool column. Each range
     /// keeps that edge in place and widens the view to the right, so the lanes never slide under the column and waste no room beside it.
     /// </summary>
-    public float LaneEdgeX { get; set; } = -Screen.DesignArea.X * 0.3f;
-
-    /// <summary>The leftmost thing on the canvas, the beat numbers before the first lane, in field units.</summary>
-    private const float CanvasLeft = -150;
+    public float LaneEdgeX { get; init; } = -Screen.DesignArea.X * 0.3f;
 
     /// <summary>How much of the lanes the view takes in, 1 to 6.</summary>
     public int CameraDisplayRange
     {
-        get => cameraRange.Current;
-        set => cameraRange.Current = value;
+        get => WordSettings.CameraRange.Current;
+        set => WordSettings.CameraRange.Current = value;
     }
 
-    private readonly Value<int> cameraRange = new Value<int>(DefaultCameraRange).KeptAs(CameraRangeKey);
-
-    /// <summary>Steps the display range, 1 after 6.</summary>
+    /// <summary>Steps the display range, 1 after 6; the view follows at the clock's next showing.</summary>
     public void OnCameraRangeSet()
     {
-        CameraDisplayRange = CameraDisplayRange >= MostCameraRange ? 1 : CameraDisplayRange + 1;
-        CameraStartPosSet();
+        WordSettings.StepCameraRange();
+        TimeSet();
     }
 
-    /// <summary>Places the camera and the track panel for the display range.</summary>
-    public void CameraStartPosSet()
-    {
-        var range = CameraDisplayRange;
-        if (range is < 1 or > MostCameraRange)
-        {
-            return;
-        }
+    public void CameraStartPosSet() => WordSettings.PlaceView();
+    public void BeatSet(bool Add) => WordSettings.StepDivision(Add);
+    public void NoteSpeedSet() => WordSettings.StepWordSpeed();
+    public void SETypeSet() => WordSettings.StepHitSound();
+    public void OnRoleSet() => WordSettings.StepRole();
+    public void OnGameModeSet() => WordSettings.SwitchChartKind();
 
-        var (size, _, trackX, trackY, scale) = Ranges[range - 1];
-        CanvasCamera?.HalfHeight = size;
-        FXCamera?.HalfHeight = size;
-        CameraStartPos = CameraStartPos with { X = CanvasLeft - (LaneEdgeX * size / (Screen.Area.Y / 2)) };
-        Tracks.Position = new(trackX, trackY, 0);
-        Tracks.Scale = new(scale, scale, 1);
+    /// <summary>The previews and recording.</summary>
+    public WordPlayback Playback { get; }
+
+    public void AutoPlayStartSet() => Playback.Start();
+    public void AutoPlayPhase() => Playback.Step();
+    public void AutoPlayEndSet() => Playback.End();
+    public void RecordingStartSet() => Playback.StartRecording();
+    public void RecordingEndSet() => Playback.EndRecording();
+
+    void ICanvasPreview.Start(float from) => CanvasPreviewStart(from);
+
+    void ICanvasPreview.Step(float frameChartSeconds) => CanvasPreviewStep(frameChartSeconds);
+
+    void ICanvasPreview.End() => CanvasPreviewEnd();
+
+    protected override void SoundNote(Note note)
+    {
+        if (MGData.MidiMode)
+        {
+            MGData.HitMidiSE?.Invoke(note);
+        }
+        else
+        {
+            MGData.HitNoteSE?.Invoke();
+        }
     }
 
-    /// <summary>Chooses the kind of the notes that the add mode and recording make, and lights its button.</summary>
-    public void NoteTypeSwitch_UISet(int index)
+    /// <summary>Steps the playback speed; the music's pitch and the game's preview speed follow.</summary>
+    public override void SpeedSet(bool Add)
     {
-        var (kind, lit) = index switch
-        {
-            0 => (BasisNoteData.NoteType.Normal, 0),
-            1 => (BasisNoteData.NoteType.DragNote, 1),
-            2 => (BasisNoteData.NoteType.ArrowNote, 2),
-            3 => (BasisNoteData.NoteType.HoldNote, 3),
-            11 => (BasisNoteData.NoteType.ShowNote1, 3),
-            12 => (BasisNoteData.NoteType.ShowNote2, 3),
-            _ => (AddNoteType, -1),
-        };
-        if (lit < 0)
-        {
-            return;
-        }
-
-        AddNoteType = kind;
-        for (var button = 0; button < UI_NoteTypeSwitch.Length; button++)
-        {
-            if (button == lit)
-            {
-                UI_NoteTypeSwitch[button].UIOn(1);
-            }
-            else
-            {
-                UI_NoteTypeSwitch[button].UIOff(0.9f);
-            }
-        }
+        base.SpeedSet(Add);
+        BGMPlayer.Pitch = PlaySpeed;
+        MainGameSystem.EditPlaySpeed = PlaySpeed;
     }
 }

@@ -1,5 +1,7 @@
 using Quorla.Game.Editor.Dialogs;
+using Quorla.Game.Editor.Model;
 using Quorla.Game.Editor.PositionTool;
+using Quorla.Game.Editor.Words;
 
 namespace Quorla.Game.Editor.Scenes;
 
@@ -7,12 +9,22 @@ namespace Quorla.Game.Editor.Scenes;
 /// The free-position word editor: places lyric words on word notes over the song's music, whose playback time is its clock, and
 /// previews the chart in the word-mode game.
 /// </summary>
-public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPositionToolHost
+public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPositionToolHost, IChartStore, ICanvasPreview
 {
     public const string SceneName = "FreePosMusicGame_Edit";
 
     public Main_FreePosMusicGame_Edit()
     {
+        TimeBase = new(this);
+        Words = new(this);
+        Beats = new(this);
+        WordSettings = new(this);
+        WordFiles = new(this, this);
+        Inputs = new(this, this);
+        States = new(this);
+        Playback = new(this, this);
+        Adding = new(this, ReplacePanelNote);
+        Shifts = new(this);
         BPMCheckBeat = 8;
         ShowGridline_Play = true;
     }
@@ -25,16 +37,22 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
     }
 
     /// <summary>The song's music, whose playback time is the editor's clock.</summary>
-    public SoundPlayer BGMPlayer { get; set; } = null!;
+    public SoundPlayer BGMPlayer
+    {
+        get => Music.Player;
+        init => Music = new MusicClock(value, Tempo);
+    }
+
+    /// <summary>The editor's clock: the music, read once a frame, and the seeking in it.</summary>
+    public MusicClock Music { get; private set; } = null!;
+
+    public override IEditorClock ChartClock => Music;
 
     /// <summary>The tempo rate last set.</summary>
-    public float BPMSpeed { get; set; } = 1;
+    public float BPMSpeed => WordSettings.TempoRate;
 
     /// <summary>Whether the shortcuts are live; off while a text field has the keys.</summary>
-    public bool UseFastKey { get; set; } = true;
-
-    /// <summary>The kind of note that the add mode and recording create.</summary>
-    public BasisNoteData.NoteType AddNoteType { get; set; } = BasisNoteData.NoteType.Normal;
+    public bool UseFastKey { get; private set; } = true;
 
     public Slider TimeSlider { get; set; } = null!;
 
@@ -64,5 +82,5 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
 
     public EditMode_FreeNoteEditTool? FreeNoteEditTool { get; private set; }
 
-    public WordModeMainGame WordModeGame { get; set; } = null!;
+    public WordModeMainGame WordModeGame { get; init; } = null!;
 }

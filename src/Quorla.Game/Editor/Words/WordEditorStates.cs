@@ -1,0 +1,168 @@
+using System.Globalization;
+using Quorla.Game.Editor.Scenes;
+using Process = Quorla.Game.Editor.Scenes.Main_FreePosMusicGame_Edit.Process;
+
+namespace Quorla.Game.Editor.Words;
+
+/// <summary>
+/// The word editor's states as its buttons move between them (editing, the Set page, playback and recording), and the page that each
+/// state shows: which state buttons are lit and which panels are out.
+/// </summary>
+public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
+{
+    /// <summary>How long the editor waits before a state from the buttons takes input, in seconds.</summary>
+    public const float ToEditSeconds = 0.5f, ToGameSeconds = 2;
+
+    /// <summary>The message box's question whether to delete every note.</summary>
+    public const int DeleteAllEvent = 1;
+
+    private const float Pulse = 0.1f;
+
+    /// <summary>A state button pressed: Edit, Set, play or record.</summary>
+    public void Press(Process button)
+    {
+        switch (editor.MyProcess)
+        {
+            case Process.Edit or Process.Set when button == editor.MyProcess:
+                (button == Process.Edit ? editor.EditBtn : editor.SetBtn).UIClick(Pulse);
+                break;
+            case Process.Edit or Process.Set when button is Process.Edit or Process.Set:
+                editor.ModeChange(button, ToEditSeconds);
+                editor.SelectionGroupsClear();
+                break;
+            case Process.Edit or Process.Set when button == Process.AutoPlay:
+                editor.AutoPlayStartSet();
+                editor.SelectionGroupsClear();
+                if (MGEditData.gameMode is MGEditData.GameMode.Circle or MGEditData.GameMode.CircleMidi or MGEditData.GameMode.FreeWord)
+                {
+                    editor.ModeChange(Process.AutoPlay, ToGameSeconds);
+                }
+                else
+                {
+                    editor.ModeChange(Process.AutoPlay);
+                }
+
+                break;
+            case Process.Edit or Process.Set:
+                editor.ModeChange(Process.Recording);
+                editor.RecordingStartSet();
+                break;
+            case Process.AutoPlay:
+                editor.AutoPlayEndSet();
+                editor.ModeChange(button == Process.Set ? Process.Set : Process.Edit, ToEditSeconds);
+                editor.EditMoveStartSet();
+                break;
+            case Process.Recording when button == Process.Recording:
+                editor.ModeChange(Process.Edit, ToEditSeconds);
+                editor.RecordingEndSet();
+                break;
+            case Process.Recording:
+                editor.RecordingEndSet();
+                editor.ModeChange(Process.Edit);
+                break;
+        }
+    }
+
+    /// <summary>Shows the page of a state; the state itself is the caller's.</summary>
+    public void ShowPage(ChartEditorScene.Process state)
+    {
+        var (edit, set, play, record) = (editor.EditBtn, editor.SetBtn, editor.AutoPlayBtn, editor.RecordBtn);
+        switch (state)
+        {
+            case ChartEditorScene.Process.Edit:
+                Light(edit, set, play, record);
+                Pages(playPicture: 2, editTool: true, setTool: false, speed: true);
+                break;
+            case ChartEditorScene.Process.AutoPlay:
+                Light(play, edit, set, record);
+                Pages(playPicture: 0, editTool: false, setTool: false, speed: true);
+                break;
+            case ChartEditorScene.Process.Set:
+                Light(set, edit, play, record);
+                Pages(playPicture: 2, editTool: false, setTool: true, speed: false);
+                editor.LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+                editor.Inputs.ShowSongId();
+                editor.SetTrackNoteCount();
+                editor.SongInputFieldSet();
+                editor.FreeNoteEditTool?.ShowTool(false);
+                editor.OnCalNoteCount();
+                break;
+            case ChartEditorScene.Process.Recording:
+                Light(record, edit, set, play);
+                Pages(playPicture: 2, editTool: false, setTool: false, speed: false);
+                break;
+        }
+    }
+
+    /// <summary>Chooses what the pointer does in the edit area and lights its button; any other value lights none.</summary>
+    public void ChoosePointer(ChartEditorScene.EditMode mode)
+    {
+        var (add, delete, move) = (editor.UI_AddNote, editor.UI_SubNote, editor.UI_Move);
+        switch (mode)
+        {
+            case ChartEditorScene.EditMode.AddNote:
+                Light(add, delete, move);
+                break;
+            case ChartEditorScene.EditMode.SubNote:
+                Light(delete, add, move);
+                break;
+            case ChartEditorScene.EditMode.Move:
+                Light(move, add, delete);
+                break;
+        }
+
+        editor.MyEditMode = mode;
+    }
+
+    /// <summary>Asks, on the Set page, whether to delete every note; no key or click acts until the answer.</summary>
+    public void AskDeleteAll()
+    {
+        if (editor.MyProcess != Process.Set)
+        {
+            return;
+        }
+
+        editor.MyProcess = Process.wait;
+        editor.SEPlayOneShot(editor.SE_Click);
+        editor.MessageBox.ShowMessageBox(DeleteAllEvent, "刪除譜面", "請確認是否刪除全部游標資料?");
+    }
+
+    /// <summary>
+    /// The message box answered. Confirming the delete-all question empties the canvas and stays on the Set page; refusing it goes back
+    /// there too, since that page stays on screen. Any other question goes back to editing.
+    /// </summary>
+    public void Answered(int eventID, bool confirmed)
+    {
+        editor.SEPlayOneShot(confirmed ? editor.SE_Click : editor.SE_Back);
+        if (eventID != DeleteAllEvent)
+        {
+            editor.MyProcess = Process.Edit;
+            return;
+        }
+
+        if (confirmed)
+        {
+            editor.creationNotes_Edit.RemoveALLNote();
+        }
+
+        editor.MyProcess = Process.Set;
+    }
+
+    private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)
+    {
+        on?.UIOn(1);
+        foreach (var button in off)
+        {
+            button?.UIOff(0.9f);
+        }
+    }
+
+    private void Pages(int playPicture, bool editTool, bool setTool, bool speed)
+    {
+        editor.AutoPlayBtn.Title().Text = editor.PlayTexture[playPicture];
+        editor.EditTool.SetShown(editTool);
+        editor.UI_SetTool.SetShown(setTool);
+        editor.UI_Speed.Object.Parent?.SetShown(speed);
+        editor.Tracks.SetShown(setTool);
+    }
+}
