@@ -7,8 +7,13 @@ public static class GameSetup
 {
     public const string Title = "Quorla";
 
-    /// <summary>The makers' tools, which run in the desktop profile; a tool registers itself with a <see cref="ToolAttribute"/>.</summary>
-    public static IReadOnlyList<ToolScene> Tools { get; } = Layouts.ToolsIn(typeof(GameSetup).Assembly);
+    private static readonly Lazy<IReadOnlyList<ToolScene>> tools = new(() => Layouts.ToolsIn(typeof(GameSetup).Assembly));
+
+    /// <summary>
+    /// The makers' tools, which run in the desktop profile; a tool registers itself with a <see cref="ToolAttribute"/>. They are found
+    /// when first asked for: looking through the whole assembly would hold back the first picture of a game that opens none.
+    /// </summary>
+    public static IReadOnlyList<ToolScene> Tools => tools.Value;
 
     /// <summary>Registers every scene and template. Call once, before anything is loaded.</summary>
     public static void RegisterLayouts()
