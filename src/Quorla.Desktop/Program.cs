@@ -11,7 +11,11 @@ internal static class Program
     private const string IconName = "Art/AppIcon";
 
     [STAThread]
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, Console.Error, Play);
+    private static int Main(string[] arguments)
+    {
+        GameSetup.BeginRegisteringLayouts();
+        return CommandLine.Run(arguments, Console.Error, Play);
+    }
 
     private static int Play(LaunchOptions options)
     {
