@@ -31,7 +31,8 @@ public sealed class App : IDisposable
             throw new StartupException($"There is no scene '{scene}'. The scenes are: {string.Join(", ", Stage.SceneNames)}.");
         }
 
-        (Tool, var device) = Choose(options, GameSetup.Tools);
+        // Without a tool or a scene named it is the game, and the tools need not be looked for.
+        (Tool, var device) = Choose(options, options.Tool is null && options.Scene is null ? [] : GameSetup.Tools);
         DataFolder.Open(options.DataFolder);
         log.Open(DataFolder.PathOf(LogName));
         Device.Platform = device;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using Quorla.Engine.Hosting;
 using Quorla.Game;
@@ -34,7 +35,7 @@ public static class CommandLine
         var tool = new Option<string>("--tool")
         {
             HelpName = "NAME",
-            Description = "Open a maker's tool instead of the game, as on a desktop whatever --device says:" + ToolLines(),
+            Description = "Open a maker's tool instead of the game, as on a desktop whatever --device says:",
             CustomParser = ParseTool,
         };
         var backend = new Option<Uri?>("--backend")
@@ -48,6 +49,13 @@ public static class CommandLine
         {
             data, device, edition, screen, scene, tool, backend,
         };
+
+        // Finding the tools takes long enough to hold back the game's first picture, so they are listed only where they are read.
+        if (command.Options.OfType<HelpOption>().Any(help => arguments.Any(given => given == help.Name || help.Aliases.Contains(given))))
+        {
+            tool.Description += ToolLines();
+        }
+
         command.Validators.Add(given =>
         {
             if (given.GetResult(tool) is not null && given.GetResult(scene) is not null)

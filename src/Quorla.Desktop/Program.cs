@@ -11,15 +11,19 @@ internal static class Program
     private const string IconName = "Art/AppIcon";
 
     [STAThread]
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, Console.Error, Play);
+    private static int Main(string[] arguments)
+    {
+        GameSetup.BeginRegisteringLayouts();
+        return CommandLine.Run(arguments, Console.Error, Play);
+    }
 
     private static int Play(LaunchOptions options)
     {
         try
         {
-            // The window first: without a display the data folder is left as it is.
-            using var host = new WindowHost(GameSetup.Title, options.Screen.Width, options.Screen.Height);
-            using var app = new App(options);
+            var (host, app) = Open(options);
+            using var closing = host;
+            using var ending = app;
             if (Resources.Picture(IconName) is { } icon)
             {
                 host.SetIcon(icon);
@@ -33,6 +37,25 @@ internal static class Program
         {
             Console.Error.WriteLine(refusal.Message);
             return CannotStart;
+        }
+    }
+
+    /// <summary>
+    /// The display first: without one the data folder is left as it is. The game is then set up while the window opens, which would
+    /// otherwise hold back the first picture by the time the data folder and the embedded server take.
+    /// </summary>
+    private static (WindowHost Host, App App) Open(LaunchOptions options)
+    {
+        App? app = null;
+        try
+        {
+            var host = new WindowHost(GameSetup.Title, options.Screen.Width, options.Screen.Height, () => app = new App(options));
+            return (host, app!);
+        }
+        catch
+        {
+            app?.Dispose();
+            throw;
         }
     }
 }

@@ -7,11 +7,39 @@ public static class GameSetup
 {
     public const string Title = "Quorla";
 
-    /// <summary>The makers' tools, which run in the desktop profile; a tool registers itself with a <see cref="ToolAttribute"/>.</summary>
-    public static IReadOnlyList<ToolScene> Tools { get; } = Layouts.ToolsIn(typeof(GameSetup).Assembly);
+    private static Task? registering;
+
+    private static readonly Lazy<IReadOnlyList<ToolScene>> tools = new(() => Layouts.ToolsIn(typeof(GameSetup).Assembly));
+
+    /// <summary>
+    /// The makers' tools, which run in the desktop profile; a tool registers itself with a <see cref="ToolAttribute"/>. They are found
+    /// when first asked for: looking through the whole assembly would hold back the first picture of a game that opens none.
+    /// </summary>
+    public static IReadOnlyList<ToolScene> Tools => tools.Value;
+
+    /// <summary>
+    /// Starts <see cref="RegisterLayouts"/> on another thread, for a program that has other work before it: looking through the
+    /// assembly takes long enough to hold back the first picture. The call to <see cref="RegisterLayouts"/> then waits for it.
+    /// </summary>
+    public static void BeginRegisteringLayouts() => registering ??= Task.Run(Register);
 
     /// <summary>Registers every scene and template. Call once, before anything is loaded.</summary>
     public static void RegisterLayouts()
+    {
+        if (Interlocked.Exchange(ref registering, null) is { } begun)
+        {
+            begun.GetAwaiter().GetResult();
+        }
+        else
+        {
+            Register();
+        }
+    }
+
+    /// <summary>Asks for a scene, by default the first.</summary>
+    public static void Start(string? scene) => Stage.Load(scene ?? Stage.SceneNames.First());
+
+    private static void Register()
     {
         Layouts.RegisterAll(typeof(GameSetup).Assembly);
         NoteTemplates.Register();
@@ -21,7 +49,4 @@ public static class GameSetup
         FreeWordNoteTemplates.Register();
         Editor.TestPlay.CircleNoteTemplates.Register();
     }
-
-    /// <summary>Asks for a scene, by default the first.</summary>
-    public static void Start(string? scene) => Stage.Load(scene ?? Stage.SceneNames.First());
 }

@@ -22,12 +22,16 @@ public sealed unsafe class WindowHost : IHost, IDisposable
     private bool isMinimised;
     private volatile bool isQuitting;
 
-    /// <summary>Makes the window, which stays hidden until the first frame.</summary>
+    /// <summary>
+    /// Makes the window, which stays hidden until the first frame. <paramref name="whileOpening"/> is work that needs no window, such
+    /// as opening the data folder: it runs on another thread while the window and its drawing context open, once there is a display,
+    /// and the constructor returns when both are done.
+    /// </summary>
     /// <exception cref="StartupException">There is no display.</exception>
-    public WindowHost(string title, int screenWidth, int screenHeight)
+    public WindowHost(string title, int screenWidth, int screenHeight, Action? whileOpening = null)
     {
         Screen.SetSize(screenWidth, screenHeight);
-        window = new Window(title);
+        window = new Window(title, whileOpening);
         input = new InputTranslator(window);
         Device.Host = this;
     }

@@ -9,6 +9,9 @@ public sealed partial class SceneBgObj
     private const float UsualStrength = 20;
     private const float LiveRefreshRate = 30;
     private const float StepSeconds = 0.03f;
+
+    /// <summary>How far apart the strengths are that a transition passes through.</summary>
+    private const float LadderStep = 10;
     private const float HoldDelay = 0.5f;
     private const float CloseDelay = 0.1f;
 
@@ -182,13 +185,19 @@ public sealed partial class SceneBgObj
         }
         else
         {
-            yield return Wait.For(Stepwise(seconds, share => Strength = float.Lerp(from, to, share)));
+            yield return Wait.For(Stepwise(seconds, share => Strength = OnLadder(float.Lerp(from, to, share))));
             Strength = to == 0 ? Strength : to;
             yield return Wait.Seconds(closes ? StepSeconds : HoldDelay);
         }
 
         Settle(held: !closes);
     }
+
+    /// <summary>
+    /// The strength that a transition shows on its way: the nearest rung of a fixed ladder. Each blur reach that the drawing driver
+    /// meets first costs it programs to build, many milliseconds at the frame; on the ladder every transition meets the same few.
+    /// </summary>
+    private static float OnLadder(float strength) => MathF.Round(strength / LadderStep) * LadderStep;
 
     private IEnumerator<Wait> KeepLive(float seconds)
     {

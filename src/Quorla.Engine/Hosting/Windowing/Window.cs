@@ -23,31 +23,26 @@ internal sealed unsafe class Window : IDisposable
 
     private readonly IWindowSurface surface;
 
+    /// <summary>Opens the window; <paramref name="whileOpening"/>, if given, runs on another thread once a display is found.</summary>
     /// <exception cref="StartupException">There is no display.</exception>
-    public Window(string title)
+    public Window(string title, Action? whileOpening = null)
     {
         StartVideo(title);
-        var size = SizeOnDesktop();
-
-        GlSurface.RequestFrameBuffer();
-        Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        IWindowSurface? gl = Handle == null ? null : GlSurface.TryCreate(Handle);
-        if (gl is null)
+        var alongside = whileOpening is null ? null : Task.Run(whileOpening);
+        try
         {
-            SDL_DestroyWindow(Handle);
-            Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags);
+            surface = Open(title);
+        }
+        finally
+        {
+            // Its exception, if any, is the one the caller hears of: it names what the player can mend.
+            alongside?.GetAwaiter().GetResult();
         }
 
-        if (Handle == null)
-        {
-            throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
-        }
-
-        surface = gl ?? new RasterSurface(Handle);
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
     }
 
-    public SDL_Window* Handle { get; }
+    public SDL_Window* Handle { get; private set; }
 
     public bool UsesGl => surface.Context is not null;
 
@@ -175,6 +170,27 @@ internal sealed unsafe class Window : IDisposable
         surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    private IWindowSurface Open(string title)
+    {
+        var size = SizeOnDesktop();
+
+        GlSurface.RequestFrameBuffer();
+        Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        IWindowSurface? gl = Handle == null ? null : GlSurface.TryCreate(Handle);
+        if (gl is null)
+        {
+            SDL_DestroyWindow(Handle);
+            Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags);
+        }
+
+        if (Handle == null)
+        {
+            throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+        }
+
+        return gl ?? new RasterSurface(Handle);
     }
 
     private static void StartVideo(string title)
