@@ -42,7 +42,7 @@ public class UIValueInput_MusicEditor : AmbitSingletonEditor<UIValueInput_MusicE
     public float AddValue { get; private set; }
 
     /// <summary>What follows the number.</summary>
-    public string Unit { get; set; } = " s";
+    public string Unit { get; init; } = " s";
 
     public required Label ValueText { get; init; }
 
@@ -55,10 +55,10 @@ public class UIValueInput_MusicEditor : AmbitSingletonEditor<UIValueInput_MusicE
     public required UIButton UIBnt_Cancel { get; init; }
 
     /// <summary>Seconds between two repeated steps.</summary>
-    public float OnMouseInterval { get; set; } = 0.05f;
+    public float OnMouseInterval { get; init; } = 0.05f;
 
     /// <summary>Seconds that a button is held before it repeats.</summary>
-    public float OnHoldInterval { get; set; } = 0.2f;
+    public float OnHoldInterval { get; init; } = 0.2f;
 
     /// <summary>For minus and plus: whether repeating has started.</summary>
     public bool[] OnHold { get; } = new bool[2];
@@ -67,7 +67,7 @@ public class UIValueInput_MusicEditor : AmbitSingletonEditor<UIValueInput_MusicE
     public double[] OnMouseTimer { get; } = new double[2];
 
     /// <summary>The format of the number, which is shown without its sign.</summary>
-    public string UnitString { get; set; } = "0.000";
+    public string UnitString { get; init; } = "0.000";
 
     public virtual void OpenMessageBox()
     {

@@ -24,7 +24,7 @@ public sealed class TimeControls(ChartEditorScene editor)
     public float PlayEndTime { get; set; }
 
     /// <summary>The step of the time buttons, in seconds.</summary>
-    public float TimeAddValue { get; set; } = 0.1f;
+    public float TimeAddValue { get; init; } = 0.1f;
 
     /// <summary>The held time button: 1 forward, -1 back, 0 none.</summary>
     public int isTimeAdd { get; private set; }

@@ -74,7 +74,7 @@ public sealed partial class PatternGenerator(IPatternChart chart, IDice dice)
     public int AIBeat { get; set; } = 32;
 
     /// <summary>The notes that a drag run needs.</summary>
-    public int DragMinCount { get; private set; } = 2;
+    public int DragMinCount { get; } = 2;
 
     // The parameter controls: each steps its value round a fixed cycle; its label reads the value's text below.
 

@@ -66,9 +66,4 @@ public abstract partial class ChartEditorScene
         ToastUntilClicked(creationNotes_Edit.CheckDoubleNote(ChordCheckedTracks));
         SEPlayOneShot(SE_OK);
     }
-
-    /// <summary>The panel's events, connected when the scene opens; from then on the panel also follows the selection.</summary>
-    protected void ListenToPanel() => Kinds.ListenTo(SelectionBox, true);
-
-    protected void StopListeningToPanel() => Kinds.ListenTo(SelectionBox, false);
 }

@@ -5,10 +5,10 @@ namespace Quorla.Game.Editor.Scenes;
 // What the editors hear from the game and from their message box, and the four sounds of the interface.
 public abstract partial class ChartEditorScene
 {
-    public Sound? SE_OK { get; protected set; }
-    public Sound? SE_Click { get; protected set; }
-    public Sound? SE_Back { get; protected set; }
-    public Sound? SE_Error { get; protected set; }
+    public Sound? SE_OK { get; internal set; }
+    public Sound? SE_Click { get; internal set; }
+    public Sound? SE_Back { get; internal set; }
+    public Sound? SE_Error { get; internal set; }
 
     /// <summary>Whether the editor's combo display follows the grades of what plays.</summary>
     protected abstract bool ForwardsGrades { get; }

@@ -66,8 +66,6 @@ public abstract partial class ChartEditorScene
 
     public void ShowSlotLabels() => Files.ShowSlot();
     protected void ShowSlot() => Files.ShowSlot();
-    protected void FollowChart() => Files.FollowChart();
-    protected void StopFollowingChart() => Files.StopFollowingChart();
 
     protected T? ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
         where T : class => Files.ReadForLoad(path, read, hasContent);

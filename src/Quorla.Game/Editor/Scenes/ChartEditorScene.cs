@@ -65,6 +65,7 @@ public abstract partial class ChartEditorScene : Component
     public CanvasPreview Preview => field ??= new(this);
     public KeyMoves KeyMoves => field ??= new(this);
     public GameSignals Signals => field ??= new(this);
+    public SceneParts Parts => field ??= new(this);
 
     /// <summary>The deletions that undo brings back, the same for both editors.</summary>
     public DeletionHistory Deletions { get; } = new();
@@ -167,9 +168,9 @@ public abstract partial class ChartEditorScene : Component
 
     // Found when the scene opens.
 
-    public CreationNotes_EditMidi creationNotes_Edit { get; protected set; } = null!;
-    public MessageBox_MusicEditor MessageBox { get; protected set; } = null!;
-    public Edit_SelectionBox? SelectionBox { get; protected set; }
+    public CreationNotes_EditMidi creationNotes_Edit { get; internal set; } = null!;
+    public MessageBox_MusicEditor MessageBox { get; internal set; } = null!;
+    public Edit_SelectionBox? SelectionBox { get; internal set; }
 
     /// <summary>The controller's own one-shot sound source.</summary>
     public SoundPlayer Main_SEPlayer { get; protected set; } = null!;

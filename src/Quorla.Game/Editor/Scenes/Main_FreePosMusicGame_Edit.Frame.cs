@@ -83,36 +83,21 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     private void FindObject()
     {
-        creationNotes_Edit = CreationNotes_EditMidi.Instance ?? throw new InvalidOperationException("The word editor has no canvas.");
-        creationNotes_Edit.NotePoolInitial();
-        FollowChart();
-        MessageBox = MessageBox_MusicEditor.Instance;
-        MessageBox.MessageResultOK += MessageBoxOK;
-        MessageBox.MessageResultNo += MessageBoxNo;
-        MessageBox.MessageResultCancel += MessageBoxCancel;
+        Parts.Find("word editor");
         ValueInputBox = UIValueInput_MusicEditor.Instance;
         FreeNoteEditTool = EditMode_FreeNoteEditTool.Instance;
 
         // The tool lies over the canvas's right half; it opens from its button.
         FreeNoteEditTool?.ShowTool(false);
-        SelectionBox = Edit_SelectionBox.Instance;
-        SelectionBox?.Object.Hide();
-        ListenToPanel();
         ListenToDialogs(true);
         NoteTypeSwitch_UISet(0);
-        var sounds = ComSEPlayer.Instance;
-        (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
         WordModeGame.MainScene.Hide();
     }
 
     protected override void OnDestroy()
     {
-        StopListeningToPanel();
+        Parts.Release();
         ListenToDialogs(false);
-        StopFollowingChart();
-        MessageBox.MessageResultOK -= MessageBoxOK;
-        MessageBox.MessageResultNo -= MessageBoxNo;
-        MessageBox.MessageResultCancel -= MessageBoxCancel;
     }
 
     private void UIInitial()

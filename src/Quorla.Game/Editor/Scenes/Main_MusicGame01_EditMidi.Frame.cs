@@ -65,31 +65,16 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     private void FindObject()
     {
-        creationNotes_Edit = CreationNotes_EditMidi.Instance ?? throw new InvalidOperationException("The MIDI editor has no canvas.");
-        creationNotes_Edit.NotePoolInitial();
-        FollowChart();
-        MessageBox = MessageBox_MusicEditor.Instance;
-        MessageBox.MessageResultOK += MessageBoxOK;
-        MessageBox.MessageResultNo += MessageBoxNo;
-        MessageBox.MessageResultCancel += MessageBoxCancel;
-        SelectionBox = Edit_SelectionBox.Instance;
-        SelectionBox?.Object.Hide();
+        Parts.Find("MIDI editor");
         HoldTypeButton = SelectionBox?.NoteTypeBtn is [_, _, _, var hold, ..] ? hold.Object : null;
         NoteTypeLimit();
-        ListenToPanel();
-        var sounds = ComSEPlayer.Instance;
-        (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
         MGData.BPMRateSetEvent += BPMRateShown;
     }
 
     protected override void OnDestroy()
     {
-        StopListeningToPanel();
-        StopFollowingChart();
+        Parts.Release();
         MGData.BPMRateSetEvent -= BPMRateShown;
-        MessageBox.MessageResultOK -= MessageBoxOK;
-        MessageBox.MessageResultNo -= MessageBoxNo;
-        MessageBox.MessageResultCancel -= MessageBoxCancel;
     }
 
     private void UIInitial()
