@@ -16,9 +16,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public bool TempMidiTimeMode => Tempo.MidiTimeBeforePreview;
 
     /// <summary>The labels of the time base and of the default for raw exports, set by the layout before it shows them.</summary>
-    public Label? MidiTimeModeText { get; set; }
+    public Label? MidiTimeModeText { get; internal set; }
 
-    public Label? DefMidiTimeModeText { get; set; }
+    public Label? DefMidiTimeModeText { get; internal set; }
 
     /// <summary>The editor's time: MIDI time in tempo correction.</summary>
     public float GetNowTime => NowTime;
