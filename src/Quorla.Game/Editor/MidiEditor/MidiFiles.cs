@@ -26,9 +26,9 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartFileSteps 
     public DisplayObject? Chapter2TestPlay { get; internal set; }
 
     /// <summary>The fields of the tempo pair that the rescaled load goes from and to.</summary>
-    public InputField? AdjBPMFormField { get; internal set; }
+    public InputField? AdjBPMFormField => editor.FileControls.AdjBPMFormField;
 
-    public InputField? AdjBPMToField { get; internal set; }
+    public InputField? AdjBPMToField => editor.FileControls.AdjBPMToField;
 
     public void SetPatternId(bool add)
     {

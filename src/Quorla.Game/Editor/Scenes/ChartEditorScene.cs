@@ -153,18 +153,23 @@ public abstract partial class ChartEditorScene : Component
 
     public Shape? SelectionGroupsImage { get; internal set; }
 
-    /// <summary>The song-id, chapter and chart-slot labels, and the fields of the Set page.</summary>
-    public Label? SongIdText { get; internal set; }
+    /// <summary>The controls of the Set page's song, slot, track and file panel; none until its layout hands them over.</summary>
+    public FileControls FileControls { get; private set; } = new();
 
-    public Label? ChapterText { get; internal set; }
-    public Label? PatternIdText { get; internal set; }
-    public InputField? GameIdField { get; internal set; }
+    private bool fileControlsTaken;
+
+    /// <summary>The song-id, chapter and chart-slot labels, and the fields of the Set page.</summary>
+    public Label? SongIdText => FileControls.SongIdText;
+
+    public Label? ChapterText => FileControls.ChapterText;
+    public Label? PatternIdText => FileControls.PatternIdText;
+    public InputField? GameIdField => FileControls.GameIdField;
 
     /// <summary>The note count of each container.</summary>
-    public Label? TrackCountText { get; internal set; }
+    public Label? TrackCountText => FileControls.TrackCountText;
 
     /// <summary>The buttons of the twenty track containers, which show whether each is shown.</summary>
-    public UIButton[] TrackButtons { get; internal set; } = [];
+    public UIButton[] TrackButtons => FileControls.TrackButtons;
 
     // Found when the scene opens.
 
@@ -174,6 +179,18 @@ public abstract partial class ChartEditorScene : Component
 
     /// <summary>The controller's own one-shot sound source.</summary>
     public SoundPlayer Main_SEPlayer { get; protected set; } = null!;
+
+    /// <summary>Takes the file panel's controls, once, when the panel is built.</summary>
+    internal void TakeFileControls(FileControls controls)
+    {
+        if (fileControlsTaken)
+        {
+            throw new InvalidOperationException("The file panel's controls were handed over already.");
+        }
+
+        FileControls = controls;
+        fileControlsTaken = true;
+    }
 
     /// <summary>Whether the editor is in the edit or the Set state, where the time controls work.</summary>
     public bool IsEditOrSet => State is Process.Edit or Process.Set;

@@ -19,9 +19,9 @@ public sealed partial class Main_MusicGame01_EditMidi : IChartFileSteps
     /// <summary>The source tracks of the export, each shown or hidden by its button.</summary>
     public SourceTracks Sources { get; }
 
-    public UIButton[] OrgTrackBtns { get => Sources.Buttons; internal set => Sources.Buttons = value; }
+    public UIButton[] OrgTrackBtns => Sources.Buttons;
 
-    public DisplayObject? OrgTrackPanel { get => Sources.Panel; internal set => Sources.Panel = value; }
+    public DisplayObject? OrgTrackPanel => Sources.Panel;
 
     /// <summary>Which of the thirty source tracks of the export are shown.</summary>
     public bool[] OrgTrackOn => Sources.On;
@@ -44,9 +44,9 @@ public sealed partial class Main_MusicGame01_EditMidi : IChartFileSteps
 
     public DisplayObject? Chapter2TestPlay { get => ChapterFiles.Chapter2TestPlay; internal set => ChapterFiles.Chapter2TestPlay = value; }
 
-    public InputField? AdjBPMFormField { get => ChapterFiles.AdjBPMFormField; internal set => ChapterFiles.AdjBPMFormField = value; }
+    public InputField? AdjBPMFormField => ChapterFiles.AdjBPMFormField;
 
-    public InputField? AdjBPMToField { get => ChapterFiles.AdjBPMToField; internal set => ChapterFiles.AdjBPMToField = value; }
+    public InputField? AdjBPMToField => ChapterFiles.AdjBPMToField;
 
     public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 
