@@ -73,11 +73,11 @@ public sealed partial class Main_FreePosMusicGame_Edit
         CameraFollow();
         ModeChange(Process.Edit);
         EditModeSet(EditMode.Move);
-        MyProcess = Process.wait;
+        State = Process.wait;
         PlayEndTime = HasMusic ? MusicLength : EndMarkWithoutMusic;
         GridlinesInit(FirstGridSeconds);
         MGData.Pause = true;
-        After(OpeningSeconds, () => MyProcess = Process.Edit);
+        After(OpeningSeconds, () => State = Process.Edit);
         WatchUnsavedWork();
     }
 
