@@ -203,12 +203,13 @@ public sealed partial class SceneBgObj
         Settle(held: !closes);
     }
 
+    /// <summary>How far the blur of a strength reaches, in interface units.</summary>
+    private static float ReachAt(float strength) => MathF.Pow(Math.Max(0, strength), 2) * ReachPerSquaredStrength;
+
     /// <summary>
     /// The strength that a transition shows on its way: the nearest rung of a fixed ladder. Each blur reach that the drawing driver
     /// meets first costs it programs to build, many milliseconds at the frame; on the ladder every transition meets the same few.
     /// </summary>
-    private static float ReachAt(float strength) => MathF.Pow(Math.Max(0, strength), 2) * ReachPerSquaredStrength;
-
     private static float OnLadder(float strength) => MathF.Round(strength / LadderStep) * LadderStep;
 
     private IEnumerator<Wait> KeepLive(float seconds)
