@@ -36,10 +36,15 @@ public sealed partial class SceneBgObj
 
     /// <summary>
     /// Has the blur drawn once at every strength of the ladder, out of sight and a frame each, while a calm screen shows: the drawing
-    /// driver then builds their programs there and not in the first transition through them.
+    /// driver then builds their programs there and not in the first transition through them. Nothing where pages show no blur.
     /// </summary>
-    public void RehearseBlurs() =>
-        BlurImage.Rehearse(Enumerable.Range(1, (int)(BusiestStrength / LadderStep)).Select(rung => ReachAt(rung * LadderStep)));
+    public void RehearseBlurs()
+    {
+        if (!DisabledBlur)
+        {
+            BlurImage.Rehearse(Enumerable.Range(1, (int)(BusiestStrength / LadderStep)).Select(rung => ReachAt(rung * LadderStep)));
+        }
+    }
 
     /// <summary>Blurs to the usual strength, unless a blurred copy is held already: that shows again at once.</summary>
     public void BlurIn(float time)
