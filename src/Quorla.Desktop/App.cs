@@ -19,6 +19,7 @@ public sealed class App : IDisposable
     private const string LogName = "game.log";
 
     private readonly LogFile log = new();
+    private readonly Task<BackendAccess> settingUpBackend;
 
     /// <exception cref="StartupException">The options name a scene or a tool that does not exist.</exception>
     /// <exception cref="DataFolderException">The data folder cannot be written, or another game or tool has it open.</exception>
@@ -40,8 +41,12 @@ public sealed class App : IDisposable
         GameData.AreaVer = options.Edition == Edition.Cn ? GameData.areaVer.Cn : GameData.areaVer.Def;
         SimulatedPhone.Install();
         ParseTest.ReadTestPassword = static () => OwnerOnlyFile.Read(ParseTest.TestPasswordFile);
-        Backend = new(options.Backend, backend);
-        Phone.Backend = Backend.Connection;
+
+        // Reading the installation's identity is the first use of the JSON reader, which alone would hold back the first picture by
+        // tens of milliseconds; the game's first frames need no answer from the server, and its first call waits here.
+        settingUpBackend = Task.Run(() => new BackendAccess(options.Backend, backend));
+        Background.Watch(() => settingUpBackend.IsCompletedSuccessfully ? Backend.Link.Settled() : settingUpBackend);
+        Phone.InstallBackend(() => Backend.Connection);
     }
 
     public LaunchOptions Options { get; }
@@ -49,7 +54,8 @@ public sealed class App : IDisposable
     /// <summary>The tool that runs, named by the options or by its scene; null for the game.</summary>
     public ToolScene? Tool { get; }
 
-    public BackendAccess Backend { get; }
+    /// <summary>Set up on another thread while the first frames are made; asking for it waits until it is ready.</summary>
+    public BackendAccess Backend => settingUpBackend.GetAwaiter().GetResult();
 
     /// <summary>Asks for the tool's scene, or the one that the options name, or the first. The host's next frame loads it.</summary>
     public void Start() => GameSetup.Start(Tool?.Scene ?? Options.Scene);
@@ -69,7 +75,12 @@ public sealed class App : IDisposable
 
     public void Dispose()
     {
-        Backend.Dispose();
+        // A backend that could not be set up has its failure in the log, from the first call that waited for it.
+        if (settingUpBackend.Exception is null)
+        {
+            Backend.Dispose();
+        }
+
         DataFolder.Close();
         log.Dispose();
     }

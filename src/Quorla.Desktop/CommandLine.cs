@@ -25,11 +25,13 @@ public static class CommandLine
         };
         var device = Choice("--device", "The device that the game is told it runs on", defaults.Device);
         var edition = Choice("--edition", "The edition", defaults.Edition);
-        var screen = new Option<(int, int)?>("--screen")
+        var screen = new Option<string>("--screen")
         {
             HelpName = "WxH",
             Description = $"The size of the game's screen [default: {defaults.Screen.Width}x{defaults.Screen.Height}]",
-            CustomParser = ParseScreen,
+            CustomParser = given => SizeOf(given.Tokens[0].Value) is null
+                ? Refuse<string>(given, $"a size such as 1280x720, each side from {SmallestSide} to {LargestSide}")
+                : given.Tokens[0].Value,
         };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Start in this scene" };
         var tool = new Option<string>("--tool")
@@ -63,16 +65,20 @@ public static class CommandLine
                 given.AddError("--tool opens its own scene, so --scene cannot go with it.");
             }
         });
-        command.SetAction(given => launch(new LaunchOptions
+        command.SetAction(given =>
         {
-            DataFolder = given.GetValue(data) ?? LaunchOptions.DefaultDataFolder(given.GetValue(edition) ?? defaults.Edition),
-            Device = given.GetValue(device) ?? defaults.Device,
-            Edition = given.GetValue(edition) ?? defaults.Edition,
-            Screen = given.GetValue(screen) ?? defaults.Screen,
-            Scene = given.GetValue(scene),
-            Tool = given.GetValue(tool),
-            Backend = given.GetValue(backend),
-        }));
+            var chosenEdition = given.GetValue(edition) is { } word ? (Edition)ValueOf(typeof(Edition), word) : defaults.Edition;
+            return launch(new LaunchOptions
+            {
+                DataFolder = given.GetValue(data) ?? LaunchOptions.DefaultDataFolder(chosenEdition),
+                Device = given.GetValue(device) is { } platform ? (DevicePlatform)ValueOf(typeof(DevicePlatform), platform) : defaults.Device,
+                Edition = chosenEdition,
+                Screen = given.GetValue(screen) is { } size ? SizeOf(size)!.Value : defaults.Screen,
+                Scene = given.GetValue(scene),
+                Tool = given.GetValue(tool),
+                Backend = given.GetValue(backend),
+            });
+        });
 
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var error, ..])
@@ -84,20 +90,29 @@ public static class CommandLine
         return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
-    private static Option<T?> Choice<T>(string name, string description, T usual)
-        where T : struct, Enum
+    /// <summary>
+    /// An option of one of an enum's values, by its name in lower case, the usual one first. It hands on the word: options of value
+    /// types would have the runtime compile the parser's generic code for each of them before the first picture.
+    /// </summary>
+    private static Option<string> Choice(string name, string description, Enum usual)
     {
-        var values = Enum.GetValues<T>().OrderBy(value => !value.Equals(usual)).ToDictionary(value => $"{value}".ToLowerInvariant());
-        var words = string.Join('|', values.Keys);
-        return new Option<T?>(name)
+        var usualWord = WordOf(usual.ToString());
+        string[] words = [usualWord, .. Enum.GetNames(usual.GetType()).Select(WordOf).Where(word => word != usualWord)];
+        var listed = string.Join('|', words);
+        return new Option<string>(name)
         {
-            HelpName = words,
-            Description = $"{description} [default: {values.Keys.First()}]",
-            CustomParser = given => values.TryGetValue(given.Tokens[0].Value.ToLowerInvariant(), out var value)
-                ? value
-                : Refuse<T?>(given, $"one of {words}"),
+            HelpName = listed,
+            Description = $"{description} [default: {usualWord}]",
+            CustomParser = given => Array.IndexOf(words, WordOf(given.Tokens[0].Value)) is >= 0 and var index
+                ? words[index]
+                : Refuse<string>(given, $"one of {listed}"),
         };
     }
+
+    private static string WordOf(string text) => text.ToLowerInvariant();
+
+    /// <summary>The value of an enum that a <see cref="Choice"/> named.</summary>
+    private static object ValueOf(Type choices, string word) => Enum.Parse(choices, word, ignoreCase: true);
 
     private static string ToolLines()
     {
@@ -114,10 +129,8 @@ public static class CommandLine
                 ? "the name of a tool, and there are none yet"
                 : $"one of {string.Join('|', GameSetup.Tools.Select(tool => tool.Name))}");
 
-    private static (int, int)? ParseScreen(ArgumentResult given) =>
-        given.Tokens[0].Value.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h
-            ? (w, h)
-            : Refuse<(int, int)?>(given, $"a size such as 1280x720, each side from {SmallestSide} to {LargestSide}");
+    private static (int Width, int Height)? SizeOf(string text) =>
+        text.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h ? (w, h) : null;
 
     private static int? ParseSide(string text) =>
         int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;

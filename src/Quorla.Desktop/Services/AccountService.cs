@@ -10,14 +10,17 @@ public abstract class AccountService<TAccount>(string name) : StandIn
     /// <summary>Null while nobody is signed in.</summary>
     protected LocalPlayer? SignedIn { get; set; }
 
-    /// <summary>A phone that has been signed in before can do so offline.</summary>
+    /// <summary>
+    /// A phone that has been signed in before can do so offline. The owner's file is read, and made on the first sign-in, on another
+    /// thread, since a sign-in starts while the logo or the title shows.
+    /// </summary>
     protected void SignInTo(string service, Action<bool> done)
     {
-        Answer(Succeed, () =>
+        Answer(() => SignIn(offline: false), () =>
         {
-            if (Mood == StandInMood.Working && PhoneOwner.Exists)
+            if (Mood == StandInMood.Working)
             {
-                Succeed();
+                SignIn(offline: true);
             }
             else
             {
@@ -25,11 +28,13 @@ public abstract class AccountService<TAccount>(string name) : StandIn
             }
         });
 
-        void Succeed()
-        {
-            SignedIn = Attempt(() => PhoneOwner.AccountAt(service));
-            done(SignedIn is not null);
-        }
+        void SignIn(bool offline) => Background.Run(
+            () => offline && !PhoneOwner.Exists ? null : Attempt(() => PhoneOwner.AccountAt(service)),
+            player =>
+            {
+                SignedIn = player;
+                done(player is not null);
+            });
     }
 
     /// <summary>Does work on the player's account in a later frame. A request that fails answers the default: false or null.</summary>

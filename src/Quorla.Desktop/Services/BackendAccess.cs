@@ -42,7 +42,6 @@ public sealed class BackendAccess : IDisposable
             Timeout = options.Timeout ?? settings.Timeout,
             OperatorKey = operatorKey,
         }, Link);
-        Background.Watch(Link.Settled);
     }
 
     /// <summary>None when the game speaks to another server.</summary>

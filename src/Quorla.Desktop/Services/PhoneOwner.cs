@@ -15,13 +15,21 @@ public static class PhoneOwner
     private const int ShortIdLength = 12;
     private const int NameDigits = 4;
 
+    /// <summary>Two services that sign in at once make the owner's secrets one after the other, so that neither loses its own.</summary>
+    private static readonly Lock Turn = new();
+
     public static bool Exists => File.Exists(DataFolder.PathOf(FileName));
 
-    /// <summary>The owner's account at a service. Each service has a secret of its own.</summary>
+    /// <summary>The owner's account at a service. Each service has a secret of its own. Any thread may ask.</summary>
     internal static LocalPlayer AccountAt(string service)
     {
-        var token = new JsonFile<Dictionary<string, string>>(DataFolder.PathOf(FileName))
-            .Use(tokens => tokens[service] = tokens.GetValueOrDefault(service) ?? IdentityToken.Create());
+        string token;
+        lock (Turn)
+        {
+            token = new JsonFile<Dictionary<string, string>>(DataFolder.PathOf(FileName))
+                .Use(tokens => tokens[service] = tokens.GetValueOrDefault(service) ?? IdentityToken.Create());
+        }
+
         var address = IdentityToken.AddressOf(token);
         var name = "Player " + address[..NameDigits].ToUpperInvariant();
         return new LocalPlayer(address[..ShortIdLength], name, name, new PlayerIdentity(address, token));

@@ -8,6 +8,9 @@ namespace Quorla.Engine.Graphics;
 /// </summary>
 public sealed class BlurredView : Visual
 {
+    /// <summary>The side of the corner, in interface units, that a rehearsal draws on: a pixel or two of the window.</summary>
+    private const float RehearsedCorner = 2;
+
     private readonly DrawList list = new();
     private SKImage? copy;
     private double lastRefresh = double.NegativeInfinity;
@@ -39,16 +42,20 @@ public sealed class BlurredView : Visual
 
     internal override bool DrawsOnScreen => true;
 
-    /// <summary>How much smaller than the screen the copy is: as much as the blur hides.</summary>
-    private int Reduction => Strength switch
-    {
-        0 => 1,
-        <= 3 => 2,
-        _ => 4,
-    };
-
     /// <summary>Has the copy made once more, even if it is frozen.</summary>
     public void Invalidate() => isStale = true;
+
+    /// <summary>
+    /// Has the next frames make and draw a copy at each of these strengths out of sight, one a frame: a software driver compiles the
+    /// code of each reach of the blur the first time that it draws it, which would otherwise stall the first transition through it.
+    /// </summary>
+    public void Rehearse(IEnumerable<float> strengths)
+    {
+        foreach (var strength in strengths)
+        {
+            Painter.Rehearsals.Enqueue(canvas => RehearseAt(canvas, strength));
+        }
+    }
 
     /// <summary>Blurs what a surface holds, using the surface up.</summary>
     /// <remarks>
@@ -91,18 +98,56 @@ public sealed class BlurredView : Visual
 
     protected override void OnDestroy() => copy?.Dispose();
 
+    /// <summary>How much smaller than the screen the copy is: as much as the blur hides.</summary>
+    private static int ReductionAt(float strength) => strength switch
+    {
+        0 => 1,
+        <= 3 => 2,
+        _ => 4,
+    };
+
     private void Refresh(DisplayObject source)
     {
+        Painter.MetUnreadyPicture = false;
+        var fresh = Copy(Strength, source);
+        copy?.Dispose();
+        copy = fresh;
+        (isStale, lastRefresh) = (Painter.MetUnreadyPicture, Clock.RealSeconds);
+    }
+
+    /// <summary>A copy of what the source shows, or of black where there is none, blurred at a strength.</summary>
+    private SKImage Copy(float strength, DisplayObject? source)
+    {
+        var reduction = ReductionAt(strength);
         var info =
-            new SKImageInfo((int)Screen.Area.X / Reduction, (int)Screen.Area.Y / Reduction, SKColorType.Rgba8888, SKAlphaType.Premul);
+            new SKImageInfo((int)Screen.Area.X / reduction, (int)Screen.Area.Y / reduction, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = Painter.Gpu is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Black);
-        surface.Canvas.Scale((float)info.Width / Screen.Width, (float)info.Height / Screen.Height);
-        Painter.MetUnreadyPicture = false;
-        list.Collect(source, except: this);
-        list.Draw(surface.Canvas);
-        copy?.Dispose();
-        copy = Strength > 0 ? Blur(surface, Strength / Reduction) : surface.Snapshot();
-        (isStale, lastRefresh) = (Painter.MetUnreadyPicture, Clock.RealSeconds);
+        if (source is not null)
+        {
+            surface.Canvas.Scale((float)info.Width / Screen.Width, (float)info.Height / Screen.Height);
+            list.Collect(source, except: this);
+            list.Draw(surface.Canvas);
+        }
+
+        return strength > 0 ? Blur(surface, strength / reduction) : surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Makes a copy of black at a strength and draws it as <see cref="Draw"/> would, but only on the screen's top left corner, which
+    /// the stage then covers; black where it does not, as the window is cleared.
+    /// </summary>
+    private void RehearseAt(SKCanvas canvas, float strength)
+    {
+        if (IsDestroyed || Painter.Gpu is null)
+        {
+            return;
+        }
+
+        using var rehearsed = Copy(strength, source: null);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(RehearsedCorner, RehearsedCorner));
+        canvas.DrawImage(rehearsed, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, PicturePaint.For(Color, 1, false));
+        canvas.Restore();
     }
 }

@@ -23,6 +23,12 @@ public static class Painter
     /// <summary>The view of the visual being drawn.</summary>
     internal static View View { get; set; }
 
+    /// <summary>
+    /// Drawings made out of sight so that the driver compiles their code before a screen needs it: one a frame, on the window's own
+    /// context, before the stage, in the screen's units. Dropped where there is no graphics card, which compiles nothing.
+    /// </summary>
+    internal static Queue<Action<SKCanvas>> Rehearsals { get; } = [];
+
     /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
     internal static bool MetUnreadyPicture { get; set; }
 
@@ -46,6 +52,11 @@ public static class Painter
         canvas.ClipRect(box);
         canvas.Translate(box.Left, box.Top);
         canvas.Scale(box.Width / Screen.Width, box.Height / Screen.Height);
+        if (Rehearsals.TryDequeue(out var rehearsal) && gpu is not null)
+        {
+            rehearsal(canvas);
+        }
+
         List.CollectStage();
         List.Draw(canvas);
         canvas.Restore();

@@ -91,6 +91,9 @@ public sealed partial class Main_Title : Component
         CopyrightObj.Hide();
         yield return Wait.Seconds(0.8f);
 
+        // The title now stands still while the data loads: the blurs that the menus will show are drawn once, out of sight.
+        SceneBgObj.Instance.RehearseBlurs();
+
         LoadText.Object.Show();
         ShowProgress();
         yield return Wait.Seconds(1);

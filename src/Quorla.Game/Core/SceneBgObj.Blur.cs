@@ -18,6 +18,9 @@ public sealed partial class SceneBgObj
     /// <summary>The blur, in interface units, grows with the strength's square: the usual strength only softens the paper's edges.</summary>
     private const float ReachPerSquaredStrength = 0.005f;
 
+    /// <summary>The strongest blur, behind a busy page.</summary>
+    private const float BusiestStrength = 100;
+
     private static readonly Color Transparent = Color.White.WithAlpha(0);
 
     /// <summary>How blurred the copy is: 20 behind the hall, 70 behind the songs, 100 behind a busy page.</summary>
@@ -27,7 +30,19 @@ public sealed partial class SceneBgObj
         private set
         {
             field = value;
-            BlurImage.Strength = MathF.Pow(Math.Max(0, value), 2) * ReachPerSquaredStrength;
+            BlurImage.Strength = ReachAt(value);
+        }
+    }
+
+    /// <summary>
+    /// Has the blur drawn once at every strength of the ladder, out of sight and a frame each, while a calm screen shows: the drawing
+    /// driver then builds their programs there and not in the first transition through them. Nothing where pages show no blur.
+    /// </summary>
+    public void RehearseBlurs()
+    {
+        if (!DisabledBlur)
+        {
+            BlurImage.Rehearse(Enumerable.Range(1, (int)(BusiestStrength / LadderStep)).Select(rung => ReachAt(rung * LadderStep)));
         }
     }
 
@@ -192,6 +207,9 @@ public sealed partial class SceneBgObj
 
         Settle(held: !closes);
     }
+
+    /// <summary>How far the blur of a strength reaches, in interface units.</summary>
+    private static float ReachAt(float strength) => MathF.Pow(Math.Max(0, strength), 2) * ReachPerSquaredStrength;
 
     /// <summary>
     /// The strength that a transition shows on its way: the nearest rung of a fixed ladder. Each blur reach that the drawing driver

@@ -9,6 +9,8 @@ namespace Quorla.Game.Platform;
 /// </summary>
 public static class Phone
 {
+    private static Lazy<ParseConnection>? backend;
+
     public static IHandset Handset { get => Installed(field); set; }
 
     public static IWeb Web { get => Installed(field); set; }
@@ -32,7 +34,7 @@ public static class Phone
     public static IGameCenterService GameCenter { get => Installed(field); set; }
 
     /// <summary>The connection to the game's own server. Unlike the services, it answers with tasks.</summary>
-    public static ParseConnection Backend { get => Installed(field); set; }
+    public static ParseConnection Backend { get => Installed(backend?.Value); set => backend = new(value); }
 
     public static IAdUnitService AdUnits { get => Installed(field); set; }
 
@@ -44,6 +46,9 @@ public static class Phone
 
     /// <summary>Whether the network is reachable.</summary>
     public static bool IsOnline => Handset.IsOnline;
+
+    /// <summary>Installs a connection that is still being set up: the first use of <see cref="Backend"/> waits for it.</summary>
+    public static void InstallBackend(Func<ParseConnection> ready) => backend = new(ready);
 
     private static T Installed<T>(T? service)
         where T : class => service ?? throw new InvalidOperationException($"No {typeof(T).Name} is installed.");
