@@ -69,6 +69,7 @@ public sealed partial class EditMode_FreeNoteEditTool
 
         held.PosSetToMainNote();
         isMoving = false;
+        CatchUp();
         if (held.MainNote is { } note)
         {
             markedPlace.Current = (note.NotePos, true);

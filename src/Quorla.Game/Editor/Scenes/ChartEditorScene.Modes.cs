@@ -61,4 +61,20 @@ public abstract partial class ChartEditorScene
 
     /// <summary>Sets a play button's picture.</summary>
     protected void PlayPicture(int index) => AutoPlayBtn.Title().Text = PlayTexture[index];
+
+    /// <summary>The state buttons, of which a state's page lights its own and dims the others.</summary>
+    protected virtual IEnumerable<UIButton?> StateButtons => [EditBtn, SetBtn, AutoPlayBtn];
+
+    /// <summary>
+    /// Shows a state's page: its button lit among the state buttons, the play button's picture (stop while playing), and which of the
+    /// edit tool bar, the Set page and the playback settings are out.
+    /// </summary>
+    protected internal void ShowPage(UIButton? lit, bool playing, bool editTool, bool setTool, bool speed)
+    {
+        Light(lit, [.. StateButtons.Where(button => button != lit)]);
+        PlayPicture(playing ? 0 : 2);
+        EditTool.SetShown(editTool);
+        UI_SetTool.SetShown(setTool);
+        UI_Speed.Object.Parent?.SetShown(speed);
+    }
 }

@@ -35,8 +35,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override float GridSeconds => GridLength(ChartLength);
 
-
-
     protected override void OnCreate()
     {
         // The bundle loader's route is fixed before any music is asked of it, and the words are there for the lyric commands.
@@ -173,6 +171,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public WordEditorStates States { get; }
 
     public override void ModeChangeSet(Process ToProcess) => States.ShowPage(ToProcess);
+
+    protected override IEnumerable<UIButton?> StateButtons => [EditBtn, SetBtn, AutoPlayBtn, RecordBtn];
 
     public void EditModeSet(EditMode ToEditMode) => States.ChoosePointer(ToEditMode);
 

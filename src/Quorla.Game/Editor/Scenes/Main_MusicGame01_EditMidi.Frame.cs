@@ -50,6 +50,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override void OnStart()
     {
         FindObject();
+        ChartClock.Moved += ClockMoved;
         CameraStartPos = MainCamera.Position;
         MGData.NoteDelayTimeReset();
         UIInitial();
@@ -74,6 +75,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override void OnDestroy()
     {
         Parts.Release();
+        ChartClock.Moved -= ClockMoved;
         MGData.BPMRateSetEvent -= BPMRateShown;
     }
 
@@ -91,6 +93,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowGridOffset();
     }
 
+    /// <summary>The frame step: the keys, then the clock run by the time line, a held time button or playback, whose views follow it.</summary>
     protected override void Update()
     {
         KeyInputUpdate();
@@ -103,16 +106,18 @@ public sealed partial class Main_MusicGame01_EditMidi
                     HeldTimeStep(frame);
                 }
 
-                TimeSet();
                 break;
             case Process.AutoPlay:
                 NowTime += frame * PlaySpeed * MGData.BPMRate;
-                TimeSet();
                 AutoPlayPhase();
                 break;
         }
     }
 
+    // The clock moved: the time line's marker, the clock text and the view follow it, at once and only then.
+    private void ClockMoved(float now) => TimeSet();
+
+    /// <summary>Shows the clock on the time line and in its text, and puts the camera over the chart at it.</summary>
     public override void TimeSet()
     {
         if (MaxTime > 0)
@@ -139,32 +144,19 @@ public sealed partial class Main_MusicGame01_EditMidi
     public override void ModeChangeSet(ChartEditorScene.Process ToProcess)
     {
         State = ChartEditorScene.Process.wait;
-        var speedPanel = UI_Speed.Object.Parent;
         switch (ToProcess)
         {
             case ChartEditorScene.Process.Set:
-                Light(SetBtn, EditBtn, AutoPlayBtn);
-                PlayPicture(2);
-                EditTool.Hide();
-                speedPanel?.Hide();
-                UI_SetTool.Show();
+                ShowPage(SetBtn, playing: false, editTool: false, setTool: true, speed: false);
                 LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
                 ShowTrackCounts();
                 OnCalNoteCount();
                 break;
             case ChartEditorScene.Process.AutoPlay:
-                Light(AutoPlayBtn, EditBtn, SetBtn);
-                PlayPicture(0);
-                EditTool.Hide();
-                speedPanel?.Show();
-                UI_SetTool.Hide();
+                ShowPage(AutoPlayBtn, playing: true, editTool: false, setTool: false, speed: true);
                 break;
             case ChartEditorScene.Process.Edit:
-                Light(EditBtn, SetBtn, AutoPlayBtn);
-                PlayPicture(2);
-                EditTool.Show();
-                speedPanel?.Show();
-                UI_SetTool.Hide();
+                ShowPage(EditBtn, playing: false, editTool: true, setTool: false, speed: true);
                 break;
         }
     }

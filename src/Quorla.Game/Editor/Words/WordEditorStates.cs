@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Scenes;
 using Process = Quorla.Game.Editor.Scenes.Main_FreePosMusicGame_Edit.Process;
 
@@ -70,16 +71,13 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         switch (state)
         {
             case ChartEditorScene.Process.Edit:
-                Light(edit, set, play, record);
-                Pages(playPicture: 2, editTool: true, setTool: false, speed: true);
+                Pages(edit, playing: false, editTool: true, setTool: false, speed: true);
                 break;
             case ChartEditorScene.Process.AutoPlay:
-                Light(play, edit, set, record);
-                Pages(playPicture: 0, editTool: false, setTool: false, speed: true);
+                Pages(play, playing: true, editTool: false, setTool: false, speed: true);
                 break;
             case ChartEditorScene.Process.Set:
-                Light(set, edit, play, record);
-                Pages(playPicture: 2, editTool: false, setTool: true, speed: false);
+                Pages(set, playing: false, editTool: false, setTool: true, speed: false);
                 editor.LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
                 editor.Inputs.ShowSongId();
                 editor.SetTrackNoteCount();
@@ -88,8 +86,7 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
                 editor.OnCalNoteCount();
                 break;
             case ChartEditorScene.Process.Recording:
-                Light(record, edit, set, play);
-                Pages(playPicture: 2, editTool: false, setTool: false, speed: false);
+                Pages(record, playing: false, editTool: false, setTool: false, speed: false);
                 break;
         }
     }
@@ -148,21 +145,12 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         editor.MyProcess = Process.Set;
     }
 
-    private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)
-    {
-        on?.UIOn(1);
-        foreach (var button in off)
-        {
-            button?.UIOff(0.9f);
-        }
-    }
+    private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off) => EditAreaPointer.Light(on, off);
 
-    private void Pages(int playPicture, bool editTool, bool setTool, bool speed)
+    // The shared page of a state, and the track panel, which is out with the Set page.
+    private void Pages(UIButton? lit, bool playing, bool editTool, bool setTool, bool speed)
     {
-        editor.AutoPlayBtn.Title().Text = editor.PlayTexture[playPicture];
-        editor.EditTool.SetShown(editTool);
-        editor.UI_SetTool.SetShown(setTool);
-        editor.UI_Speed.Object.Parent?.SetShown(speed);
+        editor.ShowPage(lit, playing, editTool, setTool, speed);
         editor.Tracks.SetShown(setTool);
     }
 }
