@@ -42,6 +42,17 @@ public abstract partial class ChartEditorScene
         GridlineContainer.SetShown(ShowGridline_Edit);
     }
 
+    /// <summary>Ends playback: the canvas preview, the test play or the word game, and the marks and the clock after it.</summary>
+    public abstract void AutoPlayEndSet();
+
+    /// <summary>Ends playback and goes on to another state after a delay, with nothing selected and the grid as editing shows it.</summary>
+    protected internal void EndPlaybackFor(Process to, float wait)
+    {
+        AutoPlayEndSet();
+        ModeChange(to, wait);
+        EditMoveStartSet();
+    }
+
     /// <summary>Whether the pointer holds and drags notes, the mode to which the drag-lock button first returns.</summary>
     protected abstract bool InMoveMode { get; }
 
@@ -75,6 +86,6 @@ public abstract partial class ChartEditorScene
         PlayPicture(playing ? 0 : 2);
         EditTool.SetShown(editTool);
         UI_SetTool.SetShown(setTool);
-        UI_Speed.Object.Parent?.SetShown(speed);
+        PlaybackPanel?.SetShown(speed);
     }
 }

@@ -136,6 +136,9 @@ public abstract partial class ChartEditorScene : Component
     public DisplayObject EditTool { get; set; } = null!;
     public DisplayObject UI_SetTool { get; set; } = null!;
     public Label UI_Speed { get; set; } = null!;
+
+    /// <summary>The panel of <see cref="UI_Speed"/>: the playback settings, which the Set page and recording put away.</summary>
+    public DisplayObject? PlaybackPanel { get; set; }
     public Label UI_BeatText { get; set; } = null!;
     public Label UI_SongName { get; set; } = null!;
     public Label UI_time { get; set; } = null!;

@@ -91,10 +91,7 @@ public sealed partial class Main_MusicGame01_EditMidi
                 SelectionGroupsClear();
                 break;
             case Process.AutoPlay:
-                AutoPlayEndSet();
-                ModeChange(Process.Set, ToSetSeconds);
-                SelectionGroupsClear();
-                GridlineContainer.SetShown(ShowGridline_Edit);
+                EndPlaybackFor(ChartEditorScene.Process.Set, ToSetSeconds);
                 break;
             case Process.Set:
                 SetBtn.UIClick(SetPulseSeconds);

@@ -184,9 +184,7 @@ public sealed partial class Main_MusicGame01_EditMidi
                 EditBtn.UIClick(0.1f);
                 break;
             case Process.AutoPlay:
-                AutoPlayEndSet();
-                ModeChange(Process.Edit, ToEditSeconds);
-                EditMoveStartSet();
+                EndPlaybackFor(ChartEditorScene.Process.Edit, ToEditSeconds);
                 break;
             case Process.Set:
                 ModeChange(Process.Edit, ToEditSeconds);
@@ -213,9 +211,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
                 break;
             case Process.AutoPlay:
-                AutoPlayEndSet();
-                ModeChange(Process.Edit, ToEditSeconds);
-                EditMoveStartSet();
+                EndPlaybackFor(ChartEditorScene.Process.Edit, ToEditSeconds);
                 break;
         }
     }

@@ -49,9 +49,7 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
                 editor.RecordingStartSet();
                 break;
             case Process.AutoPlay:
-                editor.AutoPlayEndSet();
-                editor.ModeChange(button == Process.Set ? Process.Set : Process.Edit, ToEditSeconds);
-                editor.EditMoveStartSet();
+                editor.EndPlaybackFor(button == Process.Set ? Process.Set : Process.Edit, ToEditSeconds);
                 break;
             case Process.Recording when button == Process.Recording:
                 editor.ModeChange(Process.Edit, ToEditSeconds);
