@@ -76,16 +76,26 @@ public abstract partial class ChartEditorScene
     /// <summary>The state buttons, of which a state's page lights its own and dims the others.</summary>
     protected virtual IEnumerable<UIButton?> StateButtons => [EditBtn, SetBtn, AutoPlayBtn];
 
-    /// <summary>
-    /// Shows a state's page: its button lit among the state buttons, the play button's picture (stop while playing), and which of the
-    /// edit tool bar, the Set page and the playback settings are out.
-    /// </summary>
-    protected internal void ShowPage(UIButton? lit, bool playing, bool editTool, bool setTool, bool speed)
+    /// <summary>The state button of a state, lit while its page shows.</summary>
+    protected virtual UIButton? ButtonOf(Process state) => state switch
     {
+        Process.Edit => EditBtn,
+        Process.Set => SetBtn,
+        Process.AutoPlay => AutoPlayBtn,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Shows a state's page: its button lit among the state buttons, the play button's picture (stop while playing), the edit tool bar
+    /// while editing, the Set page on its own, and the playback settings while editing or playing.
+    /// </summary>
+    protected internal void ShowPage(Process state)
+    {
+        var lit = ButtonOf(state);
         Light(lit, [.. StateButtons.Where(button => button != lit)]);
-        PlayPicture(playing ? 0 : 2);
-        EditTool.SetShown(editTool);
-        UI_SetTool.SetShown(setTool);
-        PlaybackPanel?.SetShown(speed);
+        PlayPicture(state == Process.AutoPlay ? 0 : 2);
+        EditTool.SetShown(state == Process.Edit);
+        UI_SetTool.SetShown(state == Process.Set);
+        PlaybackPanel?.SetShown(state is Process.Edit or Process.AutoPlay);
     }
 }

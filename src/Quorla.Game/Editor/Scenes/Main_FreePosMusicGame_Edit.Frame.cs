@@ -174,6 +174,8 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override IEnumerable<UIButton?> StateButtons => [EditBtn, SetBtn, AutoPlayBtn, RecordBtn];
 
+    protected override UIButton? ButtonOf(Process state) => state == Process.Recording ? RecordBtn : base.ButtonOf(state);
+
     public void EditModeSet(EditMode ToEditMode) => States.ChoosePointer(ToEditMode);
 
     /// <summary>Chooses what the pointer does in the edit area, in the edit state.</summary>

@@ -144,20 +144,17 @@ public sealed partial class Main_MusicGame01_EditMidi
     public override void ModeChangeSet(ChartEditorScene.Process ToProcess)
     {
         State = ChartEditorScene.Process.wait;
-        switch (ToProcess)
+        if (ToProcess is not (ChartEditorScene.Process.Set or ChartEditorScene.Process.AutoPlay or ChartEditorScene.Process.Edit))
         {
-            case ChartEditorScene.Process.Set:
-                ShowPage(SetBtn, playing: false, editTool: false, setTool: true, speed: false);
-                LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-                ShowTrackCounts();
-                OnCalNoteCount();
-                break;
-            case ChartEditorScene.Process.AutoPlay:
-                ShowPage(AutoPlayBtn, playing: true, editTool: false, setTool: false, speed: true);
-                break;
-            case ChartEditorScene.Process.Edit:
-                ShowPage(EditBtn, playing: false, editTool: true, setTool: false, speed: true);
-                break;
+            return;
+        }
+
+        ShowPage(ToProcess);
+        if (ToProcess == ChartEditorScene.Process.Set)
+        {
+            LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+            ShowTrackCounts();
+            OnCalNoteCount();
         }
     }
 

@@ -62,30 +62,24 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         }
     }
 
-    /// <summary>Shows the page of a state; the state itself is the caller's.</summary>
+    /// <summary>Shows the page of a state, with the track panel out beside the Set page; the state itself is the caller's.</summary>
     public void ShowPage(ChartEditorScene.Process state)
     {
-        var (edit, set, play, record) = (editor.EditBtn, editor.SetBtn, editor.AutoPlayBtn, editor.RecordBtn);
-        switch (state)
+        if (state is not (Process.Edit or Process.AutoPlay or Process.Set or Process.Recording))
         {
-            case ChartEditorScene.Process.Edit:
-                Pages(edit, playing: false, editTool: true, setTool: false, speed: true);
-                break;
-            case ChartEditorScene.Process.AutoPlay:
-                Pages(play, playing: true, editTool: false, setTool: false, speed: true);
-                break;
-            case ChartEditorScene.Process.Set:
-                Pages(set, playing: false, editTool: false, setTool: true, speed: false);
-                editor.LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-                editor.Inputs.ShowSongId();
-                editor.SetTrackNoteCount();
-                editor.SongInputFieldSet();
-                editor.FreeNoteEditTool?.ShowTool(false);
-                editor.OnCalNoteCount();
-                break;
-            case ChartEditorScene.Process.Recording:
-                Pages(record, playing: false, editTool: false, setTool: false, speed: false);
-                break;
+            return;
+        }
+
+        editor.ShowPage(state);
+        editor.Tracks.SetShown(state == Process.Set);
+        if (state == Process.Set)
+        {
+            editor.LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+            editor.Inputs.ShowSongId();
+            editor.SetTrackNoteCount();
+            editor.SongInputFieldSet();
+            editor.FreeNoteEditTool?.ShowTool(false);
+            editor.OnCalNoteCount();
         }
     }
 
@@ -144,11 +138,4 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
     }
 
     private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off) => EditAreaPointer.Light(on, off);
-
-    // The shared page of a state, and the track panel, which is out with the Set page.
-    private void Pages(UIButton? lit, bool playing, bool editTool, bool setTool, bool speed)
-    {
-        editor.ShowPage(lit, playing, editTool, setTool, speed);
-        editor.Tracks.SetShown(setTool);
-    }
 }
