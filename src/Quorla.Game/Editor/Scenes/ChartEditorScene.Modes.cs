@@ -7,6 +7,9 @@ public abstract partial class ChartEditorScene
 {
     private const string ModeChangeRoutine = "ModeChange";
 
+    /// <summary>How long an editor takes no input after it opens, and how far its first grid reaches, in seconds.</summary>
+    private const float OpeningSeconds = 0.2f, FirstGridSeconds = 300;
+
     /// <summary>Shows the page of a state and leaves the state at <see cref="Process.wait"/>.</summary>
     public abstract void ModeChangeSet(Process ToProcess);
 
@@ -33,6 +36,22 @@ public abstract partial class ChartEditorScene
             yield return Wait.Seconds(wait);
             State = ToProcess;
         }
+    }
+
+    /// <summary>
+    /// Opens the editor for editing, once it has its parts and its labels: the edit page with the move pointer, no input for a moment,
+    /// the end mark at <paramref name="endMark"/>, the first grid, the game's clock paused, and the unsaved work noted down.
+    /// </summary>
+    protected void OpenForEditing(float endMark)
+    {
+        ModeChange(Process.Edit);
+        ToMoveMode();
+        State = Process.wait;
+        PlayEndTime = endMark;
+        GridlinesInit(FirstGridSeconds);
+        MGData.Pause = true;
+        After(OpeningSeconds, () => State = Process.Edit);
+        WatchUnsavedWork();
     }
 
     /// <summary>Clears the selection and shows the grid as editing wants it.</summary>

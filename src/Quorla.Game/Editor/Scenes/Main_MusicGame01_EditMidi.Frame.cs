@@ -11,8 +11,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 {
     public const string RevertStartPosKey = PlaybackChoices.RevertStartPosKey;
 
-    private const float OpeningSeconds = 0.2f, ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
-    private const float FirstGridSeconds = 300;
+    private const float ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
 
     /// <summary>The test plays of the two chapters.</summary>
     public ChapterTestPlays TestPlays { get; }
@@ -54,14 +53,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         CameraStartPos = MainCamera.Position;
         MGData.NoteDelayTimeReset();
         UIInitial();
-        ModeChange(Process.Edit);
-        EditModeSet(EditMode.Move);
-        MyProcess = Process.wait;
-        PlayEndTime = MaxTime;
-        GridlinesInit(FirstGridSeconds);
-        MGData.Pause = true;
-        After(OpeningSeconds, () => MyProcess = Process.Edit);
-        WatchUnsavedWork();
+        OpenForEditing(MaxTime);
     }
 
     private void FindObject()
