@@ -115,6 +115,7 @@ public sealed partial class EditMode_FreeNoteEditTool
     {
         NoteRangeLv = (NoteRangeLv + 1) % RangeSpeeds.Length;
         ApplyRangeLevel();
+        MarkHeld();
     }
 
     public void OnUseLockPoint()

@@ -246,9 +246,9 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         var now = Editor?.ChartClock.Now ?? 0;
         LastTime = now;
         var previewSet = false;
-        var bound = 0;
+        var (bound, rebound) = (0, rebindAll);
         var notes = canvas?.EditFreeNotePool ?? [];
-        for (var i = 0; i < notes.Count; i++)
+        for (var i = FirstNotBefore(notes, now); i < notes.Count; i++)
         {
             if (notes[i] is not Note_FreeWordMainEdit note || note.MusicTime < now)
             {
@@ -262,7 +262,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
             if (note.ScenePosition.X == Edit_SelectionBox.BigTextLane && !previewSet)
             {
-                previewSet = BigTextSet(note);
+                previewSet = (!rebindAll && note == LockBigTextNote) || BigTextSet(note);
                 continue;
             }
 
@@ -271,28 +271,55 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
                 if (rebindAll || EditNotePool[bound].MainNote != note)
                 {
                     EditNotePool[bound].RestNote(note, i % HandleNumbers);
+                    rebound = true;
                 }
             }
             else
             {
                 AddNote(note, false, i % HandleNumbers);
+                rebound = true;
             }
 
             bound++;
         }
 
+        rebound |= EditNotePool.Count > bound;
         while (EditNotePool.Count > bound)
         {
             SubNote(EditNotePool[^1]);
         }
 
-        MarkHeld();
+        // The marker moves only with the handles: a move of the clock that kept them leaves it as it is.
+        if (rebound)
+        {
+            MarkHeld();
+        }
 
         if (LockBigTextNote is { } preview && (preview.ScenePosition.X != Edit_SelectionBox.BigTextLane
             || preview.MyNoteType != NoteType.HoldNote || now > BigTextTime_End || now < BigTextTime_Start))
         {
             CloseBigText();
         }
+    }
+
+    // The place of the first note not before a time, in notes kept in time order.
+    private static int FirstNotBefore(List<Note> notes, float time)
+    {
+        var (low, high) = (0, notes.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (notes[middle].MusicTime < time)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        return low;
     }
 
     /// <summary>Gives a note a handle, making one more when none is free.</summary>
