@@ -36,7 +36,7 @@ internal sealed class EditorFrameBenchmark : IBenchmark
         var largest = Directory.GetFiles(Path.Combine(ContentFolder.StreamingAssets, "MidiData")).MaxBy(path => new FileInfo(path).Length)!;
         MGEditData.SongId = int.Parse(Path.GetFileNameWithoutExtension(largest)["MidiData".Length..], CultureInfo.InvariantCulture);
         editor.GetMidiTrack();
-        editor.Settings.SnapBeat = FinestDivision;
+        editor.Settings.Snapping.Current = editor.Settings.Snapping.Current with { Beat = FinestDivision };
         midi.Run(game.Host, SettleFrames);
         if (editor.MyProcess != Main_MusicGame01_EditMidi.Process.Edit || editor.creationNotes_Edit.EditNotePool.Count == 0)
         {

@@ -76,7 +76,7 @@ internal sealed class TestPlayBenchmark : IBenchmark
     private static List<FrameCost> PlayThrough(WindowedGame game, Main_MusicGame01_EditMidi editor, float last)
     {
         MGData.AutoPlay = true;
-        editor.EditPreviewMode = false;
+        editor.Choices.Preview.Current = false;
         editor.NowTime = 0;
         editor.OnBntMouseDown_AutoPlay();
         for (var frame = 0; editor.MyProcess != Main_MusicGame01_EditMidi.Process.AutoPlay; frame++)

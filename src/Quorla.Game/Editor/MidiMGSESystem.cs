@@ -23,7 +23,7 @@ public sealed class MidiMGSESystem : AmbitSingletonG<MidiMGSESystem>
     public bool isInitial { get; private set; }
 
     /// <summary>While set, the notes of a chord spread in time wait where they are.</summary>
-    public bool ComboSEPause { get; set; }
+    public bool ComboSEPause { get; private set; }
 
     /// <summary>The packed resource of a key's sample.</summary>
     public static string PathOf(int key) => $"MidiSE/MidiSE{key:00}";

@@ -101,7 +101,8 @@ public class ChartFailureTests
 
         EditorKit.Note(editor, -100, 1);
         EditorKit.Note(editor, -80, 2);
-        editor.Files.ExportGameName = "Blocked";
+        editor.GameIdField!.Text = "Blocked";
+        editor.OnGameIdSet();
         AtomicFile.WriteText(Path.Combine(DataFolder.StreamingAssets, "FreeWordTrack_Blocked"), "");
         editor.ExportTrack();
         Assert.StartsWith(ChartFileCommands.SaveFailedMessage + "\nBlocked_FreeWordTrack03_Ch1_D1.txt 無法寫入：", UIMessage_MusicEditor.Instance.MessageText.Text);

@@ -23,16 +23,16 @@ public class EditAreaTests
         Assert.Equal([20f, 40, 60], notes[..3].Select(n => n.ScenePosition.X));
 
         // Holding a note drops the group; the lane lock moves it across only and lands it on a lane.
-        editor.Pointing.Lock = Main_MusicGame01_EditMidi.MoveLock.Horizontal;
+        LockTo(editor, Main_MusicGame01_EditMidi.MoveLock.Horizontal);
         player.Drag(At(60, 1.2f), At(97, 1.6f));
         Assert.Same(notes[3], editor.LockNote);
         Assert.False(editor.OnGroups);
         Assert.Equal((100f, 1.2f), (notes[3].ScenePosition.X, notes[3].MusicTime));
-        editor.Pointing.Lock = Main_MusicGame01_EditMidi.MoveLock.Vertical;
+        LockTo(editor, Main_MusicGame01_EditMidi.MoveLock.Vertical);
         player.Drag(At(100, 1.2f), At(70, 1.72f));
         Assert.Equal(100f, notes[3].ScenePosition.X);
         Assert.InRange(notes[3].MusicTime, 1.69f, 1.75f);
-        editor.Pointing.Lock = Main_MusicGame01_EditMidi.MoveLock.Move;
+        LockTo(editor, Main_MusicGame01_EditMidi.MoveLock.Move);
         player.Drag(At(100, notes[3].MusicTime), At(41, 0.6f));
         Assert.Equal(40f, notes[3].ScenePosition.X);
         Assert.InRange(notes[3].MusicTime, 0.55f, 0.65f);
@@ -88,7 +88,7 @@ public class EditAreaTests
     {
         var editor = EditorKit.Word(player);
         var canvas = editor.creationNotes_Edit;
-        editor.Settings.SnapOn = false;
+        editor.Settings.Snapping.Current = editor.Settings.Snapping.Current with { On = false };
         Vector2 At(float x, float time) => EditorKit.OnScreen(editor, x, time);
 
         player.TapAt(At(23, 2)).WaitFrames(3).TapAt(At(23, 2));
@@ -159,4 +159,14 @@ public class EditAreaTests
 
             Assert.Contains(beside, editor.creationNotes_Edit.EditNotePool);
         });
+
+    /// <summary>Presses the drag lock button until the lock is the one asked for; it goes round three.</summary>
+    private static void LockTo(ChartEditorScene editor, ChartEditorScene.MoveLock wanted)
+    {
+        for (var presses = 0; editor.MyMoveLock != wanted; presses++)
+        {
+            Assert.True(presses < 3, $"the lock button never gives {wanted}");
+            editor.OnBntMouseDown_Move();
+        }
+    }
 }

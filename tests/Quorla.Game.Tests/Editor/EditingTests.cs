@@ -24,10 +24,10 @@ public class EditingTests
         var late = EditorKit.Note(editor, 60, 12);
         EditorKit.Note(editor, 100, 30);
         var (from, to) = (new Vector2(-5, editor.TimeToPos(9)), new Vector2(70, editor.TimeToPos(13)));
-        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (from, to);
+        Box(editor, from, to);
         editor.CalGroups();
         var forward = editor.NoteGroups.ToHashSet();
-        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (to, from);
+        Box(editor, to, from);
         editor.CalGroups();
         Assert.Equal([a, b, late], forward);
         Assert.Equal(forward, editor.NoteGroups.ToHashSet());
@@ -35,7 +35,7 @@ public class EditingTests
         Assert.All(editor.NoteGroups, note => Assert.Equal(ChartEditorScene.SelectedColor, note.NoteSprite.Color));
 
         // Nothing in the box: no group, and the frame goes.
-        (editor.Edits.BoxStart, editor.Edits.BoxEnd) = (new(150, editor.TimeToPos(40)), new(160, editor.TimeToPos(41)));
+        Box(editor, new(150, editor.TimeToPos(40)), new(160, editor.TimeToPos(41)));
         editor.CalGroups();
         Assert.False(editor.OnGroups);
         Assert.False(editor.UI_SelectionGroups!.IsShown);
@@ -222,6 +222,13 @@ public class EditingTests
         canvas.TracksSet(arrow);
         canvas.TracksSet(hold);
         return (arrow, hold);
+    }
+
+    /// <summary>A box selection from one canvas point to another, as the pointer draws it.</summary>
+    private static void Box(ChartEditorScene editor, Vector2 from, Vector2 to)
+    {
+        editor.Edits.BoxFrom(from);
+        editor.Edits.BoxTo(to);
     }
 
     private static void KeptValues(ChartEditorScene editor, int arrows, int holds)

@@ -314,7 +314,11 @@ public class EditorFileTests
         foreach (var (song, pattern) in new[] { (99, 1), (0, 2) })
         {
             MGEditData.SongId = song;
-            editor.Files.PatternId = pattern;
+            while (editor.Files.PatternId != pattern)
+            {
+                editor.patternIdSet();
+            }
+
             player.Tap("載入樂譜").Wait(0.1);
             Assert.True(player.Sees(ChartFileCommands.NoChartMessage), $"song {song} pattern {pattern}");
             Assert.Equal(shown, Described(editor.creationNotes_Edit));
@@ -322,7 +326,8 @@ public class EditorFileTests
         }
 
         // A file where the game's chart folder would be: nothing can be written there.
-        editor.Files.ExportGameName = "Blocked";
+        editor.GameIdField!.Text = "Blocked";
+        editor.OnGameIdSet();
         AtomicFile.WriteText(Path.Combine(DataFolder.StreamingAssets, "FreeWordTrack_Blocked"), "");
         player.Tap("儲存樂譜").Wait(0.1);
         Assert.True(player.Sees(ChartFileCommands.SaveFailedMessage));

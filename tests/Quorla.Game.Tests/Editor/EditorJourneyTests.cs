@@ -10,7 +10,7 @@ public class EditorJourneyTests
     {
         var editor = EditorKit.Word(player);
         var canvas = editor.creationNotes_Edit;
-        editor.Settings.SnapOn = false;
+        editor.Settings.Snapping.Current = editor.Settings.Snapping.Current with { On = false };
         Vector2 At(float x, float time) => EditorKit.OnScreen(editor, x, time);
 
         // A double click adds a tap; the add mode with the hold kind adds a hold with one click.

@@ -16,9 +16,9 @@ public class EditorKeyMapTests
     public void Every_midi_shortcut_acts_as_the_map_says_with_and_without_its_modifiers() => Fresh.Run(player =>
     {
         var editor = EditorKit.Midi(player);
-        editor.Time.MaxTime = 100;
-        editor.Time.PlayStartTime = 3;
-        editor.Time.PlayEndTime = 7;
+        editor.Time.Loaded(100);
+        editor.Time.MarkStart(3);
+        editor.Time.MarkEnd(7);
         Case<Main_MusicGame01_EditMidi>[] cases =
         [
             new("Home", (e, n) => e.NowTime = 5, [Key.Home], (e, n) => e.NowTime == 0),

@@ -55,7 +55,7 @@ public class EditorPagesLookTests
             var edges = new List<(int Range, float Lanes, float Panel)>();
             for (var range = 1; range <= 6; range++)
             {
-                word.CameraDisplayRange = range;
+                word.WordSettings.CameraRange.Current = range;
                 word.CameraStartPosSet();
                 word.TimeSet();
                 player.WaitFrames(1);

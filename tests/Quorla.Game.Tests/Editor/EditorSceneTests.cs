@@ -87,7 +87,7 @@ public class EditorSceneTests
 
             // A setting changed by any road shows at once, and the label stays the same string while the value does.
             midi.Settings.PlaySpeed.Current = 1.5f;
-            midi.Settings.SnapBeat = 8;
+            midi.Settings.Snapping.Current = midi.Settings.Snapping.Current with { Beat = 8 };
             var speed = midi.UI_Speed.Text;
             midi.Settings.PlaySpeed.Current = 1.5f;
             Assert.Equal(("Speed:1.5", "Beat:1/8"), (speed, midi.UI_BeatText.Text));
@@ -148,7 +148,7 @@ public class EditorSceneTests
         MGData.WordSpeedLv = 6.5f;
         Assert.Equal([7f, 0.5f], Steps(2, word.NoteSpeedSet, () => MGData.WordSpeedLv));
         Assert.Equal([6, 1, 2], Steps(3, word.OnCameraRangeSet, () => word.CameraDisplayRange));
-        word.CameraDisplayRange = 6;
+        word.WordSettings.CameraRange.Current = 6;
         word.OnCameraRangeSet();
         Assert.Equal((100f, new Vector3(-79, -11.5f, 0), Vector3.One), (word.CanvasCamera!.HalfHeight, word.Tracks.Position, word.Tracks.Scale));
         Assert.Equal("顯示範圍1", word.CameraRangeText.Text);

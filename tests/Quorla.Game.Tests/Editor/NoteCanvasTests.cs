@@ -91,7 +91,7 @@ public class NoteCanvasTests
     public void A_kind_without_a_template_makes_no_note_and_changes_nothing() => Fresh.Run(() =>
     {
         var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath);
-        canvas.ArrowNotes = "prefab/MusicGameEditor/NoSuchNote";
+        canvas.Pools.SetTemplate(NoteType.ArrowNote, "prefab/MusicGameEditor/NoSuchNote");
         canvas.NotePoolInitial();
         var tap = canvas.AddNote(NoteType.Normal, 0, 0, 1, true)!;
 

@@ -45,8 +45,7 @@ public class PatternGeneratorAloneTests
         Assert.Equal([beat, slide, hold, arrow], measured.Select(value => MathF.Round(value, 4)));
         Assert.Equal((drawBeats, drawSeconds), (generator.AIBeat, MathF.Round(generator.AITime, 3)));
 
-        generator.AutoAIBeat = false;
-        generator.AIBeat = 4;
+        generator.Use(generator.Settings with { AutoAIBeat = false, AIBeat = 4 });
         generator.AutoPatternInitial();
         Assert.Equal(4, generator.AIBeat);
     }
@@ -63,7 +62,7 @@ public class PatternGeneratorAloneTests
         var hold = chart.Add(Note(2, 41, 2));
         chart.Add(Note(2 + gap, 42, 2));
         var generator = Over(chart, seed: 2);
-        (generator.useArrowNote, generator.HoldRate) = (false, 100);
+        generator.Use(generator.Settings with { useArrowNote = false, HoldRate = 100 });
         generator.AutoPatternInitial();
         Assert.Equal((NoteType.HoldNote, length), (hold.Kind, MathF.Round(hold.Value, 3)));
     }
@@ -89,7 +88,7 @@ public class PatternGeneratorAloneTests
         chart.Add(Note(2, size - 1, 9));
         chart.Add(Note(4, 31, 0));
         var generator = new PatternGenerator(new ModelPatternChart(chart, 120, history), new SeededDice(3));
-        (generator.MaxDoubleNote, generator.useArrowNote, generator.useHoldNote) = (limit, false, false);
+        generator.Use(generator.Settings with { MaxDoubleNote = limit, useArrowNote = false, useHoldNote = false });
         generator.AutoPatternInitial();
 
         var chord = chart.Notes.Where(note => note.Time == 2).ToList();
@@ -114,7 +113,7 @@ public class PatternGeneratorAloneTests
 
         chart.Add(Note(8, 60, 5));
         var generator = Over(chart, seed: 6);
-        (generator.useArrowNote, generator.useHoldNote, generator.DragAIModeSet) = (false, false, [DragType.Add]);
+        generator.Use(generator.Settings with { useArrowNote = false, useHoldNote = false, DragAIModeSet = [DragType.Add] });
         generator.AutoPatternInitial();
         var run = chart.Notes.Where(note => note.Time >= 4 && note.Time < 6).ToList();
         Assert.Equal([NoteType.Normal, .. Enumerable.Repeat(NoteType.DragNote, 7), NoteType.Normal], run.Take(9).Select(note => note.Kind));

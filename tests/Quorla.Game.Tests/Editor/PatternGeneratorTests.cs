@@ -30,17 +30,15 @@ public class PatternGeneratorTests
 
             foreach (var pattern in Enum.GetValues<AIType>())
             {
-                editor.Generator.AIModeSet = [pattern];
+                editor.Generator.Use(editor.Generator.Settings with { AIModeSet = [pattern], DragAIModeSet = [(DragType)((int)pattern % 7)] });
                 editor.Generator.MyAIType = pattern;
-                editor.Generator.DragAIModeSet = [(DragType)((int)pattern % 7)];
                 editor.AutoPatternInitial();
                 editor.AutoPatternl_Left();
                 editor.AutoPatternl_Right();
                 AssertPlayable(editor, Playable(editor), $"song {song}, {pattern}");
             }
 
-            editor.Generator.AIModeSet = Enum.GetValues<AIType>();
-            editor.Generator.DragAIModeSet = Enum.GetValues<DragType>();
+            editor.Generator.Use(editor.Generator.Settings with { AIModeSet = Enum.GetValues<AIType>(), DragAIModeSet = Enum.GetValues<DragType>() });
         }
 
         // A song without a long gap has no holds, one without close notes no drags; over all of them every kind is common.
@@ -71,8 +69,14 @@ public class PatternGeneratorTests
             var editor = Open(player);
             Load(editor, 3);
             Dice.Seed(7);
-            (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.ArrowRate, editor.Generator.ArrowRateH, editor.Generator.ArrowBeatLimit) =
-                (arrows, holds, arrowRate, arrowRate * 1.5f, grid);
+            editor.Generator.Use(editor.Generator.Settings with
+            {
+                useArrowNote = arrows,
+                useHoldNote = holds,
+                ArrowRate = arrowRate,
+                ArrowRateH = arrowRate * 1.5f,
+                ArrowBeatLimit = grid,
+            });
             editor.AutoPatternInitial();
             var notes = Playable(editor);
             var share = (double)notes.Count(note => note.MyNoteType == NoteType.ArrowNote) / notes.Count;
@@ -106,7 +110,7 @@ public class PatternGeneratorTests
         var editor = Open(player);
         var canvas = editor.creationNotes_Edit;
         MGData.BPM = 120;
-        (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.DragAIModeSet) = (false, false, [DragType.Add]);
+        editor.Generator.Use(editor.Generator.Settings with { useArrowNote = false, useHoldNote = false, DragAIModeSet = [DragType.Add] });
 
         // Seven pitches at 2 s, one of them twice, then notes 0.1 s apart from 4 s.
         for (var pitch = 0; pitch < 7; pitch++)
@@ -148,7 +152,7 @@ public class PatternGeneratorTests
         var canvas = editor.creationNotes_Edit;
         MGData.BPM = 120;
         Dice.Seed(11);
-        (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.DragAIModeSet) = (false, true, [DragType.Line]);
+        editor.Generator.Use(editor.Generator.Settings with { useArrowNote = false, useHoldNote = true, DragAIModeSet = [DragType.Line] });
 
         // A tap, a run 0.1 s apart that ends on a chord of three, and two notes well after it, all filed in lane 1.
         float[] times = [2, 4, 4.1f, 4.2f, 4.2f, 4.2f, 6, 8];
@@ -176,7 +180,7 @@ public class PatternGeneratorTests
         var editor = Open(player);
         var canvas = editor.creationNotes_Edit;
         MGData.BPM = 120;
-        editor.Generator.useArrowNote = false;
+        editor.Generator.Use(editor.Generator.Settings with { useArrowNote = false });
         for (var i = 0; i < times.Length; i++)
         {
             Add(canvas, times[i], 50 + i, lane: 1);
@@ -221,14 +225,14 @@ public class PatternGeneratorTests
         Assert.Equal("箭頭拍限制:\n1.5", Press(player, "ArrowBeatLimit", () => Shown("ArrowBeatLimit")));
         Assert.Equal(["SinAdd", "SinSub"], Steps(player, "LanePattern", 2, () => Shown("LanePattern")));
 
-        editor.Generator.ArrowRate = 100;
+        editor.Generator.Use(editor.Generator.Settings with { ArrowRate = 100 });
         Assert.Equal("箭頭: 0%", Press(player, "ArrowRate", () => Shown("ArrowRate")));
         Assert.Equal(0, editor.Generator.ArrowRateH);
-        editor.Generator.ArrowRate = 40;
+        editor.Generator.Use(editor.Generator.Settings with { ArrowRate = 40 });
         Press(player, "ArrowRate", () => "");
         Assert.Equal((45f, 67.5f), (editor.Generator.ArrowRate, editor.Generator.ArrowRateH));
 
-        editor.Generator.ArrowBeatLimit = 4;
+        editor.Generator.Use(editor.Generator.Settings with { ArrowBeatLimit = 4 });
         Press(player, "ArrowBeatLimit", () => "");
         Assert.Equal(0, editor.Generator.ArrowBeatLimit);
     });

@@ -18,10 +18,10 @@ public class TestPlayTests
             var editor = PatternGeneratorTests.Open(player);
             PatternGeneratorTests.Load(editor, 3);
             Dice.Seed(5);
-            (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.MaxDoubleNote) = (false, false, 3);
+            editor.Generator.Use(editor.Generator.Settings with { useArrowNote = false, useHoldNote = false, MaxDoubleNote = 3 });
             editor.AutoPatternInitial();
             MGData.AutoPlay = false;
-            editor.EditPreviewMode = false;
+            editor.Choices.Preview.Current = false;
             var play = (EditMode_MainGame01)editor.EditModeGame01!;
             const float From = 20, Seconds = 15;
             editor.NowTime = From;
@@ -253,12 +253,12 @@ public class TestPlayTests
         var editor = PatternGeneratorTests.Open(player);
         PatternGeneratorTests.Load(editor, 3);
         Dice.Seed(5);
-        (editor.Generator.useArrowNote, editor.Generator.useHoldNote, editor.Generator.MaxDoubleNote) = (false, false, 1);
+        editor.Generator.Use(editor.Generator.Settings with { useArrowNote = false, useHoldNote = false, MaxDoubleNote = 1 });
         editor.AutoPatternInitial();
         editor.chapterSet();
         Assert.Equal(2, MGData.chapter);
         MGData.AutoPlay = autoPlay;
-        editor.EditPreviewMode = false;
+        editor.Choices.Preview.Current = false;
         var play = (EditMode_MainGame02)editor.EditModeGame02!;
         editor.NowTime = 2;
         MGData.PlaySpeed = speed;

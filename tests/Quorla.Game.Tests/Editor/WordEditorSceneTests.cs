@@ -20,7 +20,7 @@ public class WordEditorSceneTests
         editor.TimeSliderSet(0.5f);
         Assert.Equal((0f, "00:00.00 / 00:00"), (editor.NowTime, editor.UI_time.Text));
         Assert.Equal(600, editor.ChartLength);
-        editor.Time.MaxTime = 700;
+        editor.Time.Loaded(700);
         Assert.Equal(700, editor.ChartLength);
     });
 
@@ -108,7 +108,7 @@ public class WordEditorSceneTests
         LoadSong0(player, editor);
         var canvas = editor.creationNotes_Edit;
         canvas.RemoveALLNote();
-        editor.Settings.SnapOn = false;
+        editor.Settings.Snapping.Current = editor.Settings.Snapping.Current with { On = false };
         player.Tap("錄製").Wait(0.6);
         Assert.Equal(Main_FreePosMusicGame_Edit.Process.Recording, editor.MyProcess);
         player.Press(Key.KeypadEnter);
@@ -147,8 +147,7 @@ public class WordEditorSceneTests
         Assert.NotEqual("容器音符數", editor.TrackCountText!.Text.Trim());
         foreach (var (answer, left) in new (Action Answer, int Left)[] { (editor.MessageBox.ResultNo, notes), (editor.MessageBox.ResultOK, 0) })
         {
-            editor.MyProcess = Main_FreePosMusicGame_Edit.Process.wait;
-            editor.MessageBox.ShowMessageBox(Main_FreePosMusicGame_Edit.DeleteAllEvent, "刪除", "刪除全部音符?");
+            editor.OnDelAllNote();
             player.Wait(0.3);
             answer();
             Assert.Equal((Main_FreePosMusicGame_Edit.Process.Set, left), (editor.MyProcess, editor.creationNotes_Edit.EditNotePool.Count));
@@ -173,7 +172,7 @@ public class WordEditorSceneTests
         var canvas = editor.creationNotes_Edit;
         canvas.FreeWordTracks = FreeWordTrack.NoteTextToWordTrack(File.ReadAllText(Path.Combine(ContentFolder.Resources, "FreeWordTrack", "FreeWordTrack00_Ch1_D1.txt")));
         canvas.InputFreeWordTrack();
-        editor.Time.MaxTime = editor.MusicLength;
+        editor.Time.Loaded(editor.MusicLength);
         editor.TimeSet();
     }
 }

@@ -29,7 +29,10 @@ public sealed partial class CreationNotes_EditMidi : Component
     /// <summary>The composer.</summary>
     public string Compose { get; private set; } = "";
 
-    public float BPM { get; set; }
+    public float BPM { get; private set; }
+
+    /// <summary>The loaded chart's tempo corrected by hand: the canvas saves the chart at this tempo.</summary>
+    public void CorrectTempo(float bpm) => BPM = bpm;
 
     /// <summary>The beats in a bar.</summary>
     public int beatMax { get; private set; } = 4;
@@ -50,20 +53,20 @@ public sealed partial class CreationNotes_EditMidi : Component
     /// <summary>The world place of time 0 on lane 0.</summary>
     public Vector3 OriginPosition { get; private set; }
 
-    /// <summary>The template of each kind of note. Unset ones are chosen by the kind of chart when the pools are filled.</summary>
-    public string? Notes { get => Pools.TemplateOf(NoteType.Normal); set => Pools.SetTemplate(NoteType.Normal, value); }
+    /// <summary>The template of each kind of note, which the pools give (<see cref="NotePools.SetTemplate"/>). Unset ones are chosen by the kind of chart when the pools are filled.</summary>
+    public string? Notes => Pools.TemplateOf(NoteType.Normal);
 
-    public string? DoubleNotes { get => Pools.TemplateOf(NoteType.Double); set => Pools.SetTemplate(NoteType.Double, value); }
+    public string? DoubleNotes => Pools.TemplateOf(NoteType.Double);
 
-    public string? DragNotes { get => Pools.TemplateOf(NoteType.DragNote); set => Pools.SetTemplate(NoteType.DragNote, value); }
+    public string? DragNotes => Pools.TemplateOf(NoteType.DragNote);
 
-    public string? ArrowNotes { get => Pools.TemplateOf(NoteType.ArrowNote); set => Pools.SetTemplate(NoteType.ArrowNote, value); }
+    public string? ArrowNotes => Pools.TemplateOf(NoteType.ArrowNote);
 
-    public string? HoldNotes { get => Pools.TemplateOf(NoteType.HoldNote); set => Pools.SetTemplate(NoteType.HoldNote, value); }
+    public string? HoldNotes => Pools.TemplateOf(NoteType.HoldNote);
 
-    public string? ShowNotes1 { get => Pools.TemplateOf(NoteType.ShowNote1); set => Pools.SetTemplate(NoteType.ShowNote1, value); }
+    public string? ShowNotes1 => Pools.TemplateOf(NoteType.ShowNote1);
 
-    public string? ShowNotes2 { get => Pools.TemplateOf(NoteType.ShowNote2); set => Pools.SetTemplate(NoteType.ShowNote2, value); }
+    public string? ShowNotes2 => Pools.TemplateOf(NoteType.ShowNote2);
 
     /// <summary>The parent of the lane containers and of the pooled notes.</summary>
     public required DisplayObject Pool { get; init; }

@@ -22,7 +22,10 @@ public sealed class BeatGrid(ChartEditorScene editor)
     public List<UI_Gridlines> Lines { get; } = [];
 
     /// <summary>The time of the first grid line, in seconds.</summary>
-    public float Offset { get; set; }
+    public float Offset { get; private set; }
+
+    /// <summary>The grid of a loaded chart starts where that chart says; the lines follow at their next placing.</summary>
+    public void StartAt(float offset) => Offset = offset;
 
     private CreationNotes_EditMidi Canvas => editor.creationNotes_Edit;
 

@@ -30,10 +30,17 @@ public sealed class ChartFileCommands(ChartEditorScene editor)
     public int SwitchId { get; private set; } = -1;
 
     /// <summary>The chart's slot among those of a song and chapter, the "_D" of its file name.</summary>
-    public int PatternId { get; set; } = 1;
+    public int PatternId { get; private set; } = 1;
 
     /// <summary>The game's name that goes into the saved chart's folder and file names; empty for none.</summary>
-    public string ExportGameName { get; set; } = "";
+    public string ExportGameName { get; private set; } = "";
+
+    /// <summary>The next chart slot, 0 after the last.</summary>
+    public void NextPattern(int lastPattern)
+    {
+        PatternId = PatternId >= 0 && PatternId < lastPattern ? PatternId + 1 : 0;
+        ShowSlot();
+    }
 
     /// <summary>The grid's length for a song of the given length.</summary>
     public static float GridLength(float songLength) => Math.Clamp(songLength, ShortestGrid, LongestGrid);

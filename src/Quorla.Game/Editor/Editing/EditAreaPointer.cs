@@ -23,7 +23,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
     private bool pressTaken;
 
     /// <summary>The axis lock of a note drag: lane and time, lane only (the start), time only.</summary>
-    public ChartEditorScene.MoveLock Lock { get; set; } = ChartEditorScene.MoveLock.Horizontal;
+    public ChartEditorScene.MoveLock Lock { get; private set; } = ChartEditorScene.MoveLock.Horizontal;
 
     /// <summary>A delete or an add waiting for its release, and where its press was, in pixels.</summary>
     public bool ReadyEditNote { get; private set; }
@@ -100,7 +100,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
                 return;
         }
 
-        Edits.BoxStart = Edits.BoxEnd = point;
+        Edits.BoxFrom(point);
     }
 
     public void Dragged()
@@ -251,14 +251,14 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
     private void Hold(Note note, Vector2 point)
     {
         var place = note.Object.WorldPosition;
-        Edits.HeldOffset = point - new Vector2(place.X, place.Z);
+        Edits.Grabbed(point, place);
         editor.OpenPanel(note);
         Edits.NoteMove(point);
     }
 
     private void DrawBox(Vector2 point, float startDistance)
     {
-        Edits.BoxEnd = point;
+        Edits.BoxTo(point);
         if (Vector2.Distance(Edits.BoxStart, point) > startDistance)
         {
             Edits.SetGroupsUI();

@@ -21,9 +21,9 @@ public sealed class EditorSettings
     /// <summary>Whether notes dropped after a drag snap to the beat grid, and the division, in parts of a beat.</summary>
     public Value<(bool On, int Beat)> Snapping { get; } = new((true, 0));
 
-    public bool SnapOn { get => Snapping.Current.On; set => Snapping.Current = Snapping.Current with { On = value }; }
+    public bool SnapOn => Snapping.Current.On;
 
-    public int SnapBeat { get => Snapping.Current.Beat; set => Snapping.Current = Snapping.Current with { Beat = value }; }
+    public int SnapBeat => Snapping.Current.Beat;
 
     /// <summary>Seconds of chart time per unit of wheel movement cubed.</summary>
     public Value<float> ScrollWheel { get; } = new Value<float>(DefaultScrollWheelSpeed).KeptAs(ScrollWheelSpeedKey);

@@ -17,10 +17,16 @@ public sealed class KeyMoves(ChartEditorScene editor)
     public static bool KeysRead => !OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS();
 
     /// <summary>How many steps a held keypad 8 or 2 has made; each is larger than the last.</summary>
-    public float KeyHoldCount { get; set; }
+    public float KeyHoldCount { get; private set; }
 
     /// <summary>The key repeat of the note-move keys.</summary>
-    public float KeyTimer { get; set; }
+    public float KeyTimer { get; private set; }
+
+    /// <summary>A held key let go: its steps start small again.</summary>
+    public void HeldStepsOver() => KeyHoldCount = 0;
+
+    /// <summary>Holds back the next repeat of the note-move keys until this time of the frame clock.</summary>
+    public void RepeatFrom(float time) => KeyTimer = time;
 
     /// <summary>
     /// Whether a text field has the keyboard, or had it until a key of this frame ended the typing: every shortcut is muted then, so

@@ -14,7 +14,10 @@ public sealed class KindEdits(ChartEditorScene editor)
     private CreationNotes_EditMidi Canvas => editor.creationNotes_Edit;
 
     /// <summary>The note-time shift applied since the time dialog opened, in seconds.</summary>
-    public float TempPatternOffset { get; set; }
+    public float TempPatternOffset { get; private set; }
+
+    /// <summary>A shift of every note's time begins: the dialog's value counts from no shift.</summary>
+    public void BeginTimeShift() => TempPatternOffset = 0;
 
     /// <summary>The number keys: changes the group's kind, or else the panel's note's.</summary>
     public void NoteTypeSet(int type)

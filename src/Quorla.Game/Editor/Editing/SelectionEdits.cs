@@ -34,15 +34,27 @@ public sealed class SelectionEdits(ChartEditorScene editor)
     private EditorSelection<Note> Selection => editor.Selection;
 
     /// <summary>The canvas points, (x, z), where the box selection started and where the pointer is now.</summary>
-    public Vector2 BoxStart { get; set; }
+    public Vector2 BoxStart { get; private set; }
 
-    public Vector2 BoxEnd { get; set; }
+    public Vector2 BoxEnd { get; private set; }
 
     /// <summary>Where the press that grabbed the held note was, less the note's (x, z).</summary>
-    public Vector2 HeldOffset { get; set; }
+    public Vector2 HeldOffset { get; private set; }
 
     /// <summary>The group kind button's turn: normal, then double.</summary>
-    public bool GroupsDouble { get; set; }
+    public bool GroupsDouble { get; private set; }
+
+    /// <summary>A box selection may start at this canvas point: both its corners stand there.</summary>
+    public void BoxFrom(Vector2 point) => BoxStart = BoxEnd = point;
+
+    /// <summary>The box's far corner follows the pointer.</summary>
+    public void BoxTo(Vector2 point) => BoxEnd = point;
+
+    /// <summary>A note grabbed by a press at this canvas point: the drag keeps the press's offset from the note.</summary>
+    public void Grabbed(Vector2 point, Vector3 place) => HeldOffset = point - new Vector2(place.X, place.Z);
+
+    /// <summary>The group kind button pressed: the next press gives the other kind.</summary>
+    public void TurnGroupsKind() => GroupsDouble = !GroupsDouble;
 
     // Picking and conversions.
 

@@ -16,12 +16,12 @@ public sealed class TimeControls(ChartEditorScene editor)
     private const int LongestTimeText = 48;
 
     /// <summary>The length of the loaded source, in seconds.</summary>
-    public float MaxTime { get; set; } = ChartEditorScene.DefaultMaxTime;
+    public float MaxTime { get; private set; } = ChartEditorScene.DefaultMaxTime;
 
     /// <summary>The marks: where the last playback started and stopped, in seconds of chart time.</summary>
-    public float PlayStartTime { get; set; }
+    public float PlayStartTime { get; private set; }
 
-    public float PlayEndTime { get; set; }
+    public float PlayEndTime { get; private set; }
 
     /// <summary>The step of the time buttons, in seconds.</summary>
     public float TimeAddValue { get; init; } = 0.1f;
@@ -33,7 +33,7 @@ public sealed class TimeControls(ChartEditorScene editor)
     public float TimeAddTimer { get; private set; }
 
     /// <summary>The pointer's height at the last time-control step, in pixels.</summary>
-    public float TimeDragStartPos { get; set; }
+    public float TimeDragStartPos { get; private set; }
 
     /// <summary>The pointer's height in pixels from the bottom of the screen.</summary>
     public static float PointerHeight => Mouse.Position.Y;
@@ -60,6 +60,17 @@ public sealed class TimeControls(ChartEditorScene editor)
         var fits = text.TryWrite(culture, $"{whole / 60:00}:{now % 60:00.00} / {end / 60:00}:{end % 60:00}", out var written);
         return fits ? text[..written] : "--:--.-- / --:--";
     }
+
+    /// <summary>A source of this length loaded: the range of the time display and of the time line.</summary>
+    public void Loaded(float length) => MaxTime = length;
+
+    /// <summary>Playback started here, or stopped here: the marks that the jump buttons go to.</summary>
+    public void MarkStart(float seconds) => PlayStartTime = seconds;
+
+    public void MarkEnd(float seconds) => PlayEndTime = seconds;
+
+    /// <summary>The pointer's height that the next step of a time control or of the time line is measured from; 0 when let go.</summary>
+    public void MeasureFrom(float height) => TimeDragStartPos = height;
 
     /// <summary>A time button pressed: index 1 forward, 0 back; one step at once, then the button runs the clock while held.</summary>
     public void Pressed(int index)

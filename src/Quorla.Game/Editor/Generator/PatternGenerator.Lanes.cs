@@ -22,7 +22,7 @@ public sealed partial class PatternGenerator
     /// <summary>The lane pattern in force, and those from which a new one is drawn.</summary>
     public AIType MyAIType { get; set; } = AIType.Random;
 
-    public AIType[] AIModeSet { get; set; } = Enum.GetValues<AIType>();
+    public AIType[] AIModeSet => Settings.AIModeSet;
 
     /// <summary>The length of the pattern's cycle, and the place in it.</summary>
     public int AICount { get; set; } = 3;
@@ -35,7 +35,7 @@ public sealed partial class PatternGenerator
     /// <summary>The walk of drag notes, and those from which a new one is drawn.</summary>
     public DragType MyDragType { get; set; } = DragType.Add;
 
-    public DragType[] DragAIModeSet { get; set; } = Enum.GetValues<DragType>();
+    public DragType[] DragAIModeSet => Settings.DragAIModeSet;
 
     /// <summary>The lane of the last drag note; −1 while no drag walk runs.</summary>
     public int DragTrack { get; set; } = -1;

@@ -98,7 +98,7 @@ public sealed partial class PatternGenerator
         LastTrack = 0;
         if (AutoAIBeat)
         {
-            AIBeat = Chart.Tempo >= 120 ? 32 : Chart.Tempo >= 70 ? 16 : 8;
+            Settings = Settings with { AIBeat = Chart.Tempo >= 120 ? 32 : Chart.Tempo >= 70 ? 16 : 8 };
         }
 
         AITime = OneBeat * AIBeat;

@@ -41,77 +41,89 @@ public sealed partial class PatternGenerator(IPatternChart chart, IDice dice)
     /// <summary>The chart that the runs take their notes from and lay their pattern on.</summary>
     public IPatternChart Chart { get; } = chart;
 
-    // The parameters, in beats unless said otherwise.
+    /// <summary>The parameters, which the controls below step and a caller may hand over whole.</summary>
+    public PatternSettings Settings { get; private set; } = new();
 
-    public float _Holdbeat { get; private set; } = 0.75f;
+    /// <summary>Takes a set of parameters whole, as the scene gives them; the next run reads them.</summary>
+    public void Use(PatternSettings settings) => Settings = settings;
+
+    // The parameters by name, in beats unless said otherwise.
+
+    public float _Holdbeat => Settings._Holdbeat;
 
     /// <summary>Notes closer than this become drags.</summary>
-    public float _minbeat { get; private set; } = 0.251f;
+    public float _minbeat => Settings._minbeat;
 
-    public float _Arrowbeat { get; private set; } = 0.5f;
+    public float _Arrowbeat => Settings._Arrowbeat;
 
     /// <summary>The beat grid of arrows; 0.25 or less lets them fall anywhere.</summary>
-    public float ArrowBeatLimit { get; set; } = 1;
+    public float ArrowBeatLimit => Settings.ArrowBeatLimit;
 
-    public bool useArrowNote { get; set; } = true;
+    public bool useArrowNote => Settings.useArrowNote;
 
     /// <summary>The arrow chances in percent after a short and after a long gap.</summary>
-    public float ArrowRate { get; set; } = 40;
+    public float ArrowRate => Settings.ArrowRate;
 
-    public float ArrowRateH { get; set; } = 60;
+    public float ArrowRateH => Settings.ArrowRateH;
 
-    public bool useHoldNote { get; set; } = true;
+    public bool useHoldNote => Settings.useHoldNote;
 
     /// <summary>The hold chance in percent at a gap of one hold threshold.</summary>
-    public int HoldRate { get; set; } = 70;
+    public int HoldRate => Settings.HoldRate;
 
-    public int MaxDoubleNote { get; set; } = 5;
+    public int MaxDoubleNote => Settings.MaxDoubleNote;
 
     /// <summary>Whether <see cref="AIBeat"/> follows the tempo.</summary>
-    public bool AutoAIBeat { get; set; } = true;
+    public bool AutoAIBeat => Settings.AutoAIBeat;
 
     /// <summary>Beats between two draws of a lane pattern.</summary>
-    public int AIBeat { get; set; } = 32;
+    public int AIBeat => Settings.AIBeat;
 
     /// <summary>The notes that a drag run needs.</summary>
     public int DragMinCount { get; } = 2;
 
     // The parameter controls: each steps its value round a fixed cycle; its label reads the value's text below.
 
-    public void HoldBeatSet() => _Holdbeat = _Holdbeat + 0.25f > 4 ? 0.25f : _Holdbeat + 0.25f;
+    public void HoldBeatSet() => Settings = Settings with { _Holdbeat = _Holdbeat + 0.25f > 4 ? 0.25f : _Holdbeat + 0.25f };
 
-    public void MinBeatSet() => _minbeat = _minbeat switch
+    public void MinBeatSet() => Settings = Settings with
     {
-        >= 1 => 0.13f,
-        < 0.14f => 0.17f,
-        < 0.18f => 0.21f,
-        < 0.22f => 0.26f,
-        < 0.27f => 0.51f,
-        _ => 1.01f,
+        _minbeat = _minbeat switch
+        {
+            >= 1 => 0.13f,
+            < 0.14f => 0.17f,
+            < 0.18f => 0.21f,
+            < 0.22f => 0.26f,
+            < 0.27f => 0.51f,
+            _ => 1.01f,
+        },
     };
 
-    public void MaxDoubleNoteSet() => MaxDoubleNote = MaxDoubleNote >= 5 ? 1 : MaxDoubleNote + 1;
+    public void MaxDoubleNoteSet() => Settings = Settings with { MaxDoubleNote = MaxDoubleNote >= 5 ? 1 : MaxDoubleNote + 1 };
 
-    public void useArrowSet() => useArrowNote = !useArrowNote;
+    public void useArrowSet() => Settings = Settings with { useArrowNote = !useArrowNote };
 
-    public void ArrowBeatLimitSet() => ArrowBeatLimit = ArrowBeatLimit + 0.5f > 4 ? 0 : ArrowBeatLimit + 0.5f;
+    public void ArrowBeatLimitSet() => Settings = Settings with { ArrowBeatLimit = ArrowBeatLimit + 0.5f > 4 ? 0 : ArrowBeatLimit + 0.5f };
 
     /// <summary>Steps the arrow threshold from 2 beats down to an eighth and round again; any other value stays.</summary>
-    public void ArrowBeatSet() => _Arrowbeat = _Arrowbeat switch
+    public void ArrowBeatSet() => Settings = Settings with
     {
-        2 => 1.5f,
-        1.5f => 1,
-        1 => 0.5f,
-        0.5f => 0.25f,
-        0.25f => 0.125f,
-        0.125f => 2,
-        var other => other,
+        _Arrowbeat = _Arrowbeat switch
+        {
+            2 => 1.5f,
+            1.5f => 1,
+            1 => 0.5f,
+            0.5f => 0.25f,
+            0.25f => 0.125f,
+            0.125f => 2,
+            var other => other,
+        },
     };
 
     public void ArrowRateSet()
     {
-        ArrowRate = ArrowRate + 5 > 100 ? 0 : ArrowRate + 5;
-        ArrowRateH = 1.5f * ArrowRate;
+        var rate = ArrowRate + 5 > 100 ? 0 : ArrowRate + 5;
+        Settings = Settings with { ArrowRate = rate, ArrowRateH = 1.5f * rate };
     }
 
     public void MyAITypeSet() => MyAIType = MyAIType >= AIType.Row2 ? AIType.Random : MyAIType + 1;

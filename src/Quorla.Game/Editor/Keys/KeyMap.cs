@@ -45,7 +45,7 @@ public sealed class KeyMap<T>(KeyRow<T>[] rows)
             row.Act(scene);
             if (row.Repeat.Gated)
             {
-                scene.KeyMoves.KeyTimer = (float)now + row.Repeat.After(scene.KeyMoves.KeyHoldCount) - SharedKeyRows.KeyRepeatSeconds;
+                scene.KeyMoves.RepeatFrom((float)now + row.Repeat.After(scene.KeyMoves.KeyHoldCount) - SharedKeyRows.KeyRepeatSeconds);
             }
         }
     }

@@ -9,9 +9,9 @@ namespace Quorla.Game.Editor.MidiEditor;
 public sealed class ChapterTestPlays(ChartEditorScene editor)
 {
     /// <summary>The test plays of chapters 1 and 2; none until they are built into the scene.</summary>
-    public ITestPlay? Falling { get; set; }
+    public ITestPlay? Falling { get; internal set; }
 
-    public ITestPlay? Circle { get; set; }
+    public ITestPlay? Circle { get; internal set; }
 
     /// <summary>The test play of the chapter being edited, or none for a chapter without one.</summary>
     public ITestPlay? OfChapter => MGData.chapter switch { 1 => Falling, 2 => Circle, _ => null };

@@ -19,17 +19,17 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
     private const float SavedSeconds = 3, ToEditSeconds = 0.5f;
 
     /// <summary>The property panel's hold-type button and the chapter-2 border, which chapter 2 has no use for and needs.</summary>
-    public DisplayObject? HoldTypeButton { get; set; }
+    public DisplayObject? HoldTypeButton { get; internal set; }
 
-    public DisplayObject? Chapter2Border { get; set; }
+    public DisplayObject? Chapter2Border { get; internal set; }
 
     /// <summary>The object of the circle chapter's test play, live only for chapter 2.</summary>
-    public DisplayObject? Chapter2TestPlay { get; set; }
+    public DisplayObject? Chapter2TestPlay { get; internal set; }
 
     /// <summary>The fields of the tempo pair that the rescaled load goes from and to.</summary>
-    public InputField? AdjBPMFormField { get; set; }
+    public InputField? AdjBPMFormField => editor.FileControls.AdjBPMFormField;
 
-    public InputField? AdjBPMToField { get; set; }
+    public InputField? AdjBPMToField => editor.FileControls.AdjBPMToField;
 
     public void SetPatternId(bool add)
     {
@@ -45,11 +45,7 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
         NoteTypeLimit();
     }
 
-    public void patternIdSet()
-    {
-        editor.patternId = editor.patternId is >= 0 and < LastPattern ? editor.patternId + 1 : 0;
-        editor.ShowSlotLabels();
-    }
+    public void patternIdSet() => editor.Files.NextPattern(LastPattern);
 
     /// <summary>Chapter 2 has no holds: it hides their type button and shows its border.</summary>
     public void NoteTypeLimit()

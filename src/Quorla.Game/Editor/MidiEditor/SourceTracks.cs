@@ -15,9 +15,9 @@ public sealed class SourceTracks(ChartEditorScene editor)
     public bool[] On { get; } = new bool[Count];
 
     /// <summary>A button for each of the first tracks, and the panel that holds them.</summary>
-    public UIButton[] Buttons { get; set; } = [];
+    public UIButton[] Buttons => editor.FileControls.OrgTrackBtns;
 
-    public DisplayObject? Panel { get; set; }
+    public DisplayObject? Panel => editor.FileControls.OrgTrackPanel;
 
     /// <summary>Shows a button for each track of an export of <paramref name="count"/> tracks, as far as there are buttons.</summary>
     public void Reset(int count)

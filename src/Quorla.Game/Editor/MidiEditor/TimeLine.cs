@@ -15,14 +15,14 @@ public sealed class TimeLine(ChartEditorScene editor)
     private const float SecondsPerScreen = 50;
 
     /// <summary>The line itself, and its marker.</summary>
-    public UIButton Line { get; set; } = null!;
+    public UIButton Line { get; internal set; } = null!;
 
-    public DisplayObject Marker { get; set; } = null!;
+    public DisplayObject Marker { get; internal set; } = null!;
 
     /// <summary>The marker's local heights at time 0 and at the end of the export.</summary>
-    public float MarkerLow { get; set; } = -28;
+    public float MarkerLow { get; internal set; } = -28;
 
-    public float MarkerHigh { get; set; } = 28;
+    public float MarkerHigh { get; internal set; } = 28;
 
     /// <summary>Whether the line is being dragged.</summary>
     public bool Dragging { get; private set; }

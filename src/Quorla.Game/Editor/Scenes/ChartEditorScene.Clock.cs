@@ -9,7 +9,7 @@ public abstract partial class ChartEditorScene
     public float TimeAddValue => Time.TimeAddValue;
     public int isTimeAdd => Time.isTimeAdd;
     public float TimeAddTimer => Time.TimeAddTimer;
-    public float TimeDragStartPos { get => Time.TimeDragStartPos; internal set => Time.TimeDragStartPos = value; }
+    public float TimeDragStartPos { get => Time.TimeDragStartPos; internal set => Time.MeasureFrom(value); }
 
     /// <summary>The canvas preview's place in the canvas's list of notes, and the note there.</summary>
     public int AutoPlayId { get => Preview.AutoPlayId; internal set => Preview.AutoPlayId = value; }

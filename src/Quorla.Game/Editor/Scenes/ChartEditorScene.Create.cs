@@ -7,7 +7,7 @@ namespace Quorla.Game.Editor.Scenes;
 public abstract partial class ChartEditorScene
 {
     /// <summary>The note-time shift applied since the time dialog opened, in seconds.</summary>
-    public float TempPatternOffset { get => Kinds.TempPatternOffset; internal set => Kinds.TempPatternOffset = value; }
+    public float TempPatternOffset => Kinds.TempPatternOffset;
 
     /// <summary>How many containers from the first the chord check looks at.</summary>
     protected abstract int ChordCheckedTracks { get; }

@@ -18,9 +18,9 @@ public abstract partial class ChartEditorScene : IChartStore
 
     public bool[] TrackOn => Files.TrackOn;
     public int SwitchId => Files.SwitchId;
-    public string ExportGameName { get => Files.ExportGameName; protected set => Files.ExportGameName = value; }
+    public string ExportGameName => Files.ExportGameName;
 
-    public float GridOffset { get => Grid.Offset; internal set => Grid.Offset = value; }
+    public float GridOffset { get => Grid.Offset; internal set => Grid.StartAt(value); }
     public List<UI_Gridlines> Gridlines => Grid.Lines;
 
     /// <summary>How many containers, from 0, the note-count label counts.</summary>

@@ -28,7 +28,7 @@ public abstract partial class ChartEditorScene
     public Vector2 LockNoteInterval => Edits.HeldOffset;
     public Vector2 GroupsPos_Start => Edits.BoxStart;
     public Vector2 GroupsPos_End => Edits.BoxEnd;
-    public bool GroupsDouble { get => Edits.GroupsDouble; internal set => Edits.GroupsDouble = value; }
+    public bool GroupsDouble => Edits.GroupsDouble;
     public bool ReadyEditNote => Pointing.ReadyEditNote;
     public Vector2 EditNoteDownPos { get => Pointing.EditNoteDownPos; internal set => Pointing.EditNoteDownPos = value; }
 

@@ -74,7 +74,7 @@ public abstract partial class ChartEditorScene : Component
     public Process State { get; protected internal set; }
 
     public EditMode MyEditMode { get; internal set; }
-    public MoveLock MyMoveLock { get => Pointing.Lock; protected set => Pointing.Lock = value; }
+    public MoveLock MyMoveLock => Pointing.Lock;
 
     /// <summary>The editor's clock, which the position tool follows.</summary>
     public virtual IEditorClock ChartClock => clock;
@@ -83,12 +83,12 @@ public abstract partial class ChartEditorScene : Component
     public float NowTime { get => clock.Now; set => clock.Now = value; }
 
     /// <summary>The length of the loaded source, in seconds.</summary>
-    public float MaxTime { get => Time.MaxTime; internal set => Time.MaxTime = value; }
+    public float MaxTime { get => Time.MaxTime; internal set => Time.Loaded(value); }
 
     /// <summary>Where the last playback started and stopped, in seconds of chart time.</summary>
-    public float PlayStartTime { get => Time.PlayStartTime; internal set => Time.PlayStartTime = value; }
+    public float PlayStartTime { get => Time.PlayStartTime; internal set => Time.MarkStart(value); }
 
-    public float PlayEndTime { get => Time.PlayEndTime; internal set => Time.PlayEndTime = value; }
+    public float PlayEndTime { get => Time.PlayEndTime; internal set => Time.MarkEnd(value); }
 
     /// <summary>The playback speed factor, 0.3 to 2.0.</summary>
     public float PlaySpeed { get => Settings.PlaySpeed.Current; protected set => Settings.PlaySpeed.Current = value; }
@@ -97,35 +97,35 @@ public abstract partial class ChartEditorScene : Component
     public Vector3 CameraStartPos { get; internal set; }
 
     /// <summary>Whether notes dropped after a drag snap to the beat grid.</summary>
-    public bool BPMCheck { get => Settings.SnapOn; internal set => Settings.SnapOn = value; }
+    public bool BPMCheck { get => Settings.SnapOn; internal set => Settings.Snapping.Current = Settings.Snapping.Current with { On = value }; }
 
     /// <summary>The snapping division, in parts of a beat.</summary>
-    public int BPMCheckBeat { get => Settings.SnapBeat; internal set => Settings.SnapBeat = value; }
+    public int BPMCheckBeat { get => Settings.SnapBeat; internal set => Settings.Snapping.Current = Settings.Snapping.Current with { Beat = value }; }
 
     public bool ShowGridline_Edit { get; protected internal set; } = true;
     public bool ShowGridline_Play { get; protected set; }
-    public int patternId { get => Files.PatternId; internal set => Files.PatternId = value; }
+    public int patternId => Files.PatternId;
     public float AdjBPM_Form { get; internal set; } = 140;
     public float AdjBPM_To { get; internal set; } = 140;
 
     // Parts of the scene, handed over by its layout.
 
-    public DisplayObject MainCamera { get; set; } = null!;
-    public DisplayObject GridlineContainer { get; set; } = null!;
-    public UICombo? UI_Combo { get; set; }
-    public UIButton EditBtn { get; set; } = null!;
-    public UIButton SetBtn { get; set; } = null!;
-    public UIButton AutoPlayBtn { get; set; } = null!;
-    public UIButton UI_Move { get; set; } = null!;
-    public UIButton UI_SubNote { get; set; } = null!;
-    public UIButton UI_ToStartTime { get; set; } = null!;
-    public UIButton UI_ToEndTime { get; set; } = null!;
-    public UIButton UI_Undo { get; set; } = null!;
-    public UIButton UI_TimeAdd { get; set; } = null!;
-    public UIButton UI_TimeSub { get; set; } = null!;
+    public DisplayObject MainCamera { get; internal set; } = null!;
+    public DisplayObject GridlineContainer { get; internal set; } = null!;
+    public UICombo? UI_Combo { get; internal set; }
+    public UIButton EditBtn { get; internal set; } = null!;
+    public UIButton SetBtn { get; internal set; } = null!;
+    public UIButton AutoPlayBtn { get; internal set; } = null!;
+    public UIButton UI_Move { get; internal set; } = null!;
+    public UIButton UI_SubNote { get; internal set; } = null!;
+    public UIButton UI_ToStartTime { get; internal set; } = null!;
+    public UIButton UI_ToEndTime { get; internal set; } = null!;
+    public UIButton UI_Undo { get; internal set; } = null!;
+    public UIButton UI_TimeAdd { get; internal set; } = null!;
+    public UIButton UI_TimeSub { get; internal set; } = null!;
 
     /// <summary>The edit area, which takes the pointer over the canvas.</summary>
-    public UIButton EditNoteArea { get; set; } = null!;
+    public UIButton EditNoteArea { get; internal set; } = null!;
 
     /// <summary>The three pictures of the play button: playing, unused, stopped.</summary>
     public string[] PlayTexture { get; } = ["■ 停止", "▶ 播放", "▶ 播放"];
@@ -133,41 +133,47 @@ public abstract partial class ChartEditorScene : Component
     /// <summary>The picture of the drag lock button for each lock.</summary>
     public string[] UI_MoveModeTexture { get; } = ["移動 自由", "移動 橫向", "移動 縱向"];
 
-    public DisplayObject EditTool { get; set; } = null!;
-    public DisplayObject UI_SetTool { get; set; } = null!;
-    public Label UI_Speed { get; set; } = null!;
+    public DisplayObject EditTool { get; internal set; } = null!;
+    public DisplayObject UI_SetTool { get; internal set; } = null!;
+    public Label UI_Speed { get; internal set; } = null!;
 
     /// <summary>The panel of <see cref="UI_Speed"/>: the playback settings, which the Set page and recording put away.</summary>
-    public DisplayObject? PlaybackPanel { get; set; }
-    public Label UI_BeatText { get; set; } = null!;
-    public Label UI_SongName { get; set; } = null!;
-    public Label UI_time { get; set; } = null!;
-    public Label BPMRate { get; set; } = null!;
-    public Label NoteSpeedText { get; set; } = null!;
-    public Label ScrollWheelSpeedText { get; set; } = null!;
-    public Label LoadMidiText { get; set; } = null!;
-    public Label CalNoteCount { get; set; } = null!;
+    public DisplayObject? PlaybackPanel { get; internal set; }
+
+    public Label UI_BeatText { get; internal set; } = null!;
+    public Label UI_SongName { get; internal set; } = null!;
+    public Label UI_time { get; internal set; } = null!;
+    public Label BPMRate { get; internal set; } = null!;
+    public Label NoteSpeedText { get; internal set; } = null!;
+    public Label ScrollWheelSpeedText { get; internal set; } = null!;
+    public Label LoadMidiText { get; internal set; } = null!;
+    public Label CalNoteCount { get; internal set; } = null!;
 
     /// <summary>The notice line of the scene.</summary>
-    public Label StatusText { get; set; } = null!;
+    public Label StatusText { get; internal set; } = null!;
 
     /// <summary>The selection frame, lying on the canvas at a quarter of a canvas unit per unit, and its picture.</summary>
-    public DisplayObject? UI_SelectionGroups { get; set; }
+    public DisplayObject? UI_SelectionGroups { get; internal set; }
 
-    public Shape? SelectionGroupsImage { get; set; }
+    public Shape? SelectionGroupsImage { get; internal set; }
+
+    /// <summary>The controls of the Set page's song, slot, track and file panel; none until its layout hands them over.</summary>
+    public FileControls FileControls { get; private set; } = new();
+
+    private bool fileControlsTaken;
 
     /// <summary>The song-id, chapter and chart-slot labels, and the fields of the Set page.</summary>
-    public Label? SongIdText { get; set; }
+    public Label? SongIdText => FileControls.SongIdText;
 
-    public Label? ChapterText { get; set; }
-    public Label? PatternIdText { get; set; }
-    public InputField? GameIdField { get; set; }
+    public Label? ChapterText => FileControls.ChapterText;
+    public Label? PatternIdText => FileControls.PatternIdText;
+    public InputField? GameIdField => FileControls.GameIdField;
 
     /// <summary>The note count of each container.</summary>
-    public Label? TrackCountText { get; set; }
+    public Label? TrackCountText => FileControls.TrackCountText;
 
     /// <summary>The buttons of the twenty track containers, which show whether each is shown.</summary>
-    public UIButton[] TrackButtons { get; set; } = [];
+    public UIButton[] TrackButtons => FileControls.TrackButtons;
 
     // Found when the scene opens.
 
@@ -177,6 +183,18 @@ public abstract partial class ChartEditorScene : Component
 
     /// <summary>The controller's own one-shot sound source.</summary>
     public SoundPlayer Main_SEPlayer { get; protected set; } = null!;
+
+    /// <summary>Takes the file panel's controls, once, when the panel is built.</summary>
+    internal void TakeFileControls(FileControls controls)
+    {
+        if (fileControlsTaken)
+        {
+            throw new InvalidOperationException("The file panel's controls were handed over already.");
+        }
+
+        FileControls = controls;
+        fileControlsTaken = true;
+    }
 
     /// <summary>Whether the editor is in the edit or the Set state, where the time controls work.</summary>
     public bool IsEditOrSet => State is Process.Edit or Process.Set;

@@ -32,29 +32,37 @@ internal static class FileControlsLayout
     {
         var (panel, rows) = Panel(setPage, "樂曲與檔案");
         var song = SongRow(rows, editor.OnSetSongId);
-        editor.SongIdField = ToolKit.Field(song, null, (Left + LabelWidth + 120 + ((Inner - LabelWidth - 120) / 2) + 4, 0), Inner - LabelWidth - 128, "歌曲ID");
-        editor.SongIdField.EditEnded += editor.SongIDSet;
-        (editor.ChapterText, editor.PatternIdText) = Pair(rows, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
-        editor.GameIdField = FieldRow(rows, "遊戲ID", editor.OnGameIdSet);
-        editor.SongNameField = FieldRow(rows, "歌名", editor.OnSongNameSet);
-        editor.BPMField = FieldRow(rows, "BPM", editor.OnBPMReset);
+        var songId = ToolKit.Field(song, null, (Left + LabelWidth + 120 + ((Inner - LabelWidth - 120) / 2) + 4, 0), Inner - LabelWidth - 128, "歌曲ID");
+        songId.EditEnded += editor.SongIDSet;
+        var slot = Pair(rows, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
+        var gameId = FieldRow(rows, "遊戲ID", editor.OnGameIdSet);
+        var songName = FieldRow(rows, "歌名", editor.OnSongNameSet);
+        var tempo = FieldRow(rows, "BPM", editor.OnBPMReset);
         Three(rows, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("載入SP", editor.InputSPTrack));
         Three(rows, ("儲存樂譜", editor.ExportTrack), ("匯出統計", editor.ExportStatCharts), ("讀取統計", editor.InputStatCharts), accentFirst: true);
         Two(rows, ("載入歌詞譜", editor.InputWordChart, false), ("儲存歌詞譜", editor.ExportWordChart, false));
         var modes = rows.Row(2);
         var half = rows.Share(2);
         ToolKit.Button(modes, "轉換時間模式", (rows.Across(0, 2), Row / 2), editor.ConvertRealMidiMode, half).Object.Named("ConvertTime");
-        editor.MidiTimeModeText = ToolKit.Label(modes, null, (Left, -Row / 2), half, color: ToolTheme.Accent);
+        var timeMode = ToolKit.Label(modes, null, (Left, -Row / 2), half, color: ToolTheme.Accent);
         var byDefault = ToolKit.Button(modes, null, (rows.Across(1, 2), 0), editor.DefMidiTimeModeSet, half, height: Row + ToolTheme.ControlHeight);
         byDefault.Object.Named("DefaultTimeMode");
-        editor.DefMidiTimeModeText = byDefault.Title();
-        editor.DefMidiTimeModeText.Object.Size = editor.DefMidiTimeModeText.Object.Size with { Y = 2 * ToolTheme.ControlHeight };
-        editor.ShowTempoModes();
+        var defaultMode = byDefault.Title();
+        defaultMode.Object.Size = defaultMode.Object.Size with { Y = 2 * ToolTheme.ControlHeight };
         Three(rows, ("切換音效", editor.SETypeSet), ("角色背景", editor.OnRoleSet), ("玩法切換", editor.OnGameModeSet));
         Three(rows, ("格線位置", editor.OnGridOffset), ("游標時間", editor.OnNoteTimeAdj), ("刪除全部", editor.OnDelAllNote));
-        Tracks(panel, rows, editor, CreationNotes_EditMidi.TrackCount);
+        var tracks = Tracks(panel, rows, editor, CreationNotes_EditMidi.TrackCount);
         var tools = PageTools(editor, setPage, PageToolsTop);
         Two(tools, ("加顯示音符1", () => editor.OnAddShowNote(false), false), ("加顯示音符2", () => editor.OnAddShowNote(true), false));
+        editor.TakeFileControls(Common(editor, slot, gameId, tracks) with
+        {
+            SongIdField = songId,
+            SongNameField = songName,
+            BPMField = tempo,
+            MidiTimeModeText = timeMode,
+            DefMidiTimeModeText = defaultMode,
+        });
+        editor.ShowTempoModes();
         editor.SongInputFieldSet();
         Finish(editor);
     }
@@ -64,23 +72,40 @@ internal static class FileControlsLayout
     {
         var (panel, rows) = Panel(setPage, "樂曲與檔案");
         SongRow(rows, add => editor.SetPatternId(add > 0));
-        (editor.ChapterText, editor.PatternIdText) = Pair(rows, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
-        editor.GameIdField = FieldRow(rows, "遊戲ID", editor.OnGameIdSet);
+        var slot = Pair(rows, ("chapter", editor.chapterSet), ("譜面ID", editor.patternIdSet));
+        var gameId = FieldRow(rows, "遊戲ID", editor.OnGameIdSet);
         Three(rows, ("載入MIDI", editor.GetMidiTrack), ("載入樂譜", editor.InputTrack), ("換速載入", editor.InputTrack2));
-        (editor.AdjBPMFormField, editor.AdjBPMToField) = TempoPair(rows, editor.OnAdjBPMSet);
-        editor.ShowAdjBPM();
+        var (from, to) = TempoPair(rows, editor.OnAdjBPMSet);
         Two(rows, ("儲存樂譜", editor.ExportTrack, true), ("二章長壓轉單擊", editor.C2NoteLimitConvert, false));
         rows.Buttons(("儲存基本譜", editor.ExportBasisChart));
         Two(rows, ("來源音軌 顯示/隱藏", editor.OnOrgTrackSwitch, false), ("重算數量", editor.OnCalNoteCount, false));
 
         // The source tracks' buttons hide and show within rows that keep their room, so that nothing under them moves.
         var sources = rows.Row(SourceRows).AddChild("SourceTracks");
-        editor.OrgTrackPanel = sources;
-        editor.OrgTrackBtns = Grid(sources, rows, Main_MusicGame01_EditMidi.SourceTrackButtons, "音軌", editor.OnOrgTrackBtn);
+        var sourceButtons = Grid(sources, rows, Main_MusicGame01_EditMidi.SourceTrackButtons, "音軌", editor.OnOrgTrackBtn);
+        var tracks = Tracks(panel, rows, editor, CreationNotes_EditMidi.TrackCount);
+        editor.TakeFileControls(Common(editor, slot, gameId, tracks) with
+        {
+            AdjBPMFormField = from,
+            AdjBPMToField = to,
+            OrgTrackPanel = sources,
+            OrgTrackBtns = sourceButtons,
+        });
+        editor.ShowAdjBPM();
         editor.OrgTrackSet(0);
-        Tracks(panel, rows, editor, CreationNotes_EditMidi.TrackCount);
         Finish(editor);
     }
+
+    /// <summary>The controls that both editors' panels have: the slot labels beside the page's song line, the game id and the containers.</summary>
+    private static FileControls Common(ChartEditorScene editor, (Label Chapter, Label Pattern) slot, InputField gameId, (Label Counts, UIButton[] Buttons) tracks) => new()
+    {
+        SongIdText = editor.LoadMidiText,
+        ChapterText = slot.Chapter,
+        PatternIdText = slot.Pattern,
+        GameIdField = gameId,
+        TrackCountText = tracks.Counts,
+        TrackButtons = tracks.Buttons,
+    };
 
     /// <summary>The MIDI editor's canvas tools and piano controls, on its Set page from <paramref name="top"/> down.</summary>
     public static void MidiTools(Main_MusicGame01_EditMidi editor, DisplayObject setPage, float top)
@@ -178,16 +203,15 @@ internal static class FileControlsLayout
 
     // The containers: their counts over two rows, where those of every container fit, a button for each, and at the panel's top right
     // the switch between showing and swapping them.
-    private static void Tracks(DisplayObject panel, ToolRows rows, ChartEditorScene editor, int count)
+    private static (Label Counts, UIButton[] Buttons) Tracks(DisplayObject panel, ToolRows rows, ChartEditorScene editor, int count)
     {
         var counts = ToolKit.Paragraph(rows.Row(2), "容器音符數", (Inner, (2 * Row) - ToolTheme.Gap), color: ToolTheme.SoftText);
         counts.FontSize = ToolTheme.Small.Size;
-        editor.TrackCountText = counts;
         var swapping = false;
         const float SwitchWidth = 140;
         var titleRow = (panel.Size.Y / 2) - TitleRowBelowTop;
         ToolKit.Toggle(panel, "交換容器", ((Width / 2) - ToolTheme.Gap - (SwitchWidth / 2), titleRow), SwitchWidth, on => swapping = on);
-        editor.TrackButtons = Grid(rows.Row(count / TrackColumns), rows, count, "容器", id =>
+        var buttons = Grid(rows.Row(count / TrackColumns), rows, count, "容器", id =>
         {
             if (swapping)
             {
@@ -198,6 +222,7 @@ internal static class FileControlsLayout
                 editor.OnTrackBtn(id);
             }
         });
+        return (counts, buttons);
     }
 
     // Buttons five to a row, from the top of the block given.
@@ -217,7 +242,6 @@ internal static class FileControlsLayout
     private static void Finish(ChartEditorScene editor)
     {
         EditorStreamingAssets.Fill();
-        editor.SongIdText = editor.LoadMidiText;
 
         // The note counts take two lines, and move down by half of one so as to keep clear of the song's line above them.
         var counts = editor.CalNoteCount.Object;

@@ -11,11 +11,11 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>How many of the word editor's containers, from 0, hold playable notes: the lanes from -100 to 20.</summary>
     private const int PlayedTracks = 7;
 
-    public InputField? SongIdField { get; set; }
+    public InputField? SongIdField => FileControls.SongIdField;
 
-    public InputField? BPMField { get; set; }
+    public InputField? BPMField => FileControls.BPMField;
 
-    public InputField? SongNameField { get; set; }
+    public InputField? SongNameField => FileControls.SongNameField;
 
     /// <summary>The music, the loads and the saves of the word charts.</summary>
     public WordChartFiles WordFiles { get; }

@@ -15,10 +15,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public bool DefMidiTimeMode => Tempo.MidiTimeByDefault;
     public bool TempMidiTimeMode => Tempo.MidiTimeBeforePreview;
 
-    /// <summary>The labels of the time base and of the default for raw exports, set by the layout before it shows them.</summary>
-    public Label? MidiTimeModeText { get; set; }
+    /// <summary>The labels of the time base and of the default for raw exports.</summary>
+    public Label? MidiTimeModeText => FileControls.MidiTimeModeText;
 
-    public Label? DefMidiTimeModeText { get; set; }
+    public Label? DefMidiTimeModeText => FileControls.DefMidiTimeModeText;
 
     /// <summary>The editor's time: MIDI time in tempo correction.</summary>
     public float GetNowTime => NowTime;

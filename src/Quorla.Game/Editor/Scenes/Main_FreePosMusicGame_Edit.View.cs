@@ -14,7 +14,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public WordEditorSettings WordSettings { get; }
 
     /// <summary>The camera that sees the canvas, whose size the display range sets.</summary>
-    public Camera? CanvasCamera { get; set; }
+    public Camera? CanvasCamera { get; internal set; }
 
     public Camera? FXCamera { get; init; }
 
@@ -25,11 +25,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public float LaneEdgeX { get; init; } = -Screen.DesignArea.X * 0.3f;
 
     /// <summary>How much of the lanes the view takes in, 1 to 6.</summary>
-    public int CameraDisplayRange
-    {
-        get => WordSettings.CameraRange.Current;
-        set => WordSettings.CameraRange.Current = value;
-    }
+    public int CameraDisplayRange => WordSettings.CameraRange.Current;
 
     /// <summary>Steps the display range, 1 after 6; the view follows at the clock's next showing.</summary>
     public void OnCameraRangeSet()

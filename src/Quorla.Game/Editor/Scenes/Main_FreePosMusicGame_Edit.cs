@@ -30,11 +30,7 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
     }
 
     /// <summary>The editor's state, in the numbering that both editors share.</summary>
-    public Process MyProcess
-    {
-        get => State;
-        set => State = value;
-    }
+    public Process MyProcess => State;
 
     /// <summary>The song's music, whose playback time is the editor's clock.</summary>
     public SoundPlayer BGMPlayer
@@ -54,29 +50,29 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
     /// <summary>Whether the shortcuts are live; off while a text field has the keys.</summary>
     public bool UseFastKey { get; private set; } = true;
 
-    public Slider TimeSlider { get; set; } = null!;
+    public Slider TimeSlider { get; internal set; } = null!;
 
     /// <summary>The editor's panels.</summary>
-    public DisplayObject UI_Area { get; set; } = null!;
+    public DisplayObject UI_Area { get; internal set; } = null!;
 
     /// <summary>The track panel, shown only on the Set page.</summary>
-    public DisplayObject Tracks { get; set; } = null!;
+    public DisplayObject Tracks { get; internal set; } = null!;
 
-    public UIButton RecordBtn { get; set; } = null!;
+    public UIButton RecordBtn { get; internal set; } = null!;
 
-    public UIButton UI_AddNote { get; set; } = null!;
+    public UIButton UI_AddNote { get; internal set; } = null!;
 
-    public UIButton[] UI_NoteTypeSwitch { get; set; } = [];
+    public UIButton[] UI_NoteTypeSwitch { get; internal set; } = [];
 
-    public Label CameraRangeText { get; set; } = null!;
+    public Label CameraRangeText { get; internal set; } = null!;
 
-    public Label WordSpeedLvText { get; set; } = null!;
+    public Label WordSpeedLvText { get; internal set; } = null!;
 
-    public Label SETypeText { get; set; } = null!;
+    public Label SETypeText { get; internal set; } = null!;
 
-    public Label SavePath { get; set; } = null!;
+    public Label SavePath { get; internal set; } = null!;
 
-    public Label GameModeText { get; set; } = null!;
+    public Label GameModeText { get; internal set; } = null!;
 
     public UIValueInput_MusicEditor ValueInputBox { get; private set; } = null!;
 

@@ -33,7 +33,7 @@ public sealed partial class Main_MusicGame01_EditMidi
                 3 => NoteType.HoldNote,
                 _ => null,
             };
-            GroupsDouble = !GroupsDouble;
+            Edits.TurnGroupsKind();
             ReplaceGroup(kind);
         }
         else if (State == ChartEditorScene.Process.Edit && SelectionBox?.LockNote is not null)

@@ -19,9 +19,9 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The source tracks of the export, each shown or hidden by its button.</summary>
     public SourceTracks Sources { get; }
 
-    public UIButton[] OrgTrackBtns { get => Sources.Buttons; set => Sources.Buttons = value; }
+    public UIButton[] OrgTrackBtns => Sources.Buttons;
 
-    public DisplayObject? OrgTrackPanel { get => Sources.Panel; set => Sources.Panel = value; }
+    public DisplayObject? OrgTrackPanel => Sources.Panel;
 
     /// <summary>Which of the thirty source tracks of the export are shown.</summary>
     public bool[] OrgTrackOn => Sources.On;
@@ -40,13 +40,13 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     public DisplayObject? HoldTypeButton { get => ChapterFiles.HoldTypeButton; private set => ChapterFiles.HoldTypeButton = value; }
 
-    public DisplayObject? Chapter2Border { get => ChapterFiles.Chapter2Border; set => ChapterFiles.Chapter2Border = value; }
+    public DisplayObject? Chapter2Border { get => ChapterFiles.Chapter2Border; internal set => ChapterFiles.Chapter2Border = value; }
 
-    public DisplayObject? Chapter2TestPlay { get => ChapterFiles.Chapter2TestPlay; set => ChapterFiles.Chapter2TestPlay = value; }
+    public DisplayObject? Chapter2TestPlay { get => ChapterFiles.Chapter2TestPlay; internal set => ChapterFiles.Chapter2TestPlay = value; }
 
-    public InputField? AdjBPMFormField { get => ChapterFiles.AdjBPMFormField; set => ChapterFiles.AdjBPMFormField = value; }
+    public InputField? AdjBPMFormField => ChapterFiles.AdjBPMFormField;
 
-    public InputField? AdjBPMToField { get => ChapterFiles.AdjBPMToField; set => ChapterFiles.AdjBPMToField = value; }
+    public InputField? AdjBPMToField => ChapterFiles.AdjBPMToField;
 
     public override ChartName CurrentChart => MidiTrack.NameOf(ExportGameName, MGEditData.SongId, MGData.chapter, patternId);
 

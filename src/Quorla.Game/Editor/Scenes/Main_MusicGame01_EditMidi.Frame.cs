@@ -16,9 +16,9 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The test plays of the two chapters.</summary>
     public ChapterTestPlays TestPlays { get; }
 
-    public ITestPlay? EditModeGame01 { get => TestPlays.Falling; set => TestPlays.Falling = value; }
+    public ITestPlay? EditModeGame01 { get => TestPlays.Falling; internal set => TestPlays.Falling = value; }
 
-    public ITestPlay? EditModeGame02 { get => TestPlays.Circle; set => TestPlays.Circle = value; }
+    public ITestPlay? EditModeGame02 { get => TestPlays.Circle; internal set => TestPlays.Circle = value; }
 
     protected override bool ForwardsGrades => EditPreviewMode;
 

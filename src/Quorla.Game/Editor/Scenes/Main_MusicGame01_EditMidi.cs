@@ -65,26 +65,26 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
 
     public float TimeDragAdj => Line.SecondsPerPixel;
 
-    public UIButton UI_Line { get => Line.Line; set => Line.Line = value; }
+    public UIButton UI_Line { get => Line.Line; internal set => Line.Line = value; }
 
-    public DisplayObject UI_Point { get => Line.Marker; set => Line.Marker = value; }
+    public DisplayObject UI_Point { get => Line.Marker; internal set => Line.Marker = value; }
 
-    public float UI_PointMinPos { get => Line.MarkerLow; set => Line.MarkerLow = value; }
+    public float UI_PointMinPos { get => Line.MarkerLow; internal set => Line.MarkerLow = value; }
 
-    public float UI_PointMaxPos { get => Line.MarkerHigh; set => Line.MarkerHigh = value; }
+    public float UI_PointMaxPos { get => Line.MarkerHigh; internal set => Line.MarkerHigh = value; }
 
     /// <summary>The playback mode and the return of the clock after it, with their labels.</summary>
     public PlaybackChoices Choices { get; } = new();
 
     /// <summary>Playback mode: true the canvas preview, false the test play of the chapter.</summary>
-    public bool EditPreviewMode { get => Choices.Preview.Current; set => Choices.Preview.Current = value; }
+    public bool EditPreviewMode => Choices.Preview.Current;
 
     /// <summary>1: after playback the clock returns to where it started.</summary>
     public int RevertStartPos => Choices.RevertStartPos.Current;
 
     // Parts of the MIDI editor's scene.
 
-    public Label RevertStartPosText { get; set; } = null!;
+    public Label RevertStartPosText { get; internal set; } = null!;
 
-    public Label EditPreviewModeText { get; set; } = null!;
+    public Label EditPreviewModeText { get; internal set; } = null!;
 }

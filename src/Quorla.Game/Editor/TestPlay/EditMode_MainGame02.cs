@@ -75,8 +75,7 @@ public sealed class EditMode_MainGame02 : ChartTestPlay
     {
         NewNote.Object.WorldPosition = OriginPosition;
         var angle = Angle.Wrap(Origin.WorldAngles.Y) + (MGData.RotationSpeed * NoteDelayTime);
-        NewNote.Angle = angle > 360 ? angle - 360 : angle;
-        NewNote.CircleMode_Pos = Pos_x;
+        NewNote.PlaceOnRing(angle > 360 ? angle - 360 : angle, Pos_x);
         NewNote.RestNote(Playtime);
     }
 

@@ -23,10 +23,13 @@ public class Note_Circle : Note
     public bool NoteisRotation { get; init; } = true;
 
     /// <summary>The note's angle on the ring, in degrees.</summary>
-    public float Angle { get; set; }
+    public float Angle { get; private set; }
 
     /// <summary>The signed distance from the ring's centre; a negative one lies on the opposite side.</summary>
-    public float CircleMode_Pos { get; set; } = 40;
+    public float CircleMode_Pos { get; private set; } = 40;
+
+    /// <summary>Where on the ring the note will stand at its reset: its angle and its signed distance from the centre.</summary>
+    public void PlaceOnRing(float angle, float distance) => (Angle, CircleMode_Pos) = (angle, distance);
 
     protected override (float Distance, float Seconds) ArrowFlight => (30, 0.5f);
 

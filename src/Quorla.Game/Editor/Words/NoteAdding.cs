@@ -167,7 +167,7 @@ public sealed class NoteAdding(Main_FreePosMusicGame_Edit editor, Func<int, Note
             {
                 case 0:
                     editor.NoteTypeSet(editor.GroupsDouble ? 2 : 1);
-                    editor.GroupsDouble = !editor.GroupsDouble;
+                    editor.Edits.TurnGroupsKind();
                     break;
                 case 1 or 2 or 3:
                     editor.NoteTypeSet(type + 2);

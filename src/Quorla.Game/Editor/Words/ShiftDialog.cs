@@ -42,7 +42,7 @@ public sealed class ShiftDialog(Main_FreePosMusicGame_Edit editor)
             return;
         }
 
-        editor.MyProcess = Main_FreePosMusicGame_Edit.Process.wait;
+        editor.State = Main_FreePosMusicGame_Edit.Process.wait;
         editor.PlaySE(EditorSound.Click);
         TempGridOffset = 0;
         editor.ValueInputBox.ShowMessageBox(GridOffsetEvent, "調整格線位置", "*格線起始位置，請設定在聲音撥放的起始點。", editor.GridOffset);
@@ -51,9 +51,9 @@ public sealed class ShiftDialog(Main_FreePosMusicGame_Edit editor)
     /// <summary>Asks how far to move every note in time.</summary>
     public void AskNoteTime()
     {
-        editor.MyProcess = Main_FreePosMusicGame_Edit.Process.wait;
+        editor.State = Main_FreePosMusicGame_Edit.Process.wait;
         editor.PlaySE(EditorSound.Click);
-        editor.TempPatternOffset = 0;
+        editor.Kinds.BeginTimeShift();
         editor.ValueInputBox.ShowMessageBox(NoteTimeEvent, "調整游標時間", 0);
     }
 
@@ -100,14 +100,14 @@ public sealed class ShiftDialog(Main_FreePosMusicGame_Edit editor)
                 break;
         }
 
-        editor.MyProcess = Main_FreePosMusicGame_Edit.Process.Set;
+        editor.State = Main_FreePosMusicGame_Edit.Process.Set;
     }
 
     /// <summary>OK: the shifts stand.</summary>
     public void OK(int eventID)
     {
         editor.SEPlayOneShot(editor.SE_Click);
-        editor.MyProcess = Main_FreePosMusicGame_Edit.Process.Set;
+        editor.State = Main_FreePosMusicGame_Edit.Process.Set;
     }
 
     /// <summary>Starts or stops hearing the dialog's buttons.</summary>

@@ -38,11 +38,7 @@ public sealed class SongInputs(Main_FreePosMusicGame_Edit editor, IChartStore st
         editor.ShowSlotLabels();
     }
 
-    public void StepPattern()
-    {
-        editor.patternId = editor.patternId is >= 0 and < LastPattern ? editor.patternId + 1 : 0;
-        editor.ShowSlotLabels();
-    }
+    public void StepPattern() => editor.Files.NextPattern(LastPattern);
 
     /// <summary>Takes the typed tempo and redraws the grid; a tempo of 0 or less is refused and the last one kept.</summary>
     public void TypedTempo()
@@ -61,7 +57,7 @@ public sealed class SongInputs(Main_FreePosMusicGame_Edit editor, IChartStore st
         }
 
         // The canvas keeps the tempo of the chart it loaded and saves that, so the correction goes there too.
-        editor.creationNotes_Edit.BPM = bpm;
+        editor.creationNotes_Edit.CorrectTempo(bpm);
         if (bpm != MGData.BPM)
         {
             MGData.BPM = bpm;

@@ -111,7 +111,7 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
             return;
         }
 
-        editor.MyProcess = Process.wait;
+        editor.State = Process.wait;
         editor.SEPlayOneShot(editor.SE_Click);
         editor.MessageBox.ShowMessageBox(DeleteAllEvent, "刪除譜面", "請確認是否刪除全部游標資料?");
     }
@@ -125,7 +125,7 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         editor.SEPlayOneShot(confirmed ? editor.SE_Click : editor.SE_Back);
         if (eventID != DeleteAllEvent)
         {
-            editor.MyProcess = Process.Edit;
+            editor.State = Process.Edit;
             return;
         }
 
@@ -134,7 +134,7 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
             editor.creationNotes_Edit.RemoveALLNote();
         }
 
-        editor.MyProcess = Process.Set;
+        editor.State = Process.Set;
     }
 
     private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off) => EditAreaPointer.Light(on, off);
