@@ -248,7 +248,7 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         var previewSet = false;
         var (bound, rebound) = (0, rebindAll);
         var notes = canvas?.EditFreeNotePool ?? [];
-        for (var i = FirstNotBefore(notes, now); i < notes.Count; i++)
+        for (var i = TimeSearch.First(notes, static note => note.MusicTime, now, later: false); i < notes.Count; i++)
         {
             if (notes[i] is not Note_FreeWordMainEdit note || note.MusicTime < now)
             {
@@ -300,26 +300,6 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         {
             CloseBigText();
         }
-    }
-
-    // The place of the first note not before a time, in notes kept in time order.
-    private static int FirstNotBefore(List<Note> notes, float time)
-    {
-        var (low, high) = (0, notes.Count);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (notes[middle].MusicTime < time)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return low;
     }
 
     /// <summary>Gives a note a handle, making one more when none is free.</summary>
