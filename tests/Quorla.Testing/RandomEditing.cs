@@ -2,6 +2,9 @@ using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Model;
+using Quorla.Game.Editor.Panel;
+using Quorla.Game.Editor.PositionTool;
+using Quorla.Game.Play;
 using Quorla.Game.Editor;
 using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
@@ -12,10 +15,10 @@ namespace Quorla.Testing;
 /// Edits a chart at random in one of the editor scenes: keys with and without Ctrl, held keypad keys, pointer presses, drags and
 /// wheel turns over the canvas, the mode, undo, container, source-track, generator, load and delete-all controls, closes of the
 /// window, and the editor's dialogs answered at random. After every move it checks that each note on the canvas stands within the
-/// lanes, at a time of 0 or more, in the container of its lane; that the canvas shows the chart model note for note; that the counts
-/// and the property panel say what a recount of the model says; and that a close asked exactly when the chart had unsaved changes
-/// and ended the editor as its answer said. An editor that ended is opened again, with the song's export on its canvas. A seed always
-/// gives the same session.
+/// lanes, at a time of 0 or more, in the container of its lane; that the canvas shows the chart model note for note; that the counts,
+/// the property panel and the word editor's position tool say what a recount of the model says; and that a close asked exactly when
+/// the chart had unsaved changes and ended the editor as its answer said. An editor that ended is opened again, with the song's export
+/// on its canvas or its music loaded again. A seed always gives the same session.
 /// </summary>
 public sealed class RandomEditing(Player player, ChartEditorScene editor, int seed)
 {
@@ -171,6 +174,14 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
             return;
         }
 
+        if (editor is Main_FreePosMusicGame_Edit { FreeNoteEditTool: { } tool } && random.Next(4) == 0)
+        {
+            // The position tool shown or hidden, as its button does.
+            tool.ShowTool();
+            player.WaitFrames(1);
+            return;
+        }
+
         switch (random.Next(20))
         {
             case < 6:
@@ -240,12 +251,18 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
             return;
         }
 
+        var (hadMusic, song) = (editor is Main_FreePosMusicGame_Edit { HasMusic: true }, MGEditData.SongId);
         player.Host.StartAgain();
         player.Open(Stage.SceneName).Wait(0.5);
         editor = Stage.Find<ChartEditorScene>()!;
         if (editor is Main_MusicGame01_EditMidi midi)
         {
             midi.GetMidiTrack();
+        }
+        else if (editor is Main_FreePosMusicGame_Edit word && hadMusic)
+        {
+            word.LoadBGM_WWW(song, _ => { });
+            player.WaitFor(() => word.HasMusic);
         }
     }
 
@@ -277,6 +294,70 @@ public sealed class RandomEditing(Player player, ChartEditorScene editor, int se
         CheckPlaces();
         CheckModel();
         CheckCounts();
+        CheckPositionTool();
+    }
+
+    // While the word editor's position tool shows and no handle is held, it has a handle for each played note of the chart due within
+    // its show time of the clock (the first big-text note aside, which it previews instead), in time order and at the note's place,
+    // and marks the held note at its place when that has a handle.
+    private void CheckPositionTool()
+    {
+        if (editor is not Main_FreePosMusicGame_Edit { FreeNoteEditTool: { isShow: true, isMoving: false } tool } word)
+        {
+            return;
+        }
+
+        var canvas = word.creationNotes_Edit;
+        var now = word.ChartClock.Now;
+        var due = new HashSet<Note>();
+        var previewed = false;
+        foreach (var record in canvas.Chart.Notes)
+        {
+            if (record.Track > CreationNotes_EditMidi.LastMainTrack || record.Time < now)
+            {
+                continue;
+            }
+
+            if (record.Time > now + tool.NoteShowTime)
+            {
+                break;
+            }
+
+            if (record.Lane == Edit_SelectionBox.BigTextLane && !previewed)
+            {
+                previewed = record.Kind == NoteType.HoldNote;
+                continue;
+            }
+
+            due.Add(canvas.ViewOf(record)!);
+        }
+
+        var handles = tool.EditNotePool;
+        if (!due.SetEquals(handles.Select(handle => (Note)handle.MainNote!)) || handles.Count != due.Count)
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the position tool has {handles.Count} handles at {now} s, the chart {due.Count} notes due");
+            return;
+        }
+
+        for (var index = 0; index < handles.Count; index++)
+        {
+            var (handle, note) = (handles[index], handles[index].MainNote!);
+            if ((index > 0 && handles[index - 1].MusicTime > handle.MusicTime) || handle.MusicTime != note.MusicTime
+                || Vector3.Distance(handle.Object.WorldPosition, tool.OriginPosition + note.NotePos) > 0.01f)
+            {
+                Failures.Add($"frame {Clock.FrameCount}: the position tool's handle {index} stands apart from its note at {note.MusicTime} s");
+                return;
+            }
+        }
+
+        var held = handles.FirstOrDefault(handle => handle.MainNote == word.Selection.Held);
+        var marked = tool.SelectionBox.IsShown ? tool.SelectionBox.Parent : null;
+        var place = held?.MainNote!.NotePos ?? default;
+        if (marked != held?.Object
+            || (held is not null && tool.SelectionBox_Pos.Text != ToolCaptions.Place(place, false) && tool.SelectionBox_Pos.Text != ToolCaptions.Place(place, true)))
+        {
+            Failures.Add($"frame {Clock.FrameCount}: the position tool marks '{tool.SelectionBox_Pos.Text}' on {marked?.Name ?? "nothing"}, the held note is {(held is null ? "without a handle" : ToolCaptions.Place(place, false))}");
+        }
     }
 
     // The canvas shows the chart model: a note object for each of its notes, in its order, at its lane and time, of its kind.

@@ -81,6 +81,10 @@ public class EditorSceneTests
             player.WaitFrames(1);
             Assert.StartsWith("01:15.51 / ", midi.UI_time.Text, StringComparison.Ordinal);
 
+            // The clock's move writes its text itself, before any frame runs.
+            midi.NowTime = 75.52f;
+            Assert.StartsWith("01:15.52 / ", midi.UI_time.Text, StringComparison.Ordinal);
+
             // A setting changed by any road shows at once, and the label stays the same string while the value does.
             midi.Settings.PlaySpeed.Current = 1.5f;
             midi.Settings.Snapping.Current = midi.Settings.Snapping.Current with { Beat = 8 };

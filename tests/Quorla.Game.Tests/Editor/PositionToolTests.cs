@@ -39,6 +39,35 @@ public class PositionToolTests
         Assert.Equal((0, 41), (tool.EditNotePool.Count, tool.NotePool.Count));
     });
 
+    [Fact]
+    public void The_tool_follows_the_clock_at_once_catches_up_when_shown_again_and_marks_the_editors_held_note_as_it_is_edited() => Fresh.Run(player =>
+    {
+        var (canvas, tool, editor) = Make(player);
+        var first = Add(canvas, NoteType.Normal, 0, 10.5f);
+        var second = Add(canvas, NoteType.ArrowNote, -20, 12.2f);
+        Note_FreeWordMainEdit[] Shown() => [.. tool.EditNotePool.Select(handle => handle.MainNote!)];
+        editor.NowTime = 10;
+        Assert.Equal([first], Shown());
+
+        tool.ShowTool(false);
+        editor.NowTime = 11.5f;
+        Assert.Equal([first], Shown());
+        tool.ShowTool(true);
+        Assert.Equal([second], Shown());
+
+        editor.Selection.Held = second;
+        Assert.Equal((true, ToolCaptions.Place(second.NotePos, false)), (tool.SelectionBox.IsShown, tool.SelectionBox_Pos.Text));
+        Assert.Same(second.ChildNote!.Object, tool.SelectionBox.Parent);
+        second.NotePos = new(30, 0, -10);
+        second.ArrowAngleSet(90);
+        canvas.NoteEdited(second);
+        Assert.Equal("30.0,-10.0", tool.SelectionBox_Pos.Text);
+        Assert.Equal(-90, second.ChildNote!.Arrow.Parent!.Angles.Z, 0.01f);
+
+        editor.Selection.Held = first;
+        Assert.False(tool.SelectionBox.IsShown);
+    });
+
     [Theory]
     [InlineData(6.3f, 31.2f, true, 12.5f, 25f)]
     [InlineData(-20f, -8f, true, -25f, -12.5f)]

@@ -53,6 +53,9 @@ public class RandomEditingTests
             EditorKit.Note(word, x, time);
         }
 
+        // With the song's music the clock moves, and the position tool's handles follow it.
+        word.LoadBGM_WWW(3, _ => { });
+        player.WaitFor(() => word.HasMusic);
         session = new RandomEditing(player, word, seed: 4);
         session.PlayMoves(Moves);
         Assert.Empty(session.Failures.Take(10));

@@ -110,7 +110,6 @@ public sealed class KindEdits(ChartEditorScene editor)
         }
 
         Canvas.NoteEdited(note);
-        editor.ValueChanged(note);
     }
 
     /// <summary>Connects the panel's kind buttons and value steps, and its following of the selection, or takes them away.</summary>

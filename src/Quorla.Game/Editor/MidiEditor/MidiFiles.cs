@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -9,7 +10,7 @@ namespace Quorla.Game.Editor.MidiEditor;
 /// and of a saved chart (as it was or rescaled to another tempo), and the saves, which refuse a chart where two notes share a time and
 /// a lane.
 /// </summary>
-public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartFileSteps steps)
+public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore steps)
 {
     /// <summary>The chart slots run 0 to this.</summary>
     public const int LastPattern = 4;
@@ -201,5 +202,8 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartFileSteps 
         editor.MaxTime = editor.PlayEndTime = first.Length;
         put();
         editor.GridlinesReset(steps.GridLength(first.Length));
+
+        // The clock text and the time line show the new length.
+        editor.TimeSet();
     }
 }

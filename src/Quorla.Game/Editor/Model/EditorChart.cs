@@ -198,45 +198,14 @@ public sealed class EditorChart
     }
 
     // After every note of the same time or earlier.
-    private int PlaceFor(float time)
-    {
-        var (low, high) = (0, notes.Count);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (notes[middle].Time <= time)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return low;
-    }
+    private int PlaceFor(float time) => TimeSearch.First(notes, TimeOf, time, later: true);
 
     private int IndexOf(EditorNote note) => IndexOf(note, note.Time);
 
     // The notes of a time lie together, from the first one not earlier than it.
     private int IndexOf(EditorNote note, float time)
     {
-        var (low, high) = (0, notes.Count);
-        while (low < high)
-        {
-            var middle = (low + high) / 2;
-            if (notes[middle].Time < time)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        for (var index = low; index < notes.Count; index++)
+        for (var index = TimeSearch.First(notes, TimeOf, time, later: false); index < notes.Count; index++)
         {
             if (ReferenceEquals(notes[index], note))
             {
@@ -246,6 +215,8 @@ public sealed class EditorChart
 
         return notes.IndexOf(note);
     }
+
+    private static float TimeOf(EditorNote note) => note.Time;
 
     /// <summary>Ends its batch when disposed.</summary>
     public readonly struct Batch(EditorChart chart) : IDisposable

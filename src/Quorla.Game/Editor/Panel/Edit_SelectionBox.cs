@@ -1,7 +1,6 @@
 using Quorla.Game.Editor.Canvas;
 using Quorla.Game.Editor.Dialogs;
 using Quorla.Game.Editor.Model;
-using Quorla.Game.Editor.PositionTool;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
 namespace Quorla.Game.Editor.Panel;
@@ -37,9 +36,8 @@ public sealed partial class Edit_SelectionBox : Component
     private static Edit_SelectionBox? instance;
 
     private CreationNotes_EditMidi? canvas;
-    private IEditorClock? clock;
+    private Scenes.ChartEditorScene? editor;
     private bool placeStale;
-    private (Vector3 Place, float HalfHeight) cameraSeen;
 
     public delegate void IndexEvent(int index);
 
@@ -154,13 +152,12 @@ public sealed partial class Edit_SelectionBox : Component
         Place();
     }
 
-    /// <summary>Opens the panel on a note with its word and tip controls, and marks the note in the position tool.</summary>
+    /// <summary>Opens the panel on a note with its word and tip controls. The position tool marks the held note by itself.</summary>
     public void ShowSelectionBox_ShowTextToggle(Note? SelectionNote)
     {
         if (SelectionNote is null)
         {
             NoteObj.Hide();
-            EditMode_FreeNoteEditTool.OnSelectionBoxUpdate(null, null);
             return;
         }
 
@@ -170,7 +167,6 @@ public sealed partial class Edit_SelectionBox : Component
         UIInfoUpdate();
         ShowTypeAndValue(SelectionNote);
         Place();
-        EditMode_FreeNoteEditTool.OnSelectionBoxUpdate(SelectionNote, CreationNotes_EditMidi.Instance?.GetBeforeNote(SelectionNote));
     }
 
     /// <summary>Shows the selected note's word and tips.</summary>
@@ -216,16 +212,18 @@ public sealed partial class Edit_SelectionBox : Component
     }
 
     /// <summary>
-    /// Follows the chart on a canvas and a clock: the panel is placed again beside its note when the note is edited, when the notes
-    /// are placed again, and when the clock moves. The scene's panel follows the scene's canvas and clock by itself.
+    /// Follows the chart on a canvas and an editor's clock and view: the panel is placed again beside its note when the note is edited,
+    /// when the notes are placed again, when the clock moves and when the camera moves or takes another size. The scene's panel follows
+    /// the scene's canvas and editor by itself.
     /// </summary>
-    public void Follow(CreationNotes_EditMidi canvas, IEditorClock? clock)
+    public void Follow(CreationNotes_EditMidi canvas, Scenes.ChartEditorScene? editor)
     {
         Unfollow();
-        (this.canvas, this.clock) = (canvas, clock);
+        (this.canvas, this.editor) = (canvas, editor);
         canvas.Chart.Changed += OnNoteChanged;
         canvas.Shifts.Placed += PlaceAgain;
-        clock?.Moved += OnClockMoved;
+        editor?.ChartClock.Moved += OnClockMoved;
+        editor?.ViewMoved += PlaceAgain;
     }
 
     /// <summary>Follows an editor's selection from now on, or none: the panel closes once its note has left the chart.</summary>
@@ -273,27 +271,17 @@ public sealed partial class Edit_SelectionBox : Component
     {
         if (canvas is null && CreationNotes_EditMidi.Instance is { } found)
         {
-            Follow(found, Stage.Find<Scenes.ChartEditorScene>()?.ChartClock);
+            Follow(found, Stage.Find<Scenes.ChartEditorScene>());
         }
     }
 
     protected override void OnDestroy() => Unfollow();
 
-    /// <summary>
-    /// Places the panel once a frame's moves are done, and only when something it follows moved. The camera has no event of its own:
-    /// its place and size are compared, two reads a frame.
-    /// </summary>
+    /// <summary>Places the panel once a frame's moves are done, and only when something it follows moved.</summary>
     protected override void LateUpdate()
     {
-        if (LockNote.OrNull() is null)
+        if (placeStale && LockNote.OrNull() is not null)
         {
-            return;
-        }
-
-        var camera = Camera.Main is { } main ? (main.Object.WorldPosition, main.HalfHeight) : default;
-        if (placeStale || camera != cameraSeen)
-        {
-            (placeStale, cameraSeen) = (false, camera);
             Place();
         }
     }
@@ -314,8 +302,9 @@ public sealed partial class Edit_SelectionBox : Component
     {
         canvas?.Chart.Changed -= OnNoteChanged;
         canvas?.Shifts.Placed -= PlaceAgain;
-        clock?.Moved -= OnClockMoved;
-        (canvas, clock) = (null, null);
+        editor?.ChartClock.Moved -= OnClockMoved;
+        editor?.ViewMoved -= PlaceAgain;
+        (canvas, editor) = (null, null);
     }
 
     private void ShowPitches(Note note)

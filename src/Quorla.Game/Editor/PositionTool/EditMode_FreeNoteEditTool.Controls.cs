@@ -69,6 +69,7 @@ public sealed partial class EditMode_FreeNoteEditTool
 
         held.PosSetToMainNote();
         isMoving = false;
+        CatchUp();
         if (held.MainNote is { } note)
         {
             markedPlace.Current = (note.NotePos, true);
@@ -114,6 +115,7 @@ public sealed partial class EditMode_FreeNoteEditTool
     {
         NoteRangeLv = (NoteRangeLv + 1) % RangeSpeeds.Length;
         ApplyRangeLevel();
+        MarkHeld();
     }
 
     public void OnUseLockPoint()

@@ -7,8 +7,10 @@ namespace Quorla.Game.Editor.PositionTool;
 
 /// <summary>
 /// The word editor's view of the play field from above: a handle for each word note due soon after the editor's time, dragged to
-/// move its note and dropped onto a grid or the nearest lock point, with the selected note marked, the reach from the note before
-/// it, and a preview of a big word or picture.
+/// move its note and dropped onto a grid or the nearest lock point, with the held note marked, the reach from the note before it,
+/// and a preview of a big word or picture. It follows what it shows: the editor's clock (the handles of the notes due), the editor's
+/// selection (which note is marked), the chart (the held note's place and value) and, through the canvas, the notes that come, go
+/// or change among the played ones.
 /// </summary>
 public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatcher
 {
@@ -44,13 +46,19 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
     public List<Note_FreeWordPosEdit> EditNotePool { get; } = [];
 
+    /// <summary>Whether the handles follow the editor's clock by themselves, while the tool is shown and no handle is held.</summary>
     public bool AutoUpdate { get; } = true;
 
-    /// <summary>Real seconds between two refreshes that follow the editor's time.</summary>
-    public float UpdateInterval { get; } = 0.3f;
+    /// <summary>
+    /// Real seconds that the handles wait between two refreshes that follow the clock: none, since they follow each of its moves as
+    /// it is told.
+    /// </summary>
+    public float UpdateInterval { get; }
 
+    /// <summary>The real time of the last refresh.</summary>
     public double UpdateTimer { get; private set; }
 
+    /// <summary>The editor's time at the last refresh.</summary>
     public float LastTime { get; private set; } = float.NaN;
 
     /// <summary>How far ahead of the editor's time notes get handles, in seconds.</summary>
@@ -116,19 +124,35 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
     public Note_FreeWordMainEdit? LockBigTextNote { get; private set; }
 
-    /// <summary>The editor that shows the tool, which gives it the time and takes its selection.</summary>
+    /// <summary>The editor that shows the tool: the handles follow its clock, the marker its selection, and a press selects there.</summary>
     public IPositionToolHost? Editor
     {
         get;
         set
         {
-            field?.ChartClock.Moved -= ClockMoved;
+            if (field is { } old)
+            {
+                old.ChartClock.Moved -= ClockMoved;
+                old.Selection.Changed -= MarkHeld;
+            }
+
             field = value;
-            field?.ChartClock.Moved += ClockMoved;
+            if (value is not null)
+            {
+                value.ChartClock.Moved += ClockMoved;
+                value.Selection.Changed += MarkHeld;
+                behind = true;
+                MarkHeld();
+            }
         }
     }
 
-    private bool clockMoved;
+    /// <summary>The clock moved while the handles could not follow it: the tool was hidden or a handle was held.</summary>
+    private bool behind;
+
+    /// <summary>The held note's place on the chart, and whether the chart changed it in the batch that is open.</summary>
+    private EditorNote? heldRecord;
+    private bool heldChanged;
 
     /// <summary>The selected note's place as its marker shows it, and whether it is shown spaced, as after a drop.</summary>
     private readonly Value<(Vector3 Place, bool Spaced)> markedPlace = new((Vector3.Zero, false));
@@ -162,10 +186,19 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         }
     }
 
-    /// <summary>Turns an arrow's handle to its note's angle, after the panel changed it.</summary>
+    /// <summary>Turns an arrow's handle to its note's angle, after the panel changed it. The tool does so by itself for the held note.</summary>
     public static void ChildNoteUpdate(Note MainNote)
     {
-        if (Instance is null || MainNote is not Note_FreeWordMainEdit { ChildNote: { } handle } note)
+        if (Instance is not null)
+        {
+            HandleFollows(MainNote);
+        }
+    }
+
+    // A note's handle takes its value: an arrow's angle; a hold's handle shows no length.
+    private static void HandleFollows(Note MainNote)
+    {
+        if (MainNote is not Note_FreeWordMainEdit { ChildNote: { } handle } note)
         {
             return;
         }
@@ -188,23 +221,34 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
     public void ShowTool() => ShowTool(!isShow);
 
+    /// <summary>Shows or hides the tool; shown again, it catches up with the clock.</summary>
     public void ShowTool(bool isshow)
     {
         isShow = isshow;
         MainScene.SetShown(isshow);
+        if (isshow && behind && !isMoving)
+        {
+            Refresh(rebindAll: false);
+        }
     }
 
     /// <summary>Refreshes the handles: one for each note due from the editor's time to the show time after it, in time order.</summary>
-    public void NoteUpdate()
+    public void NoteUpdate() => Refresh(rebindAll: true);
+
+    /// <summary>
+    /// Refreshes the handles for the editor's time. After an edit every handle takes its note again; after a move of the clock a handle
+    /// that already shows its note keeps it as it is.
+    /// </summary>
+    private void Refresh(bool rebindAll)
     {
-        clockMoved = false;
+        behind = false;
         UpdateTimer = Clock.RealSeconds;
         var now = Editor?.ChartClock.Now ?? 0;
         LastTime = now;
         var previewSet = false;
-        var bound = 0;
+        var (bound, rebound) = (0, rebindAll);
         var notes = canvas?.EditFreeNotePool ?? [];
-        for (var i = 0; i < notes.Count; i++)
+        for (var i = TimeSearch.First(notes, static note => note.MusicTime, now, later: false); i < notes.Count; i++)
         {
             if (notes[i] is not Note_FreeWordMainEdit note || note.MusicTime < now)
             {
@@ -218,30 +262,37 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
 
             if (note.ScenePosition.X == Edit_SelectionBox.BigTextLane && !previewSet)
             {
-                previewSet = BigTextSet(note);
+                previewSet = (!rebindAll && note == LockBigTextNote) || BigTextSet(note);
                 continue;
             }
 
             if (bound < EditNotePool.Count)
             {
-                EditNotePool[bound].RestNote(note, i % HandleNumbers);
+                if (rebindAll || EditNotePool[bound].MainNote != note)
+                {
+                    EditNotePool[bound].RestNote(note, i % HandleNumbers);
+                    rebound = true;
+                }
             }
             else
             {
                 AddNote(note, false, i % HandleNumbers);
+                rebound = true;
             }
 
             bound++;
         }
 
+        rebound |= EditNotePool.Count > bound;
         while (EditNotePool.Count > bound)
         {
             SubNote(EditNotePool[^1]);
         }
 
-        if (Edit_SelectionBox.Instance is { } panel)
+        // The marker moves only with the handles: a move of the clock that kept them leaves it as it is.
+        if (rebound)
         {
-            MarkSelection(panel.LockNote, canvas?.GetBeforeNote(panel.LockNote));
+            MarkHeld();
         }
 
         if (LockBigTextNote is { } preview && (preview.ScenePosition.X != Edit_SelectionBox.BigTextLane
@@ -307,7 +358,13 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
     {
         OriginPosition = OriginPos.WorldPosition;
         canvas = CreationNotes_EditMidi.Instance;
-        canvas?.Watcher = this;
+        if (canvas is not null)
+        {
+            canvas.Watcher = this;
+            canvas.Chart.Changed += NoteChanged;
+            canvas.Chart.Edited += ChartEdited;
+        }
+
         for (var i = 0; i < FirstHandles; i++)
         {
             NotePool.Add(MakeHandle());
@@ -323,18 +380,69 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
         NoteRangeObj.Hide();
         CloseBigText();
         markedPlace.Changed += marked => SelectionBox_Pos.Text = ToolCaptions.Place(marked.Place, marked.Spaced);
+        Refresh(rebindAll: true);
     }
 
-    protected override void Update()
+    protected override void OnDestroy()
     {
-        if (AutoUpdate && isShow && !isMoving && clockMoved && Clock.RealSeconds - UpdateTimer > UpdateInterval)
+        Editor = null;
+        if (canvas is not null)
         {
-            NoteUpdate();
+            canvas.Chart.Changed -= NoteChanged;
+            canvas.Chart.Edited -= ChartEdited;
+            if (canvas.Watcher == this)
+            {
+                canvas.Watcher = null;
+            }
         }
     }
 
-    // The clock moved: the handles follow it at the next refresh, whose pace the tool keeps.
-    private void ClockMoved(float now) => clockMoved = now != LastTime;
+    // The clock moved: the handles follow it at once, unless the tool is hidden or a handle is held, when they catch up later.
+    private void ClockMoved(float now)
+    {
+        if (AutoUpdate && isShow && !isMoving && canvas is not null)
+        {
+            Refresh(rebindAll: false);
+        }
+        else
+        {
+            behind = true;
+        }
+    }
+
+    /// <summary>A handle was let go: the handles catch up with a clock that moved meanwhile.</summary>
+    private void CatchUp()
+    {
+        if (behind && AutoUpdate && isShow)
+        {
+            Refresh(rebindAll: false);
+        }
+    }
+
+    // A note of the chart changed; the held note's marker and handle follow it once the batch is over.
+    private void NoteChanged(EditorNote note) => heldChanged |= note == heldRecord && heldRecord is not null;
+
+    private void ChartEdited(EditorChartEdit edit)
+    {
+        if (heldChanged)
+        {
+            heldChanged = false;
+            if (Editor?.Selection.Held is { } held)
+            {
+                HandleFollows(held);
+            }
+
+            MarkHeld();
+        }
+    }
+
+    /// <summary>Marks the editor's held note, with the reach from the note before it in its lane; nothing when none is held.</summary>
+    private void MarkHeld()
+    {
+        var held = Editor?.Selection.Held;
+        heldRecord = held is null ? null : canvas?.RecordOf(held);
+        MarkSelection(held, held is null ? null : canvas?.GetBeforeNote(held));
+    }
 
     private Note_FreeWordPosEdit MakeHandle()
     {
@@ -360,7 +468,11 @@ public sealed partial class EditMode_FreeNoteEditTool : Component, IMainNoteWatc
             return;
         }
 
-        SelectionBox.SetParent(handle.Object);
+        if (SelectionBox.Parent != handle.Object)
+        {
+            SelectionBox.SetParent(handle.Object);
+        }
+
         SelectionBox.Position = Vector3.Zero;
         SelectionBox.Show();
         markedPlace.Current = (selected.NotePos, false);

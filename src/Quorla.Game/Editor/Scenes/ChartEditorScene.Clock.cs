@@ -36,8 +36,18 @@ public abstract partial class ChartEditorScene
     internal void ClockAt(float seconds) => ClockTo(seconds);
     internal void SoundOf(Note note) => SoundNote(note);
 
+    /// <summary>The main camera moved or took another size: what stands beside a note on the screen follows it.</summary>
+    public event Action? ViewMoved;
+
     /// <summary>Puts the main camera where the chart at <see cref="NowTime"/> stands in view.</summary>
-    protected void CameraFollow() => MainCamera.Position = CameraStartPos + new Vector3(0, 0, NowTime * MGData.DownSpeed);
+    protected void CameraFollow()
+    {
+        MainCamera.Position = CameraStartPos + new Vector3(0, 0, NowTime * MGData.DownSpeed);
+        ViewMoved?.Invoke();
+    }
+
+    /// <summary>Tells what follows the view that the camera took another size or start.</summary>
+    internal void ViewChanged() => ViewMoved?.Invoke();
 
     /// <summary>A time of the clock over its length, as "01:15.50 / 03:20".</summary>
     public static string TimeText(float now, float length) => TimeControls.TimeText(now, length);

@@ -21,15 +21,9 @@ public abstract partial class ChartEditorScene
     /// <summary>Whether the panel's value steps set a note of this kind's length.</summary>
     protected virtual bool HasLength(NoteType kind) => kind == NoteType.HoldNote;
 
-    /// <summary>Tells the position tool that a note's value changed.</summary>
-    protected virtual void NoteValueChanged(Note note)
-    {
-    }
-
     internal bool ClicksBeforeGroupKind => ClicksForGroupKind;
     internal void ReopenPanel(Note note) => OpenPanelAfterKindChange(note);
     internal bool HasLengthValue(NoteType kind) => HasLength(kind);
-    internal void ValueChanged(Note note) => NoteValueChanged(note);
 
     /// <summary>The kind that a number key gives: 1 normal, 2 double, 3 drag, 4 arrow, 5 hold, 11 and 12 the show notes.</summary>
     public virtual NoteType? KeyKind(int code) => code switch

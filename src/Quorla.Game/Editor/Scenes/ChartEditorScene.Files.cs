@@ -5,7 +5,7 @@ namespace Quorla.Game.Editor.Scenes;
 
 // The file commands, the unsaved work, the beat grid and the canvas tools: the names that the editors and their controls reach, each
 // handed to the object that does it, and the hooks by which each editor says where it differs.
-public abstract partial class ChartEditorScene
+public abstract partial class ChartEditorScene : IChartStore
 {
     /// <summary>The editors' four interface sounds.</summary>
     public enum EditorSound
@@ -75,6 +75,15 @@ public abstract partial class ChartEditorScene
 
     public bool HasUnsavedChanges => Unsaved.HasUnsavedChanges;
     protected void ChartIsAsStored() => Unsaved.ChartIsAsStored();
+
+    T? IChartStore.ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
+        where T : class => ReadForLoad(path, read, hasContent);
+
+    bool IChartStore.SaveChart(Func<bool> save, float seconds) => SaveChart(save, seconds);
+
+    void IChartStore.ChartIsAsStored() => ChartIsAsStored();
+
+    float IChartStore.GridLength(float songLength) => GridLength(songLength);
 
     /// <summary>At the start: says a loss that the last run left, and begins noting down whether there is unsaved work.</summary>
     protected void WatchUnsavedWork()

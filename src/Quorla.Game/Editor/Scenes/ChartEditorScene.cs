@@ -136,6 +136,10 @@ public abstract partial class ChartEditorScene : Component
     public DisplayObject EditTool { get; internal set; } = null!;
     public DisplayObject UI_SetTool { get; internal set; } = null!;
     public Label UI_Speed { get; internal set; } = null!;
+
+    /// <summary>The panel of <see cref="UI_Speed"/>: the playback settings, which the Set page and recording put away.</summary>
+    public DisplayObject? PlaybackPanel { get; internal set; }
+
     public Label UI_BeatText { get; internal set; } = null!;
     public Label UI_SongName { get; internal set; } = null!;
     public Label UI_time { get; internal set; } = null!;

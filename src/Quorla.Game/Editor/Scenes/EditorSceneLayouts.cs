@@ -15,7 +15,15 @@ internal static class EditorSceneLayouts
     private const float ColumnWidth = 360, PageWidth = 380;
     private const float Row = ToolTheme.ControlHeight + ToolTheme.Gap;
     private const float HalfButton = (ColumnWidth - (3 * ToolTheme.Gap)) / 2;
-    private const float ThirdButton = (ColumnWidth - (4 * ToolTheme.Gap)) / 3;
+
+    /// <summary>The width of the tool column's rows, inside its margins.</summary>
+    private const float ColumnInner = ColumnWidth - (2 * ToolTheme.Gap);
+
+    /// <summary>How far below the top of the screen the tool column's first row starts, under the column's heading.</summary>
+    private const float FirstRowBelowTop = 70 - (ToolTheme.ControlHeight / 2);
+
+    /// <summary>The rows of the playback settings: speed, snapping, wheel speed and the combo buttons.</summary>
+    private const int PlaybackRows = 4;
 
     /// <summary>The canvas camera's least half height in field units, and where it stands over the lanes at time 0.</summary>
     private const float ViewHalfHeight = 180, ViewX = 25, ViewZ = 110;
@@ -83,10 +91,11 @@ internal static class EditorSceneLayouts
         var panels = root.AddChild("Panels");
         panels.Order = PanelsOrder;
         var column = Common(root, editor, "MIDI 編輯器", panels);
-        var y = StateButtons(column, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
+        var rows = Rows(column);
+        StateButtons(rows.Row(), rows, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
         editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_LoadMidi);
         editor.AutoPlayBtn.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
-        y = Clock(column, editor, y);
+        Clock(rows, editor);
 
         // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export. It
         // stands clear of the column, its caption too.
@@ -99,14 +108,11 @@ internal static class EditorSceneLayouts
         editor.UI_PointMaxPos = 145;
         ToolKit.Label(panels, "時間軸", (ColumnX + (ColumnWidth / 2) + LineOffset, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
 
-        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", editor.OnBntMouseDown_SubNote), ("復原", editor.OnBntMouseDown_Undo)]);
-        EditCommandsLayout.Midi(editor, (PageX - ColumnX, Top));
-        y = PlaybackSettings(column, editor, y, editor.SpeedSet, editor.BeatSet);
-        editor.RevertStartPosText = ToolKit.Button(column, null, (0, y), editor.OnRevertStartPos, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        y -= Row;
-        editor.EditPreviewModeText = ToolKit.Button(column, null, (0, y), editor.OnEditPreviewModeSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        y -= Row;
-        editor.GridOffsetText = Stepper(column, y, editor.OnGridOffsetStep);
+        EditCommandsLayout.Midi(editor, EditButtons(rows, column, editor));
+        PlaybackSettings(rows, editor, editor.SpeedSet, editor.BeatSet);
+        editor.RevertStartPosText = rows.Buttons((null, editor.OnRevertStartPos))[0].Title();
+        editor.EditPreviewModeText = rows.Buttons((null, editor.OnEditPreviewModeSet))[0].Title();
+        editor.GridOffsetText = Stepper(rows.Row(), editor.OnGridOffsetStep);
         editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!, ToolTheme.Gap + ColumnWidth + LineOffset + LineWidth);
         var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
         editor.EditModeGame02 = circle;
@@ -135,42 +141,37 @@ internal static class EditorSceneLayouts
         editor.UI_Area = root.AddChild("UI_Area");
         editor.UI_Area.Order = PanelsOrder;
         var column = Common(root, editor, "自由位置 歌詞編輯器", editor.UI_Area);
+        var rows = Rows(column);
+
+        // The state buttons stand over the word game, in a bar of their own in the place of the column's first row.
         var bar = root.AddChild("StateBar");
         bar.Order = game.Object.Parent!.Order + 1;
         bar.Position = column.Position;
-        var y = StateButtons(bar, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", editor.OnBntMouseDown_Set), ("播放", editor.OnBntMouseDown_AutoPlay)]);
-        editor.RecordBtn = ToolKit.Button(column, "錄製", (0, y), null, ColumnWidth - (2 * ToolTheme.Gap));
+        StateButtons(Rows(bar).Row(), rows, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", editor.OnBntMouseDown_Set), ("播放", editor.OnBntMouseDown_AutoPlay)]);
+        rows.Row().Named("UnderStateBar");
+        editor.RecordBtn = rows.Buttons(("錄製", null))[0];
         editor.RecordBtn.MouseDownEvent.Add(editor.OnBntMouseDown_Record);
-        y -= Row;
-        y = Clock(column, editor, y);
+        Clock(rows, editor);
+
         // Where the clock stands in the music, named at its left since the clock's buttons fill the row above.
         const float SliderCaption = 48;
-        var inner = ColumnWidth - (2 * ToolTheme.Gap);
-        ToolKit.Label(column, "位置", (-inner / 2, y), SliderCaption, style: ToolTheme.Small, color: ToolTheme.SoftText);
+        var slider = rows.Row();
+        ToolKit.Label(slider, "位置", (-ColumnInner / 2, 0), SliderCaption, style: ToolTheme.Small, color: ToolTheme.SoftText);
         editor.TimeSlider = ToolKit.Slider(
-            column, null, ((SliderCaption + ToolTheme.Gap) / 2, y), inner - SliderCaption - ToolTheme.Gap, 0, 1, 0, 0, editor.TimeSliderSet, "0%");
-        y -= Row;
-        y = EditButtons(column, editor, y, [(editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move), ("刪除", editor.OnBntMouseDown_SubNote), ("復原", editor.OnBntMouseDown_Undo)]);
-        EditCommandsLayout.Word(editor, (PageX - ColumnX, Top));
-        editor.UI_AddNote = ToolKit.Button(column, "新增", (0, y), null, ColumnWidth - (2 * ToolTheme.Gap));
+            slider, null, ((SliderCaption + ToolTheme.Gap) / 2, 0), ColumnInner - SliderCaption - ToolTheme.Gap, 0, 1, 0, 0, editor.TimeSliderSet, "0%");
+        EditCommandsLayout.Word(editor, EditButtons(rows, column, editor));
+        editor.UI_AddNote = rows.Buttons(("新增", null))[0];
         editor.UI_AddNote.MouseDownEvent.Add(editor.OnBntMouseDown_AddNote);
-        y -= Row;
         string[] kinds = ["一般", "滑音", "箭頭", "長壓"];
-        editor.UI_NoteTypeSwitch = [.. kinds.Select((kind, index) =>
-        {
-            var width = (ColumnWidth - (5 * ToolTheme.Gap)) / 4;
-            var x = (-ColumnWidth / 2) + ToolTheme.Gap + (width / 2) + (index * (width + ToolTheme.Gap));
-            return ToolKit.Button(column, kind, (x, y), () => editor.OnBtnMouseDown_NoteTypeSwitch(index), width);
-        })];
-        y -= Row;
-        y = PlaybackSettings(column, editor, y, editor.SpeedSet, editor.BeatSet);
-        editor.CameraRangeText = ToolKit.Button(column, null, (-HalfButton / 2 - (ToolTheme.Gap / 2), y), editor.OnCameraRangeSet, HalfButton).Title();
-        editor.WordSpeedLvText = ToolKit.Button(column, null, (HalfButton / 2 + (ToolTheme.Gap / 2), y), editor.NoteSpeedSet, HalfButton).Title();
-        y -= Row;
-        ToolKit.Button(column, "2D 位置工具", (0, y), () => editor.FreeNoteEditTool?.ShowTool(), ColumnWidth - (2 * ToolTheme.Gap));
-        y -= Row;
-        var kindPanel = column.AddChild("Kind").AddChild("Label");
-        editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnWidth / 2 + ToolTheme.Gap, y - 10), ColumnWidth - (2 * ToolTheme.Gap));
+        editor.UI_NoteTypeSwitch = rows.Buttons([.. kinds.Select((kind, index) => (kind, (Action?)(() => editor.OnBtnMouseDown_NoteTypeSwitch(index))))]);
+        PlaybackSettings(rows, editor, editor.SpeedSet, editor.BeatSet);
+        var views = rows.Buttons((null, editor.OnCameraRangeSet), (null, editor.NoteSpeedSet));
+        (editor.CameraRangeText, editor.WordSpeedLvText) = (views[0].Title(), views[1].Title());
+        rows.Buttons(("2D 位置工具", () => editor.FreeNoteEditTool?.ShowTool()));
+
+        // The chart kind's line, which goes away during the word preview.
+        var kindPanel = rows.Row().AddChild("Kind").AddChild("Label");
+        editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnInner / 2, -10), ColumnInner);
         editor.GameModeText.Object.Named("GameMode");
         var page = SetPage(root, editor, editor.UI_Area);
         // The song's music from the game's own packing, beside the music file that loading a chart reads.
@@ -263,105 +264,104 @@ internal static class EditorSceneLayouts
         return frame;
     }
 
-    /// <summary>The three state buttons in a row under the heading; returns the height of the next row.</summary>
-    private static float StateButtons(DisplayObject column, ChartEditorScene editor, (string Text, Action? OnPress)[] buttons)
+    /// <summary>The rows of the tool column, or of what stands in its place, from under the column's heading down.</summary>
+    private static ToolRows Rows(DisplayObject column) => ToolKit.Rows(column, ColumnInner, (0, (Screen.Area.Y / 2) - FirstRowBelowTop));
+
+    /// <summary>The three state buttons, in a row of the column's rows or of a bar in its place.</summary>
+    private static void StateButtons(DisplayObject row, ToolRows rows, ChartEditorScene editor, (string Text, Action? OnPress)[] buttons)
     {
-        var y = (Screen.Area.Y / 2) - 70;
         var made = buttons.Select((button, index) =>
         {
-            var x = (-ColumnWidth / 2) + ToolTheme.Gap + (ThirdButton / 2) + (index * (ThirdButton + ToolTheme.Gap));
-            var made = ToolKit.Button(column, button.Text, (x, y), null, ThirdButton);
+            var made = ToolKit.Button(row, button.Text, (rows.Across(index, buttons.Length), 0), null, rows.Share(buttons.Length));
             made.MouseDownEvent.Add(button.OnPress);
             return made;
         }).ToArray();
         (editor.EditBtn, editor.SetBtn, editor.AutoPlayBtn) = (made[0], made[1], made[2]);
         editor.AutoPlayBtn.Object.Named("Play");
-        return y - Row;
     }
 
     /// <summary>The song, the time text, the tempo rate and the time buttons.</summary>
-    private static float Clock(DisplayObject column, ChartEditorScene editor, float y)
+    private static void Clock(ToolRows rows, ChartEditorScene editor)
     {
-        var left = (-ColumnWidth / 2) + ToolTheme.Gap;
-        var width = ColumnWidth - (2 * ToolTheme.Gap);
-        editor.UI_SongName = ToolKit.Label(column, null, (left, y), width);
-        y -= Row;
-        editor.UI_time = ToolKit.Label(column, ChartEditorScene.TimeText(0, 0), (left, y), width, style: ToolTheme.Heading);
+        var left = -ColumnInner / 2;
+        editor.UI_SongName = ToolKit.Label(rows.Row(), null, (left, 0), ColumnInner);
+        editor.UI_time = ToolKit.Label(rows.Row(), ChartEditorScene.TimeText(0, 0), (left, 0), ColumnInner, style: ToolTheme.Heading);
         editor.UI_time.Object.Named("Time");
-        y -= Row;
-        editor.BPMRate = ToolKit.Label(column, null, (left, y), width, color: ToolTheme.SoftText);
-        y -= Row;
-        float[] xs = [left + (ThirdButton / 2), 0, -left - (ThirdButton / 2)];
-        editor.UI_ToStartTime = ToolKit.Button(column, "|◀ 起點", (xs[0], y), null, ThirdButton);
+        editor.BPMRate = ToolKit.Label(rows.Row(), null, (left, 0), ColumnInner, color: ToolTheme.SoftText);
+        var steps = rows.Buttons(("|◀ 起點", null), ("◀ 倒退", null), ("前進 ▶", null));
+        (editor.UI_ToStartTime, editor.UI_TimeSub, editor.UI_TimeAdd) = (steps[0], steps[1], steps[2]);
         editor.UI_ToStartTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToStartTime);
-        editor.UI_TimeSub = ToolKit.Button(column, "◀ 倒退", (xs[1], y), null, ThirdButton);
         editor.UI_TimeSub.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(0));
         editor.UI_TimeSub.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(0));
-        editor.UI_TimeAdd = ToolKit.Button(column, "前進 ▶", (xs[2], y), null, ThirdButton);
         editor.UI_TimeAdd.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(1));
         editor.UI_TimeAdd.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(1));
-        y -= Row;
-        editor.UI_ToEndTime = ToolKit.Button(column, "終點 ▶|", (xs[2], y), null, ThirdButton);
-        editor.UI_ToEndTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
 
-        // Leaves whatever message is up and takes the editor back to editing.
-        ToolKit.Button(column, "略過訊息", (xs[1], y), () => editor.MessageSkip(editor.MessageBox.EventID), ThirdButton).Object.Named("MessageSkip");
+        // The fine scrub (the MIDI editor's alone), leaving whatever message is up, and the end mark, under the three above.
+        var row = rows.Row();
+        var (third, x) = (rows.Share(3), (Func<int, float>)(index => rows.Across(index, 3)));
         if (editor is Main_MusicGame01_EditMidi midi)
         {
-            // A fine scrub: held and slid, it runs the clock a fifth as fast as the time line, back when slid up.
-            var scrub = ToolKit.Button(column, "⇕ 微調", (xs[0], y), null, ThirdButton);
+            // Held and slid, it runs the clock a fifth as fast as the time line, back when slid up.
+            var scrub = ToolKit.Button(row, "⇕ 微調", (x(0), 0), null, third);
             scrub.Object.Named("TimeMove");
             scrub.MouseDownEvent.Add(midi.TimeMoveStart);
             scrub.MouseDragEvent.Add(midi.TimeMove);
         }
 
-        return y - Row;
+        ToolKit.Button(row, "略過訊息", (x(1), 0), () => editor.MessageSkip(editor.MessageBox.EventID), third).Object.Named("MessageSkip");
+        editor.UI_ToEndTime = ToolKit.Button(row, "終點 ▶|", (x(2), 0), null, third);
+        editor.UI_ToEndTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
     }
 
-    /// <summary>The edit tool bar: the pointer modes and undo.</summary>
-    private static float EditButtons(DisplayObject column, ChartEditorScene editor, float y, (string Text, Action? OnPress)[] buttons)
+    /// <summary>
+    /// The edit tool bar's row: the pointer modes and undo, in the bar that shows only while editing. Gives the place, from the bar,
+    /// where the edit commands' panel that goes with the bar has its top: beside the Set page, at the top of the screen.
+    /// </summary>
+    private static (float X, float Y) EditButtons(ToolRows rows, DisplayObject column, ChartEditorScene editor)
     {
-        editor.EditTool = column.AddChild("EditTool");
-        var made = buttons.Select((button, index) =>
+        var row = rows.Row();
+        editor.EditTool = row.AddChild("EditTool");
+        (editor.UI_Move, editor.UI_SubNote, editor.UI_Undo) = (Third(0, editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move),
+            Third(1, "刪除", editor.OnBntMouseDown_SubNote), Third(2, "復原", editor.OnBntMouseDown_Undo));
+        var inColumn = column.FromWorld(editor.EditTool.WorldPosition);
+        return (PageX - ColumnX - inColumn.X, Top - inColumn.Y);
+
+        UIButton Third(int index, string text, Action press)
         {
-            var x = (-ColumnWidth / 2) + ToolTheme.Gap + (ThirdButton / 2) + (index * (ThirdButton + ToolTheme.Gap));
-            var made = ToolKit.Button(editor.EditTool, button.Text, (x, y), null, ThirdButton);
-            made.MouseDownEvent.Add(button.OnPress);
+            var made = ToolKit.Button(editor.EditTool, text, (rows.Across(index, 3), 0), null, rows.Share(3));
+            made.MouseDownEvent.Add(press);
             return made;
-        }).ToArray();
-        (editor.UI_Move, editor.UI_SubNote, editor.UI_Undo) = (made[0], made[1], made[2]);
-
-        return y - Row;
+        }
     }
 
-    /// <summary>The playback settings panel: speed, snapping, vertical range and wheel speed, each with a step down and up.</summary>
-    private static float PlaybackSettings(DisplayObject column, ChartEditorScene editor, float y, Action<bool> speed, Action<bool> beat)
+    /// <summary>
+    /// The playback settings: speed, snapping and wheel speed, each between a step down and up, and the combo's buttons, in rows that
+    /// keep their room while the settings are away; then the vertical range, which stays.
+    /// </summary>
+    private static void PlaybackSettings(ToolRows rows, ChartEditorScene editor, Action<bool> speed, Action<bool> beat)
     {
-        var panel = column.AddChild("Playback");
-        editor.UI_Speed = Stepper(panel, y, speed);
-        y -= Row;
-        editor.UI_BeatText = Stepper(panel, y, beat);
-        y -= Row;
-        editor.ScrollWheelSpeedText = Stepper(panel, y, editor.OnScrollWheelSpeedSet);
-        y -= Row;
-        editor.NoteSpeedText = ToolKit.Button(column, null, (0, y), editor.OnNoteSpeedSet, ColumnWidth - (2 * ToolTheme.Gap)).Title();
-        y -= Row;
-        ToolKit.Button(panel, "連擊歸零", ((-HalfButton / 2) - (ToolTheme.Gap / 2), y), editor.ComboClear, HalfButton).Object.Named("ComboClear");
-        ToolKit.Button(panel, "連擊結束", ((HalfButton / 2) + (ToolTheme.Gap / 2), y), editor.ComboEnd, HalfButton).Object.Named("ComboEnd");
-        return y - Row;
+        var panel = editor.PlaybackPanel = rows.Row(PlaybackRows).AddChild("Playback");
+        var settings = ToolKit.Rows(panel, ColumnInner, (0, ((PlaybackRows * Row) - ToolTheme.Gap) / 2));
+        editor.UI_Speed = Stepper(settings.Row(), speed);
+        editor.UI_BeatText = Stepper(settings.Row(), beat);
+        editor.ScrollWheelSpeedText = Stepper(settings.Row(), editor.OnScrollWheelSpeedSet);
+        var combo = settings.Buttons(("連擊歸零", editor.ComboClear), ("連擊結束", editor.ComboEnd));
+        combo[0].Object.Named("ComboClear");
+        combo[1].Object.Named("ComboEnd");
+        editor.NoteSpeedText = rows.Buttons((null, editor.OnNoteSpeedSet))[0].Title();
     }
 
     private static T Named<T>(DisplayObject parent, string name)
         where T : Component => parent.SelfAndDescendants().First(child => child.Name == name).Get<T>();
 
-    /// <summary>A value between a step down and a step up.</summary>
-    private static Label Stepper(DisplayObject parent, float y, Action<bool> step)
+    /// <summary>A value between a step down and a step up, across a row of the column.</summary>
+    private static Label Stepper(DisplayObject row, Action<bool> step)
     {
         const float StepWidth = 48;
-        var edge = (ColumnWidth / 2) - ToolTheme.Gap - (StepWidth / 2);
-        ToolKit.Button(parent, "−", (-edge, y), () => step(false), StepWidth);
-        ToolKit.Button(parent, "+", (edge, y), () => step(true), StepWidth);
-        return ToolKit.Label(parent, null, (0, y), ColumnWidth - (2 * StepWidth) - (4 * ToolTheme.Gap), TextAlign.Center);
+        var edge = (ColumnInner / 2) - (StepWidth / 2);
+        ToolKit.Button(row, "−", (-edge, 0), () => step(false), StepWidth);
+        ToolKit.Button(row, "+", (edge, 0), () => step(true), StepWidth);
+        return ToolKit.Label(row, null, (0, 0), ColumnInner - (2 * StepWidth) - (2 * ToolTheme.Gap), TextAlign.Center);
     }
 
     /// <summary>The Set page on the right, where the song, track and file commands live, and the window menu under it.</summary>

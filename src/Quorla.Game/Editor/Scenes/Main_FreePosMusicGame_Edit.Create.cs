@@ -1,5 +1,4 @@
 using Quorla.Game.Editor.Canvas;
-using Quorla.Game.Editor.PositionTool;
 using Quorla.Game.Editor.Words;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -33,8 +32,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     protected override void OpenPanelAfterKindChange(Note note) => SelectionBox?.ShowSelectionBox_ShowTextToggle(note);
 
     protected override bool HasLength(NoteType kind) => kind is NoteType.HoldNote or NoteType.ShowNote1 or NoteType.ShowNote2;
-
-    protected override void NoteValueChanged(Note note) => EditMode_FreeNoteEditTool.ChildNoteUpdate(note);
 
     public override NoteType? KeyKind(int code) => NoteAdding.ShowNoteKind(code) ?? base.KeyKind(code);
 

@@ -63,13 +63,4 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture,
         $"總數:{c[0]}_密度{c[2]:0.00}_星級{Math.Round(c[2] * 2, MidpointRounding.ToEven):0.00}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
-
-    T? IChartStore.ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
-        where T : class => ReadForLoad(path, read, hasContent);
-
-    bool IChartStore.SaveChart(Func<bool> save, float seconds) => SaveChart(save, seconds);
-
-    void IChartStore.ChartIsAsStored() => ChartIsAsStored();
-
-    float IChartStore.GridFor(float songLength) => GridLength(songLength);
 }

@@ -9,8 +9,7 @@ namespace Quorla.Game.Editor.Scenes;
 // Opening the scene, the views that follow the music clock, and the states, whose pages and buttons the states object holds.
 public sealed partial class Main_FreePosMusicGame_Edit
 {
-    private const float OpeningSeconds = 0.2f;
-    private const float FirstGridSeconds = 300, EndMarkWithoutMusic = 90;
+    private const float EndMarkWithoutMusic = 90;
     private const int DefaultSpeedLv = 4;
 
     /// <summary>Whether a song's music is loaded: without it the clock and the time controls stand still.</summary>
@@ -34,8 +33,6 @@ public sealed partial class Main_FreePosMusicGame_Edit
     protected override bool ForwardsComboEnds => MGEditData.gameMode is not (MGEditData.GameMode.Circle or MGEditData.GameMode.CircleMidi);
 
     protected override float GridSeconds => GridLength(ChartLength);
-
-
 
     protected override void OnCreate()
     {
@@ -71,14 +68,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
         // Without music no clock step would ever place the view.
         CameraFollow();
-        ModeChange(Process.Edit);
-        EditModeSet(EditMode.Move);
-        State = Process.wait;
-        PlayEndTime = HasMusic ? MusicLength : EndMarkWithoutMusic;
-        GridlinesInit(FirstGridSeconds);
-        MGData.Pause = true;
-        After(OpeningSeconds, () => State = Process.Edit);
-        WatchUnsavedWork();
+        OpenForEditing(HasMusic ? MusicLength : EndMarkWithoutMusic);
     }
 
     private void FindObject()
@@ -173,6 +163,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public WordEditorStates States { get; }
 
     public override void ModeChangeSet(Process ToProcess) => States.ShowPage(ToProcess);
+
+    protected override IEnumerable<UIButton?> StateButtons => [EditBtn, SetBtn, AutoPlayBtn, RecordBtn];
+
+    protected override UIButton? ButtonOf(Process state) => state == Process.Recording ? RecordBtn : base.ButtonOf(state);
 
     public void EditModeSet(EditMode ToEditMode) => States.ChoosePointer(ToEditMode);
 

@@ -46,7 +46,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public void AutoPlayStartSet() => Playback.Start();
     public void AutoPlayPhase() => Playback.Step();
-    public void AutoPlayEndSet() => Playback.End();
+    public override void AutoPlayEndSet() => Playback.End();
     public void RecordingStartSet() => Playback.StartRecording();
     public void RecordingEndSet() => Playback.EndRecording();
 

@@ -9,7 +9,7 @@ namespace Quorla.Game.Editor.Scenes;
 /// The free-position word editor: places lyric words on word notes over the song's music, whose playback time is its clock, and
 /// previews the chart in the word-mode game.
 /// </summary>
-public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPositionToolHost, IChartStore, ICanvasPreview
+public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPositionToolHost, ICanvasPreview
 {
     public const string SceneName = "FreePosMusicGame_Edit";
 

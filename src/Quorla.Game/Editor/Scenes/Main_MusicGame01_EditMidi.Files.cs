@@ -6,7 +6,7 @@ namespace Quorla.Game.Editor.Scenes;
 
 // The MIDI editor's song, chapter and chart slot, its source tracks, and the loads and saves of its charts, which its file commands
 // hold.
-public sealed partial class Main_MusicGame01_EditMidi : IChartFileSteps
+public sealed partial class Main_MusicGame01_EditMidi
 {
     /// <summary>The MIDI editor's chart slots run 0 to this.</summary>
     public const int LastPattern = MidiFiles.LastPattern;
@@ -91,10 +91,7 @@ public sealed partial class Main_MusicGame01_EditMidi : IChartFileSteps
                 SelectionGroupsClear();
                 break;
             case Process.AutoPlay:
-                AutoPlayEndSet();
-                ModeChange(Process.Set, ToSetSeconds);
-                SelectionGroupsClear();
-                GridlineContainer.SetShown(ShowGridline_Edit);
+                EndPlaybackFor(ChartEditorScene.Process.Set, ToSetSeconds);
                 break;
             case Process.Set:
                 SetBtn.UIClick(SetPulseSeconds);
@@ -106,13 +103,4 @@ public sealed partial class Main_MusicGame01_EditMidi : IChartFileSteps
 
     public override string CountText(float[] c) => string.Create(
         CultureInfo.InvariantCulture, $"總數:{c[0]}_密度{c[2]}\n滑鍵{c[3]}_單鍵{c[4]}_雙鍵{c[5]}_箭頭{c[6]}_長壓{c[7]}");
-
-    T? IChartFileSteps.ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
-        where T : class => ReadForLoad(path, read, hasContent);
-
-    bool IChartFileSteps.SaveChart(Func<bool> save, float seconds) => SaveChart(save, seconds);
-
-    void IChartFileSteps.ChartIsAsStored() => ChartIsAsStored();
-
-    float IChartFileSteps.GridLength(float songLength) => GridLength(songLength);
 }

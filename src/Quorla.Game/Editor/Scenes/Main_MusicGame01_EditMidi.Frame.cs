@@ -11,8 +11,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 {
     public const string RevertStartPosKey = PlaybackChoices.RevertStartPosKey;
 
-    private const float OpeningSeconds = 0.2f, ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
-    private const float FirstGridSeconds = 300;
+    private const float ToEditSeconds = 0.5f, ToTestPlaySeconds = 1.5f;
 
     /// <summary>The test plays of the two chapters.</summary>
     public ChapterTestPlays TestPlays { get; }
@@ -50,17 +49,11 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override void OnStart()
     {
         FindObject();
+        ChartClock.Moved += ClockMoved;
         CameraStartPos = MainCamera.Position;
         MGData.NoteDelayTimeReset();
         UIInitial();
-        ModeChange(Process.Edit);
-        EditModeSet(EditMode.Move);
-        MyProcess = Process.wait;
-        PlayEndTime = MaxTime;
-        GridlinesInit(FirstGridSeconds);
-        MGData.Pause = true;
-        After(OpeningSeconds, () => MyProcess = Process.Edit);
-        WatchUnsavedWork();
+        OpenForEditing(MaxTime);
     }
 
     private void FindObject()
@@ -74,6 +67,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     protected override void OnDestroy()
     {
         Parts.Release();
+        ChartClock.Moved -= ClockMoved;
         MGData.BPMRateSetEvent -= BPMRateShown;
     }
 
@@ -91,6 +85,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         ShowGridOffset();
     }
 
+    /// <summary>The frame step: the keys, then the clock run by the time line, a held time button or playback, whose views follow it.</summary>
     protected override void Update()
     {
         KeyInputUpdate();
@@ -103,16 +98,18 @@ public sealed partial class Main_MusicGame01_EditMidi
                     HeldTimeStep(frame);
                 }
 
-                TimeSet();
                 break;
             case Process.AutoPlay:
                 NowTime += frame * PlaySpeed * MGData.BPMRate;
-                TimeSet();
                 AutoPlayPhase();
                 break;
         }
     }
 
+    // The clock moved: the time line's marker, the clock text and the view follow it, at once and only then.
+    private void ClockMoved(float now) => TimeSet();
+
+    /// <summary>Shows the clock on the time line and in its text, and puts the camera over the chart at it.</summary>
     public override void TimeSet()
     {
         if (MaxTime > 0)
@@ -139,33 +136,17 @@ public sealed partial class Main_MusicGame01_EditMidi
     public override void ModeChangeSet(ChartEditorScene.Process ToProcess)
     {
         State = ChartEditorScene.Process.wait;
-        var speedPanel = UI_Speed.Object.Parent;
-        switch (ToProcess)
+        if (ToProcess is not (ChartEditorScene.Process.Set or ChartEditorScene.Process.AutoPlay or ChartEditorScene.Process.Edit))
         {
-            case ChartEditorScene.Process.Set:
-                Light(SetBtn, EditBtn, AutoPlayBtn);
-                PlayPicture(2);
-                EditTool.Hide();
-                speedPanel?.Hide();
-                UI_SetTool.Show();
-                LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-                ShowTrackCounts();
-                OnCalNoteCount();
-                break;
-            case ChartEditorScene.Process.AutoPlay:
-                Light(AutoPlayBtn, EditBtn, SetBtn);
-                PlayPicture(0);
-                EditTool.Hide();
-                speedPanel?.Show();
-                UI_SetTool.Hide();
-                break;
-            case ChartEditorScene.Process.Edit:
-                Light(EditBtn, SetBtn, AutoPlayBtn);
-                PlayPicture(2);
-                EditTool.Show();
-                speedPanel?.Show();
-                UI_SetTool.Hide();
-                break;
+            return;
+        }
+
+        ShowPage(ToProcess);
+        if (ToProcess == ChartEditorScene.Process.Set)
+        {
+            LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+            ShowTrackCounts();
+            OnCalNoteCount();
         }
     }
 
@@ -192,9 +173,7 @@ public sealed partial class Main_MusicGame01_EditMidi
                 EditBtn.UIClick(0.1f);
                 break;
             case Process.AutoPlay:
-                AutoPlayEndSet();
-                ModeChange(Process.Edit, ToEditSeconds);
-                EditMoveStartSet();
+                EndPlaybackFor(ChartEditorScene.Process.Edit, ToEditSeconds);
                 break;
             case Process.Set:
                 ModeChange(Process.Edit, ToEditSeconds);
@@ -221,9 +200,7 @@ public sealed partial class Main_MusicGame01_EditMidi
 
                 break;
             case Process.AutoPlay:
-                AutoPlayEndSet();
-                ModeChange(Process.Edit, ToEditSeconds);
-                EditMoveStartSet();
+                EndPlaybackFor(ChartEditorScene.Process.Edit, ToEditSeconds);
                 break;
         }
     }

@@ -29,7 +29,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         }
     }
 
-    public void AutoPlayEndSet()
+    public override void AutoPlayEndSet()
     {
         if (EditPreviewMode)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Scenes;
 using EditorSound = Quorla.Game.Editor.Scenes.ChartEditorScene.EditorSound;
 
@@ -60,7 +61,7 @@ public sealed class SongInputs(Main_FreePosMusicGame_Edit editor, IChartStore st
         if (bpm != MGData.BPM)
         {
             MGData.BPM = bpm;
-            editor.GridlinesReset(store.GridFor(editor.ChartLength));
+            editor.GridlinesReset(store.GridLength(editor.ChartLength));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorla.Game.Editor.Canvas;
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Scenes;
 using Quorla.Game.Editor.Stats;
 using EditorSound = Quorla.Game.Editor.Scenes.ChartEditorScene.EditorSound;
@@ -298,7 +299,7 @@ public sealed class WordChartFiles(Main_FreePosMusicGame_Edit editor, IChartStor
     // What every load ends with: the grid, the counts, the notes' places, the state and the notice.
     private void Loaded()
     {
-        editor.GridlinesReset(store.GridFor(editor.PlayEndTime));
+        editor.GridlinesReset(store.GridLength(editor.PlayEndTime));
         Canvas.EditFreeNotePoolReset();
         editor.ModeChange(ChartEditorScene.Process.Edit);
         editor.PlaySE(EditorSound.OK);

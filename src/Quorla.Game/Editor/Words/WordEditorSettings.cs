@@ -107,6 +107,7 @@ public sealed class WordEditorSettings(Main_FreePosMusicGame_Edit editor)
         editor.CameraStartPos = editor.CameraStartPos with { X = CanvasLeft - (editor.LaneEdgeX * size / (Screen.Area.Y / 2)) };
         editor.Tracks.Position = new(trackX, trackY, 0);
         editor.Tracks.Scale = new(scale, scale, 1);
+        editor.ViewChanged();
     }
 
     /// <summary>Steps the word speed by a half, from 0.5 to 7, from what the game holds now.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorla.Game.Editor.Editing;
 using Quorla.Game.Editor.Scenes;
 using Process = Quorla.Game.Editor.Scenes.Main_FreePosMusicGame_Edit.Process;
 
@@ -48,9 +49,7 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
                 editor.RecordingStartSet();
                 break;
             case Process.AutoPlay:
-                editor.AutoPlayEndSet();
-                editor.ModeChange(button == Process.Set ? Process.Set : Process.Edit, ToEditSeconds);
-                editor.EditMoveStartSet();
+                editor.EndPlaybackFor(button == Process.Set ? Process.Set : Process.Edit, ToEditSeconds);
                 break;
             case Process.Recording when button == Process.Recording:
                 editor.ModeChange(Process.Edit, ToEditSeconds);
@@ -63,34 +62,24 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         }
     }
 
-    /// <summary>Shows the page of a state; the state itself is the caller's.</summary>
+    /// <summary>Shows the page of a state, with the track panel out beside the Set page; the state itself is the caller's.</summary>
     public void ShowPage(ChartEditorScene.Process state)
     {
-        var (edit, set, play, record) = (editor.EditBtn, editor.SetBtn, editor.AutoPlayBtn, editor.RecordBtn);
-        switch (state)
+        if (state is not (Process.Edit or Process.AutoPlay or Process.Set or Process.Recording))
         {
-            case ChartEditorScene.Process.Edit:
-                Light(edit, set, play, record);
-                Pages(playPicture: 2, editTool: true, setTool: false, speed: true);
-                break;
-            case ChartEditorScene.Process.AutoPlay:
-                Light(play, edit, set, record);
-                Pages(playPicture: 0, editTool: false, setTool: false, speed: true);
-                break;
-            case ChartEditorScene.Process.Set:
-                Light(set, edit, play, record);
-                Pages(playPicture: 2, editTool: false, setTool: true, speed: false);
-                editor.LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-                editor.Inputs.ShowSongId();
-                editor.SetTrackNoteCount();
-                editor.SongInputFieldSet();
-                editor.FreeNoteEditTool?.ShowTool(false);
-                editor.OnCalNoteCount();
-                break;
-            case ChartEditorScene.Process.Recording:
-                Light(record, edit, set, play);
-                Pages(playPicture: 2, editTool: false, setTool: false, speed: false);
-                break;
+            return;
+        }
+
+        editor.ShowPage(state);
+        editor.Tracks.SetShown(state == Process.Set);
+        if (state == Process.Set)
+        {
+            editor.LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
+            editor.Inputs.ShowSongId();
+            editor.SetTrackNoteCount();
+            editor.SongInputFieldSet();
+            editor.FreeNoteEditTool?.ShowTool(false);
+            editor.OnCalNoteCount();
         }
     }
 
@@ -148,21 +137,5 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         editor.State = Process.Set;
     }
 
-    private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off)
-    {
-        on?.UIOn(1);
-        foreach (var button in off)
-        {
-            button?.UIOff(0.9f);
-        }
-    }
-
-    private void Pages(int playPicture, bool editTool, bool setTool, bool speed)
-    {
-        editor.AutoPlayBtn.Title().Text = editor.PlayTexture[playPicture];
-        editor.EditTool.SetShown(editTool);
-        editor.UI_SetTool.SetShown(setTool);
-        editor.UI_Speed.Object.Parent?.SetShown(speed);
-        editor.Tracks.SetShown(setTool);
-    }
+    private static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off) => EditAreaPointer.Light(on, off);
 }

@@ -1,7 +1,10 @@
-namespace Quorla.Game.Editor.MidiEditor;
+namespace Quorla.Game.Editor.Editing;
 
-/// <summary>The steps of reading and saving a chart that an editor keeps to itself and lends to its file commands.</summary>
-public interface IChartFileSteps
+/// <summary>
+/// The steps of reading a chart for a load and of saving one that an editor keeps to itself and lends to its file objects: the MIDI
+/// editor's chapter files, and the word editor's chart files and song fields. Both editors have them from their shared base.
+/// </summary>
+public interface IChartStore
 {
     /// <summary>What a file gives when read, or null after telling the author why it gave nothing.</summary>
     T? ReadForLoad<T>(string path, Func<T?> read, Func<T, bool> hasContent)
