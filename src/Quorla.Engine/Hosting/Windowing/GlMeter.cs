@@ -35,6 +35,9 @@ internal static unsafe class GlMeter
     /// <summary>The time spent so far building shader programs.</summary>
     public static TimeSpan ProgramTime => Stopwatch.GetElapsedTime(0, programTicks);
 
+    /// <summary>The draw calls made so far: how many batches the drawing library sent the frames' work in.</summary>
+    public static int DrawCallsMade { get; private set; }
+
     /// <summary>The time spent so far in draw calls.</summary>
     public static TimeSpan DrawTime => Stopwatch.GetElapsedTime(0, drawTicks);
 
@@ -109,6 +112,7 @@ internal static unsafe class GlMeter
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, void>)drawArrays)(mode, first, count);
         Add(ref drawTicks, started);
+        DrawCallsMade++;
     }
 
     [UnmanagedCallersOnly]
@@ -117,6 +121,7 @@ internal static unsafe class GlMeter
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, void>)drawElements)(mode, count, type, indices);
         Add(ref drawTicks, started);
+        DrawCallsMade++;
     }
 
     [UnmanagedCallersOnly]
@@ -125,6 +130,7 @@ internal static unsafe class GlMeter
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)drawRangeElements)(mode, start, end, count, type, indices);
         Add(ref drawTicks, started);
+        DrawCallsMade++;
     }
 
     [UnmanagedCallersOnly]
@@ -133,6 +139,7 @@ internal static unsafe class GlMeter
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, void>)drawArraysInstanced)(mode, first, count, instances);
         Add(ref drawTicks, started);
+        DrawCallsMade++;
     }
 
     [UnmanagedCallersOnly]
@@ -141,6 +148,7 @@ internal static unsafe class GlMeter
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, void>)drawElementsInstanced)(mode, count, type, indices, instances);
         Add(ref drawTicks, started);
+        DrawCallsMade++;
     }
 
     [UnmanagedCallersOnly]
@@ -149,6 +157,7 @@ internal static unsafe class GlMeter
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, uint, void>)drawArraysInstancedBaseInstance)(mode, first, count, instances, baseInstance);
         Add(ref drawTicks, started);
+        DrawCallsMade++;
     }
 
     [UnmanagedCallersOnly]
@@ -158,6 +167,7 @@ internal static unsafe class GlMeter
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)drawElementsInstancedBaseVertexBaseInstance)(mode, count, type, indices, instances, baseVertex, baseInstance);
         Add(ref drawTicks, started);
+        DrawCallsMade++;
     }
 
     [UnmanagedCallersOnly]
