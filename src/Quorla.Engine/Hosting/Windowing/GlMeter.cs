@@ -80,6 +80,13 @@ internal static unsafe class GlMeter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Add(ref long ticks, long started) => ticks += Stopwatch.GetTimestamp() - started;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Drew(long started)
+    {
+        Add(ref drawTicks, started);
+        DrawCallsMade++;
+    }
+
     [UnmanagedCallersOnly]
     private static void CompileShader(uint shader)
     {
@@ -111,8 +118,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, void>)drawArrays)(mode, first, count);
-        Add(ref drawTicks, started);
-        DrawCallsMade++;
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -120,8 +126,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, void>)drawElements)(mode, count, type, indices);
-        Add(ref drawTicks, started);
-        DrawCallsMade++;
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -129,8 +134,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)drawRangeElements)(mode, start, end, count, type, indices);
-        Add(ref drawTicks, started);
-        DrawCallsMade++;
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -138,8 +142,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, void>)drawArraysInstanced)(mode, first, count, instances);
-        Add(ref drawTicks, started);
-        DrawCallsMade++;
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -147,8 +150,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, void>)drawElementsInstanced)(mode, count, type, indices, instances);
-        Add(ref drawTicks, started);
-        DrawCallsMade++;
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -156,8 +158,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, uint, void>)drawArraysInstancedBaseInstance)(mode, first, count, instances, baseInstance);
-        Add(ref drawTicks, started);
-        DrawCallsMade++;
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -166,8 +167,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)drawElementsInstancedBaseVertexBaseInstance)(mode, count, type, indices, instances, baseVertex, baseInstance);
-        Add(ref drawTicks, started);
-        DrawCallsMade++;
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
