@@ -13,8 +13,9 @@ namespace Quorla.Benchmarks;
 /// The editors' frames in the real window. The MIDI editor gets the largest shipped export on its canvas, the snapping at 1/32 and the
 /// clock run through the whole song as a maker scrolls, with the floor of the same window beside it, and the frame's logic alone, so
 /// that a slow frame says whether updating or drawing it is slow; then it is played from its start. The word editor gets song 0's
-/// first chart over its music, scrolled and played the same way. Each editor's walk, from the frame that opens it, is timed frame by
-/// frame for its hitches.
+/// first chart over its music, scrolled and played the same way. Both give the draw calls that a scrolled frame takes, which the
+/// machine's load leaves as they are, unlike the times. Each editor's walk, from the frame that opens it, is timed frame by frame for
+/// its hitches.
 /// </summary>
 internal sealed class EditorFrameBenchmark : IBenchmark
 {
@@ -43,19 +44,21 @@ internal sealed class EditorFrameBenchmark : IBenchmark
             throw new InvalidOperationException($"The editor is {editor.MyProcess} with {editor.creationNotes_Edit.EditNotePool.Count} notes.");
         }
 
-        List<double> frames = new(ScrollFrames), logic = new(ScrollFrames);
+        List<double> frames = new(ScrollFrames), logic = new(ScrollFrames), drawCalls = new(ScrollFrames);
         for (var frame = 0; frame < ScrollFrames; frame++)
         {
             editor.NowTime = editor.MaxTime * frame / ScrollFrames;
             var cost = midi.Run(game.Host);
             frames.Add(cost.Total.TotalMilliseconds);
             logic.Add(cost.Logic.TotalMilliseconds);
+            drawCalls.Add(cost.DrawCallsMade);
         }
 
         yield return ("editor_frame_notes", editor.creationNotes_Edit.EditNotePool.Count);
         yield return ("editor_frame_ms_p50", frames.Percentile(50));
         yield return ("editor_frame_ms_p99", frames.Percentile(99));
         yield return ("editor_frame_logic_ms_p50", logic.Percentile(50));
+        yield return ("editor_frame_draw_calls_p50", drawCalls.Percentile(50));
 
         editor.NowTime = 0;
         Play(midi, game, () => editor.MyProcess == Main_MusicGame01_EditMidi.Process.AutoPlay);
@@ -86,16 +89,19 @@ internal sealed class EditorFrameBenchmark : IBenchmark
         WaitFor(words, game, () => editor.creationNotes_Edit.EditNotePool.Count > 0 && editor.MusicLength > 0);
         words.Run(game.Host, SettleFrames);
 
-        var frames = new List<double>(ScrollFrames);
+        List<double> frames = new(ScrollFrames), drawCalls = new(ScrollFrames);
         for (var frame = 0; frame < ScrollFrames; frame++)
         {
             editor.MusicTime = editor.MusicLength * frame / ScrollFrames;
-            frames.Add(words.Run(game.Host).Total.TotalMilliseconds);
+            var cost = words.Run(game.Host);
+            frames.Add(cost.Total.TotalMilliseconds);
+            drawCalls.Add(cost.DrawCallsMade);
         }
 
         yield return ("word_editor_frame_notes", editor.creationNotes_Edit.EditNotePool.Count);
         yield return ("word_editor_frame_ms_p50", frames.Percentile(50));
         yield return ("word_editor_frame_ms_p99", frames.Percentile(99));
+        yield return ("word_editor_frame_draw_calls_p50", drawCalls.Percentile(50));
 
         editor.MusicTime = 0;
         Play(words, game, () => editor.MyProcess == Main_FreePosMusicGame_Edit.Process.AutoPlay);

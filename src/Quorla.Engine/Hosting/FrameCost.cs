@@ -14,6 +14,9 @@ public readonly record struct FrameCost(TimeSpan Logic, TimeSpan Drawing)
     /// <summary>Of the drawing, the time in the driver's draw calls, where a software driver compiles each new kind of drawing.</summary>
     public TimeSpan DrawCalls { get; init; }
 
+    /// <summary>Of the drawing, how many draw calls the driver was given: the fewer, the better the frame's work was batched.</summary>
+    public int DrawCallsMade { get; init; }
+
     /// <summary>Of the drawing, the time the driver took to build shader programs, and how many.</summary>
     public TimeSpan BuildingPrograms { get; init; }
 

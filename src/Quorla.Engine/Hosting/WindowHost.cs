@@ -109,12 +109,14 @@ public sealed unsafe class WindowHost : IHost, IDisposable
 
         var stepped = Stopwatch.GetTimestamp();
         var (programs, built, draws, uploads) = (GlMeter.ProgramTime, GlMeter.ProgramsBuilt, GlMeter.DrawTime, GlMeter.UploadTime);
+        var drawCalls = GlMeter.DrawCallsMade;
         var (flushing, presenting) = window.IsSeen ? window.Draw() : default;
         return new FrameCost(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped))
         {
             Flushing = flushing,
             Presenting = presenting,
             DrawCalls = GlMeter.DrawTime - draws,
+            DrawCallsMade = GlMeter.DrawCallsMade - drawCalls,
             BuildingPrograms = GlMeter.ProgramTime - programs,
             ProgramsBuilt = GlMeter.ProgramsBuilt - built,
             Uploading = GlMeter.UploadTime - uploads,

@@ -108,6 +108,38 @@ public class CanvasLookTests
     });
 
     /// <summary>
+    /// The field's ground lies beside the played band rather than under it. Across the field, from the first lane's edge to the last's,
+    /// no point shows the black behind the canvas, in either editor, and the played band ends where the chart's played lanes do.
+    /// </summary>
+    [Fact]
+    public void The_field_is_filled_from_edge_to_edge_and_its_played_band_ends_at_the_last_played_lane() => Fresh.Run(player =>
+    {
+        Check(EditorKit.Midi(player), isWordChart: false);
+        Check(EditorKit.Word(player), isWordChart: true);
+
+        void Check(ChartEditorScene editor, bool isWordChart)
+        {
+            const float Edge = CreationNotes_EditMidi.LeftmostLane - (Lanes.Spacing / 2), Step = 0.5f;
+            var time = editor.NowTime + 1;
+            using var shot = player.Host.TakeScreenshot();
+            var foot = Stage.Find("Status")!.ScreenBounds.Top;
+            Color At(float x) => shot.At(EditorKit.OnScreen(editor, x, time));
+            Assert.InRange(EditorKit.OnScreen(editor, 0, time).Y, foot, Screen.Height);
+            for (var x = Edge + 1; x < CreationNotes_EditMidi.RightmostLane + (Lanes.Spacing / 2) - 1; x += Step)
+            {
+                var color = At(x);
+                Assert.True(color.R + color.G + color.B > 0.1f, $"the field is black at lane position {x}");
+            }
+
+            var end = CreationNotes_EditMidi.LastPlayedLane(isWordChart) + (Lanes.Spacing / 2);
+            Assert.Equal(Theme.Ink, At(end - 5), Near);
+            Assert.Equal(Theme.Night, At(end + 5), Near);
+        }
+
+        static bool Near(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 0.03f;
+    });
+
+    /// <summary>
     /// Song 3 in the MIDI editor, the clock well into it: the notes that it has passed still show under the clock, down to the status
     /// line at the canvas's foot, and none is drawn past it. The screenshot shows the bars of three beats over them.
     /// </summary>

@@ -35,6 +35,9 @@ internal static unsafe class GlMeter
     /// <summary>The time spent so far building shader programs.</summary>
     public static TimeSpan ProgramTime => Stopwatch.GetElapsedTime(0, programTicks);
 
+    /// <summary>The draw calls made so far: how many batches the drawing library sent the frames' work in.</summary>
+    public static int DrawCallsMade { get; private set; }
+
     /// <summary>The time spent so far in draw calls.</summary>
     public static TimeSpan DrawTime => Stopwatch.GetElapsedTime(0, drawTicks);
 
@@ -77,6 +80,13 @@ internal static unsafe class GlMeter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Add(ref long ticks, long started) => ticks += Stopwatch.GetTimestamp() - started;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Drew(long started)
+    {
+        Add(ref drawTicks, started);
+        DrawCallsMade++;
+    }
+
     [UnmanagedCallersOnly]
     private static void CompileShader(uint shader)
     {
@@ -108,7 +118,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, void>)drawArrays)(mode, first, count);
-        Add(ref drawTicks, started);
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -116,7 +126,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, void>)drawElements)(mode, count, type, indices);
-        Add(ref drawTicks, started);
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -124,7 +134,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)drawRangeElements)(mode, start, end, count, type, indices);
-        Add(ref drawTicks, started);
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -132,7 +142,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, void>)drawArraysInstanced)(mode, first, count, instances);
-        Add(ref drawTicks, started);
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -140,7 +150,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, void>)drawElementsInstanced)(mode, count, type, indices, instances);
-        Add(ref drawTicks, started);
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -148,7 +158,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, uint, void>)drawArraysInstancedBaseInstance)(mode, first, count, instances, baseInstance);
-        Add(ref drawTicks, started);
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]
@@ -157,7 +167,7 @@ internal static unsafe class GlMeter
     {
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)drawElementsInstancedBaseVertexBaseInstance)(mode, count, type, indices, instances, baseVertex, baseInstance);
-        Add(ref drawTicks, started);
+        Drew(started);
     }
 
     [UnmanagedCallersOnly]

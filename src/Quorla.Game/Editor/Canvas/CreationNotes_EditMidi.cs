@@ -76,6 +76,9 @@ public sealed partial class CreationNotes_EditMidi : Component
     /// <summary>The band under the lanes whose notes the chart plays, and the lanes' lines, which mark where that ends.</summary>
     public Shape? PlayedBand { get; init; }
 
+    /// <summary>The band beside the played one, under the background lanes and the tempo lane.</summary>
+    public Shape? UnplayedBand { get; init; }
+
     public IReadOnlyList<Shape> LaneLines { get; init; } = [];
 
     /// <summary>The free notes of each kind, taken from the front and given back at the end.</summary>
@@ -132,7 +135,7 @@ public sealed partial class CreationNotes_EditMidi : Component
         var isWordCanvas = MGEditData.editNoteType == MGEditData.EditNoteType.FreeWord;
         if (PlayedBand is not null)
         {
-            CreationNotes_EditMidiLayout.MarkPlayed(PlayedBand, LaneLines, LastPlayedLane(isWordCanvas));
+            CreationNotes_EditMidiLayout.MarkPlayed(PlayedBand, UnplayedBand, LaneLines, LastPlayedLane(isWordCanvas));
         }
 
         Pools.Fill(isWordCanvas);
