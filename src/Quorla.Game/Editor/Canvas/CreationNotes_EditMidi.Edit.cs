@@ -18,18 +18,18 @@ public sealed partial class CreationNotes_EditMidi
 
         note.ID = record.ID;
         note.CopySEID(record);
-        return Added(note);
+        return ChartView.Add(note);
     }
 
     /// <summary>Adds a note of a kind; <paramref name="NoteValue"/> is an arrow's angle or a hold's or show note's length.</summary>
     /// <param name="Sequence">Kept for the callers that asked for the notes to be sorted: the chart is always in time order.</param>
     public Note? AddNote(NoteType iNoteType, float Pos, float NoteValue, float MusicTime, bool Sequence) =>
-        Added(CreateGrowing(iNoteType, Pos, MusicTime, NoteValue));
+        ChartView.Add(CreateGrowing(iNoteType, Pos, MusicTime, NoteValue));
 
     /// <summary>Takes a note off the chart, and gives it back to its pool. A show note is only hidden.</summary>
     public void SubNote(Note? DelNote)
     {
-        if (DelNote is not null && records.TryGetValue(DelNote, out var record))
+        if (DelNote is not null && RecordOf(DelNote) is { } record)
         {
             Chart.Remove(record);
         }
@@ -94,29 +94,5 @@ public sealed partial class CreationNotes_EditMidi
     public List<Note> ShownNotesIn(int track) => Picker.ShownIn(Tracks[track]);
 
     /// <summary>Files a note into the container of its lane, and into the main notes or out of them.</summary>
-    internal void File(Note note)
-    {
-        var track = TrackIndexOf(note.ScenePosition.X);
-        if (note.Object.Parent != Tracks[track])
-        {
-            note.Object.SetParent(Tracks[track], keepWorldPlace: true);
-        }
-
-        var isMain = EditFreeNotePool.Contains(note);
-        if (track <= LastMainTrack)
-        {
-            if (!isMain)
-            {
-                EditFreeNotePool.Add(note);
-            }
-
-            mainNotesChanged = true;
-        }
-        else if (isMain)
-        {
-            EditFreeNotePool.Remove(note);
-            Watcher?.OnMainNoteRemove(note);
-            mainNotesChanged = true;
-        }
-    }
+    internal void File(Note note) => ChartView.File(note);
 }

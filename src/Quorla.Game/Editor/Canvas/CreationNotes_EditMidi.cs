@@ -159,7 +159,7 @@ public sealed partial class CreationNotes_EditMidi : Component
     /// <summary>Whether a note counts: it is on the canvas, and shown in a shown container.</summary>
     public bool IsShownOnCanvas(Note note) => note.Object.IsShown && note.Object.Parent is { IsShown: true } track && Tracks.Contains(track);
 
-    public CreationNotes_EditMidi() => ListenToChart();
+    public CreationNotes_EditMidi() => _ = ChartView;
 
     protected override void OnCreate() => OriginPosition = OriginPosition with { Z = -MGData.DownSpeed * MGData.BgDelay };
 
