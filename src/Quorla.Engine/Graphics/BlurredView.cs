@@ -39,6 +39,11 @@ public sealed class BlurredView : Visual
 
     internal override bool DrawsOnScreen => true;
 
+    /// <summary>Frozen, with its copy made, it draws the same copy in each frame.</summary>
+    internal override bool IsSteady => copy is not null && (Source is null || (!isStale && RefreshRate == 0));
+
+    internal override bool FillsScreen(in Matrix3x2 onScreen) => true;
+
     /// <summary>How much smaller than the screen the copy is: as much as the blur hides.</summary>
     private int Reduction => Strength switch
     {
@@ -103,6 +108,7 @@ public sealed class BlurredView : Visual
         list.Draw(surface.Canvas);
         copy?.Dispose();
         copy = Strength > 0 ? Blur(surface, Strength / Reduction) : surface.Snapshot();
+        LookVersion++;
         (isStale, lastRefresh) = (Painter.MetUnreadyPicture, Clock.RealSeconds);
     }
 }

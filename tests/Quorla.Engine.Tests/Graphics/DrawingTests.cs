@@ -93,6 +93,40 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_still_bottom_is_drawn_from_one_picture_until_a_layer_of_it_changes_or_one_comes_under_it() => Fresh.Run(player =>
+    {
+        var ground = Props.Painted(Blue, size: Screen.Area).Get<Shape>();
+        var shade = Props.Painted(Red, at: (-400, 0));
+        var moving = Props.Painted(Green, at: (400, 0));
+        moving.Order = 1;
+        void Settle()
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                moving.Y = -moving.Y - 100;
+                player.Host.TakeScreenshot().Dispose();
+            }
+        }
+
+        Settle();
+        Assert.Equal(2, Painter.KeptLayers);
+        Expect(player, (-400, 0, Red), (0, 300, Blue), (400, moving.Y, Green), (400, -moving.Y - 100, Blue));
+
+        shade.Get<Shape>().Color = Color.White;
+        Expect(player, (-400, 0, Color.White));
+        Settle();
+        Expect(player, (-400, 0, Color.White), (0, 300, Blue));
+        shade.X = 0;
+        Expect(player, (-400, 0, Blue), (0, 0, Color.White));
+
+        Props.Painted(Green, at: (0, 300)).Order = -1;
+        ground.Alpha = 0.5f;
+        Settle();
+        Expect(player, (0, 300, new(0, 0.5f, 0.5f)), (0, 0, Color.White));
+        Assert.Equal(0, Painter.KeptLayers);
+    });
+
+    [Fact]
     public void Particles_burst_at_once_stay_in_the_world_and_die() => Fresh.Run(player =>
     {
         var emitter = Props.Box("Emitter").Add(new Particles
