@@ -65,6 +65,26 @@ internal sealed class DrawList
         return item.Mask == NoMask && item.Visual.FillsScreen(item.Matrix);
     }
 
+    /// <summary>The share of the screen, from 0 to 1, that the visual at this place in the order may cover.</summary>
+    public float ShareOfScreenAt(int index)
+    {
+        ref var item = ref ItemAt(index);
+        if (item.Visual.FillsScreen(item.Matrix))
+        {
+            return 1;
+        }
+
+        if (item.Visual.DrawsOnScreen)
+        {
+            return 0;
+        }
+
+        var extent = item.Visual.Extent.Transformed(item.Matrix);
+        var width = Math.Clamp(extent.Right, 0, Screen.Width) - Math.Clamp(extent.Left, 0, Screen.Width);
+        var height = Math.Clamp(extent.Top, 0, Screen.Height) - Math.Clamp(extent.Bottom, 0, Screen.Height);
+        return width * height / (Screen.Width * Screen.Height);
+    }
+
     /// <summary>Draws on a canvas whose units are screen pixels, y down, the visuals from <paramref name="first"/> in the order on.</summary>
     public void Draw(SKCanvas canvas, int first = 0, int count = int.MaxValue)
     {

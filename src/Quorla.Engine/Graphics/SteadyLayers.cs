@@ -14,8 +14,11 @@ internal sealed class SteadyLayers
     /// <summary>Frames that the bottom must stand still before it is kept: a bottom that changes in each frame would be kept in vain.</summary>
     private const int SettlingFrames = 3;
 
-    /// <summary>Fewer layers than this are drawn as they are: the picture costs a screen of its own.</summary>
-    private const int FewestLayers = 2;
+    /// <summary>
+    /// Layers that cover less of the screen than this, all told, are drawn as they are: the picture costs a screen of its own, and a
+    /// plain colour over the screen costs less than a picture of it.
+    /// </summary>
+    private const float LeastScreens = 1.3f;
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
@@ -44,7 +47,7 @@ internal sealed class SteadyLayers
         if (!holds || settled > kept.Count)
         {
             Forget();
-            if (settled < FewestLayers || !list.FillsScreenAt(0) || !Keep(list, settled, size, toScreen, gpu))
+            if (settled == 0 || !list.FillsScreenAt(0) || Screens(list, settled) < LeastScreens || !Keep(list, settled, size, toScreen, gpu))
             {
                 return 0;
             }
@@ -60,6 +63,17 @@ internal sealed class SteadyLayers
         picture?.Dispose();
         picture = null;
         kept.Clear();
+    }
+
+    private static float Screens(DrawList list, int count)
+    {
+        var screens = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            screens += list.ShareOfScreenAt(i);
+        }
+
+        return screens;
     }
 
     private static bool StartsWith(DrawList list, List<DrawList.Layer> layers)

@@ -96,8 +96,8 @@ public class DrawingTests
     public void A_still_bottom_is_drawn_from_one_picture_until_a_layer_of_it_changes_or_one_comes_under_it() => Fresh.Run(player =>
     {
         var ground = Props.Painted(Blue, size: Screen.Area).Get<Shape>();
-        var shade = Props.Painted(Red, at: (-400, 0));
-        var moving = Props.Painted(Green, at: (400, 0));
+        var shade = Props.Painted(Red, at: (-500, 0), size: new(600, 900));
+        var moving = Props.Painted(Green, at: (500, 0));
         moving.Order = 1;
         void Settle()
         {
@@ -110,19 +110,19 @@ public class DrawingTests
 
         Settle();
         Assert.Equal(2, Painter.KeptLayers);
-        Expect(player, (-400, 0, Red), (0, 300, Blue), (400, moving.Y, Green), (400, -moving.Y - 100, Blue));
+        Expect(player, (-500, 0, Red), (100, 300, Blue), (500, moving.Y, Green), (500, -moving.Y - 100, Blue));
 
         shade.Get<Shape>().Color = Color.White;
-        Expect(player, (-400, 0, Color.White));
+        Expect(player, (-500, 0, Color.White));
         Settle();
-        Expect(player, (-400, 0, Color.White), (0, 300, Blue));
+        Expect(player, (-500, 0, Color.White), (100, 300, Blue));
         shade.X = 0;
-        Expect(player, (-400, 0, Blue), (0, 0, Color.White));
+        Expect(player, (-500, 0, Blue), (0, 0, Color.White));
 
-        Props.Painted(Green, at: (0, 300)).Order = -1;
+        Props.Painted(Green, at: (-600, 300)).Order = -1;
         ground.Alpha = 0.5f;
         Settle();
-        Expect(player, (0, 300, new(0, 0.5f, 0.5f)), (0, 0, Color.White));
+        Expect(player, (-600, 300, new(0, 0.5f, 0.5f)), (0, 0, Color.White));
         Assert.Equal(0, Painter.KeptLayers);
     });
 
