@@ -65,10 +65,18 @@ internal sealed class DrawList
         return item.Mask == NoMask && item.Visual.FillsScreen(item.Matrix);
     }
 
-    /// <summary>The share of the screen, from 0 to 1, that the visual at this place in the order may cover.</summary>
-    public float ShareOfScreenAt(int index)
+    /// <summary>
+    /// The share of the screen, from 0 to 1, that the visual at this place in the order blends or copies a picture over: none for an
+    /// opaque plain colour, which a driver fills at little cost.
+    /// </summary>
+    public float BlendedShareAt(int index)
     {
         ref var item = ref ItemAt(index);
+        if (item.Visual.IsPlainFill && item.Alpha >= 1)
+        {
+            return 0;
+        }
+
         if (item.Visual.FillsScreen(item.Matrix))
         {
             return 1;

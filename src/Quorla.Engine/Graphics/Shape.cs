@@ -81,6 +81,9 @@ public sealed class Shape : Visual
 
     internal override bool IsSteady => true;
 
+    internal override bool IsPlainFill =>
+        Color.A >= 1 && BottomColor is null && Shadow is null && Softness == 0 && Thickness == 0 && !Glows;
+
     internal override Rect Extent => Object.Bounds.Grown((3 * Softness) + (Shadow is { } s ? (3 * s.Blur) + Math.Abs(s.Drop) : 0));
 
     internal override void Draw(SKCanvas canvas, float alpha)

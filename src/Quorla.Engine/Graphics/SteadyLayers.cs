@@ -15,8 +15,8 @@ internal sealed class SteadyLayers
     private const int SettlingFrames = 3;
 
     /// <summary>
-    /// Layers that cover less of the screen than this, all told, are drawn as they are: the picture costs a screen of its own, and a
-    /// plain colour over the screen costs less than a picture of it.
+    /// Layers that blend over less of the screen than this, all told, are drawn as they are: the picture costs a screen of its own, and
+    /// an opaque plain colour costs less than a picture of it.
     /// </summary>
     private const float LeastScreens = 1.3f;
 
@@ -70,7 +70,7 @@ internal sealed class SteadyLayers
         var screens = 0f;
         for (var i = 0; i < count; i++)
         {
-            screens += list.ShareOfScreenAt(i);
+            screens += list.BlendedShareAt(i);
         }
 
         return screens;

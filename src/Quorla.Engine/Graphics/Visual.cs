@@ -57,6 +57,9 @@ public abstract class Visual : Component
     /// <summary>Counts the changes to what the visual's own settings make it look like.</summary>
     internal int LookVersion { get; private protected set; }
 
+    /// <summary>Whether the visual is an opaque colour, with no picture, gradient, blur or blend.</summary>
+    internal virtual bool IsPlainFill => false;
+
     /// <summary>Whether the visual, placed so, covers the whole screen.</summary>
     internal virtual bool FillsScreen(in Matrix3x2 onScreen)
     {
