@@ -42,6 +42,11 @@ public sealed class BlurredView : Visual
 
     internal override bool DrawsOnScreen => true;
 
+    /// <summary>Frozen, with its copy made, it draws the same copy in each frame.</summary>
+    internal override bool IsSteady => copy is not null && (Source is null || (!isStale && RefreshRate == 0));
+
+    internal override bool FillsScreen(in Matrix3x2 onScreen) => true;
+
     /// <summary>Has the copy made once more, even if it is frozen.</summary>
     public void Invalidate() => isStale = true;
 
@@ -112,6 +117,7 @@ public sealed class BlurredView : Visual
         var fresh = Copy(Strength, source);
         copy?.Dispose();
         copy = fresh;
+        LookVersion++;
         (isStale, lastRefresh) = (Painter.MetUnreadyPicture, Clock.RealSeconds);
     }
 

@@ -21,6 +21,9 @@ internal sealed class DrawList
     /// <summary>What was collected, each with its own opacity times that of its groups.</summary>
     public IEnumerable<(Visual Visual, float Opacity)> Visuals => items.Select(item => (item.Visual, item.Visual.Alpha * item.Alpha));
 
+    /// <summary>How many visuals were collected.</summary>
+    public int Count => sequence.Count;
+
     public void CollectStage()
     {
         Reset(null);
@@ -29,6 +32,8 @@ internal sealed class DrawList
         {
             Visit(root, top);
         }
+
+        sequence.Sort();
     }
 
     /// <summary>Takes one branch of the stage, whether or not its camera is on.</summary>
@@ -37,18 +42,67 @@ internal sealed class DrawList
         Reset(except);
         var world = branch.Parent?.WorldMatrix ?? Matrix4x4.Identity;
         Visit(branch, new Inherited(world, 1, branch.InheritedOrder, AddView(branch.InheritedCamera), NoMask, true));
+        sequence.Sort();
     }
 
-    /// <summary>Draws on a canvas whose units are screen pixels, y down.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <summary>The visual drawn at this place in the order, as it is drawn in this frame.</summary>
+    public Layer LayerAt(int index)
     {
-        sequence.Sort();
+        ref var item = ref ItemAt(index);
+        return new(item.Visual, item.Matrix, item.Alpha, item.Visual.LookVersion, item.Visual.Object.Bounds);
+    }
+
+    /// <summary>Whether the visual at this place in the order draws what <see cref="LayerAt"/> says of it, and nothing else.</summary>
+    public bool IsSteadyAt(int index)
+    {
+        ref var item = ref ItemAt(index);
+        return item is { Mask: NoMask, Visual: { IsSteady: true, FillAmount: 1 } };
+    }
+
+    public bool FillsScreenAt(int index)
+    {
+        ref var item = ref ItemAt(index);
+        return item.Mask == NoMask && item.Visual.FillsScreen(item.Matrix);
+    }
+
+    /// <summary>
+    /// The share of the screen, from 0 to 1, that the visual at this place in the order blends or copies a picture over: none for an
+    /// opaque plain colour, which a driver fills at little cost.
+    /// </summary>
+    public float BlendedShareAt(int index)
+    {
+        ref var item = ref ItemAt(index);
+        if (item.Visual.IsPlainFill && item.Alpha >= 1)
+        {
+            return 0;
+        }
+
+        if (item.Visual.FillsScreen(item.Matrix))
+        {
+            return 1;
+        }
+
+        if (item.Visual.DrawsOnScreen)
+        {
+            return 0;
+        }
+
+        var extent = item.Visual.Extent.Transformed(item.Matrix);
+        var width = Math.Clamp(extent.Right, 0, Screen.Width) - Math.Clamp(extent.Left, 0, Screen.Width);
+        var height = Math.Clamp(extent.Top, 0, Screen.Height) - Math.Clamp(extent.Bottom, 0, Screen.Height);
+        return width * height / (Screen.Width * Screen.Height);
+    }
+
+    /// <summary>Draws on a canvas whose units are screen pixels, y down, the visuals from <paramref name="first"/> in the order on.</summary>
+    public void Draw(SKCanvas canvas, int first = 0, int count = int.MaxValue)
+    {
         var screen = canvas.TotalMatrix;
         var bottom = canvas.Save();
         var mask = NoMask;
-        foreach (var key in sequence)
+        var end = (int)Math.Min((long)first + count, sequence.Count);
+        for (var index = first; index < end; index++)
         {
-            ref var item = ref CollectionsMarshal.AsSpan(items)[(int)key];
+            ref var item = ref ItemAt(index);
             if (item.Mask != mask)
             {
                 canvas.Restore();
@@ -119,6 +173,8 @@ internal sealed class DrawList
 
         return wedge;
     }
+
+    private ref Item ItemAt(int index) => ref CollectionsMarshal.AsSpan(items)[(int)sequence[index]];
 
     private void Reset(Visual? except)
     {
@@ -227,6 +283,9 @@ internal sealed class DrawList
 
         item.Visual.Draw(canvas, item.Alpha);
     }
+
+    /// <summary>What tells one frame's drawing of a visual from another's.</summary>
+    public readonly record struct Layer(Visual Visual, Matrix3x2 Matrix, float Alpha, int LookVersion, Rect Bounds);
 
     private readonly record struct Item(Visual Visual, Matrix3x2 Matrix, float Alpha, int View, int Mask);
 

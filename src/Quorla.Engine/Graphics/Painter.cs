@@ -6,6 +6,7 @@ namespace Quorla.Engine.Graphics;
 public static class Painter
 {
     private static readonly DrawList List = new();
+    private static readonly SteadyLayers Bottom = new();
     private static readonly SKRoundRect Rounded = new();
 
     /// <summary>The graphics context of the frame being drawn; null on a raster surface.</summary>
@@ -47,21 +48,30 @@ public static class Painter
         var box = Letterbox(width, height);
         Gpu = gpu;
         Density = MathF.Ceiling((box.Width / Screen.Area.X * DensitySteps) - 0.05f) / DensitySteps;
+        var toScreen = SKMatrix.CreateScale(box.Width / Screen.Width, box.Height / Screen.Height);
         canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.ClipRect(box);
-        canvas.Translate(box.Left, box.Top);
-        canvas.Scale(box.Width / Screen.Width, box.Height / Screen.Height);
         if (Rehearsals.TryDequeue(out var rehearsal) && gpu is not null)
         {
+            canvas.Save();
+            canvas.Translate(box.Left, box.Top);
+            canvas.Concat(toScreen);
             rehearsal(canvas);
+            canvas.Restore();
         }
 
         List.CollectStage();
-        List.Draw(canvas);
+        var drawn = canvas.TotalMatrix.IsIdentity ? Bottom.Draw(canvas, List, box, toScreen, gpu) : 0;
+        canvas.Translate(box.Left, box.Top);
+        canvas.Concat(toScreen);
+        List.Draw(canvas, drawn);
         canvas.Restore();
         Picture.ReleaseIdle();
     }
+
+    /// <summary>How many of the visuals at the bottom of the frame were drawn from one picture of them in the last frame.</summary>
+    public static int KeptLayers => Bottom.Kept;
 
     internal static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 

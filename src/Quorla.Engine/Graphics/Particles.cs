@@ -94,6 +94,9 @@ public sealed class Particles : Visual
 
     internal override bool DrawsOnScreen => true;
 
+    /// <summary>Without living particles it draws nothing, and is left out of the frame: a pool of idle effects costs it nothing.</summary>
+    internal override float Opacity => live.Count == 0 ? 0 : Alpha;
+
     /// <summary>Starts this emitter and those under it. Bursts appear at once.</summary>
     public void Play() => ForAll(Object, static emitter => emitter.Begin());
 

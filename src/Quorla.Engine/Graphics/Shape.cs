@@ -13,23 +13,76 @@ public sealed class Shape : Visual
 
     private (Color Top, Color Bottom, SKRect Bounds, SKShader? Shader) gradient;
 
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    }
 
     /// <summary>Above 0 only the outline is drawn, this thick, inside the rectangle.</summary>
-    public float Thickness { get; set; }
+    public float Thickness
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    }
 
     /// <summary>
     /// When set, the fill runs from <see cref="Visual.Color"/> at the top to this. Its opacity is multiplied by the shape's.
     /// </summary>
-    public Color? BottomColor { get; set; }
+    public Color? BottomColor
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    }
 
     /// <summary>Above 0 the edge is blurred by about this many units, for glows.</summary>
-    public float Softness { get; set; }
+    public float Softness
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    }
 
-    public Shadow? Shadow { get; set; }
+    public Shadow? Shadow
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    }
 
     /// <summary>Whether the shape adds its light to what lies beneath.</summary>
-    public bool Glows { get; set; }
+    public bool Glows
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    }
+
+    internal override bool IsSteady => true;
+
+    internal override bool IsPlainFill =>
+        Color.A >= 1 && BottomColor is null && Shadow is null && Softness == 0 && Thickness == 0 && !Glows;
 
     internal override Rect Extent => Object.Bounds.Grown((3 * Softness) + (Shadow is { } s ? (3 * s.Blur) + Math.Abs(s.Drop) : 0));
 

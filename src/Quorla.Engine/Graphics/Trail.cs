@@ -20,6 +20,9 @@ public sealed class Trail : Visual
 
     internal override bool DrawsOnScreen => true;
 
+    /// <summary>A trail of fewer than two points draws nothing, and is left out of the frame.</summary>
+    internal override float Opacity => points.Count < 2 ? 0 : Alpha;
+
     public void Clear() => points.Clear();
 
     internal override void Draw(SKCanvas canvas, float alpha)

@@ -5,7 +5,15 @@ namespace Quorla.Engine.Graphics;
 /// <summary>A component that draws, usually into its object's rectangle.</summary>
 public abstract class Visual : Component
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    } = Color.White;
 
     public float Alpha
     {
@@ -17,16 +25,47 @@ public abstract class Visual : Component
     public float FillAmount
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            LookVersion++;
+        }
     } = 1;
 
-    public FillKind Fill { get; set; }
+    public FillKind Fill
+    {
+        get;
+        set
+        {
+            field = value;
+            LookVersion++;
+        }
+    }
 
     /// <summary>All that <see cref="Draw"/> may touch, in the object's units; the visual is skipped when this is off screen.</summary>
     internal virtual Rect Extent => Object.Bounds;
 
     /// <summary>How opaque the visual is at most; it is skipped when this is next to nothing.</summary>
     internal virtual float Opacity => Alpha;
+
+    /// <summary>
+    /// Whether the visual draws the same pixels in every frame while its <see cref="LookVersion"/>, its rectangle and its place on
+    /// screen stay as they are, and may so be kept as drawn (<see cref="SteadyLayers"/>).
+    /// </summary>
+    internal virtual bool IsSteady => false;
+
+    /// <summary>Counts the changes to what the visual's own settings make it look like.</summary>
+    internal int LookVersion { get; private protected set; }
+
+    /// <summary>Whether the visual is an opaque colour, with no picture, gradient, blur or blend.</summary>
+    internal virtual bool IsPlainFill => false;
+
+    /// <summary>Whether the visual, placed so, covers the whole screen.</summary>
+    internal virtual bool FillsScreen(in Matrix3x2 onScreen)
+    {
+        var extent = Extent.Transformed(onScreen);
+        return extent.Left <= 0 && extent.Bottom <= 0 && extent.Right >= Screen.Width && extent.Top >= Screen.Height;
+    }
 
     /// <summary>Whether the visual places itself, through <see cref="Painter.View"/>, on a canvas in screen pixels (y down).</summary>
     internal virtual bool DrawsOnScreen => false;

@@ -50,6 +50,21 @@ internal static class HaloStamps
     public static void Draw(SKCanvas canvas, TextLayout layout, float fromLeft, int revealed, TextHalo halo, float alpha)
     {
         Tint.Color = halo.Color.ToSkia(alpha);
+        var bounds = SKRect.Empty;
+        Place(canvas, layout, fromLeft, revealed, halo, ref bounds);
+    }
+
+    /// <summary>What <see cref="Draw"/> would cover, in the label's units; empty when it would draw nothing.</summary>
+    public static SKRect Bounds(TextLayout layout, float fromLeft, int revealed, TextHalo halo)
+    {
+        var bounds = SKRect.Empty;
+        Place(null, layout, fromLeft, revealed, halo, ref bounds);
+        return bounds;
+    }
+
+    /// <summary>Draws each letter's stamp on <paramref name="canvas"/>, or without one adds where it would lie to the bounds.</summary>
+    private static void Place(SKCanvas? canvas, TextLayout layout, float fromLeft, int revealed, TextHalo halo, ref SKRect bounds)
+    {
         foreach (var line in layout.Lines)
         {
             foreach (ref var letter in layout.Letters[line.Start..line.End])
@@ -60,9 +75,15 @@ internal static class HaloStamps
                 }
 
                 var pixel = letter.Size / Em;
-                var stamp = StampOf(letter.Glyph, InQuarters(halo.Width / pixel), InQuarters(halo.Softness / pixel));
                 var left = letter.X - line.Width * fromLeft + (letter.Width - Side * pixel) / 2;
                 var target = SKRect.Create(left, line.Baseline - Baseline * pixel, Side * pixel, Side * pixel);
+                if (canvas is null)
+                {
+                    bounds = bounds.IsEmpty ? target : SKRect.Union(bounds, target);
+                    continue;
+                }
+
+                var stamp = StampOf(letter.Glyph, InQuarters(halo.Width / pixel), InQuarters(halo.Softness / pixel));
                 NativeSkia.DrawImage(canvas.Handle, stamp, SKRect.Create(Side, Side), target, new(SKFilterMode.Linear), Tint.Handle);
             }
         }

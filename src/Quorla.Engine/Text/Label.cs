@@ -21,10 +21,14 @@ public sealed partial class Label : Visual, IPreferredSize
 
     private readonly TextLayout layout = new();
     private readonly GlyphRuns runs = new();
+    private readonly KeptHalo keptHalo = new();
     private string? text = "";
     private char[] characters = new char[LongestNumber];
     private int length;
     private Stale stale = Stale.Letters;
+
+    /// <summary>Counts the times that the glyph runs were built, each from a layout that may differ from the last.</summary>
+    private int runsBuilt;
 
     /// <summary>The first step of the way from text to picture that has to be done again.</summary>
     private enum Stale
@@ -113,6 +117,7 @@ public sealed partial class Label : Visual, IPreferredSize
         {
             runs.Build(layout, Align.FromLeft(), Revealed ?? int.MaxValue);
             stale = Stale.Nothing;
+            runsBuilt++;
         }
 
         var origin = Origin;
@@ -139,7 +144,11 @@ public sealed partial class Label : Visual, IPreferredSize
         }
     }
 
-    protected override void OnDestroy() => runs.Clear();
+    protected override void OnDestroy()
+    {
+        runs.Clear();
+        keptHalo.Dispose();
+    }
 
     /// <summary>
     /// Puts text that a camera shows, and that scrolls with the world, on whole pixels. Moved by a fraction of a pixel, the graphics
@@ -157,9 +166,13 @@ public sealed partial class Label : Visual, IPreferredSize
 
     private void DrawHalo(SKCanvas canvas, TextHalo halo, float alpha)
     {
+        var (fromLeft, revealed) = (Align.FromLeft(), Revealed ?? int.MaxValue);
         if (Painter.Gpu is not null && HaloStamps.Suit(layout, halo))
         {
-            HaloStamps.Draw(canvas, layout, Align.FromLeft(), Revealed ?? int.MaxValue, halo, alpha);
+            if (!keptHalo.Draw(canvas, layout, runsBuilt, fromLeft, revealed, halo, alpha))
+            {
+                HaloStamps.Draw(canvas, layout, fromLeft, revealed, halo, alpha);
+            }
         }
         else
         {

@@ -93,6 +93,42 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_still_bottom_is_drawn_from_one_picture_until_a_layer_of_it_changes_or_one_comes_under_it() => Fresh.Run(player =>
+    {
+        // Even gradients, since opaque plain colours are cheaper to fill than a picture of them is to copy.
+        var ground = Props.Painted(Blue, size: Screen.Area).Get<Shape>();
+        var shade = Props.Painted(Red, at: (-500, 0), size: new(600, 900));
+        (ground.BottomColor, shade.Get<Shape>().BottomColor) = (Blue, Red);
+        var moving = Props.Painted(Green, at: (500, 0));
+        moving.Order = 1;
+        void Settle()
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                moving.Y = -moving.Y - 100;
+                player.Host.TakeScreenshot().Dispose();
+            }
+        }
+
+        Settle();
+        Assert.Equal(2, Painter.KeptLayers);
+        Expect(player, (-500, 0, Red), (100, 300, Blue), (500, moving.Y, Green), (500, -moving.Y - 100, Blue));
+
+        shade.Get<Shape>().BottomColor = shade.Get<Shape>().Color = Color.White;
+        Expect(player, (-500, 0, Color.White));
+        Settle();
+        Expect(player, (-500, 0, Color.White), (100, 300, Blue));
+        shade.X = 0;
+        Expect(player, (-500, 0, Blue), (0, 0, Color.White));
+
+        Props.Painted(Green, at: (-600, 300)).Order = -1;
+        ground.Alpha = 0.5f;
+        Settle();
+        Expect(player, (-600, 300, new(0, 0.5f, 0.5f)), (0, 0, Color.White));
+        Assert.Equal(0, Painter.KeptLayers);
+    });
+
+    [Fact]
     public void Particles_burst_at_once_stay_in_the_world_and_die() => Fresh.Run(player =>
     {
         var emitter = Props.Box("Emitter").Add(new Particles

@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Quorla.Engine.Text;
+
+/// <summary>
+/// The halo of a label that stands still, such as a song's name under the play field: once its letters' stamps have been drawn at the
+/// same size for a few frames, they are drawn once into one picture, which is then drawn in their place. A software driver spends
+/// about as much on each draw as on its pixels, and a haloed name costs one draw a letter.
+/// </summary>
+internal sealed class KeptHalo : IDisposable
+{
+    private const int SettlingFrames = 3;
+
+    /// <summary>Halos larger than this on screen are drawn letter by letter: the picture would cost more than it spares.</summary>
+    private const int LargestSide = 2048;
+
+    /// <summary>Pixels around the halo, so that the picture's linear filtering has nothing to cut at its edge.</summary>
+    private const int Margin = 1;
+
+    /// <summary>Halos made into pictures in one frame at most, so that a list of names coming to rest spreads the work.</summary>
+    private const int MostMadeAFrame = 4;
+
+    private static readonly SKPaint Tint = new();
+    private static (double Frame, int Made) making;
+
+    private Key drawn;
+    private int stillFrames;
+    private SKImage? picture;
+    private SKRect place;
+
+    /// <summary>
+    /// Draws the halo from the picture, making it when the halo has stood still long enough. Answers false where the halo is to be
+    /// drawn letter by letter: while it changes, or where the canvas turns or skews it.
+    /// </summary>
+    public bool Draw(SKCanvas canvas, TextLayout layout, int version, float fromLeft, int revealed, TextHalo halo, float alpha)
+    {
+        var matrix = canvas.TotalMatrix;
+        var key = new Key(version, fromLeft, revealed, halo.Width, halo.Softness, matrix.ScaleX, matrix.ScaleY);
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+        {
+            Forget();
+            return false;
+        }
+
+        if (key != drawn)
+        {
+            (drawn, stillFrames) = (key, 0);
+            Forget();
+        }
+
+        if (picture is null && (++stillFrames < SettlingFrames || !Make(layout, fromLeft, revealed, halo, matrix.ScaleX, matrix.ScaleY)))
+        {
+            return false;
+        }
+
+        Tint.Color = halo.Color.ToSkia(alpha);
+        NativeSkia.DrawImage(canvas.Handle, picture!.Handle, SKRect.Create(picture.Width, picture.Height), place, new(SKFilterMode.Linear), Tint.Handle);
+        return true;
+    }
+
+    public void Dispose() => Forget();
+
+    private void Forget()
+    {
+        picture?.Dispose();
+        picture = null;
+    }
+
+    private bool Make(TextLayout layout, float fromLeft, int revealed, TextHalo halo, float scaleX, float scaleY)
+    {
+        making = making.Frame == Clock.RealSeconds ? making : (Clock.RealSeconds, 0);
+        if (making.Made == MostMadeAFrame)
+        {
+            return false;
+        }
+
+        making.Made++;
+        var bounds = HaloStamps.Bounds(layout, fromLeft, revealed, halo);
+        var (width, height) = ((int)MathF.Ceiling(bounds.Width * scaleX) + (2 * Margin), (int)MathF.Ceiling(bounds.Height * scaleY) + (2 * Margin));
+        if (bounds.IsEmpty || width > LargestSide || height > LargestSide)
+        {
+            return false;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8));
+        if (surface is null)
+        {
+            return false;
+        }
+
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        canvas.Translate(Margin, Margin);
+        canvas.Scale(scaleX, scaleY);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        HaloStamps.Draw(canvas, layout, fromLeft, revealed, halo with { Color = Color.White }, 1);
+        picture = surface.Snapshot();
+        place = SKRect.Create(
+            bounds.Left - (Margin / scaleX), bounds.Top - (Margin / scaleY), width / scaleX, height / scaleY);
+        return true;
+    }
+
+    private readonly record struct Key(int Version, float FromLeft, int Revealed, float Width, float Softness, float ScaleX, float ScaleY);
+}
