@@ -5,6 +5,8 @@ process.env.PARSE_SERVER_LOGS_FOLDER = 'null';
 const { ParseServer } = require('parse-server');
 
 const express = require('express');
+const { Pool } = require('pg');
+const { SessionCache, SessionRenewal } = require('./sessions');
 
 const url = new URL(process.env.QUORLA_SERVER_URL);
 
@@ -38,6 +40,19 @@ function refuseNul(request, response, next) {
   });
 }
 
+// The backend's SessionRules hold the embedded server to the same: a session lasts 90 days, and one in use is renewed once half of
+// them have passed, so it ends only after a long absence. The server's own renewal would look at the session on nearly every
+// request; this one looks at it once in a while.
+const SESSION_SECONDS = 90 * 24 * 60 * 60;
+const renewal = new SessionRenewal(new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 2 }), SESSION_SECONDS);
+function renewSession(request, response, next) {
+  const session = request.get('X-Parse-Session-Token') ?? request.body?._SessionToken;
+  if (typeof session === 'string' && session.length > 0) {
+    renewal.used(session);
+  }
+  next();
+}
+
 ParseServer.startApp({
   appId: 'quorla',
   host: url.hostname,
@@ -58,14 +73,15 @@ ParseServer.startApp({
   enableAnonymousUsers: false,
   enforcePrivateUsers: true,
   maxUploadSize: '1mb',
-  middleware: refuseNul,
+  middleware: [refuseNul, renewSession],
 
-  // The backend's SessionRules hold the embedded server to the same: a session in use is renewed once half of its 90 days have
-  // passed, so it ends only after a long absence; a new password ends the account's sessions, and the device that set it goes on
-  // with a new one; 10 wrong passwords in a row lock the account for 15 minutes.
+  // A new password ends the account's sessions, and the device that set it goes on with a new one; 10 wrong passwords in a row lock
+  // the account for 15 minutes. The sessions' renewal is the one above. The cache keeps what a request's session and roles are
+  // between requests, for as long as the database says that nothing of them changed.
   expireInactiveSessions: true,
-  sessionLength: 90 * 24 * 60 * 60,
-  extendSessionOnUse: true,
+  sessionLength: SESSION_SECONDS,
+  extendSessionOnUse: false,
+  cacheAdapter: new SessionCache(process.env.QUORLA_DATABASE_URL),
   revokeSessionOnPasswordReset: true,
   accountLockout: { threshold: 10, duration: 15, unlockOnPasswordReset: true },
 

@@ -39,4 +39,29 @@ public sealed class WebhookHostTests
         Assert.Equal(expected, response.StatusCode);
         Assert.Equal(!deleted, await server.Connect().UsernameExistsAsync("wren"));
     }
+
+    [Fact]
+    public async Task The_address_whose_calls_a_balancer_may_send_twice_answers_what_changes_nothing_and_refuses_the_rest()
+    {
+        using var server = MemoryServer.Create(masterKey: "server only");
+        var player = server.Connect();
+        await player.SignUpAsync("wren", "secret");
+        using var master = new ParseTransport(EmbeddedServer.ClientSettings with { MasterKey = "server only" }, server);
+        var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
+        await using var host = new WebhookHost("the key", () => "staff only", functions, new RestStore(master));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = await host.StartAsync() };
+        http.DefaultRequestHeaders.Add(ParseHeaders.WebhookKey, "the key");
+        var hook = $$$"""{"master":true,"params":{"userId":"{{{player.UserId()}}}"}}""";
+
+        async Task<ParseDocument> CallAsync(string path)
+        {
+            using var response = await http.PostAsync(path, new StringContent(hook));
+            Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+            return ParseJson.Read(await response.Content.ReadAsStringAsync());
+        }
+
+        Assert.Equal(6, (await CallAsync($"{WebhookHost.ReadsPath}/getServerTime")).Get<string>("success").Split(',').Length);
+        Assert.Contains("DelUser", (await CallAsync($"{WebhookHost.ReadsPath}/DelUser")).Get<string>("error"));
+        Assert.True(await server.Connect().UsernameExistsAsync("wren"));
+    }
 }
