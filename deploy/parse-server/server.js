@@ -44,7 +44,10 @@ function refuseNul(request, response, next) {
 // them have passed, so it ends only after a long absence. The server's own renewal would look at the session on nearly every
 // request; this one looks at it once in a while.
 const SESSION_SECONDS = 90 * 24 * 60 * 60;
-const renewal = new SessionRenewal(new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 2 }), SESSION_SECONDS);
+const renewal = new SessionRenewal(
+  new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 2, allowExitOnIdle: true }),
+  SESSION_SECONDS,
+);
 function renewSession(request, response, next) {
   const session = request.get('X-Parse-Session-Token') ?? request.body?._SessionToken;
   if (typeof session === 'string' && session.length > 0) {

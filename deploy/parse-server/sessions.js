@@ -38,10 +38,18 @@ class SessionCache {
     await this.listen();
   }
 
+  // And for this as it stops.
+  async handleShutdown() {
+    this.closed = true;
+    this.listening = false;
+    await this.client?.end().catch(() => {});
+  }
+
   async listen() {
     const client = new Client({ connectionString: this.url, application_name: 'quorla-server-cache' });
+    this.client = client;
     const lost = (error) => {
-      if (client.lost) {
+      if (client.lost || this.closed) {
         return;
       }
       client.lost = true;
@@ -65,7 +73,7 @@ class SessionCache {
     }
     // What was read before it listened may be older than a change it missed.
     this.forgetEverything();
-    this.listening = true;
+    this.listening = !this.closed;
   }
 
   changed(payload) {
