@@ -100,6 +100,12 @@ class SessionCache {
     this.changedAt.clear();
   }
 
+  // The end of a session that it keeps, as the server noted it; none for one that it does not keep.
+  endOf(appId, token) {
+    const entry = this.entries.get(`${appId}:user:${token}`);
+    return this.listening && entry && entry.until > Date.now() && entry.value?.expiresAt ? new Date(entry.value.expiresAt) : undefined;
+  }
+
   async get(key) {
     const entry = this.entries.get(key);
     if (entry && entry.until > Date.now()) {

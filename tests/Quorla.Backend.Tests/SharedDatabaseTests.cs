@@ -108,6 +108,7 @@ public sealed class SharedDatabaseTests : ContractTest, IAsyncLifetime
 
         await UseAsync(young);
         await UseAsync(ended).IsRefused(ParseErrorCode.InvalidSessionToken);
+        await ended.GetCurrentSessionAsync().IsRefused(ParseErrorCode.InvalidSessionToken);
         await UseAsync(due);
 
         // The renewal does not hold up the request that brings it about.
