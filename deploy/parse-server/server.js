@@ -45,7 +45,7 @@ function refuseNul(request, response, next) {
 // them have passed, so it ends only after a long absence. The server's own renewal would look at the session on nearly every
 // request; this one looks at it once in a while.
 const SESSION_SECONDS = 90 * 24 * 60 * 60;
-const database = new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 2, allowExitOnIdle: true });
+const database = new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 4, allowExitOnIdle: true });
 const renewal = new SessionRenewal(database, SESSION_SECONDS);
 const cache = new SessionCache(process.env.QUORLA_DATABASE_URL);
 const sessionOf = (request) => {
