@@ -28,7 +28,7 @@ class SessionCache {
     this.keysOfUser = new Map(); // user id -> keys of its entries
     this.lookUps = new Map(); // key -> { change, at } of the first look-up that found nothing
     this.changes = 0; // counts every change that the cache has heard of
-    this.changedAt = new Map(); // user id, or "roles" -> the count at its last change
+    this.changedAt = new Map(); // a user id, a key, or "roles" -> the count at its last change
     this.everythingChangedAt = 0;
     this.listening = false;
   }
