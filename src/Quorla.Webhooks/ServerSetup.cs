@@ -47,8 +47,7 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
     {
         foreach (var name in ServerFunctions.Names)
         {
-            var path = ServerFunctions.Writes(name) ? WebhookHost.FunctionsPath : WebhookHost.ReadsPath;
-            var url = new Uri(webhooks, $"{path}/{name}").AbsoluteUri;
+            var url = new Uri(webhooks, $"{WebhookHost.FunctionsPath}/{name}").AbsoluteUri;
             await RegisterAsync("hooks/functions", name, Json(("functionName", name), ("url", url)));
         }
 

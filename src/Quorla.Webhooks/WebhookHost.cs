@@ -17,9 +17,6 @@ namespace Quorla.Webhooks;
 public sealed class WebhookHost : IAsyncDisposable
 {
     public const string FunctionsPath = "functions";
-
-    /// <summary>Where the functions that change nothing are called, which a balancer may send again to another host.</summary>
-    public const string ReadsPath = "reads";
     public const string BeforeSavePath = "before-save";
 
     private readonly IWriteLocks writers;
@@ -51,7 +48,6 @@ public sealed class WebhookHost : IAsyncDisposable
         builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         app = builder.Build();
         Map(FunctionsPath, CallAsync);
-        Map(ReadsPath, ReadAsync);
         Map(BeforeSavePath, CheckSave);
     }
 
@@ -128,9 +124,4 @@ public sealed class WebhookHost : IAsyncDisposable
 
     private async Task<string?> CallAsync(string name, ParseDocument hook) =>
         await functions.CallAsync(name, Part(hook, "params"), CallerOf(hook), store, writers);
-
-    /// <summary>A call at the address whose calls may be sent twice, which a function that writes never takes.</summary>
-    private Task<string?> ReadAsync(string name, ParseDocument hook) => ServerFunctions.Writes(name)
-        ? throw new ParseException(ParseErrorCode.ScriptFailed, $"{name} changes what it is given, and is not called here.")
-        : CallAsync(name, hook);
 }

@@ -33,24 +33,6 @@ public sealed class WebhookHostTests
         Assert.Equal(!deleted, await host.WrenExistsAsync());
     }
 
-    [Fact]
-    public async Task The_address_whose_calls_a_balancer_may_send_twice_answers_what_changes_nothing_and_refuses_the_rest()
-    {
-        await using var host = await HostOfWren.StartAsync("the key");
-        var hook = $$$"""{"master":true,"params":{"userId":"{{{host.Wren}}}"}}""";
-
-        async Task<ParseDocument> CallAsync(string path)
-        {
-            using var response = await host.Http.PostAsync(path, new StringContent(hook));
-            Assert.Equal(HttpStatusCode.OK, response.StatusCode);
-            return ParseJson.Read(await response.Content.ReadAsStringAsync());
-        }
-
-        Assert.Equal(6, (await CallAsync($"{WebhookHost.ReadsPath}/getServerTime")).Get<string>("success").Split(',').Length);
-        Assert.Contains("DelUser", (await CallAsync($"{WebhookHost.ReadsPath}/DelUser")).Get<string>("error"));
-        Assert.True(await host.WrenExistsAsync());
-    }
-
     /// <summary>A webhook host with the key "the key" and the operator key "staff only", on an embedded server with one player.</summary>
     private sealed class HostOfWren : IAsyncDisposable
     {
