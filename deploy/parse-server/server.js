@@ -5,8 +5,11 @@ process.env.PARSE_SERVER_LOGS_FOLDER = 'null';
 const { ParseServer } = require('parse-server');
 
 const express = require('express');
+const { Pool } = require('pg');
+const { SessionCache, SessionRenewal } = require('./sessions');
 
 const url = new URL(process.env.QUORLA_SERVER_URL);
+const APP_ID = 'quorla';
 
 // PostgreSQL fails on a NUL character in a text, so a request that holds one, in its body or its address, is refused as malformed
 // before it reaches the server, as the embedded server refuses it. The body is read as the server would read it, which then
@@ -38,8 +41,51 @@ function refuseNul(request, response, next) {
   });
 }
 
+// The backend's SessionRules hold the embedded server to the same: a session lasts 90 days, and one in use is renewed once half of
+// them have passed, so it ends only after a long absence. The server's own renewal would look at the session on nearly every
+// request; this one looks at it once in a while.
+const SESSION_SECONDS = 90 * 24 * 60 * 60;
+const database = new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 4, allowExitOnIdle: true });
+const renewal = new SessionRenewal(database, SESSION_SECONDS);
+const cache = new SessionCache(process.env.QUORLA_DATABASE_URL);
+const sessionOf = (request) => {
+  const token = request.get('X-Parse-Session-Token') ?? request.body?._SessionToken;
+  return typeof token === 'string' && token.length > 0 ? token : undefined;
+};
+function renewSession(request, response, next) {
+  const session = sessionOf(request);
+  if (session) {
+    renewal.used(session);
+  }
+  next();
+}
+
+// The server answers the check of a session that has ended as that of one that goes on, where every other request, and the
+// embedded server, refuse it: so the check is refused here, as the server refuses the rest.
+async function refuseEndedSession(request, response, next) {
+  const session = sessionOf(request);
+  const method = typeof request.body?._method === 'string' ? request.body._method.toUpperCase() : request.method;
+  if (!session || method !== 'GET' || request.path.replace(/\/+$/, '') !== `${url.pathname}/sessions/me`) {
+    return next();
+  }
+
+  try {
+    let end = cache.endOf(APP_ID, session);
+    if (end === undefined) {
+      const { rows } = await database.query('SELECT "expiresAt" FROM "_Session" WHERE "sessionToken" = $1', [session]);
+      end = rows[0]?.expiresAt ?? null;
+    }
+    if (end !== null && end <= new Date()) {
+      return refuse(response, 'Session token is expired.', 400, 209);
+    }
+  } catch (error) {
+    return next(error);
+  }
+  next();
+}
+
 ParseServer.startApp({
-  appId: 'quorla',
+  appId: APP_ID,
   host: url.hostname,
   port: Number(url.port),
   mountPath: url.pathname,
@@ -58,14 +104,15 @@ ParseServer.startApp({
   enableAnonymousUsers: false,
   enforcePrivateUsers: true,
   maxUploadSize: '1mb',
-  middleware: refuseNul,
+  middleware: [refuseNul, renewSession, refuseEndedSession],
 
-  // The backend's SessionRules hold the embedded server to the same: a session in use is renewed once half of its 90 days have
-  // passed, so it ends only after a long absence; a new password ends the account's sessions, and the device that set it goes on
-  // with a new one; 10 wrong passwords in a row lock the account for 15 minutes.
+  // A new password ends the account's sessions, and the device that set it goes on with a new one; 10 wrong passwords in a row lock
+  // the account for 15 minutes. The sessions' renewal is the one above. The cache keeps what a request's session and roles are
+  // between requests, for as long as the database says that nothing of them changed.
   expireInactiveSessions: true,
-  sessionLength: 90 * 24 * 60 * 60,
-  extendSessionOnUse: true,
+  sessionLength: SESSION_SECONDS,
+  extendSessionOnUse: false,
+  cacheAdapter: cache,
   revokeSessionOnPasswordReset: true,
   accountLockout: { threshold: 10, duration: 15, unlockOnPasswordReset: true },
 

@@ -9,7 +9,8 @@ using Quorla.ParseClient;
 namespace Quorla.Webhooks;
 
 /// <summary>
-/// The game's own classes straight from the server's database, and the server's users and sessions through its REST API.
+/// The game's own classes straight from the server's database, and the users' rows read there too; writes of users, and sessions,
+/// through the server's REST API.
 /// </summary>
 /// <remarks>
 /// Each request that a function would send costs Parse Server's one thread more than the database's work, and a save of a game's
@@ -17,9 +18,10 @@ namespace Quorla.Webhooks;
 /// database leaves all as it was, since of the game's classes Parse Server keeps nothing but their columns, which the host writes
 /// only as they stand, and the check before a save refuses nothing of the server's own but a value of the wrong type, which is
 /// checked here as it would be there. Rows read and written here are those that the server would read and write: the same columns,
-/// the same time stamps to the millisecond, the same ids, the same order and the same errors. Users and sessions stay with the server,
-/// which keeps copies of them, hashes passwords and ends sessions; so does anything that it would read or write otherwise than
-/// plainly, such as a condition on a list, or a field that a save would first create.
+/// the same time stamps to the millisecond, the same ids, the same order and the same errors. Writes of users, and sessions, stay
+/// with the server, which keeps copies of them, hashes passwords and ends sessions: reading users here leaves its copies as they
+/// were. So does anything that it would read or write otherwise than plainly, such as a condition on a list or on a password, or a
+/// field that a save would first create.
 /// </remarks>
 public sealed class DatabaseStore(IRecordStore rest, NpgsqlDataSource database) : IRecordStore
 {
@@ -37,7 +39,7 @@ public sealed class DatabaseStore(IRecordStore rest, NpgsqlDataSource database) 
 
     public async Task<List<ParseDocument>> FindAsync(ParseCriteria criteria)
     {
-        if (Direct(criteria.ClassName) is not { } schema || Select(schema, criteria, "*") is not { } query)
+        if (Readable(criteria.ClassName) is not { } schema || Select(schema, criteria, "*") is not { } query)
         {
             return await rest.FindAsync(criteria);
         }
@@ -57,7 +59,7 @@ public sealed class DatabaseStore(IRecordStore rest, NpgsqlDataSource database) 
     public async Task<int> CountAsync(ParseCriteria criteria)
     {
         // Asked about a whole class, the server answers with an estimate; the store's own client asks it to count.
-        if (criteria.Conditions.IsEmpty || Direct(criteria.ClassName) is not { } schema
+        if (criteria.Conditions.IsEmpty || Readable(criteria.ClassName) is not { } schema
             || Select(schema, criteria, "count(*)") is not { } query)
         {
             return await rest.CountAsync(criteria);
@@ -161,6 +163,13 @@ public sealed class DatabaseStore(IRecordStore rest, NpgsqlDataSource database) 
         return schema == GameSchema.User || schema == GameSchema.Session ? null : schema;
     }
 
+    /// <summary>
+    /// The schema of a class whose rows the host may read in the database: the game's own, and the users, whose names the boards
+    /// show. The server keeps its copies of users by session and hears of their changes, which stay with it, from the database.
+    /// </summary>
+    private static ClassSchema? Readable(string className) =>
+        className == ParseNames.UserClass ? GameSchema.User : Direct(className);
+
     /// <summary>A table's or column's name, which the schema knows: a class's table and a field's column bear its name.</summary>
     private static string Name(string name) => $"\"{name}\"";
 
@@ -228,6 +237,9 @@ public sealed class DatabaseStore(IRecordStore rest, NpgsqlDataSource database) 
     private static FieldType? PlainType(ClassSchema schema, string field) => field switch
     {
         ParseNames.ObjectId => FieldType.Text,
+
+        // A user's password is kept as its hash, in a column of the server's own.
+        ParseNames.Password when schema == GameSchema.User => null,
         ParseNames.CreatedAt or ParseNames.UpdatedAt => FieldType.Date,
         _ when schema.Fields.TryGetValue(field, out var type) && type is not (FieldType.IntList or FieldType.TextList) => type,
         _ => null,

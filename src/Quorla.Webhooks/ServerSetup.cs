@@ -35,6 +35,14 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
     private static readonly string[][] SessionLookups =
         [[ParseNames.SessionToken], [ParseNames.SessionUser, ParseNames.InstallationId]];
 
+    /// <summary>Where the database tells the server's processes of changes to what they keep between requests.</summary>
+    private const string ChangesChannel = "quorla_cache";
+
+    private const string RoleClass = "_Role";
+
+    /// <summary>The role class, and the tables of its users and of the roles within it.</summary>
+    private static readonly string[] RoleTables = [RoleClass, $"_Join:users:{RoleClass}", $"_Join:roles:{RoleClass}"];
+
     public async Task ApplyAsync(Uri webhooks)
     {
         foreach (var name in ServerFunctions.Names)
@@ -58,6 +66,15 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
             await DefineAsync(schema, existing.Find(known => known.Get<string>("className") == schema.Name));
         }
 
+        // The game has no roles, but the server looks a caller's up on each request, and the database watches their tables (below),
+        // which come with the class: none but the master key reaches it.
+        if (!existing.Exists(known => known.Get<string>("className") == RoleClass))
+        {
+            string[] rights = ["find", "count", "get", "create", "update", "delete", "addField"];
+            var closed = Json(rights.Select(right => (right, (object)Nobody)));
+            await master.SendAsync(HttpMethod.Post, $"schemas/{RoleClass}", Json(("classLevelPermissions", closed)));
+        }
+
         await KeepDatabaseAsync();
     }
 
@@ -71,6 +88,7 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
 
         await EndEndlessSessionsAsync();
         await NoteLogInsAsync();
+        await TellOfChangesAsync();
     }
 
     /// <summary>
@@ -101,6 +119,33 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
                 WHERE "{ParseNames.ObjectId}" = NEW."{ParseNames.SessionUser}";
             RETURN NULL;
             """);
+
+    /// <summary>
+    /// Each Parse Server process keeps users by session and roles by user between requests, for as long as the database tells it of
+    /// no change to them: to a user, to one of its sessions or to any role, whichever process or host made it, and however.
+    /// </summary>
+    private async Task TellOfChangesAsync()
+    {
+        await TriggerAsync(
+            $"{ParseNames.SessionClass}_tells_of_changes", $"""AFTER UPDATE OR DELETE ON "{ParseNames.SessionClass}" """, $"""
+                PERFORM pg_notify('{ChangesChannel}', 'user ' || coalesce(OLD."{ParseNames.SessionUser}", ''));
+                RETURN NULL;
+                """);
+        await TriggerAsync(
+            $"{ParseNames.UserClass}_tells_of_changes", $"""AFTER UPDATE OR DELETE ON "{ParseNames.UserClass}" """, $"""
+                PERFORM pg_notify('{ChangesChannel}', 'user ' || OLD."{ParseNames.ObjectId}");
+                RETURN NULL;
+                """);
+
+        // A role's members are rows of tables of their own, which the server makes with the role class.
+        foreach (var table in RoleTables)
+        {
+            await TriggerAsync($"{table}_tells_of_changes", $"""AFTER INSERT OR UPDATE OR DELETE ON "{table}" """, $"""
+                PERFORM pg_notify('{ChangesChannel}', 'roles');
+                RETURN NULL;
+                """);
+        }
+    }
 
     /// <summary>Puts in place, or in the place of one of the same name, a trigger whose function runs these statements on each row.</summary>
     private async Task TriggerAsync(string name, string when, string statements)

@@ -103,6 +103,41 @@ public sealed class DatabaseStoreTests : IAsyncLifetime
     }
 
     [ServerFact]
+    public async Task Users_come_as_the_server_gives_them_and_a_search_by_password_goes_to_the_server()
+    {
+        var names = new[] { $"a{batch}@example.com", $"b{batch}@example.com" };
+        var ids = new List<string>();
+        foreach (var name in names)
+        {
+            ids.Add(await rest.CreateAsync(ParseNames.UserClass, new Dictionary<string, object?>
+            {
+                [ParseNames.Username] = name,
+                [ParseNames.Password] = "a password",
+                [ParseNames.Email] = name,
+                [Fields.Nickname] = "Nick",
+                [Fields.Head] = "3",
+                [Fields.Coins] = 12,
+                ["RefreshTime"] = new DateTime(2026, 1, 2, 3, 4, 5, 678, DateTimeKind.Utc),
+                ["scoreUploaded"] = true,
+                [ParseNames.Acl] = ParseAcl.OwnerOnly("nobody"),
+            }));
+        }
+
+        var users = new ParseCriteria(ParseNames.UserClass);
+        foreach (var criteria in new[]
+        {
+            users.Where(ParseNames.ObjectId, ParseComparison.In, ids).OrderBy(ParseNames.Username),
+            users.Where(ParseNames.Username, names[1]),
+            users.Where(ParseNames.Password, "a password"),
+        })
+        {
+            Assert.Equal((await rest.FindAsync(criteria)).ConvertAll(Text), (await direct.FindAsync(criteria)).ConvertAll(Text));
+        }
+
+        Assert.Equal(2, (await direct.FindAsync(users.Where(ParseNames.ObjectId, ParseComparison.In, ids))).Count);
+    }
+
+    [ServerFact]
     public async Task Writes_leave_what_the_server_would_leave()
     {
         var now = DateTime.UtcNow;

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Npgsql;
+using Quorla.Backend.Embedded;
 using Quorla.Backend.Tests.Support;
 using Quorla.ParseClient;
 using Quorla.Webhooks;
@@ -17,6 +18,10 @@ public sealed class SharedDatabaseTests : ContractTest, IAsyncLifetime
     private const string PropertyCheck = "hooks/triggers/Property/beforeSave";
 
     private static readonly string? Url = Environment.GetEnvironmentVariable("QUORLA_TEST_DATABASE_URL");
+
+    /// <summary>The server's processes past the first, between spaces, which share its database.</summary>
+    private static readonly Uri[] OtherServers = [.. (Environment.GetEnvironmentVariable("QUORLA_TEST_SERVER_URLS") ?? "")
+        .Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1).Select(url => new Uri(url))];
 
     private NpgsqlDataSource database = null!;
 
@@ -90,6 +95,101 @@ public sealed class SharedDatabaseTests : ContractTest, IAsyncLifetime
         Assert.Equal(now + SessionRules.Length, (await EndOfAsync(old))!.Value, TimeSpan.FromMilliseconds(1));
         Assert.Equal(currentEnd, await EndOfAsync(current));
         Assert.NotNull(await old.GetCurrentSessionAsync());
+    }
+
+    [DatabaseFact]
+    public async Task A_session_in_use_is_renewed_once_half_its_length_has_passed_and_one_that_has_ended_stays_ended()
+    {
+        var now = DateTime.UtcNow;
+        var (due, young, ended) = (await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync());
+        await SetEndAsync(due, now + (SessionRules.Length / 2) - TimeSpan.FromDays(1));
+        await SetEndAsync(young, now + (SessionRules.Length / 2) + TimeSpan.FromDays(1));
+        await SetEndAsync(ended, now - TimeSpan.FromMinutes(1));
+
+        await UseAsync(young);
+        await UseAsync(ended).IsRefused(ParseErrorCode.InvalidSessionToken);
+        await ended.GetCurrentSessionAsync().IsRefused(ParseErrorCode.InvalidSessionToken);
+        await UseAsync(due);
+
+        // The renewal does not hold up the request that brings it about.
+        for (var wait = 0; wait < 50 && await EndOfAsync(due) < now + SessionRules.Length; wait++)
+        {
+            await Task.Delay(100);
+        }
+
+        Assert.Equal(DateTime.UtcNow + SessionRules.Length, (await EndOfAsync(due))!.Value, TimeSpan.FromMinutes(1));
+        Assert.Equal(now + (SessionRules.Length / 2) + TimeSpan.FromDays(1), (await EndOfAsync(young))!.Value, TimeSpan.FromMilliseconds(1));
+        Assert.Equal(now - TimeSpan.FromMinutes(1), (await EndOfAsync(ended))!.Value, TimeSpan.FromMilliseconds(1));
+        await UseAsync(ended).IsRefused(ParseErrorCode.InvalidSessionToken);
+    }
+
+    [DatabaseTheory]
+    [InlineData("log-out")]
+    [InlineData("new password")]
+    public async Task A_session_ended_through_one_process_is_refused_by_the_others_at_once(string how)
+    {
+        var player = await NewPlayerAsync();
+        var token = player.SessionToken!;
+        var others = OtherServers.Select(server => new ParseConnection(EmbeddedServer.ClientSettings with
+        {
+            ServerUrl = server,
+            InstallationId = $"device{NewNumber()}",
+        })).ToList();
+        foreach (var other in others)
+        {
+            // Each has looked the session up, and would keep it.
+            await other.ResumeAsync(token);
+            Assert.Equal("{}", await UseAsync(other));
+        }
+
+        if (how == "log-out")
+        {
+            await player.LogOutAsync();
+        }
+        else
+        {
+            player.CurrentUser![ParseNames.Password] = "another password";
+            await player.CurrentUser.SaveAsync();
+        }
+
+        // The database's word reaches each process in the time that a request takes; without it, one would take the session for
+        // seconds.
+        var started = DateTime.UtcNow;
+        foreach (var other in others)
+        {
+            while (!await IsRefusedAsync(other) && DateTime.UtcNow - started < TimeSpan.FromSeconds(1))
+            {
+                await Task.Delay(20);
+            }
+
+            await UseAsync(other).IsRefused(ParseErrorCode.InvalidSessionToken);
+            other.Dispose();
+        }
+    }
+
+    /// <summary>A request that the server takes only with a session that has not ended: the player's cloud save.</summary>
+    private static Task<string> UseAsync(ParseConnection player) =>
+        player.CallFunctionAsync("GetCloudSave", new Dictionary<string, object> { ["t"] = "t" });
+
+    private static async Task<bool> IsRefusedAsync(ParseConnection player)
+    {
+        try
+        {
+            await UseAsync(player);
+            return false;
+        }
+        catch (ParseException refusal) when (refusal.Code == ParseErrorCode.InvalidSessionToken)
+        {
+            return true;
+        }
+    }
+
+    private async Task SetEndAsync(ParseConnection player, DateTime end)
+    {
+        await using var update = database.CreateCommand("""UPDATE "_Session" SET "expiresAt" = $1 WHERE "sessionToken" = $2""");
+        update.Parameters.Add(new NpgsqlParameter { Value = end });
+        update.Parameters.Add(new NpgsqlParameter { Value = player.SessionToken });
+        Assert.Equal(1, await update.ExecuteNonQueryAsync());
     }
 
     private async Task<DateTime?> EndOfAsync(ParseConnection player)
@@ -199,5 +299,11 @@ public sealed class SharedDatabaseTests : ContractTest, IAsyncLifetime
     private sealed class DatabaseFactAttribute : FactAttribute
     {
         public DatabaseFactAttribute() => Skip = Url == null ? "Needs QUORLA_TEST_DATABASE_URL." : null;
+    }
+
+    private sealed class DatabaseTheoryAttribute : TheoryAttribute
+    {
+        public DatabaseTheoryAttribute() =>
+            Skip = Url == null || OtherServers.Length == 0 ? "Needs QUORLA_TEST_DATABASE_URL and QUORLA_TEST_SERVER_URLS." : null;
     }
 }

@@ -23,20 +23,55 @@ public sealed class WebhookHostTests
     public async Task A_call_is_believed_only_with_the_webhook_key_and_is_an_operators_only_with_the_operator_key(
         string? webhookKey, string headers, HttpStatusCode expected, bool deleted)
     {
-        using var server = MemoryServer.Create(masterKey: "server only");
-        var player = server.Connect();
-        await player.SignUpAsync("wren", "secret");
-        using var master = new ParseTransport(EmbeddedServer.ClientSettings with { MasterKey = "server only" }, server);
-        var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
-        await using var host = new WebhookHost("the key", () => "staff only", functions, new RestStore(master));
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = await host.StartAsync() };
-        http.DefaultRequestHeaders.Add(ParseHeaders.WebhookKey, webhookKey);
+        await using var host = await HostOfWren.StartAsync(webhookKey);
 
         // The server's master key makes no operator of a call: the hook says so of every request that carries it.
-        var hook = $$$"""{"master":true,"headers":{{{{headers}}}},"params":{"userId":"{{{player.UserId()}}}"}}""";
-        using var response = await http.PostAsync("functions/DelUser", new StringContent(hook));
+        var hook = $$$"""{"master":true,"headers":{{{{headers}}}},"params":{"userId":"{{{host.Wren}}}"}}""";
+        using var response = await host.Http.PostAsync("functions/DelUser", new StringContent(hook));
 
         Assert.Equal(expected, response.StatusCode);
-        Assert.Equal(!deleted, await server.Connect().UsernameExistsAsync("wren"));
+        Assert.Equal(!deleted, await host.WrenExistsAsync());
+    }
+
+    /// <summary>A webhook host with the key "the key" and the operator key "staff only", on an embedded server with one player.</summary>
+    private sealed class HostOfWren : IAsyncDisposable
+    {
+        private readonly EmbeddedServer server = MemoryServer.Create(masterKey: "server only");
+        private ParseTransport master = null!;
+        private WebhookHost host = null!;
+
+        /// <summary>The player's id.</summary>
+        public string Wren { get; private set; } = "";
+
+        /// <summary>Presents the webhook key given, if any.</summary>
+        public HttpClient Http { get; private set; } = null!;
+
+        public static async Task<HostOfWren> StartAsync(string? webhookKey)
+        {
+            var started = new HostOfWren();
+            var player = started.server.Connect();
+            await player.SignUpAsync("wren", "secret");
+            started.Wren = player.UserId();
+            started.master = new ParseTransport(EmbeddedServer.ClientSettings with { MasterKey = "server only" }, started.server);
+            var functions = new ServerFunctions(TimeProvider.System, Random.Shared);
+            started.host = new WebhookHost("the key", () => "staff only", functions, new RestStore(started.master));
+            started.Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = await started.host.StartAsync() };
+            started.Http.DefaultRequestHeaders.Add(ParseHeaders.WebhookKey, webhookKey);
+            return started;
+        }
+
+        public Task<bool> WrenExistsAsync() => server.Connect().UsernameExistsAsync("wren");
+
+        public async ValueTask DisposeAsync()
+        {
+            Http?.Dispose();
+            if (host != null)
+            {
+                await host.DisposeAsync();
+            }
+
+            master?.Dispose();
+            server.Dispose();
+        }
     }
 }
