@@ -14,6 +14,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         GameSetup.BeginRegisteringLayouts();
+        GameSetup.BeginReadingFirstData();
         return CommandLine.Run(arguments, Console.Error, Play);
     }
 
@@ -24,10 +25,14 @@ internal static class Program
             var (host, app) = Open(options);
             using var closing = host;
             using var ending = app;
-            if (Resources.Picture(IconName) is { } icon)
+            // Reading the picture on the main thread would hold back the first frame.
+            Background.Run(() => Resources.Picture(IconName), icon =>
             {
-                host.SetIcon(icon);
-            }
+                if (icon is not null)
+                {
+                    host.SetIcon(icon);
+                }
+            });
 
             app.Start();
             host.Run();
