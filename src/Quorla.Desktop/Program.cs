@@ -15,7 +15,17 @@ internal static class Program
     {
         GameSetup.BeginRegisteringLayouts();
         GameSetup.BeginReadingFirstData();
-        return CommandLine.Run(arguments, Console.Error, Play);
+
+        // The arguments are read on another thread while this one looks for the display, which takes about as long.
+        LaunchOptions? launching = null;
+        var reading = Task.Run(() => CommandLine.Run(arguments, Console.Error, options =>
+        {
+            launching = options;
+            return 0;
+        }));
+        WindowHost.StartVideoAhead(GameSetup.Title);
+        var exitCode = reading.GetAwaiter().GetResult();
+        return launching is { } options ? Play(options) : exitCode;
     }
 
     private static int Play(LaunchOptions options)
