@@ -14,7 +14,18 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         GameSetup.BeginRegisteringLayouts();
-        return CommandLine.Run(arguments, Console.Error, Play);
+        GameSetup.BeginReadingFirstData();
+
+        // The arguments are read on another thread while this one looks for the display, which takes about as long.
+        LaunchOptions? launching = null;
+        var reading = Task.Run(() => CommandLine.Run(arguments, Console.Error, options =>
+        {
+            launching = options;
+            return 0;
+        }));
+        WindowHost.StartVideoAhead(GameSetup.Title);
+        var exitCode = reading.GetAwaiter().GetResult();
+        return launching is { } options ? Play(options) : exitCode;
     }
 
     private static int Play(LaunchOptions options)
@@ -24,10 +35,14 @@ internal static class Program
             var (host, app) = Open(options);
             using var closing = host;
             using var ending = app;
-            if (Resources.Picture(IconName) is { } icon)
+            // Reading the picture on the main thread would hold back the first frame.
+            Background.Run(() => Resources.Picture(IconName), icon =>
             {
-                host.SetIcon(icon);
-            }
+                if (icon is not null)
+                {
+                    host.SetIcon(icon);
+                }
+            });
 
             app.Start();
             host.Run();

@@ -23,6 +23,17 @@ public static class GameSetup
     /// </summary>
     public static void BeginRegisteringLayouts() => registering ??= Task.Run(Register);
 
+    /// <summary>
+    /// Starts reading on other threads what the first scene reads before anything shows, the settings assets and the text table, for
+    /// a program that has other work before it; the first scene takes them, in its own order, when they are read.
+    /// </summary>
+    public static void BeginReadingFirstData()
+    {
+        BaseSetting.BeginLoading();
+        DefineSetting.BeginLoading();
+        ProcessInfo.BeginLoading();
+    }
+
     /// <summary>Registers every scene and template. Call once, before anything is loaded.</summary>
     public static void RegisterLayouts()
     {

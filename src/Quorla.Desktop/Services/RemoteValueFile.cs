@@ -70,8 +70,9 @@ internal static class RemoteValueFile
         }
 
         Period[] periods = [at(0), at(1), at(-1)];
-        foreach (var (index, period) in periods.Index())
+        for (var index = 0; index < periods.Length; index++)
         {
+            var period = periods[index];
             values[key + (index + 1)] = Text(turns[period.Number % turns.GetArrayLength()])
                 .Replace("{start}", period.Start.ToString("yyyy/M/d", CultureInfo.InvariantCulture))
                 .Replace("{days}", $"{period.Days}")
@@ -90,8 +91,17 @@ internal static class RemoteValueFile
             return value.ToString();
         }
 
-        var holdsRecords = value.EnumerateArray().Any(item => item.ValueKind == JsonValueKind.Array);
-        return string.Join(holdsRecords ? '|' : '\t', value.EnumerateArray().Select(Text));
+        // Plain loops: the first read lies on the way to the first picture, and queries over these elements would have the runtime
+        // compile their generic code there.
+        var fields = new string[value.GetArrayLength()];
+        var (holdsRecords, count) = (false, 0);
+        foreach (var item in value.EnumerateArray())
+        {
+            holdsRecords |= item.ValueKind == JsonValueKind.Array;
+            fields[count++] = Text(item);
+        }
+
+        return string.Join(holdsRecords ? '|' : '\t', fields);
     }
 
     // Day number 0 is a Monday.

@@ -36,6 +36,13 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         Device.Host = this;
     }
 
+    /// <summary>
+    /// Looks for the display and starts the video system ahead of the window, for a program that has other work before it, such as
+    /// reading its arguments on another thread: that takes about as long. Call it on the main thread, the one that then makes the
+    /// window. Without a display it does nothing, and the window's constructor says so.
+    /// </summary>
+    public static void StartVideoAhead(string title) => Window.StartVideoAhead(title);
+
     /// <summary>Whether a frame waits for the display's refresh where that is fast enough. Off, its cost is its own work alone.</summary>
     public bool SyncsWithDisplay { get; init; } = true;
 

@@ -15,7 +15,6 @@ public sealed class Main_Start : Component
         CultureInfo.CurrentCulture = new CultureInfo("en-US");
         BaseSetting.Instance.Creation();
         DefineSetting.Instance.Creation();
-        Tools.Debug.DebugTool.Instance.Creation();
         ProcessInfo.LoadAllDatas();
         GameData.LanguageInit();
         KxSdkManager.Instance.Creation();

@@ -9,8 +9,15 @@ public static class ProcessInfo
     private static readonly List<List<string[]>> ProcessDatas = [];
     private static readonly List<string[]> TipData = [];
     private static int TipId = -1;
+    private static Task<Sheets>? reading;
 
     private static int Column => GameData.Language.Pick(1, 2, 3, 4);
+
+    /// <summary>
+    /// Starts reading the tables on another thread, for a program that has other work before its first load: reading them takes
+    /// long enough to hold back the first picture. <see cref="LoadAllDatas"/> then waits for them, and logs their damage, if any.
+    /// </summary>
+    public static void BeginLoading() => reading ??= Task.Run(Read);
 
     /// <summary>Loads messages and tips, unless they are loaded already.</summary>
     public static void LoadAllDatas()
@@ -20,8 +27,9 @@ public static class ProcessInfo
             return;
         }
 
-        LoadMessages();
-        LoadTips();
+        var (messages, tips) = Interlocked.Exchange(ref reading, null)?.GetAwaiter().GetResult() ?? Read();
+        LoadMessages(LanguageSheet.Reported(messages));
+        LoadTips(LoadTipSheet.Reported(tips));
         TipId = TipData.Count > 0 ? Dice.Range(0, TipData.Count) : 0;
     }
 
@@ -53,9 +61,11 @@ public static class ProcessInfo
         return TipData[TipId][Column];
     }
 
-    private static void LoadMessages()
+    private static Sheets Read() => new(LanguageSheet.Read(), LoadTipSheet.Read());
+
+    private static void LoadMessages(LanguageSheet sheet)
     {
-        foreach (var row in LanguageSheet.Load().dataArray)
+        foreach (var row in sheet.dataArray)
         {
             // A run of marker rows opens one group.
             if (ProcessDatas.Count == 0 || (row.IsMarker && ProcessDatas[^1].Count > 0))
@@ -77,12 +87,15 @@ public static class ProcessInfo
         }
     }
 
-    private static void LoadTips()
+    private static void LoadTips(LoadTipSheet sheet)
     {
         TipData.Clear();
-        foreach (var row in LoadTipSheet.Load().DataRows.Where(row => row.Index.Length > 0))
+        foreach (var row in sheet.DataRows.Where(row => row.Index.Length > 0))
         {
             TipData.Add([row.Index, row.TW, row.CN, row.Eng, LanguagReplace.ConversionJP(row.Jp)]);
         }
     }
+
+    private sealed record Sheets(
+        (LanguageSheet Sheet, InvalidDataException? Damage) Messages, (LoadTipSheet Sheet, InvalidDataException? Damage) Tips);
 }

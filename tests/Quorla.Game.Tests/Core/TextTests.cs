@@ -44,6 +44,21 @@ public class TextTests
         Assert.Contains(tips, "abcabcabc");
     });
 
+    [Fact]
+    public void Data_read_ahead_on_other_threads_loads_as_it_would_and_tells_of_damage_where_it_is_loaded() => Fresh.Run(player =>
+    {
+        var content = new OwnContent().Add("Resources/Sheet/LanguageSheet.csv", Header + "#a\n0,,,read ahead,\n")
+            .Add("Resources/Sheet/LoadTipSheet.csv", "index,tw,cn,eng\n0,,,a\n");
+        content.Add("Resources/SettingFile/BaseSetting.json", """{ "ver": 7.5 }""");
+        GameSetup.BeginReadingFirstData();
+
+        GameData.LanguageSet(DisplayLanguage.English);
+        ProcessInfo.LoadAllDatas();
+        Assert.Equal(("read ahead", "", 7.5f), (ProcessInfo.GetProcessDates(0, 0), ProcessInfo.GetLoadTip(), BaseSetting.Instance.Ver));
+        var logged = Assert.Throws<LoggedErrorException>(player.Host.ThrowLoggedErrors).Errors;
+        Assert.Equal("The table 'Sheet/LoadTipSheet' is damaged: The column 'jp' is missing.", Assert.Single(logged).Message);
+    });
+
     [Theory]
     [InlineData(83.456789f, "83.45679")]
     [InlineData(0.1f + 0.2f, "0.3")]

@@ -21,13 +21,20 @@ internal sealed unsafe class Window : IDisposable
 
     private const int SmallestSide = 240;
 
+    private static bool isVideoStarted;
+
     private readonly IWindowSurface surface;
 
     /// <summary>Opens the window; <paramref name="whileOpening"/>, if given, runs on another thread once a display is found.</summary>
     /// <exception cref="StartupException">There is no display.</exception>
     public Window(string title, Action? whileOpening = null)
     {
-        StartVideo(title);
+        // A start ahead that found no display is tried again here, and fails as it would have.
+        if (!isVideoStarted)
+        {
+            StartVideo(title);
+        }
+
         var alongside = whileOpening is null ? null : Task.Run(whileOpening);
         try
         {
@@ -165,11 +172,26 @@ internal sealed unsafe class Window : IDisposable
         return (Stopwatch.GetElapsedTime(flushing, presenting), Stopwatch.GetElapsedTime(presenting));
     }
 
+    /// <summary>Looks for the display ahead of the window, as its constructor would; one that is not found is left for it to tell.</summary>
+    public static void StartVideoAhead(string title)
+    {
+        try
+        {
+            StartVideo(title);
+            isVideoStarted = true;
+        }
+        catch (StartupException)
+        {
+            // The constructor tries again, and tells of it then: a program that opens no window needs no display.
+        }
+    }
+
     public void Dispose()
     {
         surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+        isVideoStarted = false;
     }
 
     private IWindowSurface Open(string title)

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Quorla.Game.Tools.Debug;
 
 /// <summary>
-/// The on-screen debug log, over every scene. Start-up turns it off, and then it shows nothing and takes no line: other screens may
-/// hand it their result codes all the same.
+/// The on-screen debug log, over every scene, made when it is first asked for. It turns itself off as it is made, and then shows
+/// nothing and takes no line: other screens may hand it their result codes all the same.
 /// </summary>
 [MadeFrom("prefab/Base/DebugTool")]
 public class DebugTool : AmbitSingletonP<DebugTool>
