@@ -17,7 +17,8 @@ public sealed class SceneParts(ChartEditorScene editor)
     /// <summary>The canvas of the chart, and the message box; asked for before the editor has started, they are a fault.</summary>
     public CreationNotes_EditMidi Canvas => canvas ?? throw new InvalidOperationException("The editor has not found its canvas yet.");
 
-    public MessageBox_MusicEditor MessageBox => messageBox ?? throw new InvalidOperationException("The editor has not found its message box yet.");
+    public MessageBox_MusicEditor MessageBox =>
+        messageBox ?? throw new InvalidOperationException("The editor has not found its message box yet.");
 
     /// <summary>The note property panel, where the scene has one.</summary>
     public Edit_SelectionBox? SelectionBox { get; private set; }

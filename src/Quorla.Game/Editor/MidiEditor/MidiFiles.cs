@@ -81,7 +81,6 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
         }
 
         Log.Warning("轉換總數: " + holds.Count);
-        editor.OnCalNoteCount();
     }
 
     /// <summary>Puts the song's MIDI export on the canvas, timed by its bars and beats.</summary>
@@ -121,7 +120,6 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
             editor.ToastUntilClicked("載入完成\n" + report);
         }
 
-        editor.OnCalNoteCount();
         steps.ChartIsAsStored();
     }
 

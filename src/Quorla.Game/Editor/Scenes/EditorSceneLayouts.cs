@@ -232,8 +232,12 @@ internal static class EditorSceneLayouts
         return border;
     }
 
-    /// <summary>What the canvas and the tool column give the editor: the camera, the grid, the selection frame, the edit area, the combo and the notice line.</summary>
-    private sealed record CanvasParts(DisplayObject Column, Camera Camera, DisplayObject Grid, DisplayObject Frame, Shape FrameImage, UIButton Area, UICombo Combo, Label Status);
+    /// <summary>
+    /// What the canvas and the tool column give the editor: the camera, the grid, the selection frame, the edit area, the combo and
+    /// the notice line.
+    /// </summary>
+    private sealed record CanvasParts(
+        DisplayObject Column, Camera Camera, DisplayObject Grid, DisplayObject Frame, Shape FrameImage, UIButton Area, UICombo Combo, Label Status);
 
     private sealed record ClockParts(Label Song, Label Time, Label Rate, UIButton ToStart, UIButton Back, UIButton Forward, UIButton ToEnd);
 
@@ -246,38 +250,43 @@ internal static class EditorSceneLayouts
 
     /// <summary>The controls that both editors hand over once, from the parts of the canvas, the tool column and the Set page.</summary>
     private static EditorControls Controls(
-        CanvasParts canvas, (UIButton Edit, UIButton Set, UIButton Play) states, ClockParts clock, EditToolParts tool, PlaybackParts playback, SetPageParts page) => new()
-    {
-        MainCamera = canvas.Camera.Object,
-        GridlineContainer = canvas.Grid,
-        SelectionFrame = canvas.Frame,
-        SelectionFrameImage = canvas.FrameImage,
-        EditNoteArea = canvas.Area,
-        Combo = canvas.Combo,
-        StatusText = canvas.Status,
-        EditBtn = states.Edit,
-        SetBtn = states.Set,
-        AutoPlayBtn = states.Play,
-        SongName = clock.Song,
-        Time = clock.Time,
-        BPMRate = clock.Rate,
-        ToStartTime = clock.ToStart,
-        TimeSub = clock.Back,
-        TimeAdd = clock.Forward,
-        ToEndTime = clock.ToEnd,
-        EditTool = tool.Bar,
-        Move = tool.Move,
-        SubNote = tool.Delete,
-        Undo = tool.Undo,
-        PlaybackPanel = playback.Panel,
-        Speed = playback.Speed,
-        BeatText = playback.Beat,
-        ScrollWheelSpeedText = playback.WheelSpeed,
-        NoteSpeedText = playback.NoteSpeed,
-        SetTool = page.Page,
-        LoadMidiText = page.Song,
-        CalNoteCount = page.Counts,
-    };
+        CanvasParts canvas,
+        (UIButton Edit, UIButton Set, UIButton Play) states,
+        ClockParts clock,
+        EditToolParts tool,
+        PlaybackParts playback,
+        SetPageParts page) => new()
+        {
+            MainCamera = canvas.Camera.Object,
+            GridlineContainer = canvas.Grid,
+            SelectionFrame = canvas.Frame,
+            SelectionFrameImage = canvas.FrameImage,
+            EditNoteArea = canvas.Area,
+            Combo = canvas.Combo,
+            StatusText = canvas.Status,
+            EditBtn = states.Edit,
+            SetBtn = states.Set,
+            AutoPlayBtn = states.Play,
+            SongName = clock.Song,
+            Time = clock.Time,
+            BPMRate = clock.Rate,
+            ToStartTime = clock.ToStart,
+            TimeSub = clock.Back,
+            TimeAdd = clock.Forward,
+            ToEndTime = clock.ToEnd,
+            EditTool = tool.Bar,
+            Move = tool.Move,
+            SubNote = tool.Delete,
+            Undo = tool.Undo,
+            PlaybackPanel = playback.Panel,
+            Speed = playback.Speed,
+            BeatText = playback.Beat,
+            ScrollWheelSpeedText = playback.WheelSpeed,
+            NoteSpeedText = playback.NoteSpeed,
+            SetTool = page.Page,
+            LoadMidiText = page.Song,
+            CalNoteCount = page.Counts,
+        };
 
     /// <summary>The canvas with its camera and grid, the edit area over it, the combo, and the tool column with its heading.</summary>
     private static CanvasParts Common(DisplayObject root, ChartEditorScene editor, string title, DisplayObject? panels = null)

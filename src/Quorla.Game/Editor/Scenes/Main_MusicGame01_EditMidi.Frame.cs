@@ -144,8 +144,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         if (ToProcess == ChartEditorScene.Process.Set)
         {
             LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-            ShowTrackCounts();
-            OnCalNoteCount();
         }
     }
 
