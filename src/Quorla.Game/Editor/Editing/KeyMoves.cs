@@ -110,7 +110,6 @@ public sealed class KeyMoves(ChartEditorScene editor)
         {
             ComSEPlayer.Instance.Play_Click();
             editor.Edits.GroupsDel();
-            editor.Files.ShowTrackCounts();
         }
     }
 }

@@ -11,31 +11,52 @@ namespace Quorla.Game.Editor.Editing;
 /// </summary>
 public sealed class SceneParts(ChartEditorScene editor)
 {
+    private CreationNotes_EditMidi? canvas;
+    private MessageBox_MusicEditor? messageBox;
+
+    /// <summary>The canvas of the chart, and the message box; asked for before the editor has started, they are a fault.</summary>
+    public CreationNotes_EditMidi Canvas => canvas ?? throw new InvalidOperationException("The editor has not found its canvas yet.");
+
+    public MessageBox_MusicEditor MessageBox =>
+        messageBox ?? throw new InvalidOperationException("The editor has not found its message box yet.");
+
+    /// <summary>The note property panel, where the scene has one.</summary>
+    public Edit_SelectionBox? SelectionBox { get; private set; }
+
+    /// <summary>The interface's sounds of a confirmation, a click, a step back and an error.</summary>
+    public Sound? SE_OK { get; private set; }
+
+    public Sound? SE_Click { get; private set; }
+
+    public Sound? SE_Back { get; private set; }
+
+    public Sound? SE_Error { get; private set; }
+
     /// <summary>Finds the shared parts and starts following the chart, the message box's answers and the panel.</summary>
     /// <param name="editorName">Names the editor in the failure when the scene has no canvas.</param>
     public void Find(string editorName)
     {
-        editor.creationNotes_Edit = CreationNotes_EditMidi.Instance ?? throw new InvalidOperationException($"The {editorName} has no canvas.");
-        editor.creationNotes_Edit.NotePoolInitial();
+        canvas = CreationNotes_EditMidi.Instance ?? throw new InvalidOperationException($"The {editorName} has no canvas.");
+        canvas.NotePoolInitial();
         editor.Files.FollowChart();
-        editor.MessageBox = MessageBox_MusicEditor.Instance;
-        editor.MessageBox.MessageResultOK += editor.MessageBoxOK;
-        editor.MessageBox.MessageResultNo += editor.MessageBoxNo;
-        editor.MessageBox.MessageResultCancel += editor.MessageBoxCancel;
-        editor.SelectionBox = Edit_SelectionBox.Instance;
-        editor.SelectionBox?.Object.Hide();
-        editor.Kinds.ListenTo(editor.SelectionBox, true);
+        messageBox = MessageBox_MusicEditor.Instance;
+        messageBox.MessageResultOK += editor.MessageBoxOK;
+        messageBox.MessageResultNo += editor.MessageBoxNo;
+        messageBox.MessageResultCancel += editor.MessageBoxCancel;
+        SelectionBox = Edit_SelectionBox.Instance;
+        SelectionBox?.Object.Hide();
+        editor.Kinds.ListenTo(SelectionBox, true);
         var sounds = ComSEPlayer.Instance;
-        (editor.SE_OK, editor.SE_Click, editor.SE_Back, editor.SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
+        (SE_OK, SE_Click, SE_Back, SE_Error) = (sounds.SE_OK, sounds.SE_Click, sounds.SE_Cancel, sounds.SE_Error);
     }
 
     /// <summary>Stops following what <see cref="Find"/> followed.</summary>
     public void Release()
     {
-        editor.Kinds.ListenTo(editor.SelectionBox, false);
+        editor.Kinds.ListenTo(SelectionBox, false);
         editor.Files.StopFollowingChart();
-        editor.MessageBox.MessageResultOK -= editor.MessageBoxOK;
-        editor.MessageBox.MessageResultNo -= editor.MessageBoxNo;
-        editor.MessageBox.MessageResultCancel -= editor.MessageBoxCancel;
+        MessageBox.MessageResultOK -= editor.MessageBoxOK;
+        MessageBox.MessageResultNo -= editor.MessageBoxNo;
+        MessageBox.MessageResultCancel -= editor.MessageBoxCancel;
     }
 }

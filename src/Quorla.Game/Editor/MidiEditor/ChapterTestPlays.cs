@@ -6,12 +6,12 @@ namespace Quorla.Game.Editor.MidiEditor;
 /// The test plays of the MIDI editor's two chapters, the falling notes and the circle: the chart goes from the canvas into the game's
 /// notes, and the chapter's test play runs from the clock on while the editor's canvas camera stands aside.
 /// </summary>
-public sealed class ChapterTestPlays(ChartEditorScene editor)
+public sealed class ChapterTestPlays(Main_MusicGame01_EditMidi editor)
 {
-    /// <summary>The test plays of chapters 1 and 2; none until they are built into the scene.</summary>
-    public ITestPlay? Falling { get; internal set; }
+    /// <summary>The test plays of chapters 1 and 2, built into the scene.</summary>
+    public ITestPlay Falling => editor.MidiControls.Falling;
 
-    public ITestPlay? Circle { get; internal set; }
+    public ITestPlay Circle => editor.MidiControls.Circle;
 
     /// <summary>The test play of the chapter being edited, or none for a chapter without one.</summary>
     public ITestPlay? OfChapter => MGData.chapter switch { 1 => Falling, 2 => Circle, _ => null };

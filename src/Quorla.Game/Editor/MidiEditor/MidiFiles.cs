@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorla.Game.Editor.Editing;
+using Quorla.Game.Editor.Panel;
 using Quorla.Game.Editor.Scenes;
 using static Quorla.Game.Content.Charts.BasisNoteData;
 
@@ -19,12 +20,12 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
     private const float SavedSeconds = 3, ToEditSeconds = 0.5f;
 
     /// <summary>The property panel's hold-type button and the chapter-2 border, which chapter 2 has no use for and needs.</summary>
-    public DisplayObject? HoldTypeButton { get; internal set; }
+    public DisplayObject? HoldTypeButton { get; private set; }
 
-    public DisplayObject? Chapter2Border { get; internal set; }
+    public DisplayObject Chapter2Border => editor.MidiControls.Chapter2Border;
 
     /// <summary>The object of the circle chapter's test play, live only for chapter 2.</summary>
-    public DisplayObject? Chapter2TestPlay { get; internal set; }
+    public DisplayObject Chapter2TestPlay => editor.MidiControls.Chapter2TestPlay;
 
     /// <summary>The fields of the tempo pair that the rescaled load goes from and to.</summary>
     public InputField? AdjBPMFormField => editor.FileControls.AdjBPMFormField;
@@ -46,6 +47,13 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
     }
 
     public void patternIdSet() => editor.Files.NextPattern(LastPattern);
+
+    /// <summary>Finds the hold-type button on the property panel, when the editor opens, and hides or shows it for the chapter.</summary>
+    public void FindHoldTypeButton(Edit_SelectionBox? panel)
+    {
+        HoldTypeButton = panel?.NoteTypeBtn is [_, _, _, var hold, ..] ? hold.Object : null;
+        NoteTypeLimit();
+    }
 
     /// <summary>Chapter 2 has no holds: it hides their type button and shows its border.</summary>
     public void NoteTypeLimit()
@@ -73,7 +81,6 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
         }
 
         Log.Warning("轉換總數: " + holds.Count);
-        editor.OnCalNoteCount();
     }
 
     /// <summary>Puts the song's MIDI export on the canvas, timed by its bars and beats.</summary>
@@ -113,7 +120,6 @@ public sealed class MidiFiles(Main_MusicGame01_EditMidi editor, IChartStore step
             editor.ToastUntilClicked("載入完成\n" + report);
         }
 
-        editor.OnCalNoteCount();
         steps.ChartIsAsStored();
     }
 

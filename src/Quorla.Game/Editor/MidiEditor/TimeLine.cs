@@ -6,7 +6,7 @@ namespace Quorla.Game.Editor.MidiEditor;
 /// The MIDI editor's time line beside the tool column: its marker stands where the clock is in the export, and pressing and dragging
 /// it runs the clock, as a held fine scrub does more slowly.
 /// </summary>
-public sealed class TimeLine(ChartEditorScene editor)
+public sealed class TimeLine(Main_MusicGame01_EditMidi editor)
 {
     /// <summary>A fine scrub moves the clock this many times slower than the line, and back when slid up.</summary>
     private const float ScrubSlowdown = -5;
@@ -15,14 +15,14 @@ public sealed class TimeLine(ChartEditorScene editor)
     private const float SecondsPerScreen = 50;
 
     /// <summary>The line itself, and its marker.</summary>
-    public UIButton Line { get; internal set; } = null!;
+    public UIButton Line => editor.MidiControls.Line;
 
-    public DisplayObject Marker { get; internal set; } = null!;
+    public DisplayObject Marker => editor.MidiControls.Marker;
 
     /// <summary>The marker's local heights at time 0 and at the end of the export.</summary>
-    public float MarkerLow { get; internal set; } = -28;
+    public float MarkerLow => editor.MidiControls.MarkerLow;
 
-    public float MarkerHigh { get; internal set; } = 28;
+    public float MarkerHigh => editor.MidiControls.MarkerHigh;
 
     /// <summary>Whether the line is being dragged.</summary>
     public bool Dragging { get; private set; }

@@ -5,10 +5,10 @@ namespace Quorla.Game.Editor.Scenes;
 // What the editors hear from the game and from their message box, and the four sounds of the interface.
 public abstract partial class ChartEditorScene
 {
-    public Sound? SE_OK { get; internal set; }
-    public Sound? SE_Click { get; internal set; }
-    public Sound? SE_Back { get; internal set; }
-    public Sound? SE_Error { get; internal set; }
+    public Sound? SE_OK => Parts.SE_OK;
+    public Sound? SE_Click => Parts.SE_Click;
+    public Sound? SE_Back => Parts.SE_Back;
+    public Sound? SE_Error => Parts.SE_Error;
 
     /// <summary>Whether the editor's combo display follows the grades of what plays.</summary>
     protected abstract bool ForwardsGrades { get; }

@@ -62,7 +62,6 @@ public abstract partial class ChartEditorScene : IChartStore
     public void SwitchTrack(int id) => Files.SwitchTrack(id);
     public void OnCalNoteCount() => Files.OnCalNoteCount();
     public void SetTrackNoteCount() => Files.ShowTrackCounts();
-    protected void ShowTrackCounts() => Files.ShowTrackCounts();
 
     public void ShowSlotLabels() => Files.ShowSlot();
     protected void ShowSlot() => Files.ShowSlot();

@@ -110,22 +110,29 @@ public abstract partial class ChartEditorScene : Component
 
     // Parts of the scene, handed over by its layout.
 
-    public DisplayObject MainCamera { get; internal set; } = null!;
-    public DisplayObject GridlineContainer { get; internal set; } = null!;
-    public UICombo? UI_Combo { get; internal set; }
-    public UIButton EditBtn { get; internal set; } = null!;
-    public UIButton SetBtn { get; internal set; } = null!;
-    public UIButton AutoPlayBtn { get; internal set; } = null!;
-    public UIButton UI_Move { get; internal set; } = null!;
-    public UIButton UI_SubNote { get; internal set; } = null!;
-    public UIButton UI_ToStartTime { get; internal set; } = null!;
-    public UIButton UI_ToEndTime { get; internal set; } = null!;
-    public UIButton UI_Undo { get; internal set; } = null!;
-    public UIButton UI_TimeAdd { get; internal set; } = null!;
-    public UIButton UI_TimeSub { get; internal set; } = null!;
+    private readonly HandedOnce<EditorControls> controls = new("editor's controls");
+
+    private readonly HandedOnce<FileControls> fileControls = new("file panel's controls", new FileControls());
+
+    /// <summary>The controls around the canvas, the tool column's and the Set page's, once the layout has handed them over.</summary>
+    public EditorControls Controls => controls.Value;
+
+    public DisplayObject MainCamera => Controls.MainCamera;
+    public DisplayObject GridlineContainer => Controls.GridlineContainer;
+    public UICombo? UI_Combo => Controls.Combo;
+    public UIButton EditBtn => Controls.EditBtn;
+    public UIButton SetBtn => Controls.SetBtn;
+    public UIButton AutoPlayBtn => Controls.AutoPlayBtn;
+    public UIButton UI_Move => Controls.Move;
+    public UIButton UI_SubNote => Controls.SubNote;
+    public UIButton UI_ToStartTime => Controls.ToStartTime;
+    public UIButton UI_ToEndTime => Controls.ToEndTime;
+    public UIButton UI_Undo => Controls.Undo;
+    public UIButton UI_TimeAdd => Controls.TimeAdd;
+    public UIButton UI_TimeSub => Controls.TimeSub;
 
     /// <summary>The edit area, which takes the pointer over the canvas.</summary>
-    public UIButton EditNoteArea { get; internal set; } = null!;
+    public UIButton EditNoteArea => Controls.EditNoteArea;
 
     /// <summary>The three pictures of the play button: playing, unused, stopped.</summary>
     public string[] PlayTexture { get; } = ["■ 停止", "▶ 播放", "▶ 播放"];
@@ -133,34 +140,32 @@ public abstract partial class ChartEditorScene : Component
     /// <summary>The picture of the drag lock button for each lock.</summary>
     public string[] UI_MoveModeTexture { get; } = ["移動 自由", "移動 橫向", "移動 縱向"];
 
-    public DisplayObject EditTool { get; internal set; } = null!;
-    public DisplayObject UI_SetTool { get; internal set; } = null!;
-    public Label UI_Speed { get; internal set; } = null!;
+    public DisplayObject EditTool => Controls.EditTool;
+    public DisplayObject UI_SetTool => Controls.SetTool;
+    public Label UI_Speed => Controls.Speed;
 
     /// <summary>The panel of <see cref="UI_Speed"/>: the playback settings, which the Set page and recording put away.</summary>
-    public DisplayObject? PlaybackPanel { get; internal set; }
+    public DisplayObject? PlaybackPanel => Controls.PlaybackPanel;
 
-    public Label UI_BeatText { get; internal set; } = null!;
-    public Label UI_SongName { get; internal set; } = null!;
-    public Label UI_time { get; internal set; } = null!;
-    public Label BPMRate { get; internal set; } = null!;
-    public Label NoteSpeedText { get; internal set; } = null!;
-    public Label ScrollWheelSpeedText { get; internal set; } = null!;
-    public Label LoadMidiText { get; internal set; } = null!;
-    public Label CalNoteCount { get; internal set; } = null!;
+    public Label UI_BeatText => Controls.BeatText;
+    public Label UI_SongName => Controls.SongName;
+    public Label UI_time => Controls.Time;
+    public Label BPMRate => Controls.BPMRate;
+    public Label NoteSpeedText => Controls.NoteSpeedText;
+    public Label ScrollWheelSpeedText => Controls.ScrollWheelSpeedText;
+    public Label LoadMidiText => Controls.LoadMidiText;
+    public Label CalNoteCount => Controls.CalNoteCount;
 
     /// <summary>The notice line of the scene.</summary>
-    public Label StatusText { get; internal set; } = null!;
+    public Label StatusText => Controls.StatusText;
 
     /// <summary>The selection frame, lying on the canvas at a quarter of a canvas unit per unit, and its picture.</summary>
-    public DisplayObject? UI_SelectionGroups { get; internal set; }
+    public DisplayObject? UI_SelectionGroups => Controls.SelectionFrame;
 
-    public Shape? SelectionGroupsImage { get; internal set; }
+    public Shape? SelectionGroupsImage => Controls.SelectionFrameImage;
 
     /// <summary>The controls of the Set page's song, slot, track and file panel; none until its layout hands them over.</summary>
-    public FileControls FileControls { get; private set; } = new();
-
-    private bool fileControlsTaken;
+    public FileControls FileControls => fileControls.Value;
 
     /// <summary>The song-id, chapter and chart-slot labels, and the fields of the Set page.</summary>
     public Label? SongIdText => FileControls.SongIdText;
@@ -177,24 +182,18 @@ public abstract partial class ChartEditorScene : Component
 
     // Found when the scene opens.
 
-    public CreationNotes_EditMidi creationNotes_Edit { get; internal set; } = null!;
-    public MessageBox_MusicEditor MessageBox { get; internal set; } = null!;
-    public Edit_SelectionBox? SelectionBox { get; internal set; }
+    public CreationNotes_EditMidi creationNotes_Edit => Parts.Canvas;
+    public MessageBox_MusicEditor MessageBox => Parts.MessageBox;
+    public Edit_SelectionBox? SelectionBox => Parts.SelectionBox;
 
     /// <summary>The controller's own one-shot sound source.</summary>
     public SoundPlayer Main_SEPlayer { get; protected set; } = null!;
 
-    /// <summary>Takes the file panel's controls, once, when the panel is built.</summary>
-    internal void TakeFileControls(FileControls controls)
-    {
-        if (fileControlsTaken)
-        {
-            throw new InvalidOperationException("The file panel's controls were handed over already.");
-        }
+    /// <summary>Takes the controls around the canvas, once, when the layout has built them.</summary>
+    internal void TakeControls(EditorControls built) => controls.Take(built);
 
-        FileControls = controls;
-        fileControlsTaken = true;
-    }
+    /// <summary>Takes the file panel's controls, once, when the panel is built.</summary>
+    internal void TakeFileControls(FileControls built) => fileControls.Take(built);
 
     /// <summary>Whether the editor is in the edit or the Set state, where the time controls work.</summary>
     public bool IsEditOrSet => State is Process.Edit or Process.Set;

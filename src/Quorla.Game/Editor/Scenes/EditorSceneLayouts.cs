@@ -90,41 +90,52 @@ internal static class EditorSceneLayouts
         // The panels lie over the canvas and the marks on it, the chapter 2 ring's border and the selection frame included.
         var panels = root.AddChild("Panels");
         panels.Order = PanelsOrder;
-        var column = Common(root, editor, "MIDI 編輯器", panels);
+        var canvas = Common(root, editor, "MIDI 編輯器", panels);
+        var column = canvas.Column;
         var rows = Rows(column);
-        StateButtons(rows.Row(), rows, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
-        editor.SetBtn.MouseDownEvent.Add(editor.OnBntMouseDown_LoadMidi);
-        editor.AutoPlayBtn.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
-        Clock(rows, editor);
+        var states = StateButtons(rows.Row(), rows, [("編輯", editor.OnBntMouseDown_Edit), ("設定", null), ("播放", null)]);
+        states.Set.MouseDownEvent.Add(editor.OnBntMouseDown_LoadMidi);
+        states.Play.MouseUpAsButtonEvent.Add(editor.OnBntMouseDown_AutoPlay);
+        var clock = Clock(rows, editor);
 
         // The time line: pressing and dragging it up or down runs the clock; its marker shows where the clock is in the export. It
         // stands clear of the column, its caption too.
         var line = ToolKit.Button(panels, "", (ColumnX + (ColumnWidth / 2) + LineOffset, 0), null, LineWidth, height: 300);
-        editor.UI_Line = line;
         line.MouseDownEvent.Add(editor.OnBntMouseDown_TimeSet);
         line.MouseUpEvent.Add(editor.OnBntMouseUp_TimeSet);
-        editor.UI_Point = Kit.Plate(line.Object, ToolTheme.Accent, (24, 6), default, 2).Object.Named("TimePoint");
-        editor.UI_PointMinPos = -145;
-        editor.UI_PointMaxPos = 145;
+        var marker = Kit.Plate(line.Object, ToolTheme.Accent, (24, 6), default, 2).Object.Named("TimePoint");
         ToolKit.Label(panels, "時間軸", (ColumnX + (ColumnWidth / 2) + LineOffset, 165), 60, TextAlign.Center, ToolTheme.Small, ToolTheme.SoftText);
 
-        EditCommandsLayout.Midi(editor, EditButtons(rows, column, editor));
-        PlaybackSettings(rows, editor, editor.SpeedSet, editor.BeatSet);
-        editor.RevertStartPosText = rows.Buttons((null, editor.OnRevertStartPos))[0].Title();
-        editor.EditPreviewModeText = rows.Buttons((null, editor.OnEditPreviewModeSet))[0].Title();
-        editor.GridOffsetText = Stepper(rows.Row(), editor.OnGridOffsetStep);
-        editor.EditModeGame01 = TestPlayLayout.Falling(root, editor.UI_Combo!, ToolTheme.Gap + ColumnWidth + LineOffset + LineWidth);
-        var circle = TestPlayLayout.Circle(root, editor.UI_Combo!);
-        editor.EditModeGame02 = circle;
-        editor.Chapter2TestPlay = circle.Object;
-        editor.Chapter2Border = Chapter2Border(editor.GridlineContainer.Parent!);
+        var tool = EditButtons(rows, column, editor);
+        EditCommandsLayout.Midi(editor, tool.Bar, tool.CommandsTop);
+        var playback = PlaybackSettings(rows, editor, editor.SpeedSet, editor.BeatSet);
+        var revert = rows.Buttons((null, editor.OnRevertStartPos))[0].Title();
+        var previewMode = rows.Buttons((null, editor.OnEditPreviewModeSet))[0].Title();
+        var gridOffset = Stepper(rows.Row(), editor.OnGridOffsetStep);
+        var falling = TestPlayLayout.Falling(root, canvas.Combo, ToolTheme.Gap + ColumnWidth + LineOffset + LineWidth);
+        var circle = TestPlayLayout.Circle(root, canvas.Combo);
+        editor.TakeMidiControls(new()
+        {
+            Line = line,
+            Marker = marker,
+            MarkerLow = -145,
+            MarkerHigh = 145,
+            RevertStartPosText = revert,
+            EditPreviewModeText = previewMode,
+            GridOffsetText = gridOffset,
+            Falling = falling,
+            Circle = circle,
+            Chapter2TestPlay = circle.Object,
+            Chapter2Border = Chapter2Border(canvas.Grid.Parent!),
+        });
 
         // While the circle test play runs, the combo buttons clear and end its combo.
         Named<UIButton>(column, "ComboClear").MouseUpAsButtonEvent.Add(circle.ComboClear);
         Named<UIButton>(column, "ComboEnd").MouseUpAsButtonEvent.Add(circle.ComboEnd);
         var page = SetPage(root, editor, panels);
-        FileControlsLayout.Midi(editor, page);
-        FileControlsLayout.MidiTools(editor, page, GeneratorControlsLayout.Build(editor, page));
+        editor.TakeControls(Controls(canvas, states, clock, tool, playback, page));
+        FileControlsLayout.Midi(editor, page.Page);
+        FileControlsLayout.MidiTools(editor, page.Page, GeneratorControlsLayout.Build(editor, page.Page));
     }
 
     [Scene(Main_FreePosMusicGame_Edit.SceneName, 71)]
@@ -138,49 +149,66 @@ internal static class EditorSceneLayouts
         game.BGMPlayer = music;
         var editor = new Main_FreePosMusicGame_Edit { WordModeGame = game, BGMPlayer = music, LaneEdgeX = ColumnX + (ColumnWidth / 2) + ToolTheme.Gap };
         // The editor's panels go away during the word preview, while the state buttons stay over the game.
-        editor.UI_Area = root.AddChild("UI_Area");
-        editor.UI_Area.Order = PanelsOrder;
-        var column = Common(root, editor, "自由位置 歌詞編輯器", editor.UI_Area);
+        var area = root.AddChild("UI_Area");
+        area.Order = PanelsOrder;
+        var canvas = Common(root, editor, "自由位置 歌詞編輯器", area);
+        var column = canvas.Column;
         var rows = Rows(column);
 
         // The state buttons stand over the word game, in a bar of their own in the place of the column's first row.
         var bar = root.AddChild("StateBar");
         bar.Order = game.Object.Parent!.Order + 1;
         bar.Position = column.Position;
-        StateButtons(Rows(bar).Row(), rows, editor, [("編輯", editor.OnBntMouseDown_Edit), ("設定", editor.OnBntMouseDown_Set), ("播放", editor.OnBntMouseDown_AutoPlay)]);
+        var states = StateButtons(Rows(bar).Row(), rows, [("編輯", editor.OnBntMouseDown_Edit), ("設定", editor.OnBntMouseDown_Set), ("播放", editor.OnBntMouseDown_AutoPlay)]);
         rows.Row().Named("UnderStateBar");
-        editor.RecordBtn = rows.Buttons(("錄製", null))[0];
-        editor.RecordBtn.MouseDownEvent.Add(editor.OnBntMouseDown_Record);
-        Clock(rows, editor);
+        var record = rows.Buttons(("錄製", null))[0];
+        record.MouseDownEvent.Add(editor.OnBntMouseDown_Record);
+        var clock = Clock(rows, editor);
 
         // Where the clock stands in the music, named at its left since the clock's buttons fill the row above.
         const float SliderCaption = 48;
         var slider = rows.Row();
         ToolKit.Label(slider, "位置", (-ColumnInner / 2, 0), SliderCaption, style: ToolTheme.Small, color: ToolTheme.SoftText);
-        editor.TimeSlider = ToolKit.Slider(
+        var timeSlider = ToolKit.Slider(
             slider, null, ((SliderCaption + ToolTheme.Gap) / 2, 0), ColumnInner - SliderCaption - ToolTheme.Gap, 0, 1, 0, 0, editor.TimeSliderSet, "0%");
-        EditCommandsLayout.Word(editor, EditButtons(rows, column, editor));
-        editor.UI_AddNote = rows.Buttons(("新增", null))[0];
-        editor.UI_AddNote.MouseDownEvent.Add(editor.OnBntMouseDown_AddNote);
+        var tool = EditButtons(rows, column, editor);
+        var tipStart = EditCommandsLayout.Word(editor, tool.Bar, tool.CommandsTop);
+        var addNote = rows.Buttons(("新增", null))[0];
+        addNote.MouseDownEvent.Add(editor.OnBntMouseDown_AddNote);
         string[] kinds = ["一般", "滑音", "箭頭", "長壓"];
-        editor.UI_NoteTypeSwitch = rows.Buttons([.. kinds.Select((kind, index) => (kind, (Action?)(() => editor.OnBtnMouseDown_NoteTypeSwitch(index))))]);
-        PlaybackSettings(rows, editor, editor.SpeedSet, editor.BeatSet);
+        var noteKinds = rows.Buttons([.. kinds.Select((kind, index) => (kind, (Action?)(() => editor.OnBtnMouseDown_NoteTypeSwitch(index))))]);
+        var playback = PlaybackSettings(rows, editor, editor.SpeedSet, editor.BeatSet);
         var views = rows.Buttons((null, editor.OnCameraRangeSet), (null, editor.NoteSpeedSet));
-        (editor.CameraRangeText, editor.WordSpeedLvText) = (views[0].Title(), views[1].Title());
         rows.Buttons(("2D 位置工具", () => editor.FreeNoteEditTool?.ShowTool()));
 
         // The chart kind's line, which goes away during the word preview.
         var kindPanel = rows.Row().AddChild("Kind").AddChild("Label");
-        editor.GameModeText = ToolKit.Label(kindPanel, null, (-ColumnInner / 2, -10), ColumnInner);
-        editor.GameModeText.Object.Named("GameMode");
-        var page = SetPage(root, editor, editor.UI_Area);
+        var gameMode = ToolKit.Label(kindPanel, null, (-ColumnInner / 2, -10), ColumnInner);
+        gameMode.Object.Named("GameMode");
+        var page = SetPage(root, editor, area);
         // The song's music from the game's own packing, beside the music file that loading a chart reads.
-        ToolKit.Button(page, "資源包音樂", (-HalfButton / 2 - (ToolTheme.Gap / 2), -150), () => editor.LoadAssetBundleBGM(MGEditData.SongId, _ => { }), HalfButton);
-        ToolKit.Button(page, "內建音樂", (HalfButton / 2 + (ToolTheme.Gap / 2), -150), () => editor.LoadResourcesBGM(MGEditData.SongId), HalfButton);
-        editor.SETypeText = ToolKit.Label(page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
-        editor.SavePath = ToolKit.Paragraph(page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
-        FileControlsLayout.Word(editor, page);
-        editor.Tracks = root.AddChild("Tracks");
+        ToolKit.Button(page.Page, "資源包音樂", (-HalfButton / 2 - (ToolTheme.Gap / 2), -150), () => editor.LoadAssetBundleBGM(MGEditData.SongId, _ => { }), HalfButton);
+        ToolKit.Button(page.Page, "內建音樂", (HalfButton / 2 + (ToolTheme.Gap / 2), -150), () => editor.LoadResourcesBGM(MGEditData.SongId), HalfButton);
+        var hitSound = ToolKit.Label(page.Page, null, (-PageWidth / 2 + ToolTheme.Gap, -200), PageWidth - (2 * ToolTheme.Gap));
+        var savePath = ToolKit.Paragraph(page.Page, null, (PageWidth - (2 * ToolTheme.Gap), 60), (0, -250), ToolTheme.SoftText);
+        editor.TakeControls(Controls(canvas, states, clock, tool, playback, page));
+        editor.TakeWordControls(new()
+        {
+            Area = area,
+            CanvasCamera = canvas.Camera,
+            RecordBtn = record,
+            TimeSlider = timeSlider,
+            TipStartText = tipStart,
+            AddNote = addNote,
+            NoteTypeSwitch = noteKinds,
+            CameraRangeText = views[0].Title(),
+            WordSpeedLvText = views[1].Title(),
+            GameModeText = gameMode,
+            SETypeText = hitSound,
+            SavePath = savePath,
+            Tracks = root.AddChild("Tracks"),
+        });
+        FileControlsLayout.Word(editor, page.Page);
         Templates.Create<EditMode_FreeNoteEditTool>(EditMode_FreeNoteEditToolLayout.TemplatePath, root).Editor = editor;
     }
 
@@ -204,48 +232,97 @@ internal static class EditorSceneLayouts
         return border;
     }
 
+    /// <summary>
+    /// What the canvas and the tool column give the editor: the camera, the grid, the selection frame, the edit area, the combo and
+    /// the notice line.
+    /// </summary>
+    private sealed record CanvasParts(
+        DisplayObject Column, Camera Camera, DisplayObject Grid, DisplayObject Frame, Shape FrameImage, UIButton Area, UICombo Combo, Label Status);
+
+    private sealed record ClockParts(Label Song, Label Time, Label Rate, UIButton ToStart, UIButton Back, UIButton Forward, UIButton ToEnd);
+
+    /// <summary>The edit tool bar and its buttons, and where the edit commands' panel that goes with the bar has its top.</summary>
+    private sealed record EditToolParts(DisplayObject Bar, UIButton Move, UIButton Delete, UIButton Undo, Xy CommandsTop);
+
+    private sealed record PlaybackParts(DisplayObject Panel, Label Speed, Label Beat, Label WheelSpeed, Label NoteSpeed);
+
+    private sealed record SetPageParts(DisplayObject Page, Label Song, Label Counts);
+
+    /// <summary>The controls that both editors hand over once, from the parts of the canvas, the tool column and the Set page.</summary>
+    private static EditorControls Controls(
+        CanvasParts canvas,
+        (UIButton Edit, UIButton Set, UIButton Play) states,
+        ClockParts clock,
+        EditToolParts tool,
+        PlaybackParts playback,
+        SetPageParts page) => new()
+        {
+            MainCamera = canvas.Camera.Object,
+            GridlineContainer = canvas.Grid,
+            SelectionFrame = canvas.Frame,
+            SelectionFrameImage = canvas.FrameImage,
+            EditNoteArea = canvas.Area,
+            Combo = canvas.Combo,
+            StatusText = canvas.Status,
+            EditBtn = states.Edit,
+            SetBtn = states.Set,
+            AutoPlayBtn = states.Play,
+            SongName = clock.Song,
+            Time = clock.Time,
+            BPMRate = clock.Rate,
+            ToStartTime = clock.ToStart,
+            TimeSub = clock.Back,
+            TimeAdd = clock.Forward,
+            ToEndTime = clock.ToEnd,
+            EditTool = tool.Bar,
+            Move = tool.Move,
+            SubNote = tool.Delete,
+            Undo = tool.Undo,
+            PlaybackPanel = playback.Panel,
+            Speed = playback.Speed,
+            BeatText = playback.Beat,
+            ScrollWheelSpeedText = playback.WheelSpeed,
+            NoteSpeedText = playback.NoteSpeed,
+            SetTool = page.Page,
+            LoadMidiText = page.Song,
+            CalNoteCount = page.Counts,
+        };
+
     /// <summary>The canvas with its camera and grid, the edit area over it, the combo, and the tool column with its heading.</summary>
-    private static DisplayObject Common(DisplayObject root, ChartEditorScene editor, string title, DisplayObject? panels = null)
+    private static CanvasParts Common(DisplayObject root, ChartEditorScene editor, string title, DisplayObject? panels = null)
     {
         var canvas = Templates.Create<CreationNotes_EditMidi>(CreationNotes_EditMidi.TemplatePath, CanvasFrame(root));
         var camera = PlayField.AddCamera(canvas.Object);
         camera.HalfHeight = FieldPerUnit * Screen.Area.Y / 2;
         camera.Object.Position = new(ViewXClearOfColumn, camera.Object.Position.Y, ViewZ);
-        editor.MainCamera = camera.Object;
-        if (editor is Main_FreePosMusicGame_Edit word)
-        {
-            word.CanvasCamera = camera;
-        }
-
-        editor.GridlineContainer = canvas.Object.Children.First(child => child.Name == "Grid");
+        var grid = canvas.Object.Children.First(child => child.Name == "Grid");
 
         // The selection frame lies on the canvas over the notes, at a quarter of a canvas unit per unit of its own.
         var frame = PlayField.Sheet(canvas.Object, "SelectionFrame");
         frame.Scale = new(1 / ChartEditorScene.FrameUnitsPerCanvasUnit);
         frame.Order = 5;
-        editor.SelectionGroupsImage = Kit.Plate(frame, ChartEditorScene.FrameDrawingColor, (0, 0), radius: 0);
-        editor.SelectionGroupsImage.Thickness = ChartEditorScene.FrameEdge;
-        editor.UI_SelectionGroups = frame;
+        var frameImage = Kit.Plate(frame, ChartEditorScene.FrameDrawingColor, (0, 0), radius: 0);
+        frameImage.Thickness = ChartEditorScene.FrameEdge;
         frame.Hide();
 
         // The edit area reaches from beside the tool column to the screen's right edge, under every lane that shows: the panels on
         // the right lie over it and take their own clicks.
         var area = Kit.Node(root, "EditNoteArea", (EditAreaLeft / 2, 0), (Screen.Area.X - EditAreaLeft, Screen.Area.Y));
         area.Add<HitArea>();
-        editor.EditNoteArea = area.Add(new UIButton());
-        editor.EditNoteArea.MouseDownEvent.Add(editor.OnBntMouseDown_EditNoteArea);
-        editor.EditNoteArea.MouseDragEvent.Add(editor.OnBntMouseDrag_EditNoteArea);
-        editor.EditNoteArea.MouseUpEvent.Add(editor.OnBntMouseUp_EditNoteArea);
+        var pointer = area.Add(new UIButton());
+        pointer.MouseDownEvent.Add(editor.OnBntMouseDown_EditNoteArea);
+        pointer.MouseDragEvent.Add(editor.OnBntMouseDrag_EditNoteArea);
+        pointer.MouseUpEvent.Add(editor.OnBntMouseUp_EditNoteArea);
 
         // The property panel over the canvas, beside the note it shows.
         Templates.Create<Panel.Edit_SelectionBox>(Panel.Edit_SelectionBox.TemplatePath, panels ?? root);
 
-        editor.UI_Combo = ComboLayout.Build(root, (ColumnWidth / 2 - (PageWidth / 2), (Screen.Area.Y / 2) - 120));
+        var combo = ComboLayout.Build(root, (ColumnWidth / 2 - (PageWidth / 2), (Screen.Area.Y / 2) - 120));
         var column = ToolKit.Panel(panels ?? root, (ColumnWidth, Screen.Area.Y - (2 * ToolTheme.Gap)), (ColumnX, 0), title);
         column.Named("Tools");
         root.Add(editor);
-        editor.StatusText = ToolKit.Status(panels ?? root, Screen.Area.X - ColumnWidth - PageWidth - (4 * ToolTheme.Gap), (ColumnWidth / 2 - (PageWidth / 2), StatusY));
-        return column;
+        var status = ToolKit.Status(panels ?? root, Screen.Area.X - ColumnWidth - PageWidth - (4 * ToolTheme.Gap), (ColumnWidth / 2 - (PageWidth / 2), StatusY));
+        return new(column, camera, grid, frame, frameImage, pointer, combo, status);
     }
 
     /// <summary>
@@ -268,7 +345,7 @@ internal static class EditorSceneLayouts
     private static ToolRows Rows(DisplayObject column) => ToolKit.Rows(column, ColumnInner, (0, (Screen.Area.Y / 2) - FirstRowBelowTop));
 
     /// <summary>The three state buttons, in a row of the column's rows or of a bar in its place.</summary>
-    private static void StateButtons(DisplayObject row, ToolRows rows, ChartEditorScene editor, (string Text, Action? OnPress)[] buttons)
+    private static (UIButton Edit, UIButton Set, UIButton Play) StateButtons(DisplayObject row, ToolRows rows, (string Text, Action? OnPress)[] buttons)
     {
         var made = buttons.Select((button, index) =>
         {
@@ -276,25 +353,25 @@ internal static class EditorSceneLayouts
             made.MouseDownEvent.Add(button.OnPress);
             return made;
         }).ToArray();
-        (editor.EditBtn, editor.SetBtn, editor.AutoPlayBtn) = (made[0], made[1], made[2]);
-        editor.AutoPlayBtn.Object.Named("Play");
+        made[2].Object.Named("Play");
+        return (made[0], made[1], made[2]);
     }
 
     /// <summary>The song, the time text, the tempo rate and the time buttons.</summary>
-    private static void Clock(ToolRows rows, ChartEditorScene editor)
+    private static ClockParts Clock(ToolRows rows, ChartEditorScene editor)
     {
         var left = -ColumnInner / 2;
-        editor.UI_SongName = ToolKit.Label(rows.Row(), null, (left, 0), ColumnInner);
-        editor.UI_time = ToolKit.Label(rows.Row(), ChartEditorScene.TimeText(0, 0), (left, 0), ColumnInner, style: ToolTheme.Heading);
-        editor.UI_time.Object.Named("Time");
-        editor.BPMRate = ToolKit.Label(rows.Row(), null, (left, 0), ColumnInner, color: ToolTheme.SoftText);
+        var song = ToolKit.Label(rows.Row(), null, (left, 0), ColumnInner);
+        var time = ToolKit.Label(rows.Row(), ChartEditorScene.TimeText(0, 0), (left, 0), ColumnInner, style: ToolTheme.Heading);
+        time.Object.Named("Time");
+        var rate = ToolKit.Label(rows.Row(), null, (left, 0), ColumnInner, color: ToolTheme.SoftText);
         var steps = rows.Buttons(("|◀ 起點", null), ("◀ 倒退", null), ("前進 ▶", null));
-        (editor.UI_ToStartTime, editor.UI_TimeSub, editor.UI_TimeAdd) = (steps[0], steps[1], steps[2]);
-        editor.UI_ToStartTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToStartTime);
-        editor.UI_TimeSub.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(0));
-        editor.UI_TimeSub.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(0));
-        editor.UI_TimeAdd.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(1));
-        editor.UI_TimeAdd.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(1));
+        var (toStart, back, forward) = (steps[0], steps[1], steps[2]);
+        toStart.MouseDownEvent.Add(editor.OnBntMouseDown_ToStartTime);
+        back.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(0));
+        back.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(0));
+        forward.MouseDownEvent.Add(() => editor.OnBntMouseDown_TimeAdd(1));
+        forward.MouseUpEvent.Add(() => editor.OnBntMouseUp_TimeAdd(1));
 
         // The fine scrub (the MIDI editor's alone), leaving whatever message is up, and the end mark, under the three above.
         var row = rows.Row();
@@ -309,26 +386,26 @@ internal static class EditorSceneLayouts
         }
 
         ToolKit.Button(row, "略過訊息", (x(1), 0), () => editor.MessageSkip(editor.MessageBox.EventID), third).Object.Named("MessageSkip");
-        editor.UI_ToEndTime = ToolKit.Button(row, "終點 ▶|", (x(2), 0), null, third);
-        editor.UI_ToEndTime.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
+        var toEnd = ToolKit.Button(row, "終點 ▶|", (x(2), 0), null, third);
+        toEnd.MouseDownEvent.Add(editor.OnBntMouseDown_ToEndTime);
+        return new(song, time, rate, toStart, back, forward, toEnd);
     }
 
     /// <summary>
-    /// The edit tool bar's row: the pointer modes and undo, in the bar that shows only while editing. Gives the place, from the bar,
+    /// The edit tool bar's row: the pointer modes and undo, in the bar that shows only while editing, with the place, from the bar,
     /// where the edit commands' panel that goes with the bar has its top: beside the Set page, at the top of the screen.
     /// </summary>
-    private static (float X, float Y) EditButtons(ToolRows rows, DisplayObject column, ChartEditorScene editor)
+    private static EditToolParts EditButtons(ToolRows rows, DisplayObject column, ChartEditorScene editor)
     {
-        var row = rows.Row();
-        editor.EditTool = row.AddChild("EditTool");
-        (editor.UI_Move, editor.UI_SubNote, editor.UI_Undo) = (Third(0, editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move),
+        var bar = rows.Row().AddChild("EditTool");
+        var (move, delete, undo) = (Third(0, editor.UI_MoveModeTexture[(int)editor.MyMoveLock], editor.OnBntMouseDown_Move),
             Third(1, "刪除", editor.OnBntMouseDown_SubNote), Third(2, "復原", editor.OnBntMouseDown_Undo));
-        var inColumn = column.FromWorld(editor.EditTool.WorldPosition);
-        return (PageX - ColumnX - inColumn.X, Top - inColumn.Y);
+        var inColumn = column.FromWorld(bar.WorldPosition);
+        return new(bar, move, delete, undo, (PageX - ColumnX - inColumn.X, Top - inColumn.Y));
 
         UIButton Third(int index, string text, Action press)
         {
-            var made = ToolKit.Button(editor.EditTool, text, (rows.Across(index, 3), 0), null, rows.Share(3));
+            var made = ToolKit.Button(bar, text, (rows.Across(index, 3), 0), null, rows.Share(3));
             made.MouseDownEvent.Add(press);
             return made;
         }
@@ -338,17 +415,15 @@ internal static class EditorSceneLayouts
     /// The playback settings: speed, snapping and wheel speed, each between a step down and up, and the combo's buttons, in rows that
     /// keep their room while the settings are away; then the vertical range, which stays.
     /// </summary>
-    private static void PlaybackSettings(ToolRows rows, ChartEditorScene editor, Action<bool> speed, Action<bool> beat)
+    private static PlaybackParts PlaybackSettings(ToolRows rows, ChartEditorScene editor, Action<bool> speed, Action<bool> beat)
     {
-        var panel = editor.PlaybackPanel = rows.Row(PlaybackRows).AddChild("Playback");
+        var panel = rows.Row(PlaybackRows).AddChild("Playback");
         var settings = ToolKit.Rows(panel, ColumnInner, (0, ((PlaybackRows * Row) - ToolTheme.Gap) / 2));
-        editor.UI_Speed = Stepper(settings.Row(), speed);
-        editor.UI_BeatText = Stepper(settings.Row(), beat);
-        editor.ScrollWheelSpeedText = Stepper(settings.Row(), editor.OnScrollWheelSpeedSet);
+        var (speedText, beatText, wheelText) = (Stepper(settings.Row(), speed), Stepper(settings.Row(), beat), Stepper(settings.Row(), editor.OnScrollWheelSpeedSet));
         var combo = settings.Buttons(("連擊歸零", editor.ComboClear), ("連擊結束", editor.ComboEnd));
         combo[0].Object.Named("ComboClear");
         combo[1].Object.Named("ComboEnd");
-        editor.NoteSpeedText = rows.Buttons((null, editor.OnNoteSpeedSet))[0].Title();
+        return new(panel, speedText, beatText, wheelText, rows.Buttons((null, editor.OnNoteSpeedSet))[0].Title());
     }
 
     private static T Named<T>(DisplayObject parent, string name)
@@ -365,22 +440,21 @@ internal static class EditorSceneLayouts
     }
 
     /// <summary>The Set page on the right, where the song, track and file commands live, and the window menu under it.</summary>
-    private static DisplayObject SetPage(DisplayObject root, ChartEditorScene editor, DisplayObject? panels = null)
+    private static SetPageParts SetPage(DisplayObject root, ChartEditorScene editor, DisplayObject? panels = null)
     {
         var page = ToolKit.Panel(panels ?? root, (PageWidth, Screen.Area.Y - 140), (PageX, 60), "設定");
         page.Named("SetPage");
-        editor.UI_SetTool = page;
         var left = (-PageWidth / 2) + ToolTheme.Gap;
         var width = PageWidth - (2 * ToolTheme.Gap);
-        editor.LoadMidiText = ToolKit.Label(page, null, (left, (Screen.Area.Y / 2) - 140), width);
-        editor.CalNoteCount = ToolKit.Label(page, null, (left, (Screen.Area.Y / 2) - 140 - Row), width);
+        var song = ToolKit.Label(page, null, (left, (Screen.Area.Y / 2) - 140), width);
+        var counts = ToolKit.Label(page, null, (left, (Screen.Area.Y / 2) - 140 - Row), width);
         page.Hide();
 
         var menu = ToolKit.Panel(panels ?? root, (PageWidth, 110), (PageX, (-Screen.Area.Y / 2) + 55 + ToolTheme.Gap), "視窗");
         var sizes = ToolKit.Dropdown(menu, null, (-60, -16), PageWidth - 160 - (3 * ToolTheme.Gap), UIMenuTool_MusicEditor.SizeNames, value: 3);
         var full = ToolKit.Toggle(menu, "全螢幕", ((PageWidth / 2) - 80, -16), 140);
         menu.Add(new UIMenuTool_MusicEditor { ScreenDropdown = sizes, FullScreenToggle = full, Tell = told => editor.Toast(told, FitToastSeconds) });
-        return page;
+        return new(page, song, counts);
     }
 
 }

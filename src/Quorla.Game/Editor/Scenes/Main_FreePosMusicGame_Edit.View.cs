@@ -14,7 +14,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public WordEditorSettings WordSettings { get; }
 
     /// <summary>The camera that sees the canvas, whose size the display range sets.</summary>
-    public Camera? CanvasCamera { get; internal set; }
+    public Camera? CanvasCamera => WordControls.CanvasCamera;
 
     public Camera? FXCamera { get; init; }
 

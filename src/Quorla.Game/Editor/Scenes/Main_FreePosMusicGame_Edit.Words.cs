@@ -9,7 +9,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
     public WordNoteEdits Words { get; }
 
     /// <summary>The label of the tip start mode chosen with the mode buttons.</summary>
-    public Label? TipStartText { get; internal set; }
+    public Label? TipStartText => WordControls.TipStartText;
 
     public int TipStartMode => Words.TipStartMode;
 

@@ -50,29 +50,37 @@ public sealed partial class Main_FreePosMusicGame_Edit : ChartEditorScene, IPosi
     /// <summary>Whether the shortcuts are live; off while a text field has the keys.</summary>
     public bool UseFastKey { get; private set; } = true;
 
-    public Slider TimeSlider { get; internal set; } = null!;
+    private readonly HandedOnce<WordEditorControls> wordControls = new("word editor's controls");
+
+    /// <summary>The controls that only the word editor has, once the layout has handed them over.</summary>
+    public WordEditorControls WordControls => wordControls.Value;
+
+    /// <summary>Takes the word editor's own controls, once, when the layout has built them.</summary>
+    internal void TakeWordControls(WordEditorControls built) => wordControls.Take(built);
+
+    public Slider TimeSlider => WordControls.TimeSlider;
 
     /// <summary>The editor's panels.</summary>
-    public DisplayObject UI_Area { get; internal set; } = null!;
+    public DisplayObject UI_Area => WordControls.Area;
 
     /// <summary>The track panel, shown only on the Set page.</summary>
-    public DisplayObject Tracks { get; internal set; } = null!;
+    public DisplayObject Tracks => WordControls.Tracks;
 
-    public UIButton RecordBtn { get; internal set; } = null!;
+    public UIButton RecordBtn => WordControls.RecordBtn;
 
-    public UIButton UI_AddNote { get; internal set; } = null!;
+    public UIButton UI_AddNote => WordControls.AddNote;
 
-    public UIButton[] UI_NoteTypeSwitch { get; internal set; } = [];
+    public UIButton[] UI_NoteTypeSwitch => WordControls.NoteTypeSwitch;
 
-    public Label CameraRangeText { get; internal set; } = null!;
+    public Label CameraRangeText => WordControls.CameraRangeText;
 
-    public Label WordSpeedLvText { get; internal set; } = null!;
+    public Label WordSpeedLvText => WordControls.WordSpeedLvText;
 
-    public Label SETypeText { get; internal set; } = null!;
+    public Label SETypeText => WordControls.SETypeText;
 
-    public Label SavePath { get; internal set; } = null!;
+    public Label SavePath => WordControls.SavePath;
 
-    public Label GameModeText { get; internal set; } = null!;
+    public Label GameModeText => WordControls.GameModeText;
 
     public UIValueInput_MusicEditor ValueInputBox { get; private set; } = null!;
 

@@ -38,11 +38,11 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The song, chapter and slot, the loads and the saves.</summary>
     public MidiFiles ChapterFiles { get; }
 
-    public DisplayObject? HoldTypeButton { get => ChapterFiles.HoldTypeButton; private set => ChapterFiles.HoldTypeButton = value; }
+    public DisplayObject? HoldTypeButton => ChapterFiles.HoldTypeButton;
 
-    public DisplayObject? Chapter2Border { get => ChapterFiles.Chapter2Border; internal set => ChapterFiles.Chapter2Border = value; }
+    public DisplayObject? Chapter2Border => ChapterFiles.Chapter2Border;
 
-    public DisplayObject? Chapter2TestPlay { get => ChapterFiles.Chapter2TestPlay; internal set => ChapterFiles.Chapter2TestPlay = value; }
+    public DisplayObject? Chapter2TestPlay => ChapterFiles.Chapter2TestPlay;
 
     public InputField? AdjBPMFormField => ChapterFiles.AdjBPMFormField;
 

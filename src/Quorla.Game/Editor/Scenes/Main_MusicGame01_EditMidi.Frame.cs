@@ -16,9 +16,9 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>The test plays of the two chapters.</summary>
     public ChapterTestPlays TestPlays { get; }
 
-    public ITestPlay? EditModeGame01 { get => TestPlays.Falling; internal set => TestPlays.Falling = value; }
+    public ITestPlay? EditModeGame01 => TestPlays.Falling;
 
-    public ITestPlay? EditModeGame02 { get => TestPlays.Circle; internal set => TestPlays.Circle = value; }
+    public ITestPlay? EditModeGame02 => TestPlays.Circle;
 
     protected override bool ForwardsGrades => EditPreviewMode;
 
@@ -59,8 +59,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     private void FindObject()
     {
         Parts.Find("MIDI editor");
-        HoldTypeButton = SelectionBox?.NoteTypeBtn is [_, _, _, var hold, ..] ? hold.Object : null;
-        NoteTypeLimit();
+        ChapterFiles.FindHoldTypeButton(SelectionBox);
         MGData.BPMRateSetEvent += BPMRateShown;
     }
 
@@ -145,8 +144,6 @@ public sealed partial class Main_MusicGame01_EditMidi
         if (ToProcess == ChartEditorScene.Process.Set)
         {
             LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
-            ShowTrackCounts();
-            OnCalNoteCount();
         }
     }
 

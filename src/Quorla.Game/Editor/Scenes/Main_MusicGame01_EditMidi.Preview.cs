@@ -89,7 +89,7 @@ public sealed partial class Main_MusicGame01_EditMidi
     private const float GridOffsetStep = 0.01f;
 
     /// <summary>The label of the grid's start, between its steps.</summary>
-    public Label? GridOffsetText { get; internal set; }
+    public Label? GridOffsetText => MidiControls.GridOffsetText;
 
     /// <summary>Moves the grid's start, which the snapping follows, a hundredth of a second later or earlier.</summary>
     public void OnGridOffsetStep(bool Add)

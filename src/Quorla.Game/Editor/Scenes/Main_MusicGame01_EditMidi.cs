@@ -65,13 +65,13 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
 
     public float TimeDragAdj => Line.SecondsPerPixel;
 
-    public UIButton UI_Line { get => Line.Line; internal set => Line.Line = value; }
+    public UIButton UI_Line => Line.Line;
 
-    public DisplayObject UI_Point { get => Line.Marker; internal set => Line.Marker = value; }
+    public DisplayObject UI_Point => Line.Marker;
 
-    public float UI_PointMinPos { get => Line.MarkerLow; internal set => Line.MarkerLow = value; }
+    public float UI_PointMinPos => Line.MarkerLow;
 
-    public float UI_PointMaxPos { get => Line.MarkerHigh; internal set => Line.MarkerHigh = value; }
+    public float UI_PointMaxPos => Line.MarkerHigh;
 
     /// <summary>The playback mode and the return of the clock after it, with their labels.</summary>
     public PlaybackChoices Choices { get; } = new();
@@ -84,7 +84,15 @@ public sealed partial class Main_MusicGame01_EditMidi : ChartEditorScene
 
     // Parts of the MIDI editor's scene.
 
-    public Label RevertStartPosText { get; internal set; } = null!;
+    private readonly HandedOnce<MidiEditorControls> midiControls = new("MIDI editor's controls");
 
-    public Label EditPreviewModeText { get; internal set; } = null!;
+    /// <summary>The controls that only the MIDI editor has, once the layout has handed them over.</summary>
+    public MidiEditorControls MidiControls => midiControls.Value;
+
+    /// <summary>Takes the MIDI editor's own controls, once, when the layout has built them.</summary>
+    internal void TakeMidiControls(MidiEditorControls built) => midiControls.Take(built);
+
+    public Label RevertStartPosText => MidiControls.RevertStartPosText;
+
+    public Label EditPreviewModeText => MidiControls.EditPreviewModeText;
 }

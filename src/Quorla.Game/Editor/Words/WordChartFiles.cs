@@ -190,8 +190,6 @@ public sealed class WordChartFiles(Main_FreePosMusicGame_Edit editor, IChartStor
             Canvas.EditFreeNotePoolReset();
             editor.ModeChange(ChartEditorScene.Process.Edit);
         }
-
-        editor.OnCalNoteCount();
     }
 
     /// <summary>Saves the canvas as the slot's word chart, with the time base it is in.</summary>
@@ -313,7 +311,6 @@ public sealed class WordChartFiles(Main_FreePosMusicGame_Edit editor, IChartStor
             editor.Toast("樂譜載入完成。", 2);
         }
 
-        editor.OnCalNoteCount();
         store.ChartIsAsStored();
     }
 }

@@ -76,10 +76,8 @@ public sealed class WordEditorStates(Main_FreePosMusicGame_Edit editor)
         {
             editor.LoadMidiText.Text = "原曲:" + MGEditData.SongId.ToString(CultureInfo.InvariantCulture);
             editor.Inputs.ShowSongId();
-            editor.SetTrackNoteCount();
             editor.SongInputFieldSet();
             editor.FreeNoteEditTool?.ShowTool(false);
-            editor.OnCalNoteCount();
         }
     }
 
