@@ -66,7 +66,7 @@ public sealed class CanvasPreview(ChartEditorScene editor)
                 {
                     MGData.Combo += 1;
                     MGData.ComboSet(Grade.PerfectPlus, HitTiming.None);
-                    editor.SoundOf(note);
+                    editor.SoundNote(note);
                     MGData.EditHitNoteFX?.Invoke(3, note);
                 }
                 else if (note.MyNoteType == BasisNoteData.NoteType.HoldNote)

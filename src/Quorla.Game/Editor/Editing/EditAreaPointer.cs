@@ -38,7 +38,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
 
     public void Pressed()
     {
-        var mode = editor.PointerNow;
+        var mode = editor.Pointer;
         pressTaken = editor.State == ChartEditorScene.Process.Edit && mode != ChartEditorScene.PointerMode.None;
         if (!pressTaken)
         {
@@ -56,12 +56,12 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
                     if (Selection.Held is { } note)
                     {
                         Hold(note, point);
-                        editor.SoundOfHeld(note);
+                        editor.SoundHeld(note);
                         Edits.DropGroup();
                     }
                     else
                     {
-                        editor.PressOnEmpty();
+                        editor.PressedEmpty();
                     }
                 }
 
@@ -112,7 +112,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
 
         var point = Edits.RayCheckPos(PointerPixels);
         var valid = point.X > SelectionEdits.NoPointLimit;
-        switch (editor.PointerNow)
+        switch (editor.Pointer)
         {
             case ChartEditorScene.PointerMode.Move when valid:
                 if (Selection.Held is not null)
@@ -128,7 +128,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
             case ChartEditorScene.PointerMode.Delete:
                 if (Selection.Held is not null)
                 {
-                    if (ReadyEditNote && Vector2.Distance(PointerPixels, EditNoteDownPos) > editor.DeleteWanderDistance)
+                    if (ReadyEditNote && Vector2.Distance(PointerPixels, EditNoteDownPos) > editor.DeleteWander)
                     {
                         ReadyEditNote = false;
                         Selection.Held = null;
@@ -171,7 +171,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
             return;
         }
 
-        switch (editor.PointerNow)
+        switch (editor.Pointer)
         {
             case ChartEditorScene.PointerMode.Move:
                 Dropped();
@@ -206,7 +206,7 @@ public sealed class EditAreaPointer(ChartEditorScene editor)
                 {
                     if (Edits.RayCheckPos(PointerPixels) is { X: > SelectionEdits.NoPointLimit } point)
                     {
-                        editor.AddNoteAt(point);
+                        editor.AddAt(point);
                     }
                 }
                 else

@@ -57,7 +57,7 @@ public sealed class KeyMoves(ChartEditorScene editor)
     public void HeldTime(int sign)
     {
         KeyHoldCount++;
-        MoveInTime(sign * editor.HeldKeyStep(KeyHoldCount));
+        MoveInTime(sign * editor.KeyTimeStep(KeyHoldCount));
     }
 
     public void LargeTime(int sign) => MoveInTime(sign * editor.KeySteps.Large);
@@ -68,11 +68,11 @@ public sealed class KeyMoves(ChartEditorScene editor)
     {
         if (editor.KeyNote is { } note)
         {
-            editor.MoveNoteBy(note, step);
+            editor.MoveNoteInTime(note, step);
         }
         else if (editor.Selection.IsGroup)
         {
-            editor.MoveGroupBy(step);
+            editor.MoveGroupInTime(step);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class KeyMoves(ChartEditorScene editor)
         editor.UI_SelectionGroups?.Hide();
         if (editor.State == ChartEditorScene.Process.Set)
         {
-            editor.LeaveForEdit();
+            editor.BackToEdit();
         }
     }
 

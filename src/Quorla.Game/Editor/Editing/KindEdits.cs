@@ -25,7 +25,7 @@ public sealed class KindEdits(ChartEditorScene editor)
         var kind = editor.KeyKind(type);
         if (editor.Selection.IsGroup)
         {
-            if (editor.ClicksBeforeGroupKind)
+            if (editor.ClicksForGroupKind)
             {
                 editor.SEPlayOneShot(editor.SE_Click);
             }
@@ -80,7 +80,7 @@ public sealed class KindEdits(ChartEditorScene editor)
     /// <summary>The panel's kind buttons.</summary>
     public void KindButton(int index)
     {
-        if (editor.InDeleteMode)
+        if (editor.IsDeleteMode)
         {
             return;
         }
@@ -88,7 +88,7 @@ public sealed class KindEdits(ChartEditorScene editor)
         editor.SEPlayOneShot(editor.SE_Click);
         if (ReplacePanelNote(index) is { } replaced)
         {
-            editor.ReopenPanel(replaced);
+            editor.OpenPanelAfterKindChange(replaced);
         }
     }
 
@@ -104,7 +104,7 @@ public sealed class KindEdits(ChartEditorScene editor)
         {
             note.ArrowAngleSet(value);
         }
-        else if (editor.HasLengthValue(note.MyNoteType))
+        else if (editor.HasLength(note.MyNoteType))
         {
             note.Hold_Length_PicSet(value);
         }

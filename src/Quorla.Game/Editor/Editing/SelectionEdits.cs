@@ -383,13 +383,13 @@ public sealed class SelectionEdits(ChartEditorScene editor)
             return;
         }
 
-        if (editor.InDeleteMode)
+        if (editor.IsDeleteMode)
         {
             editor.UI_SubNote.UIClick(0.1f);
         }
         else
         {
-            editor.ToDeleteMode();
+            editor.ChooseDeleteMode();
         }
 
         editor.ClosePanel();

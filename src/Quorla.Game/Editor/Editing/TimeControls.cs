@@ -81,7 +81,7 @@ public sealed class TimeControls(ChartEditorScene editor)
         }
 
         TimeDragStartPos = PointerHeight;
-        editor.ClockBy(index == 1 ? TimeAddValue : -TimeAddValue);
+        editor.MoveClock(index == 1 ? TimeAddValue : -TimeAddValue);
         isTimeAdd = index == 1 ? 1 : -1;
         editor.TimeSet();
         (index == 1 ? editor.UI_TimeAdd : editor.UI_TimeSub)?.UIClick(0.1f);
@@ -101,7 +101,7 @@ public sealed class TimeControls(ChartEditorScene editor)
         var height = Math.Max(Screen.Height, 1);
         var slide = isTimeAdd > 0 ? (PointerHeight - TimeDragStartPos) * 200 / height : (TimeDragStartPos - PointerHeight) * 150 / height;
         TimeAddTimer = slide < 0 ? HeldTimeFactor : HeldTimeFactor + Math.Min(slide, MostSlideFactor);
-        editor.ClockBy(isTimeAdd * TimeAddValue * frameSeconds * TimeAddTimer);
+        editor.MoveClock(isTimeAdd * TimeAddValue * frameSeconds * TimeAddTimer);
     }
 
     /// <summary>Puts the clock at a mark, in the edit and Set states, and pulses the button that asked.</summary>
@@ -112,7 +112,7 @@ public sealed class TimeControls(ChartEditorScene editor)
             return;
         }
 
-        editor.ClockAt(seconds);
+        editor.ClockTo(seconds);
         editor.TimeSet();
         button?.UIClick(0.1f);
     }

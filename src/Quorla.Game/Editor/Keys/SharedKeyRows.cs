@@ -69,12 +69,12 @@ public static class SharedKeyRows
     public static KeyRow<T>[] PlayJumpOrEscapeRows<T>(int chain, string end)
         where T : ChartEditorScene =>
     [
-        new(Key.P, EditOrSet, "play", e => e.StartPlaying()) { Chain = chain },
-        new(Key.Space, EditOrSet, "play", e => e.StartPlaying()) { Chain = chain },
-        new(Key.PageDown, EditOrSet, "clock to the start mark", e => e.KeyJump(e.PlayStartTime)) { Chain = chain },
-        new(Key.PageUp, EditOrSet, "clock to the end mark", e => e.KeyJump(e.PlayEndTime)) { Chain = chain },
-        new(Key.Home, EditOrSet, "clock to 0", e => e.KeyJump(0)) { Chain = chain },
-        new(Key.End, EditOrSet, end, e => e.KeyJump(e.KeyEnd)) { Chain = chain },
+        new(Key.P, EditOrSet, "play", e => e.StartPlayback()) { Chain = chain },
+        new(Key.Space, EditOrSet, "play", e => e.StartPlayback()) { Chain = chain },
+        new(Key.PageDown, EditOrSet, "clock to the start mark", e => e.JumpByKey(e.PlayStartTime)) { Chain = chain },
+        new(Key.PageUp, EditOrSet, "clock to the end mark", e => e.JumpByKey(e.PlayEndTime)) { Chain = chain },
+        new(Key.Home, EditOrSet, "clock to 0", e => e.JumpByKey(0)) { Chain = chain },
+        new(Key.End, EditOrSet, end, e => e.JumpByKey(e.EndByKey)) { Chain = chain },
         new(Key.Escape, EditOrSet, "drop the panel and the group; from the Set page back to editing", e => e.KeyMoves.Escape()) { Chain = chain },
     ];
 
@@ -82,9 +82,9 @@ public static class SharedKeyRows
     public static KeyRow<T>[] StopRows<T>(int chain)
         where T : ChartEditorScene =>
     [
-        new(Key.P, AutoPlay, "stop", e => e.LeaveForEdit()) { Chain = chain },
-        new(Key.Enter, AutoPlay, "stop", e => e.LeaveForEdit()) { Chain = chain },
-        new(Key.Space, AutoPlay, "stop", e => e.LeaveForEdit()) { Chain = chain },
+        new(Key.P, AutoPlay, "stop", e => e.BackToEdit()) { Chain = chain },
+        new(Key.Enter, AutoPlay, "stop", e => e.BackToEdit()) { Chain = chain },
+        new(Key.Space, AutoPlay, "stop", e => e.BackToEdit()) { Chain = chain },
     ];
 
     /// <summary>The clipboard's chain.</summary>

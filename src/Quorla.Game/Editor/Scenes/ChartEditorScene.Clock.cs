@@ -21,20 +21,16 @@ public abstract partial class ChartEditorScene
     public abstract void TimeSet();
 
     /// <summary>Moves the clock by a number of seconds, within what the editor allows.</summary>
-    protected abstract void MoveClock(float seconds);
+    protected internal abstract void MoveClock(float seconds);
 
     /// <summary>Puts the clock at a time, within what the editor allows.</summary>
-    protected abstract void ClockTo(float seconds);
+    protected internal abstract void ClockTo(float seconds);
 
     /// <summary>Sets the tempo rate that the clock and the note sounds run at.</summary>
     public abstract void BPMRateSet(float rate);
 
     /// <summary>Sounds a played note: its piano samples in the MIDI editor, the chosen hit sound or the samples in the word editor.</summary>
-    protected abstract void SoundNote(Note note);
-
-    internal void ClockBy(float seconds) => MoveClock(seconds);
-    internal void ClockAt(float seconds) => ClockTo(seconds);
-    internal void SoundOf(Note note) => SoundNote(note);
+    protected internal abstract void SoundNote(Note note);
 
     /// <summary>The main camera moved or took another size: what stands beside a note on the screen follows it.</summary>
     public event Action? ViewMoved;

@@ -13,17 +13,13 @@ public abstract partial class ChartEditorScene
     protected abstract int ChordCheckedTracks { get; }
 
     /// <summary>Whether the kind keys play the click themselves before a group changes.</summary>
-    protected abstract bool ClicksForGroupKind { get; }
+    protected internal abstract bool ClicksForGroupKind { get; }
 
     /// <summary>Opens the panel on a note that a kind change produced.</summary>
-    protected abstract void OpenPanelAfterKindChange(Note note);
+    protected internal abstract void OpenPanelAfterKindChange(Note note);
 
     /// <summary>Whether the panel's value steps set a note of this kind's length.</summary>
-    protected virtual bool HasLength(NoteType kind) => kind == NoteType.HoldNote;
-
-    internal bool ClicksBeforeGroupKind => ClicksForGroupKind;
-    internal void ReopenPanel(Note note) => OpenPanelAfterKindChange(note);
-    internal bool HasLengthValue(NoteType kind) => HasLength(kind);
+    protected internal virtual bool HasLength(NoteType kind) => kind == NoteType.HoldNote;
 
     /// <summary>The kind that a number key gives: 1 normal, 2 double, 3 drag, 4 arrow, 5 hold, 11 and 12 the show notes.</summary>
     public virtual NoteType? KeyKind(int code) => code switch

@@ -84,13 +84,6 @@ public abstract partial class ChartEditorScene : IChartStore
 
     float IChartStore.GridLength(float songLength) => GridLength(songLength);
 
-    /// <summary>At the start: says a loss that the last run left, and begins noting down whether there is unsaved work.</summary>
-    protected void WatchUnsavedWork()
-    {
-        Unsaved.Start();
-        Every(UnsavedWork.UnsavedNoteSeconds, UnsavedWork.UnsavedNoteSeconds, Unsaved.NoteNow);
-    }
-
     protected override bool OnCloseRequested() => Unsaved.HoldsClose();
     protected override void OnQuit() => Unsaved.Quitting();
     public void GridlinesInit(float songlength) => Grid.Init(songlength);

@@ -11,15 +11,15 @@ public abstract partial class ChartEditorScene
     public float KeyHoldCount => KeyMoves.KeyHoldCount;
 
     /// <summary>The time steps of a held keypad 8 or 2 by the count of its steps, of keypad 9 or 3, and of keypad 7 or 1.</summary>
-    protected abstract float KeyTimeStep(float count);
+    protected internal abstract float KeyTimeStep(float count);
 
     protected abstract float LargeTimeStep { get; }
     protected abstract float MiddleTimeStep { get; }
 
     /// <summary>Moves a note or the group later (positive) or earlier in time by a step of this editor's unit.</summary>
-    protected abstract void MoveNoteInTime(Note note, float step);
+    protected internal abstract void MoveNoteInTime(Note note, float step);
 
-    protected abstract void MoveGroupInTime(float step);
+    protected internal abstract void MoveGroupInTime(float step);
 
     /// <summary>Puts the clock at a time by the keys, within what the editor allows the keys.</summary>
     protected abstract void KeyClockTo(float seconds);
@@ -28,30 +28,22 @@ public abstract partial class ChartEditorScene
     protected abstract float CurrentClock { get; }
 
     /// <summary>Where End puts the clock.</summary>
-    protected abstract float EndByKey { get; }
+    protected internal abstract float EndByKey { get; }
 
     /// <summary>Back to editing: from the Set page, or from a playback, which it stops.</summary>
-    protected abstract void BackToEdit();
+    protected internal abstract void BackToEdit();
 
-    protected abstract void StartPlayback();
+    protected internal abstract void StartPlayback();
 
     /// <summary>Puts the clock at a mark by a key, and shows it.</summary>
-    protected abstract void JumpByKey(float seconds);
+    protected internal abstract void JumpByKey(float seconds);
 
     /// <summary>Runs this editor's key table for one frame, or only one group of its rows.</summary>
     protected abstract void RunKeys(KeyGroup? only);
 
-    internal float HeldKeyStep(float count) => KeyTimeStep(count);
     internal (float Large, float Middle) KeySteps => (LargeTimeStep, MiddleTimeStep);
 
-    internal void MoveNoteBy(Note note, float step) => MoveNoteInTime(note, step);
-    internal void MoveGroupBy(float step) => MoveGroupInTime(step);
-
     internal float KeyClock { get => CurrentClock; set => KeyClockTo(value); }
-    internal float KeyEnd => EndByKey;
-    internal void LeaveForEdit() => BackToEdit();
-    internal void StartPlaying() => StartPlayback();
-    internal void KeyJump(float seconds) => JumpByKey(seconds);
 
     protected bool Typing() => KeyMoves.Typing();
 

@@ -5,54 +5,20 @@ namespace Quorla.Game.Editor.Scenes;
 // Changing between editing, the Set page and playback: the page of a state first, the state itself after a delay.
 public abstract partial class ChartEditorScene
 {
-    private const string ModeChangeRoutine = "ModeChange";
-
-    /// <summary>How long an editor takes no input after it opens, and how far its first grid reaches, in seconds.</summary>
-    private const float OpeningSeconds = 0.2f, FirstGridSeconds = 300;
+    /// <summary>The changes between the states, and the page that each shows.</summary>
+    public StateChanges ModeChanges => field ??= new(this);
 
     /// <summary>Shows the page of a state and leaves the state at <see cref="Process.wait"/>.</summary>
     public abstract void ModeChangeSet(Process ToProcess);
 
     /// <summary>Changes the state at once.</summary>
-    public void ModeChange(Process ToProcess)
-    {
-        StopRoutines(ModeChangeRoutine);
-        State = Process.wait;
-        ModeChangeSet(ToProcess);
-        State = ToProcess;
-    }
+    public void ModeChange(Process ToProcess) => ModeChanges.To(ToProcess);
 
     /// <summary>Shows the page of a state at once and takes no input until the state follows, <paramref name="wait"/> seconds later.</summary>
-    public void ModeChange(Process ToProcess, float wait)
-    {
-        StopRoutines(ModeChangeRoutine);
-        Run(Change(), ModeChangeRoutine);
+    public void ModeChange(Process ToProcess, float wait) => ModeChanges.To(ToProcess, wait);
 
-        IEnumerator<Wait> Change()
-        {
-            State = Process.wait;
-            ModeChangeSet(ToProcess);
-            TimeSet();
-            yield return Wait.Seconds(wait);
-            State = ToProcess;
-        }
-    }
-
-    /// <summary>
-    /// Opens the editor for editing, once it has its parts and its labels: the edit page with the move pointer, no input for a moment,
-    /// the end mark at <paramref name="endMark"/>, the first grid, the game's clock paused, and the unsaved work noted down.
-    /// </summary>
-    protected void OpenForEditing(float endMark)
-    {
-        ModeChange(Process.Edit);
-        ToMoveMode();
-        State = Process.wait;
-        PlayEndTime = endMark;
-        GridlinesInit(FirstGridSeconds);
-        MGData.Pause = true;
-        After(OpeningSeconds, () => State = Process.Edit);
-        WatchUnsavedWork();
-    }
+    /// <summary>Opens the editor for editing, once it has its parts and its labels.</summary>
+    protected void OpenForEditing(float endMark) => ModeChanges.OpenForEditing(endMark);
 
     /// <summary>Clears the selection and shows the grid as editing wants it.</summary>
     public void EditMoveStartSet()
@@ -65,12 +31,7 @@ public abstract partial class ChartEditorScene
     public abstract void AutoPlayEndSet();
 
     /// <summary>Ends playback and goes on to another state after a delay, with nothing selected and the grid as editing shows it.</summary>
-    protected internal void EndPlaybackFor(Process to, float wait)
-    {
-        AutoPlayEndSet();
-        ModeChange(to, wait);
-        EditMoveStartSet();
-    }
+    protected internal void EndPlaybackFor(Process to, float wait) => ModeChanges.EndPlaybackFor(to, wait);
 
     /// <summary>Whether the pointer holds and drags notes, the mode to which the drag-lock button first returns.</summary>
     protected abstract bool InMoveMode { get; }
@@ -89,9 +50,6 @@ public abstract partial class ChartEditorScene
     /// <summary>Lights one button and dims others, or leaves them when none is given.</summary>
     protected static void Light(UIButton? on, params ReadOnlySpan<UIButton?> off) => EditAreaPointer.Light(on, off);
 
-    /// <summary>Sets a play button's picture.</summary>
-    protected void PlayPicture(int index) => AutoPlayBtn.Title().Text = PlayTexture[index];
-
     /// <summary>The state buttons, of which a state's page lights its own and dims the others.</summary>
     protected virtual IEnumerable<UIButton?> StateButtons => [EditBtn, SetBtn, AutoPlayBtn];
 
@@ -104,17 +62,6 @@ public abstract partial class ChartEditorScene
         _ => null,
     };
 
-    /// <summary>
-    /// Shows a state's page: its button lit among the state buttons, the play button's picture (stop while playing), the edit tool bar
-    /// while editing, the Set page on its own, and the playback settings while editing or playing.
-    /// </summary>
-    protected internal void ShowPage(Process state)
-    {
-        var lit = ButtonOf(state);
-        Light(lit, [.. StateButtons.Where(button => button != lit)]);
-        PlayPicture(state == Process.AutoPlay ? 0 : 2);
-        EditTool.SetShown(state == Process.Edit);
-        UI_SetTool.SetShown(state == Process.Set);
-        PlaybackPanel?.SetShown(state is Process.Edit or Process.AutoPlay);
-    }
+    /// <summary>Shows a state's page, its own button lit among the state buttons.</summary>
+    protected internal void ShowPage(Process state) => ModeChanges.ShowPage(state, ButtonOf(state), StateButtons);
 }

@@ -46,23 +46,23 @@ public abstract partial class ChartEditorScene
     /// <summary>Files a note into its lane's container after its lane changed.</summary>
     protected abstract void RefileMoved(Note note);
 
-    protected abstract bool IsDeleteMode { get; }
-    protected abstract void ChooseDeleteMode();
-    protected abstract PointerMode Pointer { get; }
+    protected internal abstract bool IsDeleteMode { get; }
+    protected internal abstract void ChooseDeleteMode();
+    protected internal abstract PointerMode Pointer { get; }
 
     /// <summary>How far, in pixels, a press on a note may wander before the delete is called off.</summary>
-    protected abstract float DeleteWander { get; }
+    protected internal abstract float DeleteWander { get; }
 
     /// <summary>Plays a held note's sounds.</summary>
-    protected abstract void SoundHeld(Note note);
+    protected internal abstract void SoundHeld(Note note);
 
     /// <summary>A press in the move mode that found no note.</summary>
-    protected virtual void PressedEmpty()
+    protected internal virtual void PressedEmpty()
     {
     }
 
     /// <summary>Adds a note at a canvas point, in the add mode.</summary>
-    protected virtual void AddAt(Vector2 point)
+    protected internal virtual void AddAt(Vector2 point)
     {
     }
 
@@ -70,13 +70,6 @@ public abstract partial class ChartEditorScene
     protected abstract float AlignLength { get; }
 
     internal void Refile(Note note) => RefileMoved(note);
-    internal void ToDeleteMode() => ChooseDeleteMode();
-    internal bool InDeleteMode => IsDeleteMode;
-    internal PointerMode PointerNow => Pointer;
-    internal float DeleteWanderDistance => DeleteWander;
-    internal void SoundOfHeld(Note note) => SoundHeld(note);
-    internal void PressOnEmpty() => PressedEmpty();
-    internal void AddNoteAt(Vector2 point) => AddAt(point);
     public Vector2 RayCheckPos(Vector2 Point) => Edits.RayCheckPos(Point);
     public Note? CheckHitNote(Vector2 HitPos) => Edits.CheckHitNote(HitPos);
     public float NotePosToTime(float Pos_y) => Edits.NotePosToTime(Pos_y);

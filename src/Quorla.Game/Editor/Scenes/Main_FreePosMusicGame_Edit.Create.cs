@@ -25,13 +25,13 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override int ChordCheckedTracks => PlayedTracks;
 
-    protected override bool ClicksForGroupKind => false;
+    protected internal override bool ClicksForGroupKind => false;
 
     public override void OpenPanel(Note note) => SelectionBox?.ShowSelectionBox_ShowTextToggle(note);
 
-    protected override void OpenPanelAfterKindChange(Note note) => SelectionBox?.ShowSelectionBox_ShowTextToggle(note);
+    protected internal override void OpenPanelAfterKindChange(Note note) => SelectionBox?.ShowSelectionBox_ShowTextToggle(note);
 
-    protected override bool HasLength(NoteType kind) => kind is NoteType.HoldNote or NoteType.ShowNote1 or NoteType.ShowNote2;
+    protected internal override bool HasLength(NoteType kind) => kind is NoteType.HoldNote or NoteType.ShowNote1 or NoteType.ShowNote2;
 
     public override NoteType? KeyKind(int code) => NoteAdding.ShowNoteKind(code) ?? base.KeyKind(code);
 

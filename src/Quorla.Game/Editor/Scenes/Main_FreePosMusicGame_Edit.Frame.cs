@@ -145,9 +145,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
     /// <summary>The chart time of a music time: the same, unless the tempo correction maps it.</summary>
     public float ToChartTime(float seconds) => Tempo.ChartTime(seconds);
 
-    protected override void MoveClock(float seconds) => Music.SeekBy(seconds);
+    protected internal override void MoveClock(float seconds) => Music.SeekBy(seconds);
 
-    protected override void ClockTo(float seconds) => Music.Seek(seconds);
+    protected internal override void ClockTo(float seconds) => Music.Seek(seconds);
 
     /// <summary>The time slider moved: the music goes to that share of its length.</summary>
     public void TimeSliderSet(float Tvalue)

@@ -59,19 +59,19 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     protected override float CurrentClock => MusicTime;
 
-    protected override float EndByKey => MusicLength - EndKeyMargin;
+    protected internal override float EndByKey => MusicLength - EndKeyMargin;
 
-    protected override float KeyTimeStep(float count) => BeatsOfHeldKey(count);
+    protected internal override float KeyTimeStep(float count) => BeatsOfHeldKey(count);
 
-    protected override void MoveNoteInTime(Note note, float step) => NoteMove_beat(step);
+    protected internal override void MoveNoteInTime(Note note, float step) => NoteMove_beat(step);
 
-    protected override void MoveGroupInTime(float step) => GroupsMove_Beat(step);
+    protected internal override void MoveGroupInTime(float step) => GroupsMove_Beat(step);
 
     protected override void KeyClockTo(float seconds) => Music.Seek(Math.Min(seconds, MusicLength - ClockKeyMargin));
 
-    protected override void BackToEdit() => OnBntMouseDown_Edit();
+    protected internal override void BackToEdit() => OnBntMouseDown_Edit();
 
-    protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
+    protected internal override void StartPlayback() => OnBntMouseDown_AutoPlay();
 
     protected override void RunKeys(KeyGroup? only) => KeyTable.Dispatch(this, only);
 
@@ -82,7 +82,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         return !UseFastKey;
     }
 
-    protected override void JumpByKey(float seconds)
+    protected internal override void JumpByKey(float seconds)
     {
         Music.Seek(seconds);
         TimeSet();

@@ -20,18 +20,18 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public override float CurrentTime => MusicTime;
 
-    protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
+    protected internal override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
 
     protected override float AlignLength => ChartLength;
 
-    protected override PointerMode Pointer => MyEditMode switch
+    protected internal override PointerMode Pointer => MyEditMode switch
     {
         EditMode.Move => PointerMode.Move,
         EditMode.SubNote => PointerMode.Delete,
         _ => PointerMode.Add,
     };
 
-    protected override float DeleteWander => DeleteWanderPixels;
+    protected internal override float DeleteWander => DeleteWanderPixels;
 
     public static FreeWordData_Edit Record(Note note) => WordNoteEdits.Record(note);
 
@@ -41,7 +41,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     public void NoteMove_beat(float _Beat) => Beats.MoveNote(_Beat);
 
-    protected override void ChooseDeleteMode() => EditModeSet(EditMode.SubNote);
+    protected internal override void ChooseDeleteMode() => EditModeSet(EditMode.SubNote);
 
     public override void ClosePanel() => SelectionBox?.SelectionBoxClose();
 
@@ -58,7 +58,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         SelectionBox?.ShowSelectionBox_ShowTextToggle(note);
     }
 
-    protected override void SoundHeld(Note note)
+    protected internal override void SoundHeld(Note note)
     {
         if (note.SEID.Count > 0)
         {
@@ -66,9 +66,9 @@ public sealed partial class Main_FreePosMusicGame_Edit
         }
     }
 
-    protected override void PressedEmpty() => ClickAddNote();
+    protected internal override void PressedEmpty() => ClickAddNote();
 
-    protected override void AddAt(Vector2 point) => AddNote(point);
+    protected internal override void AddAt(Vector2 point) => AddNote(point);
 
     public void GroupsMergeNote() => Words.MergeGroup(MergeEqualTimes);
 

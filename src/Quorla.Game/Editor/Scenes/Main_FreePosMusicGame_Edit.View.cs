@@ -56,7 +56,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
 
     void ICanvasPreview.End() => CanvasPreviewEnd();
 
-    protected override void SoundNote(Note note)
+    protected internal override void SoundNote(Note note)
     {
         if (MGData.MidiMode)
         {

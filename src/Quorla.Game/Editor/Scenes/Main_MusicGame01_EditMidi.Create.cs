@@ -9,11 +9,11 @@ public sealed partial class Main_MusicGame01_EditMidi
 {
     protected override int ChordCheckedTracks => CountedTracks;
 
-    protected override bool ClicksForGroupKind => true;
+    protected internal override bool ClicksForGroupKind => true;
 
     public override void OpenPanel(Note note) => SelectionBox?.ShowSelectionBox(note, true);
 
-    protected override void OpenPanelAfterKindChange(Note note) => SelectionBox?.ShowSelectionBox(note, true);
+    protected internal override void OpenPanelAfterKindChange(Note note) => SelectionBox?.ShowSelectionBox(note, true);
 
     public void AddSpeedSetNote(Vector2 HitPos) => MidiEdits.AddSpeedSetNote(HitPos);
 

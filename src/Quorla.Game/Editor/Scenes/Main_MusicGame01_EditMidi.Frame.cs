@@ -120,9 +120,9 @@ public sealed partial class Main_MusicGame01_EditMidi
         CameraFollow();
     }
 
-    protected override void MoveClock(float seconds) => NowTime = Math.Max(NowTime + seconds, 0);
+    protected internal override void MoveClock(float seconds) => NowTime = Math.Max(NowTime + seconds, 0);
 
-    protected override void ClockTo(float seconds) => NowTime = Math.Max(seconds, 0);
+    protected internal override void ClockTo(float seconds) => NowTime = Math.Max(seconds, 0);
 
     public void TimeMoveStart() => Line.ScrubStart();
 

@@ -41,9 +41,9 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     protected override float CurrentClock => NowTime;
 
-    protected override float EndByKey => MaxTime;
+    protected internal override float EndByKey => MaxTime;
 
-    protected override float KeyTimeStep(float count) => count switch
+    protected internal override float KeyTimeStep(float count) => count switch
     {
         <= 3 => 0.1f,
         <= 5 => 1,
@@ -52,19 +52,19 @@ public sealed partial class Main_MusicGame01_EditMidi
         _ => 10,
     };
 
-    protected override void MoveNoteInTime(Note note, float step) => NoteMove_y(step);
+    protected internal override void MoveNoteInTime(Note note, float step) => NoteMove_y(step);
 
-    protected override void MoveGroupInTime(float step) => GroupsMove_y(step);
+    protected internal override void MoveGroupInTime(float step) => GroupsMove_y(step);
 
     protected override void KeyClockTo(float seconds) => NowTime = Math.Max(seconds, 0);
 
-    protected override void BackToEdit() => OnBntMouseDown_Edit();
+    protected internal override void BackToEdit() => OnBntMouseDown_Edit();
 
-    protected override void StartPlayback() => OnBntMouseDown_AutoPlay();
+    protected internal override void StartPlayback() => OnBntMouseDown_AutoPlay();
 
     protected override void RunKeys(KeyGroup? only) => KeyTable.Dispatch(this, only);
 
-    protected override void JumpByKey(float seconds)
+    protected internal override void JumpByKey(float seconds)
     {
         NowTime = Math.Max(seconds, 0);
         TimeSet();

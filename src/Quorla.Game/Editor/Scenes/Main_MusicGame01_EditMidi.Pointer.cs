@@ -6,16 +6,16 @@ public sealed partial class Main_MusicGame01_EditMidi
     /// <summary>How far, in pixels, a press on a note may wander before its delete is called off.</summary>
     public const float DeleteWanderPixels = 30;
 
-    protected override PointerMode Pointer => MyEditMode switch
+    protected internal override PointerMode Pointer => MyEditMode switch
     {
         EditMode.Move => PointerMode.Move,
         EditMode.SubNote => PointerMode.Delete,
         _ => PointerMode.None,
     };
 
-    protected override float DeleteWander => DeleteWanderPixels;
+    protected internal override float DeleteWander => DeleteWanderPixels;
 
-    protected override void SoundHeld(Note note)
+    protected internal override void SoundHeld(Note note)
     {
         if (note.SEID.Count > 0)
         {

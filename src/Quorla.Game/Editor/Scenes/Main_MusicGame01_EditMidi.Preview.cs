@@ -56,7 +56,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         GridlineContainer.Show();
     }
 
-    protected override void SoundNote(Note note) => MGData.HitMidiSE?.Invoke(note);
+    protected internal override void SoundNote(Note note) => MGData.HitMidiSE?.Invoke(note);
 
     public override void SpeedSet(bool Add)
     {
@@ -100,5 +100,4 @@ public sealed partial class Main_MusicGame01_EditMidi
     }
 
     private void ShowGridOffset() => GridOffsetText?.Text = "格線位置" + GridOffset.ToString("0.00", CultureInfo.InvariantCulture);
-
 }

@@ -8,9 +8,9 @@ public sealed partial class Main_MusicGame01_EditMidi
 
     public override float CurrentTime => NowTime;
 
-    protected override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
+    protected internal override bool IsDeleteMode => MyEditMode == EditMode.SubNote;
 
-    protected override void ChooseDeleteMode() => EditModeSet(EditMode.SubNote);
+    protected internal override void ChooseDeleteMode() => EditModeSet(EditMode.SubNote);
 
     public override void ClosePanel() => SelectionBox?.Object.Hide();
 
