@@ -30,9 +30,9 @@ internal static class Program
             return 1;
         }
 
-        if (arguments is [ServerLoad.Option])
+        if (arguments is [ServerLoad.Option, .. var only] && only is [] or [ServerLoad.HostKillOption])
         {
-            return ServerLoad.Run();
+            return ServerLoad.Run(hostKillOnly: only.Length == 1);
         }
 
         if (arguments is [SavingEditor.Option, var chartFolder, .. var home] && home.Length <= 1)

@@ -68,11 +68,19 @@ internal static class ServerLoad
     /// <summary>What the requests of a run at a player's pace may take, beyond its pauses, before the load is cut short.</summary>
     private static readonly TimeSpan RequestsAllowance = TimeSpan.FromSeconds(60);
 
-    public static int Run()
+    /// <summary>On two processes, runs only the load under which a webhook host is killed.</summary>
+    public const string HostKillOption = "--host-kill";
+
+    public static int Run(bool hostKillOnly)
     {
         var servers = Setting("QUORLA_SERVER_URLS").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(url => new Uri(url)).ToList();
         var operatorKey = Setting("QUORLA_OPERATOR_KEY");
-        var figures = MeasureAsync(servers, operatorKey).GetAwaiter().GetResult();
+        if (hostKillOnly && servers.Count != 2)
+        {
+            throw new InvalidOperationException("A webhook host is killed under two processes.");
+        }
+
+        var figures = MeasureAsync(servers, operatorKey, hostKillOnly).GetAwaiter().GetResult();
         foreach (var (name, value) in figures)
         {
             Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
@@ -81,7 +89,7 @@ internal static class ServerLoad
         return 0;
     }
 
-    private static async Task<List<(string, double)>> MeasureAsync(List<Uri> servers, string operatorKey)
+    private static async Task<List<(string, double)>> MeasureAsync(List<Uri> servers, string operatorKey, bool hostKillOnly)
     {
         var operatorDesk = new OperatorDesk(Connect(servers[0], "operator", operatorKey));
         var coupon = await operatorDesk.CreateSharedCouponAsync(new Reward { Gems = 5 });
@@ -89,6 +97,11 @@ internal static class ServerLoad
         if (servers.Count > 1)
         {
             var prefix = $"servers{servers.Count}";
+            if (hostKillOnly)
+            {
+                return [.. await HostKilledAsync(connectors, coupon)];
+            }
+
             var stress = await LoadAsync($"{prefix}_stress", connectors, coupon, Pace.Stress, Players);
             List<(string, double)> several = [.. Figures($"{prefix}_stress", stress, withErrors: true)];
             if (servers.Count == 2)
