@@ -9,6 +9,9 @@ internal static class Program
 {
     private const string InThisProcess = "--in-this-process";
 
+    /// <summary>Where the open graphics driver of this machine keeps the code it compiles for drawing between runs.</summary>
+    private const string DriverCacheVariable = "MESA_SHADER_CACHE_DIR";
+
     private static readonly Type[] Benchmarks =
     [
         .. typeof(Program).Assembly.GetTypes()
@@ -75,11 +78,25 @@ internal static class Program
         return chosen.Count(type => !MeasureInOwnProcess(type)) == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// Runs a benchmark in a process of its own, timed as on a machine's first start: the graphics driver's cache of the code it has
+    /// compiled for drawing is a new, empty folder, so that no earlier run, and no earlier benchmark, has compiled it already.
+    /// </summary>
     private static bool MeasureInOwnProcess(Type benchmark)
     {
-        using var process = Process.Start("dotnet", [typeof(Program).Assembly.Location, InThisProcess, benchmark.Name]);
-        process.WaitForExit();
-        return process.ExitCode == 0;
+        var driverCache = Directory.CreateTempSubdirectory("quorla-bench-driver-cache-");
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { ArgumentList = { typeof(Program).Assembly.Location, InThisProcess, benchmark.Name } };
+            start.Environment[DriverCacheVariable] = driverCache.FullName;
+            using var process = Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        finally
+        {
+            driverCache.Delete(recursive: true);
+        }
     }
 
     /// <summary>The figures of a game that logs errors are not to be trusted, so that fails the run.</summary>
