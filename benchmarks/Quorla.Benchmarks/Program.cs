@@ -87,7 +87,10 @@ internal static class Program
         var driverCache = Directory.CreateTempSubdirectory("quorla-bench-driver-cache-");
         try
         {
-            var start = new ProcessStartInfo("dotnet") { ArgumentList = { typeof(Program).Assembly.Location, InThisProcess, benchmark.Name } };
+            var start = new ProcessStartInfo("dotnet")
+            {
+                ArgumentList = { typeof(Program).Assembly.Location, InThisProcess, benchmark.Name },
+            };
             start.Environment[DriverCacheVariable] = driverCache.FullName;
             using var process = Process.Start(start)!;
             process.WaitForExit();
