@@ -52,7 +52,7 @@ public sealed class BlurredView : Visual
 
     /// <summary>
     /// Has the next frames make and draw a copy at each of these strengths out of sight, one a frame: a software driver compiles the
-    /// code of each reach of the blur the first time that it draws it, which would otherwise stall the first transition through it.
+    /// blur's programs the first time that it draws them, which would otherwise stall the first transition.
     /// </summary>
     public void Rehearse(IEnumerable<float> strengths)
     {
@@ -60,29 +60,6 @@ public sealed class BlurredView : Visual
         {
             Painter.Rehearsals.Enqueue(canvas => RehearseAt(canvas, strength));
         }
-    }
-
-    /// <summary>Blurs what a surface holds, using the surface up.</summary>
-    /// <remarks>
-    /// The filter is applied to the image, not drawn with a paint: drawn, its results would pile up in the drawing library's shared
-    /// cache, a screenful each time the copy is made anew.
-    /// </remarks>
-    internal static SKImage Blur(SKSurface surface, float radius)
-    {
-        using var sharp = surface.Snapshot();
-        using var filter = SKImageFilter.CreateBlur(radius / 2, radius / 2, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
-        var whole = SKRectI.Create(sharp.Width, sharp.Height);
-        using var blurred = sharp.IsTextureBacked && Painter.Gpu is { } gpu
-            ? sharp.ApplyImageFilter(gpu, filter, whole, whole, out var area, out _)
-            : sharp.ApplyImageFilter(filter, whole, whole, out area, out SKPointI _);
-        if (blurred is not null)
-        {
-            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-            surface.Canvas.ResetMatrix();
-            surface.Canvas.DrawImage(blurred, area, whole, PicturePaint.Sampling, paint);
-        }
-
-        return surface.Snapshot();
     }
 
     internal override void Draw(SKCanvas canvas, float alpha)
@@ -136,7 +113,8 @@ public sealed class BlurredView : Visual
             list.Draw(surface.Canvas);
         }
 
-        return strength > 0 ? Blur(surface, strength / reduction) : surface.Snapshot();
+        // The reach is twice the blur's deviation.
+        return GaussianBlur.Blur(surface, Painter.Gpu, strength / reduction / 2);
     }
 
     /// <summary>

@@ -35,14 +35,14 @@ public sealed partial class SceneBgObj
     }
 
     /// <summary>
-    /// Has the blur drawn once at every strength of the ladder, out of sight and a frame each, while a calm screen shows: the drawing
-    /// driver then builds their programs there and not in the first transition through them. Nothing where pages show no blur.
+    /// Has the blur drawn once out of sight while a calm screen shows, at the busiest strength, which takes every step that a weaker
+    /// one does: the drawing driver then builds its programs there and not in the first transition. Nothing where pages show no blur.
     /// </summary>
     public void RehearseBlurs()
     {
         if (!DisabledBlur)
         {
-            BlurImage.Rehearse(Enumerable.Range(1, (int)(BusiestStrength / LadderStep)).Select(rung => ReachAt(rung * LadderStep)));
+            BlurImage.Rehearse([ReachAt(BusiestStrength)]);
         }
     }
 
@@ -211,10 +211,7 @@ public sealed partial class SceneBgObj
     /// <summary>How far the blur of a strength reaches, in interface units.</summary>
     private static float ReachAt(float strength) => MathF.Pow(Math.Max(0, strength), 2) * ReachPerSquaredStrength;
 
-    /// <summary>
-    /// The strength that a transition shows on its way: the nearest rung of a fixed ladder. Each blur reach that the drawing driver
-    /// meets first costs it programs to build, many milliseconds at the frame; on the ladder every transition meets the same few.
-    /// </summary>
+    /// <summary>The strength that a transition shows on its way: the nearest rung of a fixed ladder.</summary>
     private static float OnLadder(float strength) => MathF.Round(strength / LadderStep) * LadderStep;
 
     private IEnumerator<Wait> KeepLive(float seconds)

@@ -92,6 +92,26 @@ public class DrawingTests
         Expect(player, (-400, 0, Blue));
     });
 
+    /// <summary>Across an edge a blur of reach R is a bell curve of half that deviation, whatever R is and however small it is drawn.</summary>
+    [Theory]
+    [InlineData(24)]
+    [InlineData(40)]
+    [InlineData(100)]
+    public void The_blur_spreads_an_edge_as_far_as_its_strength_reaches(float strength) => Fresh.Run(player =>
+    {
+        var source = Props.Painted(Red, at: (-400, 0), size: new(800, 900));
+        Props.Box("Blur").Add(new BlurredView { Source = source, Strength = strength, RefreshRate = 0 });
+        var sigma = strength / 2;
+
+        // The share of the curve beyond one and two deviations.
+        Expect(
+            player,
+            (-2 * sigma, 0, new(0.977f, 0, 0)),
+            (-sigma, 0, new(0.841f, 0, 0)),
+            (sigma, 0, new(0.159f, 0, 0)),
+            (2 * sigma, 0, new(0.023f, 0, 0)));
+    });
+
     [Fact]
     public void A_still_bottom_is_drawn_from_one_picture_until_a_layer_of_it_changes_or_one_comes_under_it() => Fresh.Run(player =>
     {
