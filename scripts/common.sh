@@ -89,10 +89,14 @@ install_missing() {
 }
 
 # publish PROJECT: builds a program for this machine into artifacts/publish/NAME, its assemblies compiled ahead of time, so that the
-# first use of a screen's code costs no frame the time of compiling it. Says nothing unless the build fails.
+# first use of a screen's code costs no frame the time of compiling it. They are compiled together with the runtime's own into one
+# image: compiled apart, an assembly cannot hold the runtime's generic code over its own types (a list of its colours, a query over
+# its tuples), which would then be compiled in the frames that first use it. The build keeps folders of its own, as its compiled files
+# are not those of a build compiled apart. Says nothing unless the build fails.
 publish() {
     local output
-    output=$(dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true \
+    output=$(dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --self-contained true -p:PublishReadyToRun=true \
+        -p:PublishReadyToRunComposite=true -p:ArtifactsPivots=release-composite \
         --output "$ROOT/artifacts/publish/$(basename "$1")" --verbosity quiet 2>&1) || {
         echo "$output" >&2
         fail "the build failed"

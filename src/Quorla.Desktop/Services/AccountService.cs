@@ -16,6 +16,8 @@ public abstract class AccountService<TAccount>(string name) : StandIn
     /// </summary>
     protected void SignInTo(string service, Action<bool> done)
     {
+        // The requests that follow a sign-in use the player's file on the main thread.
+        JsonFile<TAccount>.PrepareAhead();
         Answer(() => SignIn(offline: false), () =>
         {
             if (Mood == StandInMood.Working)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorla.Engine.Hosting;
 using Quorla.Engine.Storage;
 
 namespace Quorla.Desktop.Services;
@@ -12,11 +13,19 @@ internal sealed class JsonFile<T>(string path)
 {
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, RespectNullableAnnotations = true };
 
+    private static Task? preparing;
+
     /// <summary>
     /// A missing file reads as its last good copy, or as a new state. So does a damaged one, which is set aside. The log never quotes
     /// the damage: it may hold a secret.
     /// </summary>
     public T Read() => Read(out _);
+
+    /// <summary>
+    /// Writes and reads a new state once on another thread, and only the first time it is asked. The serializer's first use of a type
+    /// has the runtime compile its readers and writers, tens of milliseconds that a frame would otherwise wait for.
+    /// </summary>
+    public static void PrepareAhead() => preparing ??= Task.Run(() => Log.Guard(() => Parse(JsonSerializer.SerializeToUtf8Bytes(new T(), Options))));
 
     /// <summary>Lets <paramref name="work"/> at the state, and writes the file if that changed it.</summary>
     public TResult Use<TResult>(Func<T, TResult> work)

@@ -20,13 +20,23 @@ public sealed class SimulatedAnalytics : StandIn, IAnalyticsService
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    /// <summary>
+    /// Writes a line of each kind of parameter once on another thread: the serializer's first line has the runtime compile its
+    /// writers, tens of milliseconds that the frame sending the first event would otherwise wait for.
+    /// </summary>
+    public SimulatedAnalytics() =>
+        Task.Run(() => Log.Guard(() => Line("", new Dictionary<string, object> { ["text"] = "", ["int"] = 0, ["float"] = 0f })));
+
     protected override bool NeedsNetwork => false;
 
     public void Send(string eventName, IReadOnlyDictionary<string, object> parameters)
     {
-        var line = JsonSerializer.SerializeToUtf8Bytes(new { time = Clock.UtcNow, @event = eventName, parameters }, Readable);
+        var line = Line(eventName, parameters);
         Answer(() => Append([.. line, (byte)'\n']), fail: () => { });
     }
+
+    private static byte[] Line(string eventName, IReadOnlyDictionary<string, object> parameters) =>
+        JsonSerializer.SerializeToUtf8Bytes(new { time = Clock.UtcNow, @event = eventName, parameters }, Readable);
 
     private static void Append(byte[] line)
     {
