@@ -140,7 +140,8 @@ public sealed class Particles : Visual
             var turned = Picture is null
                 ? plane
                 : SKMatrix.Concat(plane, SKMatrix.CreateRotationDegrees(particle.Tilt + (particle.Spin * particle.Age)));
-            Sprites.Add(turned, new SKRect(-half, -half * aspect, half, half * aspect), raster.Width, raster.Height, color.ToSkia(opacity));
+            var target = new SKRect(-half, -half * aspect, half, half * aspect);
+            Sprites.Add(turned, target, SKRect.Create(raster.Width, raster.Height), color.ToSkia(opacity));
         }
 
         Sprites.Draw(canvas, raster, Picture is null ? DotSampling : PicturePaint.Sampling, Glows);

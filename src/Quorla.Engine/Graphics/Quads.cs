@@ -27,20 +27,19 @@ internal sealed unsafe partial class Quads
     public int Count => count;
 
     /// <summary>
-    /// Adds a copy of the whole picture of <paramref name="width"/> by <paramref name="height"/> pixels, laid on
-    /// <paramref name="target"/> as <paramref name="place"/> puts it on the canvas. The picture's colours are multiplied by
-    /// <paramref name="tint"/>, its alpha too.
+    /// Adds a copy of the picture's <paramref name="source"/> pixels, laid on <paramref name="target"/> as <paramref name="place"/> puts
+    /// it on the canvas. The picture's colours are multiplied by <paramref name="tint"/>, its alpha too. One pixel all round the source
+    /// is drawn as well, as the picture fades into it as it would at an antialiased edge: it is to be empty, or off the picture.
     /// </summary>
-    public void Add(in SKMatrix place, SKRect target, int width, int height, SKColor tint)
+    public void Add(in SKMatrix place, SKRect target, SKRect source, SKColor tint)
     {
         if (count == MostInOneCall)
         {
             return;
         }
 
-        // One pixel of nothing all round, which the picture fades into as it would at an antialiased edge.
-        var (across, down) = (target.Width / width, target.Height / height);
-        target.Inflate(across, down);
+        target.Inflate(target.Width / source.Width, target.Height / source.Height);
+        source.Inflate(1, 1);
         if (places.Length < 4 * (count + 1))
         {
             Array.Resize(ref places, 2 * places.Length);
@@ -53,14 +52,17 @@ internal sealed unsafe partial class Quads
         places[at + 1] = place.MapPoint(target.Right, target.Top);
         places[at + 2] = place.MapPoint(target.Right, target.Bottom);
         places[at + 3] = place.MapPoint(target.Left, target.Bottom);
-        texels[at] = new(-1, -1);
-        texels[at + 1] = new(width + 1, -1);
-        texels[at + 2] = new(width + 1, height + 1);
-        texels[at + 3] = new(-1, height + 1);
+        texels[at] = new(source.Left, source.Top);
+        texels[at + 1] = new(source.Right, source.Top);
+        texels[at + 2] = new(source.Right, source.Bottom);
+        texels[at + 3] = new(source.Left, source.Bottom);
         tints.AsSpan(at, 4).Fill((uint)tint);
     }
 
-    /// <summary>Draws the copies added, in the order added, on the canvas in its own units, and forgets them.</summary>
+    /// <summary>
+    /// Draws the copies added, in the order added, on the canvas in its own units, and forgets them. An alpha-only picture takes its
+    /// colour from the tints.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKImage image, SKSamplingOptions sampling, bool glows)
     {
         if (count == 0)

@@ -21,12 +21,6 @@ internal static unsafe partial class NativeSkia
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_text_blob")]
     public static partial void DrawBlob(nint canvas, nint blob, float x, float y, nint paint);
 
-    [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
-    public static partial nint TakeImage(nint surface);
-
-    [LibraryImport(Library, EntryPoint = "sk_image_unref")]
-    public static partial void ReleaseImage(nint image);
-
     public static void DrawImage(nint canvas, nint image, SKRect source, SKRect target, SKSamplingOptions sampling, nint paint) =>
         DrawImage(canvas, image, &source, &target, &sampling, paint);
 
