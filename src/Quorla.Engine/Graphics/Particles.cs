@@ -126,7 +126,7 @@ public sealed class Particles : Visual
             return;
         }
 
-        var aspect = Picture is null ? 1 : Picture.Size.Y / Picture.Size.X;
+        var (aspect, sampling) = Picture is null ? (1, DotSampling) : (Picture.Size.Y / Picture.Size.X, PicturePaint.Sampling);
         foreach (var particle in live)
         {
             var life = particle.Age / particle.Lifetime;
@@ -141,10 +141,15 @@ public sealed class Particles : Visual
                 ? plane
                 : SKMatrix.Concat(plane, SKMatrix.CreateRotationDegrees(particle.Tilt + (particle.Spin * particle.Age)));
             var target = new SKRect(-half, -half * aspect, half, half * aspect);
+            if (Sprites.IsFull)
+            {
+                Sprites.Draw(canvas, raster, sampling, Glows);
+            }
+
             Sprites.Add(turned, target, SKRect.Create(raster.Width, raster.Height), color.ToSkia(opacity));
         }
 
-        Sprites.Draw(canvas, raster, Picture is null ? DotSampling : PicturePaint.Sampling, Glows);
+        Sprites.Draw(canvas, raster, sampling, Glows);
     }
 
     protected internal override void LateUpdate() => Advance(Clock.Delta);

@@ -23,8 +23,8 @@ internal sealed unsafe partial class Quads
     private uint[] tints = new uint[4 * 16];
     private int count;
 
-    /// <summary>The copies added since the last <see cref="Draw"/>.</summary>
-    public int Count => count;
+    /// <summary>Whether one more copy would not fit in the call, which is then to be drawn first.</summary>
+    public bool IsFull => count == MostInOneCall;
 
     /// <summary>
     /// Adds a copy of the picture's <paramref name="source"/> pixels, laid on <paramref name="target"/> as <paramref name="place"/> puts
@@ -33,9 +33,9 @@ internal sealed unsafe partial class Quads
     /// </summary>
     public void Add(in SKMatrix place, SKRect target, SKRect source, SKColor tint)
     {
-        if (count == MostInOneCall)
+        if (IsFull)
         {
-            return;
+            throw new InvalidOperationException("The copies added fill one call: draw them first.");
         }
 
         target.Inflate(target.Width / source.Width, target.Height / source.Height);

@@ -72,6 +72,14 @@ internal static class HaloStamps
     /// <summary>Draws each letter's stamp on <paramref name="canvas"/>, or without one adds where it would lie to the bounds.</summary>
     private static void Place(SKCanvas? canvas, TextLayout layout, float fromLeft, int revealed, TextHalo halo, ref SKRect bounds)
     {
+        // Forgotten only between labels, so that none loses the page of a letter waiting to be drawn.
+        if (canvas is not null && Stamps.Count > MostKept - MostLetters)
+        {
+            Pages.ForEach(static page => page.Dispose());
+            Pages.Clear();
+            Stamps.Clear();
+        }
+
         Page? page = null;
         foreach (var line in layout.Lines)
         {
@@ -115,13 +123,6 @@ internal static class HaloStamps
         if (Stamps.TryGetValue((glyph, width, softness), out var stamp))
         {
             return stamp;
-        }
-
-        if (Stamps.Count == MostKept)
-        {
-            Pages.ForEach(static page => page.Dispose());
-            Pages.Clear();
-            Stamps.Clear();
         }
 
         if (Pages.Count == 0 || Pages[^1].Used == SlotsAcross * SlotsAcross)
