@@ -151,6 +151,26 @@ public class DrawingTests
     });
 
     [Fact]
+    public void An_emitter_of_more_particles_than_one_draw_call_takes_shows_them_all() => Fresh.Run(player =>
+    {
+        // A ring, clockwise from the top: the last of them, drawn in a second call, lie just left of it.
+        var emitter = Props.Box("Emitter").Add(new Particles
+        {
+            Color = Green,
+            Burst = 20000,
+            SpreadsEvenly = true,
+            Radius = (300, 300),
+            Size = (12, 12),
+            FadeOut = 0,
+            Lifetime = (1, 1),
+        });
+        emitter.Play();
+
+        var (sin, cos) = float.SinCosPi(-5 / 180f);
+        Expect(player, (300 * sin, 300 * cos, Green), (0, -300, Green), (0, 0, Color.Black));
+    });
+
+    [Fact]
     public void Pictured_particles_are_each_turned_tinted_and_glow_over_what_is_under_them() => Fresh.Run(player =>
     {
         var path = Path.Combine(player.App.Options.DataFolder, "corner.svg");
