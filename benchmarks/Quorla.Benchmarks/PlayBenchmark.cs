@@ -47,6 +47,8 @@ internal sealed class PlayBenchmark : IBenchmark
 
         yield return ("play_frame_ms_p50", costs.Select(cost => cost.Total.TotalMilliseconds).Percentile(50));
         yield return ("play_frame_ms_p99", costs.Select(cost => cost.Total.TotalMilliseconds).Percentile(99));
+        yield return ("play_frame_draw_calls_p50", costs.Select(cost => (double)cost.DrawCallsMade).Percentile(50));
+        yield return ("play_frame_draw_calls_p99", costs.Select(cost => (double)cost.DrawCallsMade).Percentile(99));
         yield return ("play_update_ms_p99", costs.Select(cost => cost.Logic.TotalMilliseconds).Percentile(99));
         yield return ("play_alloc_bytes_per_frame", (double)allocated / costs.Count);
         yield return ("clock_error_ms_max", probe.LargestError * 1000);

@@ -8,7 +8,12 @@ namespace Quorla.Engine.Graphics;
 /// </summary>
 public sealed class Particles : Visual
 {
-    private static readonly SKPaint DotPaint = new() { IsAntialias = true };
+    /// <summary>The pixels across the picture of a round dot, which is drawn smaller through its lesser levels of detail.</summary>
+    private const int DotPixels = 64;
+
+    private static readonly SKSamplingOptions DotSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly Lazy<SKImage> Dot = new(DrawDot);
+    private static readonly Quads Sprites = new();
 
     // Looks have their own source, so that they never change what the game draws from the dice.
     private static readonly Random Scatter = new(1);
@@ -115,8 +120,13 @@ public sealed class Particles : Visual
 
         var pixelsPerUnit = Painter.View.PixelsPerUnit;
         var largest = Size.Most * Math.Max(Growth, 1) * live[0].Right.Length() * pixelsPerUnit / Screen.PixelsPerUnit;
-        var raster = Picture?.RasterFor(largest / Picture.Size.X);
-        var screen = canvas.TotalMatrix;
+        var raster = Picture is null ? Dot.Value : Picture.RasterFor(largest / Picture.Size.X);
+        if (raster is null)
+        {
+            return;
+        }
+
+        var (aspect, sampling) = Picture is null ? (1, DotSampling) : (Picture.Size.Y / Picture.Size.X, PicturePaint.Sampling);
         foreach (var particle in live)
         {
             var life = particle.Age / particle.Lifetime;
@@ -126,20 +136,20 @@ public sealed class Particles : Visual
             var color = OtherColor is { } other ? Color.Lerp(Color, other, particle.Shade) : Color;
             var centre = Painter.ToCanvas(place);
             var (right, down) = (Painter.ToCanvas(place + particle.Right) - centre, Painter.ToCanvas(place - particle.Up) - centre);
-            canvas.SetMatrix(SKMatrix.Concat(screen, new(right.X, down.X, centre.X, right.Y, down.Y, centre.Y, 0, 0, 1)));
-            if (Picture is null)
+            var plane = new SKMatrix(right.X, down.X, centre.X, right.Y, down.Y, centre.Y, 0, 0, 1);
+            var turned = Picture is null
+                ? plane
+                : SKMatrix.Concat(plane, SKMatrix.CreateRotationDegrees(particle.Tilt + (particle.Spin * particle.Age)));
+            var target = new SKRect(-half, -half * aspect, half, half * aspect);
+            if (Sprites.IsFull)
             {
-                (DotPaint.Color, DotPaint.BlendMode) = (color.ToSkia(opacity), Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver);
-                canvas.DrawCircle(0, 0, half, DotPaint);
+                Sprites.Draw(canvas, raster, sampling, Glows);
             }
-            else if (raster is not null)
-            {
-                var tall = half * Picture.Size.Y / Picture.Size.X;
-                canvas.RotateDegrees(particle.Tilt + (particle.Spin * particle.Age));
-                canvas.DrawImage(
-                    raster, new SKRect(-half, -tall, half, tall), PicturePaint.Sampling, PicturePaint.For(color, opacity, Glows));
-            }
+
+            Sprites.Add(turned, target, SKRect.Create(raster.Width, raster.Height), color.ToSkia(opacity));
         }
+
+        Sprites.Draw(canvas, raster, sampling, Glows);
     }
 
     protected internal override void LateUpdate() => Advance(Clock.Delta);
@@ -172,6 +182,16 @@ public sealed class Particles : Visual
         {
             ForAll(branch.Children[i], act);
         }
+    }
+
+    /// <summary>A white disc that fills its square to the edge.</summary>
+    private static SKImage DrawDot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(DotPixels, DotPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        surface.Canvas.Clear();
+        surface.Canvas.DrawCircle(DotPixels / 2f, DotPixels / 2f, DotPixels / 2f, paint);
+        return surface.Snapshot();
     }
 
     private static float Pick((float Least, float Most) range) => float.Lerp(range.Least, range.Most, Scatter.NextSingle());

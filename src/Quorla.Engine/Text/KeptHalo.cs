@@ -1,3 +1,4 @@
+using Quorla.Engine.Graphics;
 using SkiaSharp;
 
 namespace Quorla.Engine.Text;
@@ -20,7 +21,6 @@ internal sealed class KeptHalo : IDisposable
     /// <summary>Halos made into pictures in one frame at most, so that a list of names coming to rest spreads the work.</summary>
     private const int MostMadeAFrame = 4;
 
-    private static readonly SKPaint Tint = new();
     private static (double Frame, int Made) making;
 
     private Key drawn;
@@ -53,8 +53,7 @@ internal sealed class KeptHalo : IDisposable
             return false;
         }
 
-        Tint.Color = halo.Color.ToSkia(alpha);
-        NativeSkia.DrawImage(canvas.Handle, picture!.Handle, SKRect.Create(picture.Width, picture.Height), place, new(SKFilterMode.Linear), Tint.Handle);
+        canvas.DrawImage(picture!, place, PicturePaint.Sampling, PicturePaint.For(halo.Color, alpha, glows: false));
         return true;
     }
 
@@ -82,7 +81,10 @@ internal sealed class KeptHalo : IDisposable
             return false;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8));
+        // Drawn where it is to be shown: stretching the stamps on the processor took a frame's worth of time for a large halo. In
+        // white, and tinted when drawn, as a graphics card's picture of alpha alone blends its overlapping stamps too brightly.
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = (Painter.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null) ?? SKSurface.Create(info);
         if (surface is null)
         {
             return false;

@@ -1,13 +1,12 @@
 using System.Runtime.InteropServices;
-using SkiaSharp;
 
 namespace Quorla.Engine.Text;
 
 /// <summary>
 /// The few Skia calls that text makes by handle. Scores and note words change during play, and the managed wrapper around each new
-/// text blob or image would be garbage.
+/// text blob would be garbage.
 /// </summary>
-internal static unsafe partial class NativeSkia
+internal static partial class NativeSkia
 {
     private const string Library = "libSkiaSharp";
 
@@ -20,16 +19,4 @@ internal static unsafe partial class NativeSkia
 
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_text_blob")]
     public static partial void DrawBlob(nint canvas, nint blob, float x, float y, nint paint);
-
-    [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
-    public static partial nint TakeImage(nint surface);
-
-    [LibraryImport(Library, EntryPoint = "sk_image_unref")]
-    public static partial void ReleaseImage(nint image);
-
-    public static void DrawImage(nint canvas, nint image, SKRect source, SKRect target, SKSamplingOptions sampling, nint paint) =>
-        DrawImage(canvas, image, &source, &target, &sampling, paint);
-
-    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_image_rect")]
-    private static partial void DrawImage(nint canvas, nint image, void* source, void* target, void* sampling, nint paint);
 }

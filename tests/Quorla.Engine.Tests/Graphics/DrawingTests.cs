@@ -170,6 +170,54 @@ public class DrawingTests
         Assert.False(emitter.IsPlaying);
     });
 
+    [Fact]
+    public void An_emitter_of_more_particles_than_one_draw_call_takes_shows_them_all() => Fresh.Run(player =>
+    {
+        // A ring, clockwise from the top: the last of them, drawn in a second call, lie just left of it.
+        var emitter = Props.Box("Emitter").Add(new Particles
+        {
+            Color = Green,
+            Burst = 20000,
+            SpreadsEvenly = true,
+            Radius = (300, 300),
+            Size = (12, 12),
+            FadeOut = 0,
+            Lifetime = (1, 1),
+        });
+        emitter.Play();
+
+        var (sin, cos) = float.SinCosPi(-5 / 180f);
+        Expect(player, (300 * sin, 300 * cos, Green), (0, -300, Green), (0, 0, Color.Black));
+    });
+
+    [Fact]
+    public void Pictured_particles_are_each_turned_tinted_and_glow_over_what_is_under_them() => Fresh.Run(player =>
+    {
+        var path = Path.Combine(player.App.Options.DataFolder, "corner.svg");
+        File.WriteAllText(path, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="20" height="20" viewBox="0 0 2 2"><rect width="1" height="1" fill="#FFF"/></svg>
+            """);
+        Props.Painted(Blue, size: Screen.Area);
+        var emitter = Props.Box("Emitter").Add(new Particles
+        {
+            Picture = Picture.FromFile(path),
+            Color = Red,
+            Glows = true,
+            Burst = 2,
+            SpreadsEvenly = true,
+            Radius = (200, 200),
+            Size = (100, 100),
+            Tilt = (90, 90),
+            FadeOut = 0,
+            Lifetime = (1, 1),
+        });
+        emitter.Play();
+
+        // Turned a quarter clockwise, the picture's top left corner lies at the top right.
+        var magenta = new Color(1, 0, 1);
+        Expect(player, (225, 25, magenta), (-175, 25, magenta), (175, 25, Blue), (225, -25, Blue), (-225, 25, Blue), (0, 0, Blue));
+    });
+
     private static void Expect(Player player, params (float X, float Y, Color Color)[] points)
     {
         using var screenshot = player.Host.TakeScreenshot();
