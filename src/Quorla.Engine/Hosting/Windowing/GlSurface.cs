@@ -17,7 +17,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext context;
-    private readonly GlUploader? uploader;
+    private GlUploader? uploader;
+    private bool isUploaderSetUp;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -26,8 +27,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         this.glContext = glContext;
         this.context = context;
-        uploader = GlUploader.TryCreate(window, glContext, context);
-        Painter.Uploader = uploader;
     }
 
     /// <summary>The window's frame buffer as the drawing library sees it.</summary>
@@ -87,7 +86,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Flush() => context.Flush();
 
-    public void Present() => SDL_GL_SwapWindow(window);
+    public void Present()
+    {
+        SDL_GL_SwapWindow(window);
+
+        // Its second context and hidden window take milliseconds that would hold back the first picture, which has no picture of
+        // its own to upload: until then the frames hand pictures over themselves.
+        if (!isUploaderSetUp)
+        {
+            isUploaderSetUp = true;
+            uploader = GlUploader.TryCreate(window, glContext, context);
+            Painter.Uploader = uploader;
+        }
+    }
 
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
