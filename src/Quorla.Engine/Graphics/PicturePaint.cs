@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Quorla.Engine.Graphics;
 
-/// <summary>The one paint with which pictures are drawn.</summary>
+/// <summary>
+/// The one paint with which pictures are drawn. A picture in its own colours is tinted white rather than not at all: the drawing library
+/// gives a tinted picture and an untinted one programs of their own, and a software driver compiles each program that it meets, in the
+/// frame that first draws with it, for as long as a few frames take.
+/// </summary>
 internal static class PicturePaint
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
@@ -14,9 +18,8 @@ internal static class PicturePaint
 
     public static SKPaint For(Color color, float alpha, bool glows)
     {
-        var tint = color.ToSkia().WithAlpha(255);
         Paint.Color = Color.White.ToSkia(color.A * alpha);
-        Paint.ColorFilter = tint == SKColors.White ? null : TintOf(tint);
+        Paint.ColorFilter = TintOf(color.ToSkia().WithAlpha(255));
         Paint.BlendMode = glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         return Paint;
     }
