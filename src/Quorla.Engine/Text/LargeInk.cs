@@ -84,7 +84,7 @@ internal sealed class LargeInk : IDisposable
     {
         var (scaleX, scaleY, phaseX, phaseY) = key.Scale;
         var (width, height) = (
-            (int)MathF.Ceiling((key.Bounds.Width * scaleX) + phaseX) + (2 * Margin), (int)MathF.Ceiling((key.Bounds.Height * scaleY) + phaseY) + (2 * Margin));
+            Side((key.Bounds.Width * scaleX) + phaseX), Side((key.Bounds.Height * scaleY) + phaseY));
         if (key.Bounds.IsEmpty || width > LargestSide || height > LargestSide)
         {
             return false;
@@ -113,6 +113,16 @@ internal sealed class LargeInk : IDisposable
             key.Bounds.Left - ((Margin + phaseX) / scaleX), key.Bounds.Top - ((Margin + phaseY) / scaleY), width / scaleX, height / scaleY);
         made = key;
         return true;
+    }
+
+    /// <summary>
+    /// The pixels that a side of the picture takes. Never a power of two: a software driver samples such a picture with code of its
+    /// own, compiled when first drawn, where pictures of other sizes share theirs.
+    /// </summary>
+    private static int Side(float pixels)
+    {
+        var side = (int)MathF.Ceiling(pixels) + (2 * Margin);
+        return BitOperations.IsPow2(side) ? side + 1 : side;
     }
 
     private readonly record struct Key(int Version, SKRect Bounds, Scale Scale);
