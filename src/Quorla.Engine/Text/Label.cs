@@ -169,11 +169,12 @@ public sealed partial class Label : Visual, IPreferredSize
         }
     }
 
+    private static float LargestScale(in SKMatrix matrix) => MathF.Max(matrix.ScaleX, matrix.ScaleY);
+
     /// <summary>Draws text that stands too tall on screen for the glyph atlas from a picture; false where it is drawn as text.</summary>
     private bool DrawsLargeInk(SKCanvas canvas, float alpha)
     {
-        var matrix = canvas.TotalMatrix;
-        if (Painter.Gpu is null || hasTaggedColor || largestLetter * Math.Max(matrix.ScaleX, matrix.ScaleY) < LargeInk.LeastSize)
+        if (Painter.Gpu is null || hasTaggedColor || largestLetter * LargestScale(canvas.TotalMatrix) < LargeInk.LeastSize)
         {
             largeInk.Dispose();
             return false;
