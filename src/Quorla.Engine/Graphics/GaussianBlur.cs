@@ -10,8 +10,11 @@ namespace Quorla.Engine.Graphics;
 /// </summary>
 internal static class GaussianBlur
 {
-    /// <summary>The widest blur, as a deviation in pixels of the image it is drawn on.</summary>
-    private const float MostSigma = 4;
+    /// <summary>
+    /// The widest blur, as a deviation in pixels of the image it is drawn on. Each tap is sampling code of its own in the program, which
+    /// a software driver compiles on the thread that draws: seven taps cost it half of what thirteen did, and a halving more.
+    /// </summary>
+    private const float MostSigma = 2;
 
     /// <summary>How far the taps cover the curve, in deviations: what lies beyond is too little to see.</summary>
     private const float Coverage = 3;
