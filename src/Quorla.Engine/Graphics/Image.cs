@@ -62,7 +62,7 @@ public sealed class Image : Visual
         }
 
         canvas.Scale(MirrorsX ? -1 : 1, MirrorsY ? -1 : 1, bounds.MidX, bounds.MidY);
-        var paint = PicturePaint.For(Color, alpha, Glows);
+        var paint = PicturePaint.ForImage(Color, alpha, Glows);
         if (Border > 0)
         {
             DrawSliced(canvas, raster, bounds, raster.Width / picture.Size.X, paint);
