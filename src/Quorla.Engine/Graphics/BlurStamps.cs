@@ -41,7 +41,7 @@ internal static class BlurStamps
 
         var stamp = StampOf(width, height, Math.Min(radius, Math.Min(width, height) / 2), thickness, sigma);
         var margin = Reach * sigma;
-        (Tint.Color, Tint.BlendMode) = (color.WithAlpha(Math.Min(color.Alpha, PicturePaint.MostAlpha)), blend);
+        (Tint.Color, Tint.BlendMode) = (color, blend);
         canvas.DrawImage(
             stamp,
             SKRect.Create(bounds.Left - margin, bounds.Top - margin, bounds.Width + (2 * margin), bounds.Height + (2 * margin)),

@@ -6,7 +6,7 @@ namespace Quorla.Engine.Graphics;
 internal static class PicturePaint
 {
     /// <summary>
-    /// The most opacity that a picture that may fade is drawn with, a step of 255 short of whole, which cannot be seen. The graphics
+    /// The most opacity that a picture that fades is drawn with, a step of 255 short of whole, which cannot be seen. The graphics
     /// card draws a picture of full opacity with other code than one that fades, and a software driver compiles each kind anew the
     /// first time it meets it: a page whose pictures fade in would have it compile both in its first second.
     /// </summary>
@@ -28,7 +28,7 @@ internal static class PicturePaint
         return Paint;
     }
 
-    /// <summary>The paint of a picture that may fade: drawn with the same code whether or not it is fading.</summary>
+    /// <summary>The paint of a picture that fades: drawn with the same code whether or not it is fading.</summary>
     public static SKPaint ForImage(Color color, float alpha, bool glows) =>
         For(color.WithAlpha(Math.Min(color.A * alpha, MostAlpha / 255f)), 1, glows);
 

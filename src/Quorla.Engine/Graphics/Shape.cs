@@ -19,6 +19,7 @@ public sealed class Shape : Visual
 
     private (Color Top, Color Bottom, SKRect Bounds, SKShader? Shader) gradient;
     private (Color Top, Color Bottom, SKImage? Image) ramp;
+    private bool hasFaded;
 
     public float CornerRadius
     {
@@ -116,8 +117,16 @@ public sealed class Shape : Visual
             return;
         }
 
+        // Once it has faded, a soft shape keeps the opacity of one that fades, and so the drawing code that its fade had built.
+        var color = Color.ToSkia(alpha);
+        hasFaded |= color.Alpha < byte.MaxValue;
+        if (hasFaded && Softness > 0)
+        {
+            color = color.WithAlpha(Math.Min(color.Alpha, PicturePaint.MostAlpha));
+        }
+
         Paint.Shader = BottomColor is { } bottom ? GradientTo(bottom, bounds) : null;
-        Stamp(canvas, bounds, radius, Color.ToSkia(alpha), Softness, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+        Stamp(canvas, bounds, radius, color, Softness, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         Paint.Shader = null;
     }
 
