@@ -9,6 +9,13 @@ namespace Quorla.Engine.Graphics;
 /// </summary>
 internal static class PicturePaint
 {
+    /// <summary>
+    /// The most opacity that a picture that fades is drawn with, a step of 255 short of whole, which cannot be seen. The graphics
+    /// card draws a picture of full opacity with other code than one that fades, and a software driver compiles each kind anew the
+    /// first time it meets it: a page whose pictures fade in would have it compile both in its first second.
+    /// </summary>
+    public const byte MostAlpha = 254;
+
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     private const int MostTints = 1024;
@@ -23,6 +30,10 @@ internal static class PicturePaint
         Paint.BlendMode = glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         return Paint;
     }
+
+    /// <summary>The paint of a picture that fades: drawn with the same code whether or not it is fading.</summary>
+    public static SKPaint ForImage(Color color, float alpha, bool glows) =>
+        For(color.WithAlpha(Math.Min(color.A * alpha, MostAlpha / 255f)), 1, glows);
 
     private static SKColorFilter TintOf(SKColor color)
     {
