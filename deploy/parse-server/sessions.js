@@ -16,16 +16,17 @@ const LONGEST_LOOK_UP_MS = 60 * 1000;
 const RECONNECT_MS = 1000;
 
 /**
- * The server's cache of users by session token and of roles by user, in the process's memory. An entry goes as soon as the database
- * says that its user, its session or any role changed; an entry read before such a change and offered after it is not kept. While
- * the database cannot tell it of changes, it keeps nothing, and the server asks the database each time, as it would without a cache.
+ * The server's cache of users by session token and of roles by user, in the process's memory. A session's entry goes as soon as the
+ * database says that its user or one of the user's sessions changed, and a user's roles as soon as it says that any role changed; an
+ * entry read before such a change and offered after it is not kept. While the database cannot tell it of changes, it keeps nothing,
+ * and the server asks the database each time, as it would without a cache.
  */
 class SessionCache {
   constructor(url, log = console) {
     this.url = url;
     this.log = log;
     this.entries = new Map(); // key -> { value, until, user }; the oldest first
-    this.keysOfUser = new Map(); // user id -> keys of its entries
+    this.keysOfUser = new Map(); // user id -> keys of its sessions' entries
     this.lookUps = new Map(); // key -> { change, at } of the first look-up that found nothing
     this.changes = 0; // counts every change that the cache has heard of
     this.changedAt = new Map(); // a user id, a key, or "roles" -> the count at its last change
@@ -133,7 +134,7 @@ class SessionCache {
       user === undefined ? 0 : (this.changedAt.get(user) ?? 0),
       isRoleKey(key) ? (this.changedAt.get('roles') ?? 0) : 0,
     );
-    if (!this.listening || since < lastChange || (user === undefined && isTracked(key))) {
+    if (!this.listening || since < lastChange || (user === undefined && isSessionKey(key))) {
       return;
     }
     this.remove(key);
@@ -195,16 +196,12 @@ class SessionCache {
   }
 }
 
-// The server's keys are "APP:user:TOKEN", whose value is the session's user, and "APP:role:USER".
+// The server's keys are "APP:user:TOKEN", whose value is the session's user, and "APP:role:USER". A user's roles are rows of the
+// role tables alone, which tell of their changes as "roles": a change to the user's account or sessions leaves them as they were,
+// as the server itself holds, so that a user's save, after which the server looks the session up again, costs no look-up of roles.
 const isRoleKey = (key) => key.split(':')[1] === 'role';
-const isTracked = (key) => ['user', 'role'].includes(key.split(':')[1]);
-function userOf(key, value) {
-  const [, kind, ...rest] = key.split(':');
-  if (kind === 'role') {
-    return rest.join(':');
-  }
-  return kind === 'user' && typeof value?.objectId === 'string' ? value.objectId : undefined;
-}
+const isSessionKey = (key) => key.split(':')[1] === 'user';
+const userOf = (key, value) => (isSessionKey(key) && typeof value?.objectId === 'string' ? value.objectId : undefined);
 
 /**
  * Renews a session in use once half of its length has passed, as the server would by itself, but looks at each session at most once
