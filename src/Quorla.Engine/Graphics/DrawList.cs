@@ -10,8 +10,8 @@ internal sealed class DrawList
     private const int NoMask = -1;
     private const float Invisible = 1 / 512f;
 
-    /// <summary>How far past its extent a visual's edge may tint a pixel, in interface units: more than a pixel on any screen.</summary>
-    private const float EdgeMargin = 2;
+    /// <summary>How far past its extent a visual's soft edge may tint the pixels, in pixels.</summary>
+    private const float EdgePixels = 2;
 
     /// <summary>The labels held back at most, which bounds the search for what overlaps them.</summary>
     private const int HeldAtMost = 64;
@@ -25,6 +25,7 @@ internal sealed class DrawList
     private readonly List<(Mask Mask, Matrix3x2 Matrix, int Outer)> masks = [];
     private readonly List<(int Index, Rect Area)> held = [];
     private Rect heldArea;
+    private float edgeMargin;
     private Visual? excluded;
 
     /// <summary>What was collected, each with its own opacity times that of its groups.</summary>
@@ -113,6 +114,7 @@ internal sealed class DrawList
         var screen = canvas.TotalMatrix;
         var bottom = canvas.Save();
         var mask = NoMask;
+        edgeMargin = EdgePixels / Math.Max(Math.Min(Math.Abs(screen.ScaleX), Math.Abs(screen.ScaleY)), 1e-3f);
         var end = (int)Math.Min((long)first + count, sequence.Count);
         for (var index = first; index < end; index++)
         {
@@ -276,8 +278,8 @@ internal sealed class DrawList
             && visual.Extent.Transformed(flat).Overlaps(window);
     }
 
-    /// <summary>Where a visual may touch the screen, with a margin for the soft edges of its pixels.</summary>
-    private static Rect AreaOf(in Item item) => item.Visual.Extent.Transformed(item.Matrix).Grown(EdgeMargin);
+    /// <summary>Where a visual may touch the screen, with a margin for its soft edges.</summary>
+    private Rect AreaOf(in Item item) => item.Visual.Extent.Transformed(item.Matrix).Grown(edgeMargin);
 
     private void Hold(SKCanvas canvas, in SKMatrix screen, int index, Rect area)
     {
