@@ -1,4 +1,5 @@
 using Quorla.Engine.Audio;
+using Quorla.Engine.Text;
 using SkiaSharp;
 
 namespace Quorla.WindowProbe;
@@ -6,7 +7,8 @@ namespace Quorla.WindowProbe;
 /// <summary>
 /// The smallest program on the window host, for the tests that drive a real window. A red square in the top right quarter of a blue
 /// screen turns green when it is clicked, and then takes the keyboard. A picture, yellow above magenta, lies in the bottom left quarter,
-/// and a white card with a soft black shadow in the top left.
+/// a white card with a soft black shadow in the top left, and a large white square letter in the bottom right, which a card draws from a
+/// picture once the window is large enough.
 /// What happens is printed, a line at a time: the other mouse buttons and the wheel too.
 /// </summary>
 internal sealed class Probe : Component, IPointerHandler, ITextReceiver
@@ -61,6 +63,8 @@ internal sealed class Probe : Component, IPointerHandler, ITextReceiver
         picture.Add(new Image { Picture = Picture.FromBytes("Halves", Halves()) });
         var card = new DisplayObject("Card") { Position = new(-400, 225, 0), Size = new(240, 120) };
         card.Add(new Shape { CornerRadius = 18, Shadow = new(new Color(0, 0, 0), Blur: 12, Drop: 24) });
+        var letter = new DisplayObject("Letter") { Position = new(400, -225, 0), Size = new(400) };
+        letter.Add(new Label { Text = "■", FontSize = 360, Markup = false });
         host.Run();
     }
 

@@ -10,14 +10,18 @@ namespace Quorla.Engine.Graphics;
 /// </summary>
 internal static class GaussianBlur
 {
-    /// <summary>The widest blur, as a deviation in pixels of the image it is drawn on.</summary>
-    private const float MostSigma = 4;
-
     /// <summary>How far the taps cover the curve, in deviations: what lies beyond is too little to see.</summary>
     private const float Coverage = 3;
 
-    /// <summary>The most taps on each side of the centre, each blending two neighbouring pixels through linear sampling.</summary>
-    private const int SideTaps = (int)(MostSigma * Coverage / 2);
+    /// <summary>
+    /// The most taps on each side of the centre, each blending two neighbouring pixels through linear sampling. Each tap is sampling
+    /// code of its own in the program, which a software driver compiles on the thread that draws, at tens of milliseconds a tap:
+    /// few taps and a halving more cost it less than many.
+    /// </summary>
+    private const int SideTaps = 3;
+
+    /// <summary>The widest blur, as a deviation in pixels of the image it is drawn on: as far as the taps reach.</summary>
+    private const float MostSigma = SideTaps * 2 / Coverage;
 
     /// <summary>Below this the blur changes no pixel that can be seen.</summary>
     private const float LeastSigma = 0.05f;

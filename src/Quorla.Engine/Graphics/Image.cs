@@ -5,6 +5,8 @@ namespace Quorla.Engine.Graphics;
 /// <summary>A picture in its object's rectangle, multiplied by its colour. Without a picture it draws nothing.</summary>
 public sealed class Image : Visual
 {
+    private bool hasFaded;
+
     public Picture? Picture
     {
         get;
@@ -62,7 +64,9 @@ public sealed class Image : Visual
         }
 
         canvas.Scale(MirrorsX ? -1 : 1, MirrorsY ? -1 : 1, bounds.MidX, bounds.MidY);
-        var paint = PicturePaint.For(Color, alpha, Glows);
+        // Once it has faded, a picture keeps the paint of one that fades, and so the drawing code that its fade had built.
+        hasFaded |= Color.A * alpha < 1;
+        var paint = hasFaded ? PicturePaint.ForImage(Color, alpha, Glows) : PicturePaint.For(Color, alpha, Glows);
         if (Border > 0)
         {
             DrawSliced(canvas, raster, bounds, raster.Width / picture.Size.X, paint);

@@ -11,7 +11,15 @@ public sealed class Shape : Visual
     private static readonly SKPaint Paint = new() { IsAntialias = true };
     private static readonly Dictionary<float, SKMaskFilter> Blurs = [];
 
+    /// <summary>
+    /// The rows of a gradient drawn as a picture: odd sides, as most pictures have, since a software driver builds other code for a
+    /// picture whose side is a power of two; enough rows that stretching them loses nothing that can be seen.
+    /// </summary>
+    private static readonly SKSizeI RampPixels = new(3, 255);
+
     private (Color Top, Color Bottom, SKRect Bounds, SKShader? Shader) gradient;
+    private (Color Top, Color Bottom, SKImage? Image) ramp;
+    private bool hasFaded;
 
     public float CornerRadius
     {
@@ -100,12 +108,33 @@ public sealed class Shape : Visual
                 shadow.Color.ToSkia(strength), shadow.Blur, SKBlendMode.SrcOver);
         }
 
+        if (BottomColor is { } fade && radius == 0 && Thickness == 0 && Softness == 0)
+        {
+            // A plain rectangle's gradient is the same as a picture of its rows stretched, which the graphics card draws with the
+            // code that it has built for pictures already, where a gradient would have it build code of its own.
+            var paint = PicturePaint.ForImage(Color.White.WithAlpha(Color.A), alpha, Glows);
+            canvas.DrawImage(RampTo(fade), bounds, PicturePaint.Sampling, paint);
+            return;
+        }
+
+        // Once it has faded, a soft shape keeps the opacity of one that fades, and so the drawing code that its fade had built.
+        var color = Color.ToSkia(alpha);
+        hasFaded |= color.Alpha < byte.MaxValue;
+        if (hasFaded && Softness > 0)
+        {
+            color = color.WithAlpha(Math.Min(color.Alpha, PicturePaint.MostAlpha));
+        }
+
         Paint.Shader = BottomColor is { } bottom ? GradientTo(bottom, bounds) : null;
-        Stamp(canvas, bounds, radius, Color.ToSkia(alpha), Softness, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+        Stamp(canvas, bounds, radius, color, Softness, Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         Paint.Shader = null;
     }
 
-    protected override void OnDestroy() => gradient.Shader?.Dispose();
+    protected override void OnDestroy()
+    {
+        gradient.Shader?.Dispose();
+        ramp.Image?.Dispose();
+    }
 
     private static void Stamp(SKCanvas canvas, SKRect bounds, float radius, SKColor color, float blur, SKBlendMode blend)
     {
@@ -128,6 +157,34 @@ public sealed class Shape : Visual
         }
 
         return Blurs.GetValueOrDefault(sigma);
+    }
+
+    /// <summary>The gradient from the shape's colour, opaque, to <paramref name="bottom"/>, in a picture of its rows.</summary>
+    private SKImage RampTo(Color bottom)
+    {
+        var top = Color.WithAlpha(1);
+        if (ramp.Image is not null && (ramp.Top, ramp.Bottom) == (top, bottom))
+        {
+            return ramp.Image;
+        }
+
+        ramp.Image?.Dispose();
+        var info = new SKImageInfo(RampPixels.Width, RampPixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        for (var row = 0; row < info.Height; row++)
+        {
+            // Mixed unpremultiplied, as the drawing library mixes a gradient's colours; the pixels premultiply it.
+            var mixed = Color.Lerp(top, bottom, (float)row / (info.Height - 1)).ToSkia();
+            for (var column = 0; column < info.Width; column++)
+            {
+                pixels.SetPixel(column, row, mixed);
+            }
+        }
+
+        pixels.SetImmutable();
+        var image = SKImage.FromBitmap(pixels);
+        ramp = (top, bottom, image);
+        return image;
     }
 
     private SKShader GradientTo(Color bottom, SKRect bounds)

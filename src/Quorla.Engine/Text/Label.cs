@@ -22,6 +22,7 @@ public sealed partial class Label : Visual, IPreferredSize
     private readonly TextLayout layout = new();
     private readonly GlyphRuns runs = new();
     private readonly KeptHalo keptHalo = new();
+    private readonly LargeInk largeInk = new();
     private string? text = "";
     private char[] characters = new char[LongestNumber];
     private int length;
@@ -29,6 +30,12 @@ public sealed partial class Label : Visual, IPreferredSize
 
     /// <summary>Counts the times that the glyph runs were built, each from a layout that may differ from the last.</summary>
     private int runsBuilt;
+
+    /// <summary>The font size of the largest letter in the glyph runs, tags counted.</summary>
+    private float largestLetter;
+
+    /// <summary>Whether a tag gave some run a colour of its own.</summary>
+    private bool hasTaggedColor;
 
     /// <summary>The first step of the way from text to picture that has to be done again.</summary>
     private enum Stale
@@ -118,6 +125,7 @@ public sealed partial class Label : Visual, IPreferredSize
             runs.Build(layout, Align.FromLeft(), Revealed ?? int.MaxValue);
             stale = Stale.Nothing;
             runsBuilt++;
+            NoteLargestLetter();
         }
 
         var origin = Origin;
@@ -138,7 +146,7 @@ public sealed partial class Label : Visual, IPreferredSize
             var bottom = layout.Lines[^1].Baseline + InkBelow * layout.Lines[^1].Size;
             TextPainter.DrawGradient(canvas, runs, gradient, top, bottom, alpha * Opacity);
         }
-        else
+        else if (!DrawsLargeInk(canvas, alpha))
         {
             TextPainter.DrawSolid(canvas, runs, Color.ToSkia(alpha));
         }
@@ -148,6 +156,34 @@ public sealed partial class Label : Visual, IPreferredSize
     {
         runs.Clear();
         keptHalo.Dispose();
+        largeInk.Dispose();
+    }
+
+    private void NoteLargestLetter()
+    {
+        (largestLetter, hasTaggedColor) = (0, false);
+        foreach (ref var letter in layout.Letters)
+        {
+            largestLetter = Math.Max(largestLetter, letter.Size);
+            hasTaggedColor |= letter.Color is not null;
+        }
+    }
+
+    private static float LargestScale(in SKMatrix matrix) => MathF.Max(matrix.ScaleX, matrix.ScaleY);
+
+    /// <summary>Draws text that stands too tall on screen for the glyph atlas from a picture; false where it is drawn as text.</summary>
+    private bool DrawsLargeInk(SKCanvas canvas, float alpha)
+    {
+        if (Painter.Gpu is null || hasTaggedColor || largestLetter * LargestScale(canvas.TotalMatrix) < LargeInk.LeastSize)
+        {
+            largeInk.Dispose();
+            return false;
+        }
+
+        var (fromLeft, reach) = (Align.FromLeft(), Overhang * largestLetter);
+        var bounds = new SKRect(
+            (-layout.Width * fromLeft) - reach, -reach, (layout.Width * (1 - fromLeft)) + reach, layout.Height + reach);
+        return largeInk.Draw(canvas, runs, runsBuilt, bounds, Color, alpha);
     }
 
     /// <summary>

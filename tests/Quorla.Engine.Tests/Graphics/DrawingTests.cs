@@ -82,6 +82,19 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_gradient_mixes_its_colours_alike_in_a_plain_rectangle_and_a_rounded_one() => Fresh.Run(player =>
+    {
+        var plain = Props.Painted(Red, at: (-200, 0), size: new(200, 800)).Get<Shape>();
+        var rounded = Props.Painted(Red, at: (200, 0), size: new(200, 800)).Get<Shape>();
+        (plain.BottomColor, rounded.BottomColor, rounded.CornerRadius) = (Blue.WithAlpha(0), Blue.WithAlpha(0), 40);
+
+        // Half way down, half of each colour unpremultiplied, at half the opacity.
+        Expect(player, (-200, 0, new(0.25f, 0, 0.25f)), (-200, 390, Red), (-200, -390, Color.Black));
+        using var screenshot = player.Host.TakeScreenshot();
+        Assert.All((float[])[300, 150, 0, -150, -300], y => Near.Equal(screenshot.At(Props.At(200, y)), screenshot.At(Props.At(-200, y))));
+    });
+
+    [Fact]
     public void The_blur_softens_its_source_and_holds_still_when_frozen() => Fresh.Run(player =>
     {
         var source = Props.Painted(Red, at: (-400, 0), size: new(800, 900));

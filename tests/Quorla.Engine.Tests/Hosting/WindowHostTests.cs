@@ -4,7 +4,7 @@ namespace Quorla.Engine.Tests.Hosting;
 
 public class WindowHostTests
 {
-    private const int Black = 0x000000, Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF, Yellow = 0xFFFF00, Magenta = 0xFF00FF;
+    private const int Black = 0x000000, White = 0xFFFFFF, Red = 0xFF0000, Green = 0x00FF00, Blue = 0x0000FF, Yellow = 0xFFFF00, Magenta = 0xFF00FF;
 
     [LinuxFact]
     public void The_real_window_shows_the_stage_and_takes_clicks_keys_and_text() => DriveTheProbe(hasGl: true, soundDriver: "dummy");
@@ -24,6 +24,15 @@ public class WindowHostTests
         (int X, int Y, int Color)[] picture =
             [(600, 287, Red), (400, 170, Black), (400, 180, Blue), (400, 620, Blue), (400, 630, Black), (200, 480, Yellow), (200, 545, Magenta)];
         probe.WaitUntil(() => picture.All(point => display.PixelAt(point.X, point.Y) == point.Color), "the letterboxed picture");
+
+        // A letter this tall on screen is drawn from a picture where a graphics card draws, and covers the same pixels as drawn text,
+        // with edges as sharp: the white square spans 521 to 678 across and 432 to 589 down.
+        (int X, int Y, int Color)[] letter =
+        [
+            (600, 510, White), (522, 510, White), (677, 510, White), (600, 433, White), (600, 588, White),
+            (519, 510, Blue), (680, 510, Blue), (600, 430, Blue), (600, 591, Blue),
+        ];
+        Assert.All(letter, point => Assert.Equal(point.Color, display.PixelAt(point.X, point.Y)));
 
         // The card's shadow fades from near black under its lower edge to the blue screen, whether the card or the processor blurs it.
         var shadow = Enumerable.Range(322, 36).Select(y => display.PixelAt(200, y)).ToList();
