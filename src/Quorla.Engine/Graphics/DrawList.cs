@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quorla.Engine.Text;
 using SkiaSharp;
 
 namespace Quorla.Engine.Graphics;
@@ -9,6 +10,12 @@ internal sealed class DrawList
     private const int NoMask = -1;
     private const float Invisible = 1 / 512f;
 
+    /// <summary>How far past its extent a visual's soft edge may tint the pixels, in pixels.</summary>
+    private const float EdgePixels = 2;
+
+    /// <summary>The labels held back at most, which bounds the search for what overlaps them.</summary>
+    private const int HeldAtMost = 64;
+
     private static readonly SKPathBuilder Wedge = new();
     private static readonly SKPath?[] Wedges = new SKPath?[2 * 361];
 
@@ -16,6 +23,9 @@ internal sealed class DrawList
     private readonly List<long> sequence = [];
     private readonly List<View> views = [];
     private readonly List<(Mask Mask, Matrix3x2 Matrix, int Outer)> masks = [];
+    private readonly List<(int Index, Rect Area)> held = [];
+    private Rect heldArea;
+    private float edgeMargin;
     private Visual? excluded;
 
     /// <summary>What was collected, each with its own opacity times that of its groups.</summary>
@@ -93,37 +103,45 @@ internal sealed class DrawList
         return width * height / (Screen.Width * Screen.Height);
     }
 
-    /// <summary>Draws on a canvas whose units are screen pixels, y down, the visuals from <paramref name="first"/> in the order on.</summary>
+    /// <summary>
+    /// Draws on a canvas whose units are screen pixels, y down, the visuals from <paramref name="first"/> in the order on. Labels are
+    /// held back while what follows them does not come near them, and drawn together when something does, at a mask's edge or at the
+    /// end: panels that alternate plates and labels would otherwise alternate the drawing library's kinds of drawing, which it can then
+    /// send to the driver only one at a time. Drawings that do not overlap give the same pixels in either order.
+    /// </summary>
     public void Draw(SKCanvas canvas, int first = 0, int count = int.MaxValue)
     {
         var screen = canvas.TotalMatrix;
         var bottom = canvas.Save();
         var mask = NoMask;
+        edgeMargin = EdgePixels / Math.Max(Math.Min(Math.Abs(screen.ScaleX), Math.Abs(screen.ScaleY)), 1e-3f);
         var end = (int)Math.Min((long)first + count, sequence.Count);
         for (var index = first; index < end; index++)
         {
             ref var item = ref ItemAt(index);
             if (item.Mask != mask)
             {
+                DrawHeld(canvas, screen);
                 canvas.Restore();
                 canvas.Save();
                 ApplyMask(canvas, screen, mask = item.Mask);
             }
 
-            var level = canvas.Save();
-            try
+            if (item.Visual is Label)
             {
-                DrawItem(canvas, screen, item);
-            }
-            catch (Exception exception)
-            {
-                item.Visual.Enabled = false;
-                Log.Error($"{item.Visual} could not be drawn and is switched off.", exception);
+                Hold(canvas, screen, index, AreaOf(item));
+                continue;
             }
 
-            canvas.RestoreToCount(level);
+            if (held.Count > 0 && (item.Visual.DrawsOnScreen || Touches(AreaOf(item))))
+            {
+                DrawHeld(canvas, screen);
+            }
+
+            DrawSafely(canvas, screen, ref item);
         }
 
+        DrawHeld(canvas, screen);
         canvas.RestoreToCount(bottom);
     }
 
@@ -258,6 +276,66 @@ internal sealed class DrawList
             : masks[state.Mask].Mask.Object.Bounds.Transformed(masks[state.Mask].Matrix);
         return views[state.View].ShowsDepth(onScreen.M43) && Math.Abs(flat.GetDeterminant()) > 1e-9f
             && visual.Extent.Transformed(flat).Overlaps(window);
+    }
+
+    /// <summary>Where a visual may touch the screen, with a margin for its soft edges.</summary>
+    private Rect AreaOf(in Item item) => item.Visual.Extent.Transformed(item.Matrix).Grown(edgeMargin);
+
+    private void Hold(SKCanvas canvas, in SKMatrix screen, int index, Rect area)
+    {
+        if (held.Count == HeldAtMost)
+        {
+            DrawHeld(canvas, screen);
+        }
+
+        heldArea = held.Count == 0 ? area : new(
+            Math.Min(heldArea.Left, area.Left), Math.Min(heldArea.Bottom, area.Bottom),
+            Math.Max(heldArea.Right, area.Right), Math.Max(heldArea.Top, area.Top));
+        held.Add((index, area));
+    }
+
+    private bool Touches(Rect area)
+    {
+        if (!area.Overlaps(heldArea))
+        {
+            return false;
+        }
+
+        foreach (var (_, label) in held)
+        {
+            if (area.Overlaps(label))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void DrawHeld(SKCanvas canvas, in SKMatrix screen)
+    {
+        foreach (var (index, _) in held)
+        {
+            DrawSafely(canvas, screen, ref ItemAt(index));
+        }
+
+        held.Clear();
+    }
+
+    private void DrawSafely(SKCanvas canvas, in SKMatrix screen, ref Item item)
+    {
+        var level = canvas.Save();
+        try
+        {
+            DrawItem(canvas, screen, item);
+        }
+        catch (Exception exception)
+        {
+            item.Visual.Enabled = false;
+            Log.Error($"{item.Visual} could not be drawn and is switched off.", exception);
+        }
+
+        canvas.RestoreToCount(level);
     }
 
     private void ApplyMask(SKCanvas canvas, in SKMatrix screen, int index)

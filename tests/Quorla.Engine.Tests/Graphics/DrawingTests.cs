@@ -1,3 +1,5 @@
+using Quorla.Engine.Text;
+
 namespace Quorla.Engine.Tests.Graphics;
 
 public class DrawingTests
@@ -229,6 +231,25 @@ public class DrawingTests
         // Turned a quarter clockwise, the picture's top left corner lies at the top right.
         var magenta = new Color(1, 0, 1);
         Expect(player, (225, 25, magenta), (-175, 25, magenta), (175, 25, Blue), (225, -25, Blue), (-225, 25, Blue), (0, 0, Blue));
+    });
+
+    [Fact]
+    public void Labels_drawn_after_the_plates_beside_them_still_lie_under_a_plate_that_covers_them() => Fresh.Run(player =>
+    {
+        // In the tree's order: a label, a plate far from it with a label of its own, then a plate over the first label alone.
+        static void Write(float x) => Props.Box("Label", at: (x, 0), size: new(160, 80))
+            .Add(new Label { Text = "WWW", FontSize = 60, Color = Color.White });
+        Write(-300);
+        Props.Painted(Blue, at: (300, 0));
+        Write(300);
+        Props.Painted(Green, at: (-300, 0));
+
+        using var screenshot = player.Host.TakeScreenshot();
+        IEnumerable<Color> Around(float x) =>
+            from dx in Enumerable.Range(-8, 17) from dy in Enumerable.Range(-4, 9) select screenshot.At(Props.At(x + (10 * dx), 10 * dy));
+        Assert.All(Around(-300), color => Near.Equal(Green, color));
+        Assert.Contains(Around(300), color => color.R > 0.9f && color.B > 0.9f);
+        Assert.Contains(Around(300), color => color.R < 0.1f && color.B > 0.9f);
     });
 
     private static void Expect(Player player, params (float X, float Y, Color Color)[] points)

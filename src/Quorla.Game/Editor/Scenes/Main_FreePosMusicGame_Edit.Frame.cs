@@ -57,6 +57,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
         MGData.HitSEShow = true;
         MidiMGSESystem.Instance.AudioClipSet();
         _ = MGSESystem.Instance;
+
+        // The word preview plays over the game's blurred background: made and its blur drawn once out of sight as the editor opens,
+        // they cost the first preview nothing, where a software driver would otherwise stall it while it compiles the blur's code.
+        SceneBgObj.Instance.RehearseBlurs();
     }
 
     protected override void OnStart()
