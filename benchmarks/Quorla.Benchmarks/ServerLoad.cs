@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Quorla.Backend;
 using Quorla.Backend.Embedded;
 using Quorla.Backend.Schema;
@@ -22,7 +23,7 @@ namespace Quorla.Benchmarks;
 /// It takes the servers from QUORLA_SERVER_URLS, the operator key from QUORLA_OPERATOR_KEY, the backend's folder, where each process
 /// has its id, from QUORLA_BENCH_DATA, and reaches the database with psql, which the PG variables set up.
 /// </remarks>
-internal static class ServerLoad
+internal static partial class ServerLoad
 {
     public const string Option = "--server-load";
 
@@ -210,22 +211,54 @@ internal static class ServerLoad
 
     /// <summary>
     /// The stress pace on two processes, one of whose webhook hosts is killed a while in. A request that fails may be sent once more, as
-    /// a client would; those that fail again count. After, the database must hold no lock.
+    /// a client would; those that fail again count. After, the database must hold no lock. The balancer's log tells of the calls that
+    /// went wrong as the host died: those that failed there, and those that change nothing that it sent to the other host.
     /// </summary>
     private static async Task<IEnumerable<(string, double)>> HostKilledAsync(Connector[] servers, string couponCode)
     {
+        var data = Setting("QUORLA_BENCH_DATA");
         var host = Process.GetProcessById(int.Parse(
-            await File.ReadAllTextAsync(Path.Combine(Setting("QUORLA_BENCH_DATA"), "webhooks-2.pid")), CultureInfo.InvariantCulture));
+            await File.ReadAllTextAsync(Path.Combine(data, "webhooks-2.pid")), CultureInfo.InvariantCulture));
+        var balancerLog = Path.Combine(data, "balancer.log");
+        var logged = new FileInfo(balancerLog).Length;
         var load = LoadAsync("server_host_kill", servers, couponCode, Pace.Stress, Players, retries: 1);
         await Task.Delay(StressLength / 3);
         host.Kill();
         var record = await load;
         var locks = await PsqlAsync("SELECT count(*) FROM pg_locks WHERE locktype = 'advisory';", answer: true);
+        var unchanging = (await File.ReadAllLinesAsync(Path.Combine(data, "unchanging-paths"))).ToHashSet();
+        var calls = BalancerCalls(balancerLog, logged).ToLookup(call => unchanging.Contains(call.Path));
         return [
             ("server_host_kill_errors", record.Errors),
             ("server_host_kill_locks_left", double.Parse(locks, CultureInfo.InvariantCulture)),
+            ("server_host_kill_balancer_failed_reads", calls[true].Count(call => call.Failed)),
+            ("server_host_kill_balancer_resent_reads", calls[true].Count(call => call.Resent && !call.Failed)),
+            ("server_host_kill_balancer_failed_writes", calls[false].Count(call => call.Failed)),
         ];
     }
+
+    /// <summary>
+    /// The calls that the balancer logged past the offset of its log, which it does only for those that went wrong or elsewhere: their
+    /// paths, whether it answered them with an error or dropped them, and whether it sent them again.
+    /// </summary>
+    private static IEnumerable<(string Path, bool Failed, bool Resent)> BalancerCalls(string log, long offset)
+    {
+        using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Seek(offset, SeekOrigin.Begin);
+        using var reader = new StreamReader(file);
+        while (reader.ReadLine() is { } line)
+        {
+            // Each call's line has its answer's status (-1 for none), and the times it was sent again after its connection counts.
+            if (BalancerLine().Match(line) is { Success: true } call)
+            {
+                var status = int.Parse(call.Groups["status"].Value, CultureInfo.InvariantCulture);
+                yield return (call.Groups["path"].Value, status is < 100 or >= 500, call.Groups["retries"].Value != "0");
+            }
+        }
+    }
+
+    [GeneratedRegex("""^\S+ \[[^\]]+\] \S+ \S+ \S+ (?<status>-?\d+) \S+ \S+ \S+ \S+ \d+/\d+/\d+/\d+/\+?(?<retries>\d+) \S+ "\S+ (?<path>[^ ?"]+)""")]
+    private static partial Regex BalancerLine();
 
     private static IEnumerable<(string, double)> Figures(string prefix, LoadRecord record, bool withErrors)
     {

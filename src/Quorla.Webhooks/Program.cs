@@ -14,8 +14,23 @@ internal static class Program
     /// <summary>For the functions' reads and writes of the game's own classes.</summary>
     private const int StoreConnections = 40;
 
-    private static async Task Main()
+    /// <summary>With this alone it prints the paths of the calls that change nothing, a line each, and stops.</summary>
+    private const string UnchangingPathsOption = "--unchanging-paths";
+
+    private static async Task<int> Main(string[] arguments)
     {
+        if (arguments is [UnchangingPathsOption])
+        {
+            Console.Out.Write(string.Concat(WebhookHost.UnchangingPaths().Select(path => path + "\n")));
+            return 0;
+        }
+
+        if (arguments.Length > 0)
+        {
+            await Console.Error.WriteLineAsync($"usage: Quorla.Webhooks [{UnchangingPathsOption}]");
+            return 2;
+        }
+
         // The server's processes, between spaces. The first is set up; the functions' requests go to each in turn.
         var urls = Setting("QUORLA_SERVER_URLS").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var masters = Array.ConvertAll(urls, url => new ParseTransport(
@@ -39,6 +54,7 @@ internal static class Program
             // The start script waits for this line.
             Console.WriteLine("ready");
             await host.WaitForShutdownAsync();
+            return 0;
         }
         finally
         {

@@ -43,19 +43,25 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
     /// <summary>The role class, and the tables of its users and of the roles within it.</summary>
     private static readonly string[] RoleTables = [RoleClass, $"_Join:users:{RoleClass}", $"_Join:roles:{RoleClass}"];
 
+    /// <summary>
+    /// The classes whose saves the hosts check first. The server keeps users to their owners itself, and their check looks at the
+    /// names alone.
+    /// </summary>
+    public static IEnumerable<string> CheckedClasses =>
+        GameSchema.All.Where(schema => schema != GameSchema.Session).Select(schema => schema.Name);
+
     public async Task ApplyAsync(Uri webhooks)
     {
         foreach (var name in ServerFunctions.Names)
         {
-            var url = new Uri(webhooks, $"{WebhookHost.FunctionsPath}/{name}").AbsoluteUri;
+            var url = new Uri(webhooks, WebhookHost.FunctionPath(name)).AbsoluteUri;
             await RegisterAsync("hooks/functions", name, Json(("functionName", name), ("url", url)));
         }
 
-        // The checks come before the classes, so that no class is ever open without its check. The server keeps users to their
-        // owners itself, and their check looks at the names alone.
-        foreach (var name in GameSchema.All.Where(schema => schema != GameSchema.Session).Select(schema => schema.Name))
+        // The checks come before the classes, so that no class is ever open without its check.
+        foreach (var name in CheckedClasses)
         {
-            var url = new Uri(webhooks, $"{WebhookHost.BeforeSavePath}/{name}").AbsoluteUri;
+            var url = new Uri(webhooks, WebhookHost.CheckPath(name)).AbsoluteUri;
             var trigger = Json(("className", name), ("triggerName", "beforeSave"), ("url", url));
             await RegisterAsync("hooks/triggers", $"{name}/beforeSave", trigger);
         }

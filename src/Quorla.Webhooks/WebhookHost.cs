@@ -19,6 +19,21 @@ public sealed class WebhookHost : IAsyncDisposable
     public const string FunctionsPath = "functions";
     public const string BeforeSavePath = "before-save";
 
+    /// <summary>Where the server calls a function.</summary>
+    public static string FunctionPath(string name) => $"{FunctionsPath}/{name}";
+
+    /// <summary>Where the server calls the check before a save of a class.</summary>
+    public static string CheckPath(string className) => $"{BeforeSavePath}/{className}";
+
+    /// <summary>
+    /// The paths of the calls that change nothing, as the server calls them: the functions that only read, and the checks before
+    /// saves, after which the server saves only once it has their answer. Such a call may be sent to another host when its own dies
+    /// before answering; any other may have changed rows by then.
+    /// </summary>
+    public static IEnumerable<string> UnchangingPaths() =>
+        ServerFunctions.Names.Where(name => !ServerFunctions.Writes(name)).Select(FunctionPath)
+            .Concat(ServerSetup.CheckedClasses.Select(CheckPath)).Select(path => $"/{path}");
+
     private readonly IWriteLocks writers;
     private readonly string key;
     private readonly Func<string?> operatorKey;
