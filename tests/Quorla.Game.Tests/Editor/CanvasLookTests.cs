@@ -92,15 +92,20 @@ public class CanvasLookTests
 
             canvas.AddNote(NoteType.HoldNote, 20, 30, 35, true);
             canvas.TracksSet(canvas.EditNotePool.First(note => note.MyNoteType == NoteType.HoldNote));
-            var branches = canvas.Object.SelfAndDescendants().Concat(editor.GridlineContainer.SelfAndDescendants()).ToList();
             foreach (var time in new[] { 0f, 40, 61.3f })
             {
                 editor.NowTime = time;
                 player.WaitFrames(2);
                 var drawn = Drawn();
+                var branches = canvas.Object.SelfAndDescendants().Concat(editor.GridlineContainer.SelfAndDescendants()).ToList();
                 var culled = branches.Where(branch => branch.IsCulled).ToList();
-                Assert.True(culled.Count(branch => branch.Find<UI_Gridlines>() is not null) > editor.Gridlines.Count / 2, $"{time} s");
+
+                // A beat's line that the screen has not come near is not made yet, which leaves it out too; the lines made here for
+                // every beat must then add nothing to what is drawn.
+                var unmade = editor.Grid.Count - editor.Grid.Made;
+                Assert.True(culled.Count(branch => branch.Find<UI_Gridlines>() is not null) + unmade > editor.Grid.Count / 2, $"{time} s");
                 Assert.Contains(culled, branch => branch.Find<Note>() is not null);
+                Assert.Equal(editor.Grid.Count, editor.Gridlines.Count);
                 culled.ForEach(branch => branch.IsCulled = false);
                 Assert.Equal(Drawn(), drawn);
             }

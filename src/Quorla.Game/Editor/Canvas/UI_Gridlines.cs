@@ -50,10 +50,12 @@ public sealed class UI_Gridlines : Component
     /// <summary>Places the line for a grid that starts with the player's timing offset.</summary>
     public void GridlinesSet(int id, int maxBeat) => Set(id, -MGData.DownSpeed * MGData.BgDelay, BarMeter.Of(maxBeat));
 
-    private void Set(int id, float start, BarMeter meter)
+    private void Set(int id, float start, BarMeter meter) => Place(id, start, MGData.DownSpeed * Period, meter);
+
+    /// <summary>Places the line for a grid whose first beat is at <paramref name="start"/> and whose beats are <paramref name="beat"/> long, on the canvas.</summary>
+    internal void Place(int id, float start, float beat, BarMeter meter)
     {
         ID = id;
-        var beat = MGData.DownSpeed * Period;
         Object.Position = new(0, (beat * (id + 0.5f)) + start, 0);
         Object.Rotation = Quaternion.Identity;
         Gridlines.Scale = Gridlines.Scale with { Y = beat };
