@@ -31,6 +31,15 @@ internal static class PicturePaint
         return Paint;
     }
 
+    /// <summary>The paint of a white picture drawn in a colour, with its opacity, and a blend of its own.</summary>
+    public static SKPaint ForTint(SKColor color, SKBlendMode blend)
+    {
+        Paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        Paint.ColorFilter = TintOf(color.WithAlpha(255));
+        Paint.BlendMode = blend;
+        return Paint;
+    }
+
     /// <summary>The paint of a picture that fades: drawn with the same code whether or not it is fading.</summary>
     public static SKPaint ForImage(Color color, float alpha, bool glows) =>
         For(color.WithAlpha(Math.Min(color.A * alpha, MostAlpha / 255f)), 1, glows);
