@@ -46,9 +46,6 @@ internal static class BlurStamps
         canvas.DrawImage(stamp, PicturePaint.OffWholePixels(canvas, target), PicturePaint.Sampling, PicturePaint.ForTint(color, blend));
     }
 
-    /// <summary>A side of a power of two, which a software driver samples with code of its own, made a pixel longer.</summary>
-    private static int OffPowerOfTwo(int side) => side > 1 && (side & (side - 1)) == 0 ? side + 1 : side;
-
     private static float Step(float length) =>
         length <= ExactUpTo ? MathF.Round(length) : MathF.Round(length / SizeStep) * SizeStep;
 
@@ -74,7 +71,7 @@ internal static class BlurStamps
         var (whole, tall) = (width + (2 * margin), height + (2 * margin));
         var scale = Math.Min(1, LargestSide / Math.Max(whole, tall));
         var pixels = new SKSizeI(Math.Max(1, (int)MathF.Ceiling(whole * scale)), Math.Max(1, (int)MathF.Ceiling(tall * scale)));
-        pixels = new(OffPowerOfTwo(pixels.Width), OffPowerOfTwo(pixels.Height));
+        pixels = new(PicturePaint.OffPowerOfTwo(pixels.Width), PicturePaint.OffPowerOfTwo(pixels.Height));
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
         surface.Canvas.Clear();

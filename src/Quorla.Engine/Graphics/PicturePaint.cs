@@ -71,6 +71,12 @@ internal static class PicturePaint
         return target;
     }
 
+    /// <summary>
+    /// A side of a picture's pixels, a pixel longer where it would be a power of two: a software driver samples such a picture with code
+    /// of its own, compiled when first drawn, where pictures of other sizes share theirs.
+    /// </summary>
+    public static int OffPowerOfTwo(int side) => side > 1 && BitOperations.IsPow2(side) ? side + 1 : side;
+
     private static bool IsWhole(float pixel) => Math.Abs(pixel - MathF.Round(pixel)) < 1 / 64f;
 
     private static SKColorFilter TintOf(SKColor color)
