@@ -3,10 +3,12 @@ using SkiaSharp;
 namespace Quorla.Engine.Graphics;
 
 /// <summary>
-/// Soft rounded rectangles, the shadows and glows of shapes, kept as small alpha pictures and stretched to where they show. The graphics
+/// Soft rounded rectangles, the shadows and glows of shapes, kept as small white pictures and stretched to where they show. The graphics
 /// card would blur each one anew in every frame in which it moves or grows, and builds new programs for it when it turns or stretches:
 /// on a software driver a page of shadowed cards sliding in took tens of milliseconds a frame. A blur loses nothing by being stretched.
-/// For the graphics card only: on a raster surface the blur of a rounded rectangle is cheap already.
+/// They are white and tinted with the pictures' own paint, so that the graphics card draws them with the programs that it has built for
+/// pictures, where an alpha picture in a colour needs programs of its own. For the graphics card only: on a raster surface the blur of a
+/// rounded rectangle is cheap already.
 /// </summary>
 internal static class BlurStamps
 {
@@ -23,8 +25,7 @@ internal static class BlurStamps
     private const int MostKept = 128;
 
     private static readonly Dictionary<(float Width, float Height, float Radius, float Thickness, float Sigma), SKImage> Stamps = new(MostKept);
-    private static readonly SKPaint Ink = new() { IsAntialias = true };
-    private static readonly SKPaint Tint = new();
+    private static readonly SKPaint Ink = new() { IsAntialias = true, Color = SKColors.White };
 
     /// <summary>
     /// Draws what a rounded rectangle drawn with <paramref name="sigma"/>'s blur would show, filled or, above 0, outlined this
@@ -41,12 +42,8 @@ internal static class BlurStamps
 
         var stamp = StampOf(width, height, Math.Min(radius, Math.Min(width, height) / 2), thickness, sigma);
         var margin = Reach * sigma;
-        (Tint.Color, Tint.BlendMode) = (color, blend);
-        canvas.DrawImage(
-            stamp,
-            SKRect.Create(bounds.Left - margin, bounds.Top - margin, bounds.Width + (2 * margin), bounds.Height + (2 * margin)),
-            PicturePaint.Sampling,
-            Tint);
+        var target = SKRect.Create(bounds.Left - margin, bounds.Top - margin, bounds.Width + (2 * margin), bounds.Height + (2 * margin));
+        canvas.DrawImage(stamp, PicturePaint.OffWholePixels(canvas, target), PicturePaint.Sampling, PicturePaint.ForTint(color, blend));
     }
 
     private static float Step(float length) =>
@@ -74,7 +71,8 @@ internal static class BlurStamps
         var (whole, tall) = (width + (2 * margin), height + (2 * margin));
         var scale = Math.Min(1, LargestSide / Math.Max(whole, tall));
         var pixels = new SKSizeI(Math.Max(1, (int)MathF.Ceiling(whole * scale)), Math.Max(1, (int)MathF.Ceiling(tall * scale)));
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Alpha8));
+        pixels = new(PicturePaint.OffPowerOfTwo(pixels.Width), PicturePaint.OffPowerOfTwo(pixels.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
         surface.Canvas.Clear();
         surface.Canvas.Scale(pixels.Width / whole, pixels.Height / tall);

@@ -5,6 +5,9 @@ namespace Quorla.Engine.Graphics;
 /// <summary>A picture in its object's rectangle, multiplied by its colour. Without a picture it draws nothing.</summary>
 public sealed class Image : Visual
 {
+    /// <summary>How much narrower than its rectangle a picture may show and still fill it.</summary>
+    private const float Filled = 0.01f;
+
     private bool hasFaded;
 
     public Picture? Picture
@@ -58,7 +61,10 @@ public sealed class Image : Visual
             return;
         }
 
-        if (CornerRadius > 0)
+        // A picture that fills its rectangle is rounded as it is drawn; one with a border or a margin is cut to the rounded rectangle.
+        var shown = Vector2.Min(size * zoom, new(bounds.Width, bounds.Height));
+        var isRounded = CornerRadius > 0 && Border == 0 && shown.X >= bounds.Width - Filled && shown.Y >= bounds.Height - Filled;
+        if (CornerRadius > 0 && !isRounded)
         {
             Painter.Clip(canvas, bounds, CornerRadius);
         }
@@ -73,10 +79,34 @@ public sealed class Image : Visual
             return;
         }
 
-        var shown = Vector2.Min(size * zoom, new(bounds.Width, bounds.Height));
         var pixels = new Vector2(raster.Width, raster.Height);
         var source = Around(new Vector2(Region.Centre.X, 1 - Region.Centre.Y) * pixels, shown / zoom / picture.Size * pixels);
-        canvas.DrawImage(raster, source, Around(new(bounds.MidX, bounds.MidY), shown), PicturePaint.Sampling, paint);
+        var target = PicturePaint.OffWholePixels(canvas, Around(new(bounds.MidX, bounds.MidY), shown));
+        if (isRounded)
+        {
+            DrawRounded(canvas, raster, source, target, paint);
+            return;
+        }
+
+        canvas.DrawImage(raster, source, target, PicturePaint.Sampling, paint);
+    }
+
+    /// <summary>
+    /// Fills the rounded rectangle with the picture, as a shader, rather than clipping the picture to it: the graphics card then draws
+    /// it with the code of a rounded shape, whatever the corners become on screen, where a rounded clip builds code for each kind of
+    /// corner that a card's animation passes through.
+    /// </summary>
+    private void DrawRounded(SKCanvas canvas, SKImage raster, SKRect source, SKRect target, SKPaint paint)
+    {
+        var (x, y) = (target.Width / source.Width, target.Height / source.Height);
+        var toTarget = SKMatrix.CreateScaleTranslation(x, y, target.Left - (source.Left * x), target.Top - (source.Top * y));
+        var radius = Math.Min(CornerRadius, Math.Min(target.Width, target.Height) / 2);
+
+        // The drawing holds the picture itself, and the picture's pixels may be let go once it is no longer drawn.
+        using var shader = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, PicturePaint.Sampling, toTarget);
+        paint.Shader = shader;
+        canvas.DrawRoundRect(target, radius, radius, paint);
+        paint.Shader = null;
     }
 
     private static SKRect Around(Vector2 centre, Vector2 size) =>

@@ -123,12 +123,20 @@ public sealed class Picture
         return null;
     }
 
-    /// <summary>New pixels, the caller's to dispose; null for a damaged picture. Safe on any thread.</summary>
-    internal SKImage? Rasterise(float scale)
+    /// <summary>
+    /// New pixels, the caller's to dispose; null for a damaged picture. Safe on any thread. <paramref name="forDrawing"/> pixels have no
+    /// side of a power of two (<see cref="PicturePaint.OffPowerOfTwo"/>).
+    /// </summary>
+    internal SKImage? Rasterise(float scale, bool forDrawing = false)
     {
         try
         {
             var pixels = Vector2.Max(Vector2.Round(Size * scale), Vector2.One);
+            if (forDrawing)
+            {
+                pixels = new(PicturePaint.OffPowerOfTwo((int)pixels.X), PicturePaint.OffPowerOfTwo((int)pixels.Y));
+            }
+
             using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             source.Draw(surface.Canvas);
@@ -188,7 +196,7 @@ public sealed class Picture
         if (Background.IsInline)
         {
             var started = Stopwatch.GetTimestamp();
-            var image = Rasterise(scale);
+            var image = Rasterise(scale, forDrawing: true);
             mainThreadTicks += Stopwatch.GetTimestamp() - started;
             Keep(level, density, image);
         }
@@ -200,7 +208,7 @@ public sealed class Picture
     }
 
     private void RasteriseInBackground(int level, float density, float scale) =>
-        Background.Run(() => Rasterise(scale), image =>
+        Background.Run(() => Rasterise(scale, forDrawing: true), image =>
         {
             if (image is not null && Painter.Uploader is { } uploader)
             {

@@ -113,7 +113,7 @@ public sealed class Shape : Visual
             // A plain rectangle's gradient is the same as a picture of its rows stretched, which the graphics card draws with the
             // code that it has built for pictures already, where a gradient would have it build code of its own.
             var paint = PicturePaint.ForImage(Color.White.WithAlpha(Color.A), alpha, Glows);
-            canvas.DrawImage(RampTo(fade), bounds, PicturePaint.Sampling, paint);
+            canvas.DrawImage(RampTo(fade), PicturePaint.OffWholePixels(canvas, bounds), PicturePaint.Sampling, paint);
             return;
         }
 

@@ -82,6 +82,36 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_rounded_picture_shows_the_same_part_of_it_as_a_square_one_and_is_cut_only_at_its_corners() => Fresh.Run(player =>
+    {
+        var path = Path.Combine(player.App.Options.DataFolder, "corner.svg");
+        File.WriteAllText(path, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 4 2"><rect x="1.5" width="0.5" height="1" fill="#FFF"/></svg>
+            """);
+        var corner = Picture.FromFile(path);
+
+        // The region is the picture's top half, of which a cover shows the middle quarter: white on the left, nothing on the right,
+        // and mirrored the other way round.
+        Image Put(float x, float y, float radius, bool mirrors) => Props.Box("Card", (x, y), new(160, 160)).Add(new Image
+        {
+            Picture = corner,
+            Fit = ImageFit.Cover,
+            Region = new(0, 0.5f, 1, 1),
+            MirrorsX = mirrors,
+            CornerRadius = radius,
+            Color = Green,
+        });
+        Put(-400, 200, 0, mirrors: false);
+        Put(-400, -200, 40, mirrors: false);
+        Put(400, -200, 40, mirrors: true);
+
+        Expect(
+            player,
+            (-400 - 78, 200 + 78, Green), (-400 - 70, -200 + 60, Green), (-400 + 70, -200 + 60, Color.Black), (400 + 70, -200 + 60, Green),
+            (-400 - 40, -200 + 0, Green), (-400 - 40, -200 - 70, Green), (-400 - 78, -200 + 78, Color.Black), (400 + 78, -200 - 78, Color.Black));
+    });
+
+    [Fact]
     public void A_gradient_mixes_its_colours_alike_in_a_plain_rectangle_and_a_rounded_one() => Fresh.Run(player =>
     {
         var plain = Props.Painted(Red, at: (-200, 0), size: new(200, 800)).Get<Shape>();
