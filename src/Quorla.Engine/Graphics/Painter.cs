@@ -8,6 +8,8 @@ public static class Painter
     private static readonly DrawList List = new();
     private static readonly DrawList Rehearsed = new();
     private static readonly Queue<(Visual Visual, float Alpha)> RehearsedVisuals = [];
+    private static (Visual Visual, float Alpha) rehearsed;
+    private static float rehearsedPixel;
     private static readonly SteadyLayers Bottom = new();
     private static readonly SKRoundRect Rounded = new();
 
@@ -97,28 +99,32 @@ public static class Painter
         {
             if (!next.Visual.IsDestroyed)
             {
-                return canvas =>
-                {
-                    Rehearsed.CollectAlone(next.Visual, next.Alpha, pixel);
-                    IsRehearsing = true;
-                    Rehearsed.Draw(canvas);
-                    IsRehearsing = false;
-
-                    // Black again, as the window was cleared, in two halves: the drawing library drops what was drawn before a
-                    // clear of the whole surface, and the driver would then compile nothing.
-                    var middle = Screen.Height / 2f;
-                    foreach (var half in (SKRect[])[new(0, 0, Screen.Width, middle), new(0, middle, Screen.Width, Screen.Height)])
-                    {
-                        canvas.Save();
-                        canvas.ClipRect(half);
-                        canvas.Clear(SKColors.Black);
-                        canvas.Restore();
-                    }
-                };
+                (rehearsed, rehearsedPixel) = (next, pixel);
+                return DrawRehearsed;
             }
         }
 
         return null;
+    }
+
+    private static void DrawRehearsed(SKCanvas canvas)
+    {
+        Rehearsed.CollectAlone(rehearsed.Visual, rehearsed.Alpha, rehearsedPixel);
+        IsRehearsing = true;
+        Rehearsed.Draw(canvas);
+        IsRehearsing = false;
+        rehearsed = default;
+
+        // Black again, as the window was cleared, in two halves: the drawing library drops what was drawn before a clear of the whole
+        // surface, and the driver would then compile nothing.
+        var middle = Screen.Height / 2f;
+        foreach (var half in (SKRect[])[new(0, 0, Screen.Width, middle), new(0, middle, Screen.Width, Screen.Height)])
+        {
+            canvas.Save();
+            canvas.ClipRect(half);
+            canvas.Clear(SKColors.Black);
+            canvas.Restore();
+        }
     }
 
     internal static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);

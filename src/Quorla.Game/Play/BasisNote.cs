@@ -109,7 +109,7 @@ public class BasisNote : Component, IChartNote
         if (Arrow is not null)
         {
             Arrow.Position = ArrowOrgPos;
-            Arrow.Parent!.Angles = new(0, 0, -PlayField.Slanted(ArrowAng));
+            Arrow.Parent!.Angles = new(0, 0, -ArrowAng);
         }
     }
 

@@ -46,7 +46,7 @@ public static class PlayField
     /// <summary>
     /// A bearing a hundredth of a degree off a right angle where it lies on one, which no one sees. The graphics card draws a picture
     /// that lies square on the screen with other code than one that is turned, and a software driver compiles each kind when a frame
-    /// first meets it: a guide that starts square and then turns would stall two frames where it need stall one.
+    /// first meets it: guides and drags that lie square now and then would stall two frames where one would do.
     /// </summary>
     public static float Slanted(float degrees) => degrees % 90 == 0 ? degrees + 0.01f : degrees;
 

@@ -20,21 +20,25 @@ public sealed partial class WordModeMainGame
 
     /// <summary>
     /// Has the frames in which the song loads draw, out of sight and one a frame, what the play shows first: the ready texts and the
-    /// bars as they fade in and once they have, the combo, a note and a hit effect of each kind. A software driver compiles the code for each kind
-    /// of drawing in the frame that first meets it, which would otherwise be those in which the bars come in and the first notes fly.
+    /// bars as they fade in and once they have, the combo, a note and a hit effect of each kind. A software driver compiles the code
+    /// for each kind of drawing in the frame that first meets it, which would otherwise be those in which the bars come in and the
+    /// first notes fly.
     /// </summary>
     public void RehearseLooks()
     {
         const float Fading = 0.5f;
         const float Turned = 45;
 
-        // Each is given its own again before it shows: texts to draw, and the turns of a flick's arrow and of a drag, since a
-        // turned picture is drawn with other code than a square one.
+        // Each is given its own again before it shows: texts to draw, and the turns of a flick's arrow and of a drag that turns, since
+        // a turned picture is drawn with other code than a square one.
         ReadyText.Text = Texts.Ready.Text;
         UI_Combo.ComboText?.Text = "0";
         UI_Combo.UI_GradeText?.Text = Texts.Perfect.Text;
         ArrowNotePool.Current.ArrowAngleSet(Turned);
-        DragNotePool.Current.Object.Angles += new Vector3(0, Turned, 0);
+        if (DragNotePool.Current is { LookNextNote: true } drag)
+        {
+            drag.Object.Angles = PlayField.Flat with { Y = Turned };
+        }
 
         Pool<Note_Word2>?[] notes = [NotePool, NoteBPool, DoubleNotePool, DragNotePool, ArrowNotePool, HoldNotePool];
         DisplayObject[] branches =
