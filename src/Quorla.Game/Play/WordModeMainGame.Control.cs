@@ -20,9 +20,9 @@ public sealed partial class WordModeMainGame
 
     /// <summary>
     /// Has the frames in which the song loads draw, out of sight and one a frame, what the play shows first: the ready texts and the
-    /// bars as they fade in and once they have, the combo, a note and a hit effect of each kind. A software driver compiles the code
-    /// for each kind of drawing in the frame that first meets it, which would otherwise be those in which the bars come in and the
-    /// first notes fly.
+    /// bars as they fade in and once they have, the combo, a note, a guide and a hit effect of each kind. A software driver compiles
+    /// the code for each kind of drawing in the frame that first meets it, which would otherwise be those in which the bars come in
+    /// and the first notes fly.
     /// </summary>
     public void RehearseLooks()
     {
@@ -33,7 +33,7 @@ public sealed partial class WordModeMainGame
         // a turned picture is drawn with other code than a square one.
         ReadyText.Text = Texts.Ready.Text;
         UI_Combo.ComboText?.Text = "0";
-        UI_Combo.UI_GradeText?.Text = Texts.Perfect.Text;
+        UI_Combo.UI_GradeText?.Text = UI_Combo.FramedPerfect;
         ArrowNotePool.Current.ArrowAngleSet(Turned);
         if (DragNotePool.Current is { LookNextNote: true } drag)
         {
@@ -45,6 +45,7 @@ public sealed partial class WordModeMainGame
         [
             UI_Ready.Object, UI_Top.Object, UI_Bottom.Object, UI_Combo.Object,
             .. notes.OfType<Pool<Note_Word2>>().Select(pool => pool.Current.Object),
+            MainTrack.Point.Object, TipPiontPool.Current.Object,
             .. NoteFXSystem.Instance.OneOfEach,
         ];
         foreach (var visual in branches.SelectMany(branch => branch.FindAllBelow<Visual>()))
