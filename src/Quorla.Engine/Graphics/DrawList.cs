@@ -55,6 +55,26 @@ internal sealed class DrawList
         sequence.Sort();
     }
 
+    /// <summary>
+    /// Takes one visual alone, where it lies now, shown or not, with its groups' opacity as given. One that lies off screen is moved
+    /// onto it by whole steps of <paramref name="pixel"/>, so that it draws with the code that it would draw with on screen.
+    /// </summary>
+    public void CollectAlone(Visual visual, float alpha, float pixel)
+    {
+        Reset(null);
+        var view = AddView(visual.Object.InheritedCamera);
+        var matrix = View.Flatten(visual.Object.WorldMatrix * views[view].Matrix);
+        var extent = visual.Extent.Transformed(matrix);
+        if (!visual.DrawsOnScreen && !extent.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)))
+        {
+            matrix.M31 += MathF.Round(((Screen.Width / 2f) - extent.Centre.X) / pixel) * pixel;
+            matrix.M32 += MathF.Round(((Screen.Height / 2f) - extent.Centre.Y) / pixel) * pixel;
+        }
+
+        sequence.Add(0);
+        items.Add(new Item(visual, matrix, alpha, view, NoMask));
+    }
+
     /// <summary>The visual drawn at this place in the order, as it is drawn in this frame.</summary>
     public Layer LayerAt(int index)
     {

@@ -6,6 +6,10 @@ namespace Quorla.Engine.Graphics;
 public static class Painter
 {
     private static readonly DrawList List = new();
+    private static readonly DrawList Rehearsed = new();
+    private static readonly Queue<(Visual Visual, float Alpha)> RehearsedVisuals = [];
+    private static (Visual Visual, float Alpha) rehearsed;
+    private static float rehearsedPixel;
     private static readonly SteadyLayers Bottom = new();
     private static readonly SKRoundRect Rounded = new();
 
@@ -30,6 +34,17 @@ public static class Painter
     /// </summary>
     internal static Queue<Action<SKCanvas>> Rehearsals { get; } = [];
 
+    /// <summary>
+    /// Has a later frame draw this visual once where it then lies, shown or not, with its groups' opacity as given, before the stage,
+    /// and clear it away again: a software driver then compiles the code for its kind of drawing in that frame, and not in the one that
+    /// first shows it. One a frame, after the <see cref="Rehearsals"/>; one that lies off screen is drawn on it. Dropped where there is
+    /// no graphics card.
+    /// </summary>
+    public static void Rehearse(Visual visual, float alpha = 1) => RehearsedVisuals.Enqueue((visual, alpha));
+
+    /// <summary>Set while a visual is drawn out of sight for <see cref="Rehearse"/>.</summary>
+    internal static bool IsRehearsing { get; private set; }
+
     /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
     internal static bool MetUnreadyPicture { get; set; }
 
@@ -52,7 +67,8 @@ public static class Painter
         canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.ClipRect(box);
-        if (Rehearsals.TryDequeue(out var rehearsal) && gpu is not null)
+        List.CollectStage();
+        if (NextRehearsal(Screen.Width / box.Width) is { } rehearsal && gpu is not null)
         {
             canvas.Save();
             canvas.Translate(box.Left, box.Top);
@@ -61,7 +77,6 @@ public static class Painter
             canvas.Restore();
         }
 
-        List.CollectStage();
         var drawn = canvas.TotalMatrix.IsIdentity ? Bottom.Draw(canvas, List, box, toScreen, gpu) : 0;
         canvas.Translate(box.Left, box.Top);
         canvas.Concat(toScreen);
@@ -72,6 +87,45 @@ public static class Painter
 
     /// <summary>How many of the visuals at the bottom of the frame were drawn from one picture of them in the last frame.</summary>
     public static int KeptLayers => Bottom.Kept;
+
+    private static Action<SKCanvas>? NextRehearsal(float pixel)
+    {
+        if (Rehearsals.TryDequeue(out var rehearsal))
+        {
+            return rehearsal;
+        }
+
+        while (RehearsedVisuals.TryDequeue(out var next))
+        {
+            if (!next.Visual.IsDestroyed)
+            {
+                (rehearsed, rehearsedPixel) = (next, pixel);
+                return DrawRehearsed;
+            }
+        }
+
+        return null;
+    }
+
+    private static void DrawRehearsed(SKCanvas canvas)
+    {
+        Rehearsed.CollectAlone(rehearsed.Visual, rehearsed.Alpha, rehearsedPixel);
+        IsRehearsing = true;
+        Rehearsed.Draw(canvas);
+        IsRehearsing = false;
+        rehearsed = default;
+
+        // Black again, as the window was cleared, in two halves: the drawing library drops what was drawn before a clear of the whole
+        // surface, and the driver would then compile nothing.
+        var middle = Screen.Height / 2f;
+        foreach (var half in (SKRect[])[new(0, 0, Screen.Width, middle), new(0, middle, Screen.Width, Screen.Height)])
+        {
+            canvas.Save();
+            canvas.ClipRect(half);
+            canvas.Clear(SKColors.Black);
+            canvas.Restore();
+        }
+    }
 
     internal static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 

@@ -115,6 +115,11 @@ public sealed class Particles : Visual
     {
         if (live.Count == 0)
         {
+            if (Painter.IsRehearsing)
+            {
+                DrawOne(canvas, alpha);
+            }
+
             return;
         }
 
@@ -153,6 +158,20 @@ public sealed class Particles : Visual
     }
 
     protected internal override void LateUpdate() => Advance(Clock.Delta);
+
+    /// <summary>One particle of the largest size at the screen's centre, drawn as the living ones are.</summary>
+    private void DrawOne(SKCanvas canvas, float alpha)
+    {
+        var half = Size.Most * Painter.View.PixelsPerUnit / 2;
+        var raster = Picture is null ? Dot.Value : Picture.RasterFor(2 * half / Screen.PixelsPerUnit / Picture.Size.X);
+        if (raster is not null)
+        {
+            var sampling = Picture is null ? DotSampling : PicturePaint.Sampling;
+            var centre = SKMatrix.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f);
+            Sprites.Add(centre, new SKRect(-half, -half, half, half), SKRect.Create(raster.Width, raster.Height), Color.ToSkia(alpha));
+            Sprites.Draw(canvas, raster, sampling, Glows);
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -27,6 +27,12 @@ public sealed class Trail : Visual
 
     internal override void Draw(SKCanvas canvas, float alpha)
     {
+        if (points.Count < 2 && Painter.IsRehearsing)
+        {
+            DrawOne(canvas, alpha);
+            return;
+        }
+
         for (var i = 1; i < points.Count; i++)
         {
             var youth = 1 - (float)((Clock.Seconds - points[i].Time) / Seconds);
@@ -34,6 +40,15 @@ public sealed class Trail : Visual
             Paint.StrokeWidth = Width * Painter.View.PixelsPerUnit * float.Lerp(0.3f, 1, youth);
             canvas.DrawLine(Painter.ToCanvas(points[i - 1].Place), Painter.ToCanvas(points[i].Place), Paint);
         }
+    }
+
+    /// <summary>One turned piece of the trail at the screen's centre, drawn as those of a moving object are.</summary>
+    private void DrawOne(SKCanvas canvas, float alpha)
+    {
+        var centre = new SKPoint(Screen.Width / 2f, Screen.Height / 2f);
+        Paint.Color = Color.Lerp((TailColor ?? Color).WithAlpha(0), Color, 0.5f).ToSkia(alpha);
+        Paint.StrokeWidth = Width * Painter.View.PixelsPerUnit;
+        canvas.DrawLine(centre, centre + new SKPoint(20, 10), Paint);
     }
 
     protected internal override void LateUpdate()

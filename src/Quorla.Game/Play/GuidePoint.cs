@@ -144,5 +144,5 @@ public abstract class GuidePoint : Component
         ShowTipTrail();
     }
 
-    private void Face(Vector3 place) => Object.Angles = new(0, PlayField.Bearing(Object.WorldPosition, place), 0);
+    private void Face(Vector3 place) => Object.Angles = new(0, PlayField.Slanted(PlayField.Bearing(Object.WorldPosition, place)), 0);
 }

@@ -95,7 +95,9 @@ public sealed partial class NoteLook
     public DisplayObject DressGuide(DisplayObject root, float size = 1)
     {
         root.Add(new Trail { Color = Light.WithAlpha(0.9f), TailColor = Accent, Width = 1.4f * size });
-        Kit.Image(root, Art("Guide"), (9.6f * size, 9.6f * size)).Object.Angles = PlayField.Flat;
+        var marker = Kit.Image(root, Art("Guide"), (9.6f * size, 9.6f * size));
+        marker.Object.Angles = PlayField.Flat;
+        marker.Color = Color.White.WithAlpha(PlayField.AlmostOpaque);
         var motion = root.Motion();
         motion.ScaleFlag = true;
         motion.RestStartValue = Tool_Tweenix.RestStart.TweenixForm;

@@ -11,6 +11,12 @@ public static class PlayField
 
     public const int GlassStyle = 2;
 
+    /// <summary>
+    /// An opacity a step of 255 short of whole, which no one sees, for what the play draws at once beside others that fade: the graphics
+    /// card draws it with their code, where a software driver would compile code of its own for it in the frame that first shows it.
+    /// </summary>
+    public const float AlmostOpaque = 254 / 255f;
+
     /// <summary>Where the play screen's field lies in the world.</summary>
     public static readonly Vector3 Origin = new(-2000, 0, 0);
 
@@ -36,6 +42,13 @@ public static class PlayField
         sheet.Scale = new(UnitsPerPixel);
         return sheet;
     }
+
+    /// <summary>
+    /// A bearing a hundredth of a degree off a right angle where it lies on one, which no one sees. The graphics card draws a picture
+    /// that lies square on the screen with other code than one that is turned, and a software driver compiles each kind when a frame
+    /// first meets it: guides and drags that lie square now and then would stall two frames where one would do.
+    /// </summary>
+    public static float Slanted(float degrees) => degrees % 90 == 0 ? degrees + 0.01f : degrees;
 
     /// <summary>The direction from one place to another in degrees, clockwise from straight up: 0 to under 360.</summary>
     public static float Bearing(Vector3 from, Vector3 to) => Angle.Wrap(float.RadiansToDegrees(MathF.Atan2(to.X - from.X, to.Z - from.Z)));

@@ -151,7 +151,7 @@ public sealed partial class WordModeMainGame
             DragAngle = PlayField.Bearing(data.Pos, next.Pos);
         }
 
-        note.Object.Angles = PlayField.Flat with { Y = DragAngle };
+        note.Object.Angles = PlayField.Flat with { Y = PlayField.Slanted(DragAngle) };
     }
 
     private void CreationDoubleLine(GameNoteData N1, GameNoteData N2, Note_Word2 NowNote, Note_Word2 PreviousNote)

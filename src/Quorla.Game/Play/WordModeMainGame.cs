@@ -199,9 +199,12 @@ public sealed partial class WordModeMainGame : Component
         }
     }
 
+    // The bar grows from the left rather than being cut, as a cut rectangle is drawn with code of its own, which a software driver
+    // would compile in the frame in which the song starts; the time point is drawn with the same code as the grown bar.
     private void ShowProgress(float ratio)
     {
-        TimeBar.FillAmount = ratio;
+        TimeBar.Object.Size = TimeBar.Object.Size with { X = ratio * BarL };
+        TimeBar.Object.X = (ratio - 1) * BarL / 2;
         TimePoint.X = (ratio - 0.5f) * BarL;
     }
 }

@@ -188,6 +188,19 @@ public class PlayScreenTests
     });
 
     [Fact]
+    public void The_time_bar_is_filled_from_its_left_end_to_its_point_as_the_song_goes_on() => Fresh.Run(player =>
+    {
+        player.OpenSong(Song).PlayUntil(() => PlayLoop.SongProgressRatio > 0.3f);
+        var (whole, point) = (PlayLoop.TimeBarBg.ScreenBounds, PlayLoop.TimePoint.ScreenBounds.Centre.X);
+        Assert.Equal(whole.Left + (whole.Width * PlayLoop.SongProgressRatio), point, 0.5f);
+
+        using var shot = player.Host.TakeScreenshot();
+        Color At(float x) => shot.At(new(x, whole.Centre.Y));
+        Assert.All([whole.Left + 2, (whole.Left + point) / 2, point - 8], x => Assert.Equal(Theme.Amber.ToHex(), At(x).ToHex()));
+        Assert.All([point + 8, whole.Right - 2], x => Assert.NotEqual(Theme.Amber.ToHex(), At(x).ToHex()));
+    });
+
+    [Fact]
     public void A_last_hit_during_a_pause_ends_the_play_for_good() => Fresh.Run(player =>
     {
         player.OpenChart(Note(2, NoteCode.Drag)).Press(At()).Until(1.9f).Escape().Wait(1);
