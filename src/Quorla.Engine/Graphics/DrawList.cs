@@ -348,19 +348,34 @@ internal sealed class DrawList
         }
     }
 
-    private void DrawItem(SKCanvas canvas, in SKMatrix screen, in Item item)
+    /// <summary>
+    /// Draws a visual of the screen's own view as the stage would, but moved so that its middle falls on this point of a canvas whose
+    /// units are screen pixels, y down. The visual need not be on the stage.
+    /// </summary>
+    public static void DrawMoved(SKCanvas canvas, Visual visual, float alpha, SKPoint middle)
     {
-        var m = item.Matrix;
-        Painter.View = views[item.View];
+        var view = View.Of(null);
+        var m = View.Flatten(visual.Object.WorldMatrix * view.Matrix);
+        var centre = Vector2.Transform(visual.Extent.Centre, m);
+        canvas.Translate(middle.X - centre.X, middle.Y - (Screen.Height - centre.Y));
+        DrawVisual(canvas, canvas.TotalMatrix, visual, m, view, alpha);
+    }
+
+    private static void DrawVisual(SKCanvas canvas, in SKMatrix screen, Visual visual, in Matrix3x2 m, View view, float alpha)
+    {
+        Painter.View = view;
         Painter.Zoom = Math.Max(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)) / Screen.PixelsPerUnit;
-        canvas.SetMatrix(item.Visual.DrawsOnScreen ? screen : ToCanvas(screen, m));
-        if (item.Visual.FillAmount < 1)
+        canvas.SetMatrix(visual.DrawsOnScreen ? screen : ToCanvas(screen, m));
+        if (visual.FillAmount < 1)
         {
-            ClipToFill(canvas, item.Visual);
+            ClipToFill(canvas, visual);
         }
 
-        item.Visual.Draw(canvas, item.Alpha);
+        visual.Draw(canvas, alpha);
     }
+
+    private void DrawItem(SKCanvas canvas, in SKMatrix screen, in Item item) =>
+        DrawVisual(canvas, screen, item.Visual, item.Matrix, views[item.View], item.Alpha);
 
     /// <summary>What tells one frame's drawing of a visual from another's.</summary>
     public readonly record struct Layer(Visual Visual, Matrix3x2 Matrix, float Alpha, int LookVersion, Rect Bounds);

@@ -5,6 +5,9 @@ namespace Quorla.Engine.Graphics;
 /// <summary>Draws the stage.</summary>
 public static class Painter
 {
+    /// <summary>The side of the corner that a rehearsal draws on, in the screen's units.</summary>
+    private const float RehearsedCorner = 2;
+
     private static readonly DrawList List = new();
     private static readonly SteadyLayers Bottom = new();
     private static readonly SKRoundRect Rounded = new();
@@ -29,6 +32,19 @@ public static class Painter
     /// context, before the stage, in the screen's units. Dropped where there is no graphics card, which compiles nothing.
     /// </summary>
     internal static Queue<Action<SKCanvas>> Rehearsals { get; } = [];
+
+    /// <summary>
+    /// Has a later frame draw a visual at this opacity as the stage would, but on the screen's top left corner alone, before the
+    /// stage covers it: one of <see cref="Rehearsals"/>.
+    /// </summary>
+    internal static void Rehearse(Visual visual, float alpha) => Rehearsals.Enqueue(canvas =>
+    {
+        if (!visual.IsDestroyed)
+        {
+            canvas.ClipRect(SKRect.Create(RehearsedCorner, RehearsedCorner));
+            DrawList.DrawMoved(canvas, visual, alpha, new SKPoint(RehearsedCorner / 2, RehearsedCorner / 2));
+        }
+    });
 
     /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
     internal static bool MetUnreadyPicture { get; set; }
@@ -59,6 +75,9 @@ public static class Painter
             canvas.Concat(toScreen);
             rehearsal(canvas);
             canvas.Restore();
+
+            // A stage that covers the screen with a plain colour is a clear to the drawing library, which drops what came before it.
+            gpu.Flush();
         }
 
         List.CollectStage();

@@ -75,4 +75,11 @@ public abstract class Visual : Component
 
     /// <summary>Draws in the object's units, with y pointing down. <paramref name="alpha"/> is that of the groups above.</summary>
     internal abstract void Draw(SKCanvas canvas, float alpha);
+
+    /// <summary>
+    /// Has one of the next frames draw this visual as it is, at this opacity, out of sight, whether or not it shows: a software
+    /// driver compiles the code for each kind of drawing the first time that it meets it, which would otherwise hold back the first
+    /// frame that shows one of its kind. A frame draws one; none are drawn where there is no graphics card.
+    /// </summary>
+    public void Rehearse(float opacity = 1) => Painter.Rehearse(this, opacity);
 }
