@@ -32,6 +32,8 @@ internal sealed class Probe : Component, IPointerHandler, ITextReceiver
 
     protected override void Update()
     {
+        // Drawn out of sight every frame: the screen's top left corner stays blue.
+        Painter.Rehearse(Object.Get<Shape>(), 0.5f);
         foreach (var button in (MouseButton[])[MouseButton.Right, MouseButton.Middle])
         {
             if (Mouse.WasButtonPressed(button))

@@ -75,6 +75,9 @@ public static class Painter
             canvas.Concat(toScreen);
             rehearsal(canvas);
             canvas.Restore();
+
+            // A stage that covers the screen with a plain colour is a clear to the drawing library, which drops what came before it.
+            gpu.Flush();
         }
 
         var drawn = canvas.TotalMatrix.IsIdentity ? Bottom.Draw(canvas, List, box, toScreen, gpu) : 0;

@@ -10,6 +10,12 @@ public sealed class Main_Start : Component
 {
     private const float BackendStartSeconds = 0.2f;
 
+    /// <summary>Any opacity short of opaque has the overlay blended, as it is while it fades out.</summary>
+    private const float Fading = 0.5f;
+
+    /// <summary>A line in the logo page's small print, never shown.</summary>
+    public required Label Lettering { get; init; }
+
     protected override void OnCreate()
     {
         CultureInfo.CurrentCulture = new CultureInfo("en-US");
@@ -23,9 +29,20 @@ public sealed class Main_Start : Component
 
     protected override void OnStart() => Run(Prepare());
 
-    private static IEnumerator<Wait> Prepare()
+    /// <summary>
+    /// The frames of the wait draw, out of sight, what the logo page's first frames meet first, its small print and the overlay
+    /// fading out, so that a software driver has compiled their code before the logo shows, not while the screen stays black.
+    /// </summary>
+    private void RehearseLogoPage()
+    {
+        Painter.Rehearse(Lettering);
+        Painter.Rehearse(LoadPage.Instance.PageBg.Object.Get<Shape>(), Fading);
+    }
+
+    private IEnumerator<Wait> Prepare()
     {
         LoadPage.Instance.ShowBg(Color.Black);
+        RehearseLogoPage();
         if (Device.IsPhone)
         {
             ScreenResolutionManager.Instance.InitialSetting();

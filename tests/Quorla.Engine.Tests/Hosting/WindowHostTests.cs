@@ -21,8 +21,12 @@ public class WindowHostTests
         // In a square window the screen is 450 pixels high, between bars of 175.
         display.Do("search --name Probe windowmove 0 0 windowsize 800 800 windowfocus");
         // The picture's pixels reach a GL window's graphics card on a thread of their own; they come the right way up and in their colours.
+        // The square's rehearsal, drawn on the screen's top left corner each frame, never shows.
         (int X, int Y, int Color)[] picture =
-            [(600, 287, Red), (400, 170, Black), (400, 180, Blue), (400, 620, Blue), (400, 630, Black), (200, 480, Yellow), (200, 545, Magenta)];
+        [
+            (600, 287, Red), (400, 170, Black), (400, 180, Blue), (400, 620, Blue), (400, 630, Black), (200, 480, Yellow), (200, 545, Magenta),
+            (0, 176, Blue), (2, 178, Blue),
+        ];
         probe.WaitUntil(() => picture.All(point => display.PixelAt(point.X, point.Y) == point.Color), "the letterboxed picture");
 
         // A letter this tall on screen is drawn from a picture where a graphics card draws, and covers the same pixels as drawn text,
