@@ -68,7 +68,13 @@ public static class Painter
         canvas.Save();
         canvas.ClipRect(box);
         List.CollectStage();
-        if (NextRehearsal(Screen.Width / box.Width) is { } rehearsal && gpu is not null)
+        if (gpu is null)
+        {
+            // Without a graphics card no kind of drawing is compiled, and a visual waiting here would keep its scene alive.
+            Rehearsals.Clear();
+            RehearsedVisuals.Clear();
+        }
+        else if (NextRehearsal(Screen.Width / box.Width) is { } rehearsal)
         {
             canvas.Save();
             canvas.Translate(box.Left, box.Top);
