@@ -109,8 +109,6 @@ public sealed partial class Main_WordGame : Component
         GameData.ScreenAutoRotate = false;
         SceneBgObj.Instance.Creation();
 
-        // The song's background is blurred as it loads: drawn once out of sight first, that costs its frames no compiled code.
-        SceneBgObj.Instance.RehearseBlurs();
         ComSEPlayer.Instance.Creation();
         NoteDelayTimeReset();
         Run(LoadSongData());
@@ -176,7 +174,6 @@ public sealed partial class Main_WordGame : Component
 
         SongName = song.SongName;
         WordMainGame.PatternLoad();
-        WordMainGame.RehearseLooks();
         BPM = song.BPM;
         SongLength = song.Length;
         if (NoteTotal == 0)

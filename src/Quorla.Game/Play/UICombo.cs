@@ -146,9 +146,6 @@ public class UICombo : Component
         _ => ComboColor,
     };
 
-    /// <summary>What the grade reads after a perfect hit while every hit has been good or better.</summary>
-    public string FramedPerfect => GradeString[DiamondFrames + (int)Grade.Perfect - (int)Grade.Bad];
-
     private void ShowGrade(Grade grade, HitTiming timing)
     {
         if (!UseGradeText)
