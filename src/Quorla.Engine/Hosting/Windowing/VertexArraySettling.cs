@@ -12,7 +12,7 @@ namespace Quorla.Engine.Hosting.Windowing;
 /// </summary>
 internal static unsafe class VertexArraySettling
 {
-    /// <summary>More changes than the driver lets pass before it switches: it counts four.</summary>
+    /// <summary>More changes than the driver lets pass before it switches: it reads an array as one for its first four.</summary>
     private const int Changes = 8;
 
     private const uint ArrayBuffer = 0x8892;
@@ -24,8 +24,9 @@ internal static unsafe class VertexArraySettling
     private const int Stride = 2 * sizeof(float);
 
     /// <summary>
-    /// Settles the default vertex array of the context current on this thread, and leaves every binding as it was made. Contexts of
-    /// the core profile have no default array, and the drawing library makes its own in them: they are left alone.
+    /// Settles the default vertex array of the context current on this thread, and leaves its buffer and attribute bindings as a new
+    /// context has them. Contexts of the core profile have no default array, and the drawing library makes its own in them: they are
+    /// left alone.
     /// </summary>
     public static void Settle()
     {
