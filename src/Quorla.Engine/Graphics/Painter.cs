@@ -8,6 +8,7 @@ public static class Painter
     private static readonly DrawList List = new();
     private static readonly DrawList Rehearsed = new();
     private static readonly Queue<(Visual Visual, float Alpha)> RehearsedVisuals = [];
+    private static readonly List<(Visual Visual, float Alpha)> RehearsedTogether = [];
     private static (Visual Visual, float Alpha) rehearsed;
     private static float rehearsedPixel;
     private static readonly SteadyLayers Bottom = new();
@@ -42,6 +43,13 @@ public static class Painter
     /// </summary>
     public static void Rehearse(Visual visual, float alpha = 1) => RehearsedVisuals.Enqueue((visual, alpha));
 
+    /// <summary>
+    /// As <see cref="Rehearse"/>, but all of these in the next frame, beside what else it rehearses, each with its groups' opacity as
+    /// given and as often as it is listed: for a frame that holds the screen up already, such as its first, rather than as many later
+    /// frames, each of which a software driver would hold up.
+    /// </summary>
+    public static void RehearseTogether(IEnumerable<(Visual Visual, float Alpha)> visuals) => RehearsedTogether.AddRange(visuals);
+
     /// <summary>Set while a visual is drawn out of sight for <see cref="Rehearse"/>.</summary>
     internal static bool IsRehearsing { get; private set; }
 
@@ -73,13 +81,15 @@ public static class Painter
             // Without a graphics card no kind of drawing is compiled, and a visual waiting here would keep its scene alive.
             Rehearsals.Clear();
             RehearsedVisuals.Clear();
+            RehearsedTogether.Clear();
         }
-        else if (NextRehearsal(Screen.Width / box.Width) is { } rehearsal)
+        else if (NextRehearsal(Screen.Width / box.Width) is var rehearsal && (rehearsal is not null || RehearsedTogether.Count > 0))
         {
             canvas.Save();
             canvas.Translate(box.Left, box.Top);
             canvas.Concat(toScreen);
-            rehearsal(canvas);
+            rehearsal?.Invoke(canvas);
+            DrawTogether(canvas, Screen.Width / box.Width);
             canvas.Restore();
 
             // A stage that covers the screen with a plain colour is a clear to the drawing library, which drops what came before it.
@@ -118,12 +128,40 @@ public static class Painter
 
     private static void DrawRehearsed(SKCanvas canvas)
     {
-        Rehearsed.CollectAlone(rehearsed.Visual, rehearsed.Alpha, rehearsedPixel);
+        DrawAlone(canvas, rehearsed.Visual, rehearsed.Alpha, rehearsedPixel);
+        rehearsed = default;
+        ClearRehearsal(canvas);
+    }
+
+    private static void DrawTogether(SKCanvas canvas, float pixel)
+    {
+        if (RehearsedTogether.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (visual, alpha) in RehearsedTogether)
+        {
+            if (!visual.IsDestroyed)
+            {
+                DrawAlone(canvas, visual, alpha, pixel);
+            }
+        }
+
+        RehearsedTogether.Clear();
+        ClearRehearsal(canvas);
+    }
+
+    private static void DrawAlone(SKCanvas canvas, Visual visual, float alpha, float pixel)
+    {
+        Rehearsed.CollectAlone(visual, alpha, pixel);
         IsRehearsing = true;
         Rehearsed.Draw(canvas);
         IsRehearsing = false;
-        rehearsed = default;
+    }
 
+    private static void ClearRehearsal(SKCanvas canvas)
+    {
         // Black again, as the window was cleared, in two halves: the drawing library drops what was drawn before a clear of the whole
         // surface, and the driver would then compile nothing.
         var middle = Screen.Height / 2f;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorla.Engine.Text;
 
 namespace Quorla.Engine.Tests.Graphics;
@@ -307,6 +308,29 @@ public class DrawingTests
         Assert.Contains(Around(300), color => color.R > 0.9f && color.B > 0.9f);
         Assert.Contains(Around(300), color => color.R < 0.1f && color.B > 0.9f);
     });
+
+    [Fact]
+    public void Without_a_graphics_card_the_rehearsals_are_dropped_in_the_next_frame_and_keep_nothing_alive() => Fresh.Run(player =>
+    {
+        var rehearsed = RehearsedAndDestroyed();
+        player.WaitFrames(2);
+        player.Host.TakeScreenshot().Dispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.All(rehearsed, visual => Assert.False(visual.IsAlive));
+    });
+
+    // Apart, so that nothing of this frame's locals holds the visuals.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] RehearsedAndDestroyed()
+    {
+        var (alone, together) = (Props.Painted(Red).Get<Shape>(), Props.Painted(Green).Get<Shape>());
+        Painter.Rehearse(alone);
+        Painter.RehearseTogether([(together, 0.5f), (together, 1)]);
+        alone.Object.Destroy();
+        together.Object.Destroy();
+        return [new(alone), new(together)];
+    }
 
     private static void Expect(Player player, params (float X, float Y, Color Color)[] points)
     {

@@ -73,6 +73,7 @@ public sealed partial class Main_FreePosMusicGame_Edit
         // Without music no clock step would ever place the view.
         CameraFollow();
         OpenForEditing(HasMusic ? MusicLength : EndMarkWithoutMusic);
+        RehearseOpening();
     }
 
     private void FindObject()
