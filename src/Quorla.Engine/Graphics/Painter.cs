@@ -8,6 +8,10 @@ public static class Painter
     private static readonly DrawList List = new();
     private static readonly DrawList Rehearsed = new();
     private static readonly Queue<(Visual Visual, float Alpha)> RehearsedVisuals = [];
+
+    // Drawings made out of sight so that the driver compiles their code before a screen needs it: one a frame, on the window's own
+    // context, before the stage, in the screen's units.
+    private static readonly Queue<Action<SKCanvas>> Rehearsals = [];
     private static (Visual Visual, float Alpha) rehearsed;
     private static float rehearsedPixel;
     private static readonly SteadyLayers Bottom = new();
@@ -29,20 +33,51 @@ public static class Painter
     internal static View View { get; set; }
 
     /// <summary>
-    /// Drawings made out of sight so that the driver compiles their code before a screen needs it: one a frame, on the window's own
-    /// context, before the stage, in the screen's units. Dropped where there is no graphics card, which compiles nothing.
+    /// Whether the frames are drawn on a graphics card, whose driver compiles code for each kind of drawing the first time it meets it:
+    /// only then are rehearsals kept. Elsewhere nothing would ever draw them, as on a host that draws no frames, and a visual waiting
+    /// for its rehearsal would keep its whole scene alive from one play to the next.
     /// </summary>
-    internal static Queue<Action<SKCanvas>> Rehearsals { get; } = [];
+    internal static bool Rehearses
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+            {
+                Rehearsals.Clear();
+                RehearsedVisuals.Clear();
+            }
+        }
+    }
 
     /// <summary>
     /// Has a later frame draw this visual once where it then lies, shown or not, with its groups' opacity as given, before the stage,
     /// and clear it away again: a software driver then compiles the code for its kind of drawing in that frame, and not in the one that
-    /// first shows it. One a frame, after the <see cref="Rehearsals"/>; one that lies off screen is drawn on it. Dropped where there is
-    /// no graphics card.
+    /// first shows it. One a frame, after the drawings rehearsed; one that lies off screen is drawn on it. Dropped where there is no
+    /// graphics card.
     /// </summary>
-    public static void Rehearse(Visual visual, float alpha = 1) => RehearsedVisuals.Enqueue((visual, alpha));
+    public static void Rehearse(Visual visual, float alpha = 1)
+    {
+        if (Rehearses)
+        {
+            RehearsedVisuals.Enqueue((visual, alpha));
+        }
+    }
 
-    /// <summary>Set while a visual is drawn out of sight for <see cref="Rehearse"/>.</summary>
+    /// <summary>
+    /// Has a later frame make this drawing out of sight, on the window's own context, before the stage and before the visuals given to
+    /// <see cref="Rehearse(Visual, float)"/>, in the screen's units: one a frame. Dropped where there is no graphics card.
+    /// </summary>
+    internal static void Rehearse(Action<SKCanvas> drawing)
+    {
+        if (Rehearses)
+        {
+            Rehearsals.Enqueue(drawing);
+        }
+    }
+
+    /// <summary>Set while a visual is drawn out of sight for <see cref="Rehearse(Visual, float)"/>.</summary>
     internal static bool IsRehearsing { get; private set; }
 
     /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
@@ -68,13 +103,7 @@ public static class Painter
         canvas.Save();
         canvas.ClipRect(box);
         List.CollectStage();
-        if (gpu is null)
-        {
-            // Without a graphics card no kind of drawing is compiled, and a visual waiting here would keep its scene alive.
-            Rehearsals.Clear();
-            RehearsedVisuals.Clear();
-        }
-        else if (NextRehearsal(Screen.Width / box.Width) is { } rehearsal)
+        if (gpu is not null && NextRehearsal(Screen.Width / box.Width) is { } rehearsal)
         {
             canvas.Save();
             canvas.Translate(box.Left, box.Top);

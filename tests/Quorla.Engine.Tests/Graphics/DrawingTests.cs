@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorla.Engine.Text;
 
 namespace Quorla.Engine.Tests.Graphics;
@@ -281,6 +282,29 @@ public class DrawingTests
         Assert.Contains(Around(300), color => color.R > 0.9f && color.B > 0.9f);
         Assert.Contains(Around(300), color => color.R < 0.1f && color.B > 0.9f);
     });
+
+    [Fact]
+    public void Where_no_graphics_card_draws_the_frames_nothing_waits_for_its_rehearsal_and_keeps_its_scene() => Fresh.Run(player =>
+    {
+        var rehearsed = RehearsedAndDestroyed();
+        player.WaitFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(rehearsed, scene => Assert.False(scene.IsAlive));
+    });
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] RehearsedAndDestroyed()
+    {
+        var scene = Props.Box("Scene");
+        var painted = Props.Painted(Red, parent: scene);
+        Painter.Rehearse(painted.Get<Shape>());
+        var blurred = Props.Box("Blurred", parent: scene).Add(new BlurredView { Source = painted });
+        blurred.Rehearse([10]);
+        scene.Destroy();
+        return [new(painted), new(blurred)];
+    }
 
     private static void Expect(Player player, params (float X, float Y, Color Color)[] points)
     {
