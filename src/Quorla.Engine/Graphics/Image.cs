@@ -10,11 +10,19 @@ public sealed class Image : Visual
 
     private bool hasFaded;
 
+    /// <summary>The rounded picture's shader, with the pixels and the placement that it was made for.</summary>
+    private (SKShader Shader, SKImage Raster, SKMatrix ToTarget)? rounded;
+
     public Picture? Picture
     {
         get;
         set
         {
+            if (value != field)
+            {
+                LetGoOfRounded();
+            }
+
             field = value;
             value?.Prepare();
         }
@@ -102,11 +110,27 @@ public sealed class Image : Visual
         var toTarget = SKMatrix.CreateScaleTranslation(x, y, target.Left - (source.Left * x), target.Top - (source.Top * y));
         var radius = Math.Min(CornerRadius, Math.Min(target.Width, target.Height) / 2);
 
-        // The drawing holds the picture itself, and the picture's pixels may be let go once it is no longer drawn.
-        using var shader = raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, PicturePaint.Sampling, toTarget);
-        paint.Shader = shader;
+        // The object's movements are the canvas's, so the shader is made again only for new pixels or a new size.
+        if (rounded is not { } kept || !ReferenceEquals(kept.Raster, raster) || kept.ToTarget != toTarget)
+        {
+            LetGoOfRounded();
+            rounded = kept = (raster.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, PicturePaint.Sampling, toTarget), raster, toTarget);
+        }
+
+        paint.Shader = kept.Shader;
         canvas.DrawRoundRect(target, radius, radius, paint);
         paint.Shader = null;
+    }
+
+    // The shader holds the pixels, which the picture may let go of while this is not drawn.
+    protected override void OnDisable() => LetGoOfRounded();
+
+    protected override void OnDestroy() => LetGoOfRounded();
+
+    private void LetGoOfRounded()
+    {
+        rounded?.Shader.Dispose();
+        rounded = null;
     }
 
     private static SKRect Around(Vector2 centre, Vector2 size) =>

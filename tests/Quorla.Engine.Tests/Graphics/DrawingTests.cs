@@ -113,6 +113,32 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_rounded_picture_drawn_again_shows_its_new_picture_size_and_place() => Fresh.Run(player =>
+    {
+        Picture Stripes(string name, params string[] colours)
+        {
+            var width = 20 / colours.Length;
+            var stripes = string.Concat(colours.Select((colour, i) => $"<rect x=\"{i * width}\" width=\"{width}\" height=\"20\" fill=\"{colour}\"/>"));
+            var path = Path.Combine(player.App.Options.DataFolder, name);
+            File.WriteAllText(path, $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"20\" height=\"20\">{stripes}</svg>");
+            return Picture.FromFile(path);
+        }
+
+        var card = Props.Box("Card", (0, 0), new(200, 200));
+        var image = card.Add(new Image { Picture = Stripes("two.svg", "#F00", "#0F0"), Fit = ImageFit.Stretch, CornerRadius = 30 });
+        Expect(player, (-60, 0, Red), (60, 0, Green), (-98, 98, Color.Black));
+
+        image.Picture = Stripes("four.svg", "#00F", "#FFF", "#00F", "#FFF");
+        Expect(player, (-75, 0, Blue), (-25, 0, Color.White), (25, 0, Blue), (75, 0, Color.White));
+
+        // Grown, each stripe is as wide again; moved, the picture goes along.
+        card.Size = new(400, 200);
+        Expect(player, (-150, 0, Blue), (-75, 0, Color.White), (75, 0, Blue), (150, 0, Color.White), (-198, 98, Color.Black));
+        card.Position = new(300, 0, 0);
+        Expect(player, (150, 0, Blue), (225, 0, Color.White), (375, 0, Blue), (450, 0, Color.White), (-150, 0, Color.Black));
+    });
+
+    [Fact]
     public void A_gradient_mixes_its_colours_alike_in_a_plain_rectangle_and_a_rounded_one() => Fresh.Run(player =>
     {
         var plain = Props.Painted(Red, at: (-200, 0), size: new(200, 800)).Get<Shape>();

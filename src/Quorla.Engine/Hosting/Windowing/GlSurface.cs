@@ -61,6 +61,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
 
+        VertexArraySettling.Settle();
+
         // GLX hands out an address for any name, and Skia would then call EGL functions that do not exist.
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlMeter.Resolve(name, SDL_GL_GetProcAddress(name)));
