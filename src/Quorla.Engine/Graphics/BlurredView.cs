@@ -58,7 +58,7 @@ public sealed class BlurredView : Visual
     {
         foreach (var strength in strengths)
         {
-            Painter.Rehearsals.Enqueue(canvas => RehearseAt(canvas, strength));
+            Painter.Rehearse(canvas => RehearseAt(canvas, strength));
         }
     }
 

@@ -9,6 +9,10 @@ public static class Painter
     private static readonly DrawList Rehearsed = new();
     private static readonly Queue<(Visual Visual, float Alpha)> RehearsedVisuals = [];
     private static readonly List<(Visual Visual, float Alpha)> RehearsedTogether = [];
+
+    // Drawings made out of sight so that the driver compiles their code before a screen needs it: one a frame, on the window's own
+    // context, before the stage, in the screen's units.
+    private static readonly Queue<Action<SKCanvas>> Rehearsals = [];
     private static (Visual Visual, float Alpha) rehearsed;
     private static float rehearsedPixel;
     private static readonly SteadyLayers Bottom = new();
@@ -30,27 +34,65 @@ public static class Painter
     internal static View View { get; set; }
 
     /// <summary>
-    /// Drawings made out of sight so that the driver compiles their code before a screen needs it: one a frame, on the window's own
-    /// context, before the stage, in the screen's units. Dropped where there is no graphics card, which compiles nothing.
+    /// Whether the frames are drawn on a graphics card, whose driver compiles code for each kind of drawing the first time it meets it:
+    /// only then are rehearsals kept. Elsewhere nothing would ever draw them, as on a host that draws no frames, and a visual waiting
+    /// for its rehearsal would keep its whole scene alive from one play to the next.
     /// </summary>
-    internal static Queue<Action<SKCanvas>> Rehearsals { get; } = [];
+    internal static bool Rehearses
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+            {
+                Rehearsals.Clear();
+                RehearsedVisuals.Clear();
+                RehearsedTogether.Clear();
+            }
+        }
+    }
 
     /// <summary>
     /// Has a later frame draw this visual once where it then lies, shown or not, with its groups' opacity as given, before the stage,
     /// and clear it away again: a software driver then compiles the code for its kind of drawing in that frame, and not in the one that
-    /// first shows it. One a frame, after the <see cref="Rehearsals"/>; one that lies off screen is drawn on it. Dropped where there is
-    /// no graphics card.
+    /// first shows it. One a frame, after the drawings rehearsed; one that lies off screen is drawn on it. Dropped where there is no
+    /// graphics card.
     /// </summary>
-    public static void Rehearse(Visual visual, float alpha = 1) => RehearsedVisuals.Enqueue((visual, alpha));
+    public static void Rehearse(Visual visual, float alpha = 1)
+    {
+        if (Rehearses)
+        {
+            RehearsedVisuals.Enqueue((visual, alpha));
+        }
+    }
 
     /// <summary>
-    /// As <see cref="Rehearse"/>, but all of these in the next frame, beside what else it rehearses, each with its groups' opacity as
-    /// given and as often as it is listed: for a frame that holds the screen up already, such as its first, rather than as many later
-    /// frames, each of which a software driver would hold up.
+    /// Has a later frame make this drawing out of sight, on the window's own context, before the stage and before the visuals given to
+    /// <see cref="Rehearse(Visual, float)"/>, in the screen's units: one a frame. Dropped where there is no graphics card.
     /// </summary>
-    public static void RehearseTogether(IEnumerable<(Visual Visual, float Alpha)> visuals) => RehearsedTogether.AddRange(visuals);
+    internal static void Rehearse(Action<SKCanvas> drawing)
+    {
+        if (Rehearses)
+        {
+            Rehearsals.Enqueue(drawing);
+        }
+    }
 
-    /// <summary>Set while a visual is drawn out of sight for <see cref="Rehearse"/>.</summary>
+    /// <summary>
+    /// As <see cref="Rehearse(Visual, float)"/>, but all of these in the next frame, beside what else it rehearses, each with its
+    /// groups' opacity as given and as often as it is listed: for a frame that holds the screen up already, such as its first, rather
+    /// than as many later frames, each of which a software driver would hold up. Dropped where there is no graphics card.
+    /// </summary>
+    public static void RehearseTogether(IEnumerable<(Visual Visual, float Alpha)> visuals)
+    {
+        if (Rehearses)
+        {
+            RehearsedTogether.AddRange(visuals);
+        }
+    }
+
+    /// <summary>Set while a visual is drawn out of sight for <see cref="Rehearse(Visual, float)"/>.</summary>
     internal static bool IsRehearsing { get; private set; }
 
     /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
@@ -76,14 +118,8 @@ public static class Painter
         canvas.Save();
         canvas.ClipRect(box);
         List.CollectStage();
-        if (gpu is null)
-        {
-            // Without a graphics card no kind of drawing is compiled, and a visual waiting here would keep its scene alive.
-            Rehearsals.Clear();
-            RehearsedVisuals.Clear();
-            RehearsedTogether.Clear();
-        }
-        else if (NextRehearsal(Screen.Width / box.Width) is var rehearsal && (rehearsal is not null || RehearsedTogether.Count > 0))
+        if (gpu is not null && NextRehearsal(Screen.Width / box.Width) is var rehearsal
+            && (rehearsal is not null || RehearsedTogether.Count > 0))
         {
             canvas.Save();
             canvas.Translate(box.Left, box.Top);

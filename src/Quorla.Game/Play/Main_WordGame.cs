@@ -109,6 +109,8 @@ public sealed partial class Main_WordGame : Component
         GameData.ScreenAutoRotate = false;
         SceneBgObj.Instance.Creation();
 
+        // The song's background is blurred as it loads: drawn once out of sight first, that costs its frames no compiled code.
+        SceneBgObj.Instance.RehearseBlurs();
         ComSEPlayer.Instance.Creation();
         NoteDelayTimeReset();
         Run(LoadSongData());
@@ -174,6 +176,7 @@ public sealed partial class Main_WordGame : Component
 
         SongName = song.SongName;
         WordMainGame.PatternLoad();
+        WordMainGame.RehearseLooks();
         BPM = song.BPM;
         SongLength = song.Length;
         if (NoteTotal == 0)

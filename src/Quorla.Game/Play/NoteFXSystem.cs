@@ -21,6 +21,13 @@ public sealed class NoteFXSystem : AmbitSingletonP<NoteFXSystem>
     private int NowFXStyle;
     private bool hasPlayed;
 
+    /// <summary>The first effect of each kind.</summary>
+    public IEnumerable<DisplayObject> OneOfEach =>
+        [
+            .. ((Pool<Particles>[])[FXPerfectPool, FXGoodPool, FXBadPool, FXMissPool, ArrowFXPerfectPool, ArrowFXGoodPool])
+                .Select(pool => pool.Current.Object),
+        ];
+
     /// <summary>The path of an effect's template in a style.</summary>
     public static string PathOf(string template, int style) => template + (style + 1);
 

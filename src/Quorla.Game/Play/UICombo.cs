@@ -131,7 +131,7 @@ public class UICombo : Component
             GradeString =
             [
                 Texts.Miss.Text, .. hits, Texts.Perfect.Text,
-                .. hits.Select(grade => $"<size=50>⟐ </size>{grade}<size=50> ⟐</size>"),
+                .. hits.Select(InDiamonds),
                 .. hits.Select(grade => $"<size=50>．</size>{grade}<size=50>．</size>"),
             ];
             TimingString = [Texts.Early.Text, Texts.Late.Text, ""];
@@ -145,6 +145,19 @@ public class UICombo : Component
         { isFullCombo_ok: true } => SilverComboColor,
         _ => ComboColor,
     };
+
+    /// <summary>
+    /// Has the hidden grade read and look as after a first perfect hit, even before the display has started, so that the play can
+    /// draw it out of sight while its song loads: the next hit writes its own grade.
+    /// </summary>
+    public void ReadyFirstGrade()
+    {
+        ShowState();
+        UI_GradeText?.Text = InDiamonds(Texts.Perfect.Text);
+    }
+
+    /// <summary>A grade in the frame that it wears while every hit has been good or better.</summary>
+    private static string InDiamonds(string grade) => $"<size=50>⟐ </size>{grade}<size=50> ⟐</size>";
 
     private void ShowGrade(Grade grade, HitTiming timing)
     {

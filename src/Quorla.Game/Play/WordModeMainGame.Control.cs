@@ -18,6 +18,48 @@ public sealed partial class WordModeMainGame
     /// <summary>Counts the editor's previews, so that one that was stopped does not start its music.</summary>
     private int preview;
 
+    /// <summary>
+    /// Has the frames in which the song loads draw, out of sight and one a frame, what the play shows first: the ready texts and the
+    /// bars as they fade in and once they have, the combo with the grade of a first perfect hit, a note, a guide and a hit effect of
+    /// each kind. A software driver compiles the code for each kind of drawing in the frame that first meets it, which would otherwise
+    /// be those in which the bars come in and the first notes fly.
+    /// </summary>
+    public void RehearseLooks()
+    {
+        const float Fading = 0.5f;
+        const float Turned = 45;
+
+        // Each is given its own again before it shows: texts to draw, and the turns of a flick's arrow and of a drag that turns, since
+        // a turned picture is drawn with other code than a square one.
+        ReadyText.Text = Texts.Ready.Text;
+        UI_Combo.ComboText?.Text = "0";
+        UI_Combo.ReadyFirstGrade();
+        ArrowNotePool.Current.ArrowAngleSet(Turned);
+        if (DragNotePool.Current is { LookNextNote: true } drag)
+        {
+            drag.Object.Angles = PlayField.Flat with { Y = Turned };
+        }
+
+        Pool<Note_Word2>?[] notes = [NotePool, NoteBPool, DoubleNotePool, DragNotePool, ArrowNotePool, HoldNotePool];
+        DisplayObject[] branches =
+        [
+            UI_Ready.Object, UI_Top.Object, UI_Bottom.Object, UI_Combo.Object,
+            .. notes.OfType<Pool<Note_Word2>>().Select(pool => pool.Current.Object),
+            MainTrack.Point.Object, TipPiontPool.Current.Object,
+            .. NoteFXSystem.Instance.OneOfEach,
+        ];
+        foreach (var visual in branches.SelectMany(branch => branch.FindAllBelow<Visual>()))
+        {
+            Painter.Rehearse(visual, Fading);
+
+            // A halo that has stood still for three frames is drawn from a picture of itself from the fourth on.
+            for (var times = visual is Label { Halo: not null } ? 4 : 1; times > 0; times--)
+            {
+                Painter.Rehearse(visual);
+            }
+        }
+    }
+
     /// <summary>Blurs and dims the shared background, which the notes must outshine.</summary>
     public static void SubdueBackground(float alpha) => SceneBgObj.Instance.BlurTo(SceneBgObj.BehindSongs, 0.5f, Color.White.WithAlpha(alpha));
 

@@ -17,14 +17,14 @@ public sealed class TextGradient : Component
         }
     } = new(Color.White, Color.Black);
 
-    /// <summary>Hands the two colours to the label.</summary>
-    public void ModifyMesh() => label?.Gradient = new(gradientColor.topColor, gradientColor.bottomColor, ReplacesAlpha: true);
+    /// <summary>
+    /// Hands the two colours to the label, even before the object has first shown: a label that is drawn out of sight ahead of its
+    /// first showing is then drawn with its gradient, as it will show.
+    /// </summary>
+    public void ModifyMesh() => (label ??= Object.Find<Label>())?.Gradient =
+        new(gradientColor.topColor, gradientColor.bottomColor, ReplacesAlpha: true);
 
-    protected override void OnCreate()
-    {
-        label = Object.Find<Label>();
-        ModifyMesh();
-    }
+    protected override void OnCreate() => ModifyMesh();
 
     /// <summary>The two ends of a gradient.</summary>
     public readonly record struct GradientColor(Color topColor, Color bottomColor);

@@ -310,9 +310,9 @@ public class DrawingTests
     });
 
     [Fact]
-    public void Without_a_graphics_card_the_rehearsals_are_dropped_in_the_next_frame_and_keep_nothing_alive() => Fresh.Run(player =>
+    public void Without_a_graphics_card_rehearsals_alone_or_together_keep_nothing_alive() => Fresh.Run(player =>
     {
-        var rehearsed = RehearsedAndDestroyed();
+        var rehearsed = ShapesRehearsedAndDestroyed();
         player.WaitFrames(2);
         player.Host.TakeScreenshot().Dispose();
         GC.Collect();
@@ -322,7 +322,7 @@ public class DrawingTests
 
     // Apart, so that nothing of this frame's locals holds the visuals.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference[] RehearsedAndDestroyed()
+    private static WeakReference[] ShapesRehearsedAndDestroyed()
     {
         var (alone, together) = (Props.Painted(Red).Get<Shape>(), Props.Painted(Green).Get<Shape>());
         Painter.Rehearse(alone);
@@ -330,6 +330,29 @@ public class DrawingTests
         alone.Object.Destroy();
         together.Object.Destroy();
         return [new(alone), new(together)];
+    }
+
+    [Fact]
+    public void Where_no_graphics_card_draws_the_frames_nothing_waits_for_its_rehearsal_and_keeps_its_scene() => Fresh.Run(player =>
+    {
+        var rehearsed = SceneRehearsedAndDestroyed();
+        player.WaitFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(rehearsed, scene => Assert.False(scene.IsAlive));
+    });
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] SceneRehearsedAndDestroyed()
+    {
+        var scene = Props.Box("Scene");
+        var painted = Props.Painted(Red, parent: scene);
+        Painter.Rehearse(painted.Get<Shape>());
+        var blurred = Props.Box("Blurred", parent: scene).Add(new BlurredView { Source = painted });
+        blurred.Rehearse([10]);
+        scene.Destroy();
+        return [new(painted), new(blurred)];
     }
 
     private static void Expect(Player player, params (float X, float Y, Color Color)[] points)

@@ -99,6 +99,18 @@ public class JudgeTests
         Assert.Contains("466,666", player.Wait(0.2).Texts);
     });
 
+    [Fact]
+    public void The_grade_drawn_out_of_sight_as_the_song_loads_reads_and_looks_as_after_a_first_perfect_hit() => Fresh.Run(player =>
+    {
+        player.OpenChart(Note(Beat), Note(20));
+        var grade = PlayLoop.UI_Combo.UI_GradeText!;
+        var rehearsed = (grade.Text, grade.Gradient);
+
+        player.Until(Beat).TapAt(At()).Wait(0.1);
+        Assert.Equal((grade.Text, grade.Gradient), rehearsed);
+        Assert.NotNull(rehearsed.Gradient);
+    });
+
     /// <summary>Plays one note for each case, a few seconds apart, and holds the grade it gets against the case's.</summary>
     private static void PlayCases<T>(int type, float value, Action<Player, T, float> touch, params (T Case, Grade Expected)[] cases) =>
         Fresh.Run(player =>

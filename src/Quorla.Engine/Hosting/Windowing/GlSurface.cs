@@ -27,6 +27,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         this.glContext = glContext;
         this.context = context;
+        Painter.Rehearses = true;
     }
 
     /// <summary>The window's frame buffer as the drawing library sees it.</summary>
@@ -106,6 +107,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Dispose()
     {
+        Painter.Rehearses = false;
         Painter.Uploader = null;
         uploader?.Dispose();
         DisposeTarget();
