@@ -88,15 +88,25 @@ install_missing() {
     missing_packages=()
 }
 
+# processor: a short number that differs between processors with different sets of instructions.
+processor() {
+    { grep -m1 -E '^(flags|Features)' /proc/cpuinfo 2>/dev/null || sysctl -n machdep.cpu.features machdep.cpu.leaf7_features 2>/dev/null ||
+        uname -m; } | cksum | cut -d' ' -f1
+}
+
 # publish PROJECT: builds a program for this machine into artifacts/publish/NAME, its assemblies compiled ahead of time, so that the
 # first use of a screen's code costs no frame the time of compiling it. They are compiled together with the runtime's own into one
 # image: compiled apart, an assembly cannot hold the runtime's generic code over its own types (a list of its colours, a query over
-# its tuples), which would then be compiled in the frames that first use it. The build keeps folders of its own, as its compiled files
-# are not those of a build compiled apart. Says nothing unless the build fails.
+# its tuples), which would then be compiled in the frames that first use it. The image is compiled for this machine's processor: code
+# compiled for another set of instructions, as any arithmetic on vectors and matrices is, is refused by the runtime on a processor that
+# has more or fewer of them than that set and compiled again at its first call. On another processor the whole image is refused and
+# the program still runs, compiling each method as it is first used. The build keeps folders of its own, one for each processor, as its
+# compiled files are not those of a build compiled apart. Says nothing unless the build fails.
 publish() {
     local output
     output=$(dotnet publish "$ROOT/$1" --configuration Release --use-current-runtime --self-contained true -p:PublishReadyToRun=true \
-        -p:PublishReadyToRunComposite=true -p:ArtifactsPivots=release-composite \
+        -p:PublishReadyToRunComposite=true -p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:native \
+        -p:ArtifactsPivots="release-composite-$(processor)" \
         --output "$ROOT/artifacts/publish/$(basename "$1")" --verbosity quiet 2>&1) || {
         echo "$output" >&2
         fail "the build failed"

@@ -119,13 +119,16 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         MoveBy(new Vector2(across.Step(Clock.RealDelta), down.Step(Clock.RealDelta)));
         if (Bar is { } bar)
         {
-            var axis = bar.IsVertical ? 1 : 0;
-            var range = Range[axis];
+            var range = Along(Range, bar.IsVertical);
+            var size = Along(Object.Size, bar.IsVertical);
             bar.Object.SetShown(range > 0);
-            bar.Value = range > 0 ? Offset[axis] / range : 0;
-            bar.HandleShare = range > 0 ? Object.Size[axis] / (Object.Size[axis] + range) : 1;
+            bar.Value = range > 0 ? Along(Offset, bar.IsVertical) / range : 0;
+            bar.HandleShare = range > 0 ? size / (size + range) : 1;
         }
     }
+
+    // A vector indexed by a variable is code that the ahead-of-time compiler leaves to the first call, so the axis is chosen here.
+    private static float Along(Vector2 value, bool vertical) => vertical ? value.Y : value.X;
 
     protected override void OnCreate()
     {
