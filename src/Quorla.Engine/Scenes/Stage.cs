@@ -6,7 +6,12 @@ public static class Stage
     private static readonly List<(string Name, int BuildIndex, Action<DisplayObject> Layout)> Scenes = [];
     private static (string Name, int BuildIndex, Action<DisplayObject> Layout)? requested;
 
+    private static volatile string comingSceneName = "";
+
     public static IReadOnlyList<DisplayObject> Roots => RootList;
+
+    /// <summary>The scene last asked for, from the frame that asks; for threads that prepare what it will need.</summary>
+    public static string ComingSceneName => comingSceneName;
 
     /// <summary>The name of the loaded scene; empty before the first.</summary>
     public static string SceneName { get; private set; } = "";
@@ -86,6 +91,9 @@ public static class Stage
         Log.Guard(name, _ => DisplayObject.Build(name, null, layout));
     }
 
-    private static void Request(int index, object key) =>
+    private static void Request(int index, object key)
+    {
         requested = index >= 0 ? Scenes[index] : throw new ArgumentException($"There is no scene \"{key}\".");
+        comingSceneName = Scenes[index].Name;
+    }
 }

@@ -13,6 +13,9 @@ public static class ContentFolder
 
     public static string Bundles => Path.Combine(Root, "Bundles");
 
+    /// <summary>What the window's drawing prepares before it is needed.</summary>
+    public static string Drawing => Path.Combine(Root, "Drawing");
+
     /// <summary>The shipped originals; the game reads and writes <see cref="DataFolder.StreamingAssets"/>.</summary>
     public static string StreamingAssets => Path.Combine(Root, "StreamingAssets");
 

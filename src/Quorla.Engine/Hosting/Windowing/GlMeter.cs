@@ -8,7 +8,8 @@ namespace Quorla.Engine.Hosting.Windowing;
 /// Times the OpenGL calls in which a driver does its heavy work, for telling a frame's drawing apart: building shader programs, the
 /// draw calls, in which a software driver compiles the code for each new kind of drawing when first it meets it, and copying pixels into
 /// textures. The drawing library calls OpenGL through the addresses that <see cref="Resolve"/> gives it, which are these wrappers for
-/// the calls measured. Only the window's own context goes through them, on the main thread.
+/// the calls measured. Only the window's own context goes through them, on the main thread. While the kinds of drawing are recorded, it
+/// hands the recorder each program linked and each draw call before the driver sees it.
 /// </summary>
 internal static unsafe class GlMeter
 {
@@ -102,6 +103,7 @@ internal static unsafe class GlMeter
         ((delegate* unmanaged<uint, void>)linkProgram)(program);
         Add(ref programTicks, started);
         ProgramsBuilt++;
+        DrawingKindRecorder.Current?.Linked(program);
     }
 
     [UnmanagedCallersOnly]
@@ -116,6 +118,7 @@ internal static unsafe class GlMeter
     [UnmanagedCallersOnly]
     private static void DrawArrays(uint mode, int first, int count)
     {
+        DrawingKindRecorder.Current?.Drawing(mode, 0, isInstanced: false);
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, void>)drawArrays)(mode, first, count);
         Drew(started);
@@ -124,6 +127,7 @@ internal static unsafe class GlMeter
     [UnmanagedCallersOnly]
     private static void DrawElements(uint mode, int count, uint type, void* indices)
     {
+        DrawingKindRecorder.Current?.Drawing(mode, type, isInstanced: false);
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, void>)drawElements)(mode, count, type, indices);
         Drew(started);
@@ -132,6 +136,7 @@ internal static unsafe class GlMeter
     [UnmanagedCallersOnly]
     private static void DrawRangeElements(uint mode, uint start, uint end, int count, uint type, void* indices)
     {
+        DrawingKindRecorder.Current?.Drawing(mode, type, isInstanced: false);
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)drawRangeElements)(mode, start, end, count, type, indices);
         Drew(started);
@@ -140,6 +145,7 @@ internal static unsafe class GlMeter
     [UnmanagedCallersOnly]
     private static void DrawArraysInstanced(uint mode, int first, int count, int instances)
     {
+        DrawingKindRecorder.Current?.Drawing(mode, 0, isInstanced: true);
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, void>)drawArraysInstanced)(mode, first, count, instances);
         Drew(started);
@@ -148,6 +154,7 @@ internal static unsafe class GlMeter
     [UnmanagedCallersOnly]
     private static void DrawElementsInstanced(uint mode, int count, uint type, void* indices, int instances)
     {
+        DrawingKindRecorder.Current?.Drawing(mode, type, isInstanced: true);
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, void>)drawElementsInstanced)(mode, count, type, indices, instances);
         Drew(started);
@@ -156,6 +163,7 @@ internal static unsafe class GlMeter
     [UnmanagedCallersOnly]
     private static void DrawArraysInstancedBaseInstance(uint mode, int first, int count, int instances, uint baseInstance)
     {
+        DrawingKindRecorder.Current?.Drawing(mode, 0, isInstanced: true);
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, uint, void>)drawArraysInstancedBaseInstance)(mode, first, count, instances, baseInstance);
         Drew(started);
@@ -165,6 +173,7 @@ internal static unsafe class GlMeter
     private static void DrawElementsInstancedBaseVertexBaseInstance(
         uint mode, int count, uint type, void* indices, int instances, int baseVertex, uint baseInstance)
     {
+        DrawingKindRecorder.Current?.Drawing(mode, type, isInstanced: true);
         var started = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)drawElementsInstancedBaseVertexBaseInstance)(mode, count, type, indices, instances, baseVertex, baseInstance);
         Drew(started);

@@ -19,6 +19,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly GRContext context;
     private GlUploader? uploader;
     private bool isUploaderSetUp;
+    private Task<DrawingKinds?>? drawingKinds;
+    private DrawingKindPrimer? primer;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -28,6 +30,10 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.glContext = glContext;
         this.context = context;
         Painter.Rehearses = true;
+        DrawingKindRecorder.StartIfAsked();
+
+        // What is recorded must be what the window meets of itself.
+        drawingKinds = DrawingKindRecorder.Current is null ? DrawingKindPrimer.ReadShippedAhead() : null;
     }
 
     /// <summary>The window's frame buffer as the drawing library sees it.</summary>
@@ -101,6 +107,19 @@ internal sealed unsafe class GlSurface : IWindowSurface
             uploader = GlUploader.TryCreate(window, glContext, context);
             Painter.Uploader = uploader;
         }
+
+        // The contexts that draw the kinds of drawing ahead cost as much, and wait for the first picture too.
+        if (drawingKinds is { IsCompleted: true } read)
+        {
+            drawingKinds = null;
+            primer = DrawingKindPrimer.TryStart(window, glContext, read.Result);
+        }
+        else if (primer is { IsDone: true })
+        {
+            // Their contexts and hidden windows hold memory and the driver's threads for as long as they stand.
+            primer.Dispose();
+            primer = null;
+        }
     }
 
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
@@ -109,7 +128,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         Painter.Rehearses = false;
         Painter.Uploader = null;
+        primer?.Dispose();
         uploader?.Dispose();
+        DrawingKindRecorder.Stop();
         DisposeTarget();
 
         // Textures that outlive the window must not call OpenGL when they are collected.

@@ -27,18 +27,16 @@ internal sealed unsafe class GlUploader : ITextureUploader, IDisposable
     private const int ClampToEdge = 0x812F;
 
     private readonly GRContext gpu;
-    private readonly SDL_Window* hiddenWindow;
-    private readonly SDL_GLContextState* context;
+    private readonly HiddenContext context;
     private readonly Functions gl;
     private readonly BlockingCollection<Action> work = [];
     private readonly Thread thread;
     private volatile bool isStopping;
     private volatile bool isBroken;
 
-    private GlUploader(GRContext gpu, SDL_Window* hiddenWindow, SDL_GLContextState* context, Functions gl)
+    private GlUploader(GRContext gpu, HiddenContext context, Functions gl)
     {
         this.gpu = gpu;
-        this.hiddenWindow = hiddenWindow;
         this.context = context;
         this.gl = gl;
         thread = new Thread(Run) { IsBackground = true, Name = "Picture uploads" };
@@ -58,32 +56,13 @@ internal sealed unsafe class GlUploader : ITextureUploader, IDisposable
             return null;
         }
 
-        // The uploads draw on nothing, but a context is made current together with a window.
-        var hiddenWindow = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        if (hiddenWindow == null)
+        if (HiddenContext.TryCreate(window, windowContext, sharesTextures: true, out var failure) is not { } context)
         {
-            Log.Warning($"{FallBack}: no window for a second context ({SDL_GetError()}).");
+            Log.Warning($"{FallBack}: {failure}.");
             return null;
         }
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
-        var context = SDL_GL_CreateContext(hiddenWindow);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
-        var isReleased = context != null && SDL_GL_MakeCurrent(hiddenWindow, null);
-        SDL_GL_MakeCurrent(window, windowContext);
-        if (!isReleased)
-        {
-            Log.Warning($"{FallBack}: no second context ({SDL_GetError()}).");
-            if (context != null)
-            {
-                SDL_GL_DestroyContext(context);
-            }
-
-            SDL_DestroyWindow(hiddenWindow);
-            return null;
-        }
-
-        return new GlUploader(gpu, hiddenWindow, context, gl);
+        return new GlUploader(gpu, context, gl);
     }
 
     public void Upload(SKImage raster, Action<SKImage> done)
@@ -107,16 +86,15 @@ internal sealed unsafe class GlUploader : ITextureUploader, IDisposable
         isStopping = true;
         work.CompleteAdding();
         thread.Join();
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(hiddenWindow);
+        context.Dispose();
         work.Dispose();
     }
 
     private void Run()
     {
-        if (!SDL_GL_MakeCurrent(hiddenWindow, context))
+        if (!context.TryMakeCurrent(out var failure))
         {
-            Log.Warning($"Pictures are handed to the graphics card between frames: the second context cannot be used ({SDL_GetError()}).");
+            Log.Warning($"Pictures are handed to the graphics card between frames: the second context cannot be used ({failure}).");
             isBroken = true;
         }
         else
@@ -131,7 +109,7 @@ internal sealed unsafe class GlUploader : ITextureUploader, IDisposable
 
         if (!isBroken)
         {
-            SDL_GL_MakeCurrent(hiddenWindow, null);
+            context.Release();
         }
     }
 
