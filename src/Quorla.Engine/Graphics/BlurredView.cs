@@ -52,13 +52,14 @@ public sealed class BlurredView : Visual
 
     /// <summary>
     /// Has the next frames make and draw a copy at each of these strengths out of sight, one a frame: a software driver compiles the
-    /// blur's programs the first time that it draws them, which would otherwise stall the first transition.
+    /// blur's programs the first time that it draws them, which would otherwise stall the first transition. The copy is of black, or
+    /// of <paramref name="within"/> alone, shown or not, drawn into it as a copy of the source draws it.
     /// </summary>
-    public void Rehearse(IEnumerable<float> strengths)
+    public void Rehearse(IEnumerable<float> strengths, Visual? within = null)
     {
         foreach (var strength in strengths)
         {
-            Painter.Rehearse(canvas => RehearseAt(canvas, strength));
+            Painter.Rehearse(canvas => RehearseAt(canvas, strength, within));
         }
     }
 
@@ -99,17 +100,25 @@ public sealed class BlurredView : Visual
     }
 
     /// <summary>A copy of what the source shows, or of black where there is none, blurred at a strength.</summary>
-    private SKImage Copy(float strength, DisplayObject? source)
+    private SKImage Copy(float strength, DisplayObject? source, Visual? alone = null)
     {
         var reduction = ReductionAt(strength);
         var info =
             new SKImageInfo((int)Screen.Area.X / reduction, (int)Screen.Area.Y / reduction, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = Painter.Gpu is { } gpu ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Black);
-        if (source is not null)
+        if (source is not null || alone is not null)
         {
             surface.Canvas.Scale((float)info.Width / Screen.Width, (float)info.Height / Screen.Height);
-            list.Collect(source, except: this);
+            if (source is not null)
+            {
+                list.Collect(source, except: this);
+            }
+            else
+            {
+                list.CollectAlone(alone!, 1, reduction);
+            }
+
             list.Draw(surface.Canvas);
         }
 
@@ -121,14 +130,14 @@ public sealed class BlurredView : Visual
     /// Makes a copy of black at a strength and draws it as <see cref="Draw"/> would, but only on the screen's top left corner, which
     /// the stage then covers; black where it does not, as the window is cleared.
     /// </summary>
-    private void RehearseAt(SKCanvas canvas, float strength)
+    private void RehearseAt(SKCanvas canvas, float strength, Visual? within)
     {
         if (IsDestroyed || Painter.Gpu is null)
         {
             return;
         }
 
-        using var rehearsed = Copy(strength, source: null);
+        using var rehearsed = Copy(strength, source: null, within is { IsDestroyed: false } ? within : null);
         canvas.Save();
         canvas.ClipRect(SKRect.Create(RehearsedCorner, RehearsedCorner));
         canvas.DrawImage(rehearsed, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, PicturePaint.For(Color, 1, false));

@@ -92,7 +92,10 @@ public static class Painter
         }
     }
 
-    /// <summary>Set while a visual is drawn out of sight for <see cref="Rehearse(Visual, float)"/>.</summary>
+    /// <summary>
+    /// Set while something is drawn out of sight for a rehearsal. The pictures that it meets are made then and there, since a stand-in,
+    /// or nothing, would leave their kinds of drawing to the frame that first shows them.
+    /// </summary>
     internal static bool IsRehearsing { get; private set; }
 
     /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
@@ -124,8 +127,10 @@ public static class Painter
             canvas.Save();
             canvas.Translate(box.Left, box.Top);
             canvas.Concat(toScreen);
+            IsRehearsing = true;
             rehearsal?.Invoke(canvas);
             DrawTogether(canvas, Screen.Width / box.Width);
+            IsRehearsing = false;
             canvas.Restore();
 
             // A stage that covers the screen with a plain colour is a clear to the drawing library, which drops what came before it.
@@ -191,9 +196,7 @@ public static class Painter
     private static void DrawAlone(SKCanvas canvas, Visual visual, float alpha, float pixel)
     {
         Rehearsed.CollectAlone(visual, alpha, pixel);
-        IsRehearsing = true;
         Rehearsed.Draw(canvas);
-        IsRehearsing = false;
     }
 
     private static void ClearRehearsal(SKCanvas canvas)

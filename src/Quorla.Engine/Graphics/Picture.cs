@@ -108,7 +108,9 @@ public sealed class Picture
         lastUsed = Clock.RealSeconds;
         if (levels[wanted].Image is null || levels[wanted].Density != Painter.Density)
         {
-            Request(wanted);
+            // A rehearsal is drawn so that the driver meets the picture's kind of drawing there: a stand-in of another size, or
+            // nothing, would leave it to the frame that first shows the picture.
+            Request(wanted, now: Painter.IsRehearsing);
             Painter.MetUnreadyPicture |= levels[wanted].IsPending;
         }
 
@@ -163,8 +165,8 @@ public sealed class Picture
                 (uploadFrame, uploadTicks) = (Clock.FrameCount, 0);
             }
 
-            // Another level, or nothing, stands in for a frame.
-            if (uploadTicks >= UploadBudget)
+            // Another level, or nothing, stands in for a frame; a rehearsal, which holds up a frame that shows nothing new, waits.
+            if (uploadTicks >= UploadBudget && !Painter.IsRehearsing)
             {
                 Painter.MetUnreadyPicture = true;
                 return null;
@@ -184,16 +186,17 @@ public sealed class Picture
         return image;
     }
 
-    private void Request(int level)
+    /// <summary>Has a level's pixels made; <paramref name="now"/>, on this thread before it returns, even while others are on the way.</summary>
+    private void Request(int level, bool now = false)
     {
-        if (levels[level].IsPending || isDamaged)
+        if ((levels[level].IsPending && !now) || isDamaged)
         {
             return;
         }
 
         var density = Painter.Density;
         var scale = Math.Min(MathF.ScaleB(density, level - NaturalLevel), LargestSide / Math.Max(Size.X, Size.Y));
-        if (Background.IsInline)
+        if (Background.IsInline || now)
         {
             var started = Stopwatch.GetTimestamp();
             var image = Rasterise(scale, forDrawing: true);
@@ -232,7 +235,16 @@ public sealed class Picture
 
         var ready = whenReady;
         whenReady = null;
-        ready?.Invoke();
+
+        // Pixels made for a rehearsal come in the middle of drawing, which those waiting for them must not change.
+        if (ready is not null && Painter.IsRehearsing)
+        {
+            Background.Post(ready);
+        }
+        else
+        {
+            ready?.Invoke();
+        }
     }
 
     private void ReleaseLevelsAbove(long pixels)

@@ -31,6 +31,12 @@ public static class Bundles
             picture.Prepare(() => done(picture));
         });
 
+    /// <summary>
+    /// A picture read on this thread, for a frame that holds the screen up already; its pixels are made when it is first drawn. Null
+    /// when the bundle or the asset is missing or damaged.
+    /// </summary>
+    public static Picture? PictureNow(string bundle, string asset) => Shelf.Picture($"{bundle}/{asset}");
+
     public static void LoadSound(string bundle, string asset, Action<Sound?> done) =>
         Background.Run(() => Shelf.Sound($"{bundle}/{asset}"), done);
 }

@@ -33,6 +33,10 @@ public readonly record struct BackgroundPicture(string Name)
         }
     }
 
+    /// <summary>As <see cref="Load"/>, at once on this thread, for a frame that holds the screen up already.</summary>
+    public Picture? LoadNow(bool fromBundle) =>
+        fromBundle ? Tool_AssetBundle.Instance.GetSpriteNow(Bundle, Name) : Resources.Picture(ResourceFolder + Name);
+
     /// <summary>Puts the picture on an image, unless another has been asked for by the time it arrives.</summary>
     public void PutOn(Image image, bool fromBundle)
     {

@@ -21,6 +21,12 @@ public sealed partial class SceneBgObj
     /// <summary>The strongest blur, behind a busy page.</summary>
     private const float BusiestStrength = 100;
 
+    /// <summary>How long the picture drawn for a rehearsal is kept, past the frame that draws it.</summary>
+    private const float StandInSeconds = 1;
+
+    /// <summary>The opacity of the picture drawn for a rehearsal: any short of whole draws as a dimmed one does.</summary>
+    private const float RehearsedDimming = 0.5f;
+
     private static readonly Color Transparent = Color.White.WithAlpha(0);
 
     /// <summary>How blurred the copy is: 20 behind the hall, 70 behind the songs, 100 behind a busy page.</summary>
@@ -44,6 +50,30 @@ public sealed partial class SceneBgObj
         {
             BlurImage.Rehearse([ReachAt(BusiestStrength)]);
         }
+    }
+
+    /// <summary>
+    /// As <see cref="RehearseBlurs()"/>, for a screen that is to show this background dimmed under its blur, as the word editor's
+    /// preview does: the copy holds the picture, drawn into it as the blur copies the view, and the same frame draws it once more where the
+    /// view shows it, both out of sight and dimmed, as a dimmed picture is drawn with other code than one in its full colours. Its file is read at once and its pixels are made there, so that a software driver compiles that code
+    /// in a frame that holds the screen up already, rather than in the screen's first. Without the picture at hand, as where asset
+    /// delivery has yet to hand its bundle over, only the blur is drawn.
+    /// </summary>
+    public void RehearseBlurs(BackgroundPicture shown)
+    {
+        if (DisabledBlur || shown.LoadNow(UseAssetBundle) is not { } picture)
+        {
+            RehearseBlurs();
+            return;
+        }
+
+        var standIn = RoleImage.Object.Parent!.AddChild("Rehearsed");
+        (standIn.Size, standIn.Position) = (RoleImage.Object.Size, RoleImage.Object.Position);
+        var image = standIn.Add(new Image { Picture = picture, Fit = RoleImage.Fit, Color = Color.White.WithAlpha(RehearsedDimming) });
+        standIn.Hide();
+        BlurImage.Rehearse([ReachAt(BusiestStrength)], image);
+        Painter.RehearseTogether([(image, 1)]);
+        After(StandInSeconds, standIn.Destroy);
     }
 
     /// <summary>Blurs to the usual strength, unless a blurred copy is held already: that shows again at once.</summary>

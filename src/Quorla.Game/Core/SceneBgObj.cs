@@ -75,9 +75,12 @@ public sealed partial class SceneBgObj : AmbitSingletonP<SceneBgObj>
 
     public void ShowRoleTypeBg(int SId, bool isLow)
     {
-        Request(BackgroundPicture.OfRole(Math.Clamp(SId, 0, LastRolePicture), isLow), crossFades: false);
+        Request(RoleTypeBgOf(SId, isLow), crossFades: false);
         OrgCamera.Enabled = true;
     }
+
+    /// <summary>The picture that <see cref="ShowRoleTypeBg"/> shows.</summary>
+    public static BackgroundPicture RoleTypeBgOf(int SId, bool isLow) => BackgroundPicture.OfRole(Math.Clamp(SId, 0, LastRolePicture), isLow);
 
     public void ShowStoryTypeBg(int SId, int CId, bool isLow) => Request(BackgroundPicture.OfChapter(SId, CId, isLow), crossFades: false);
 

@@ -46,11 +46,19 @@ public sealed class Tool_AssetBundle : AmbitSingletonG<Tool_AssetBundle>
     /// <summary>A "Low" background has no file: it is its full picture, out of focus.</summary>
     public void GetSprite(string assetBundleName, string assetName, Action<Picture?> Callback)
     {
-        var fullName = assetName.Replace(LowBackground, FullBackground, StringComparison.Ordinal);
-        Func<Picture, Picture>? derive = fullName == assetName ? null : LowForm;
+        var (fullName, derive) = FormOf(assetName);
         Load(assetBundleName, Callback, () => Bundles.LoadPicture(assetBundleName, fullName, derive, Callback));
+    }
 
-        Picture LowForm(Picture full) => LowForms.GetValue(full, _ => full.Blurred(assetName, LowBackgroundBlur));
+    /// <summary>
+    /// As <see cref="GetSprite(string, string, Action{Picture})"/>, read at once on this thread, for a frame that holds the screen up
+    /// already; null also where asset delivery has yet to hand the bundle over.
+    /// </summary>
+    public Picture? GetSpriteNow(string assetBundleName, string assetName)
+    {
+        var (fullName, derive) = FormOf(assetName);
+        var isHeld = !UseAssetDelivery || m_AssetBundle.Contains(assetBundleName);
+        return isHeld && Bundles.PictureNow(assetBundleName, fullName) is { } full ? derive?.Invoke(full) ?? full : null;
     }
 
     /// <summary>Shows whatever arrives; a missing picture clears the image.</summary>
@@ -75,6 +83,15 @@ public sealed class Tool_AssetBundle : AmbitSingletonG<Tool_AssetBundle>
     });
 
     protected override void Initialize() => assetBundle_InitializeSet();
+
+    /// <summary>The file that a picture is made from, and how, for a "Low" background.</summary>
+    private static (string FullName, Func<Picture, Picture>? Derive) FormOf(string assetName)
+    {
+        var fullName = assetName.Replace(LowBackground, FullBackground, StringComparison.Ordinal);
+        return (fullName, fullName == assetName ? null : LowForm);
+
+        Picture LowForm(Picture full) => LowForms.GetValue(full, _ => full.Blurred(assetName, LowBackgroundBlur));
+    }
 
     // Loads finish in any order, so a target takes only the one asked for last.
     private static Action<T?> Fill<T>(Component target, Action<T?> assign)

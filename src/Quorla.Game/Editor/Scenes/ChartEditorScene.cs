@@ -67,6 +67,15 @@ public abstract partial class ChartEditorScene : Component
     public GameSignals Signals => field ??= new(this);
     public SceneParts Parts => field ??= new(this);
 
+    /// <summary>
+    /// The pictures that the editor shows as it opens, for its first frame to draw out of sight before the stage: their pixels are made
+    /// there at once, so that the stage meets them ready in that frame, and a software driver compiles their code in it, which holds the
+    /// screen up already, rather than in the next, which would stall.
+    /// </summary>
+    protected IEnumerable<(Visual Visual, float Alpha)> PicturesShown() => Object.FindAllBelow<Image>()
+        .Where(static image => image.Object.IsVisible && image.Picture is not null)
+        .Select(static image => ((Visual)image, 1f));
+
     /// <summary>The deletions that undo brings back, the same for both editors.</summary>
     public DeletionHistory Deletions { get; } = new();
 

@@ -58,9 +58,10 @@ public sealed partial class Main_FreePosMusicGame_Edit
         MidiMGSESystem.Instance.AudioClipSet();
         _ = MGSESystem.Instance;
 
-        // The word preview plays over the game's blurred background: made and its blur drawn once out of sight as the editor opens,
-        // they cost the first preview nothing, where a software driver would otherwise stall it while it compiles the blur's code.
-        SceneBgObj.Instance.RehearseBlurs();
+        // The word preview plays over the game's blurred background: made, and its blur and the role's picture under it drawn once out
+        // of sight as the editor opens, they cost the first preview nothing, where a software driver would otherwise stall it while it
+        // compiles their code.
+        SceneBgObj.Instance.RehearseBlurs(SceneBgObj.RoleTypeBgOf(RoleLibData.NowRoleIndex, isLow: false));
     }
 
     protected override void OnStart()

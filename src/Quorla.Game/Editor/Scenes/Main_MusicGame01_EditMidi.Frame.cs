@@ -54,6 +54,7 @@ public sealed partial class Main_MusicGame01_EditMidi
         MGData.NoteDelayTimeReset();
         UIInitial();
         OpenForEditing(MaxTime);
+        Painter.RehearseTogether(PicturesShown());
     }
 
     private void FindObject()
