@@ -33,8 +33,8 @@ internal static class PicturePaint
 
     /// <summary>
     /// The paint of a picture drawn straight onto black: its opacity darkens its colours, and it is copied rather than blended, which
-    /// gives the same colours at the cost of a copy. A software driver spends most of such a picture's time reading back and blending
-    /// the pixels under it.
+    /// gives the same colours at the cost of a copy. A software driver spends a good share of such a picture's time reading back and
+    /// blending the pixels under it.
     /// </summary>
     public static SKPaint OnBlack(Color color, float alpha)
     {
