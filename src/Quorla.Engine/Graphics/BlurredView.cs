@@ -65,6 +65,8 @@ public sealed class BlurredView : Visual
 
     internal override void Draw(SKCanvas canvas, float alpha)
     {
+        // Asked before the copy is made, whose own drawing has visuals of its own told whether they lie on black.
+        var isOnBlack = Painter.IsOnBlack;
         if (Source is not null && (isStale || (Clock.RealSeconds - lastRefresh + Clock.Slack) * RefreshRate >= 1))
         {
             Refresh(Source);
@@ -72,8 +74,8 @@ public sealed class BlurredView : Visual
 
         if (copy is not null)
         {
-            canvas.DrawImage(
-                copy, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, PicturePaint.For(Color, alpha, false));
+            var paint = isOnBlack ? PicturePaint.OnBlack(Color, alpha) : PicturePaint.For(Color, alpha, false);
+            canvas.DrawImage(copy, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, paint);
         }
     }
 
@@ -127,8 +129,8 @@ public sealed class BlurredView : Visual
     }
 
     /// <summary>
-    /// Makes a copy of black at a strength and draws it as <see cref="Draw"/> would, but only on the screen's top left corner, which
-    /// the stage then covers; black where it does not, as the window is cleared.
+    /// Makes a copy of black at a strength and draws it as <see cref="Draw"/> would, over the stage and onto black, but only on the
+    /// screen's top left corner, which the stage then covers; black where it does not, as the window is cleared.
     /// </summary>
     private void RehearseAt(SKCanvas canvas, float strength, Visual? within)
     {
@@ -140,7 +142,9 @@ public sealed class BlurredView : Visual
         using var rehearsed = Copy(strength, source: null, within is { IsDestroyed: false } ? within : null);
         canvas.Save();
         canvas.ClipRect(SKRect.Create(RehearsedCorner, RehearsedCorner));
-        canvas.DrawImage(rehearsed, SKRect.Create(Screen.Width, Screen.Height), PicturePaint.Sampling, PicturePaint.For(Color, 1, false));
+        var screen = SKRect.Create(Screen.Width, Screen.Height);
+        canvas.DrawImage(rehearsed, screen, PicturePaint.Sampling, PicturePaint.For(Color, 1, false));
+        canvas.DrawImage(rehearsed, screen, PicturePaint.Sampling, PicturePaint.OnBlack(Color, 1));
         canvas.Restore();
     }
 }

@@ -127,9 +127,11 @@ internal sealed class DrawList
     /// Draws on a canvas whose units are screen pixels, y down, the visuals from <paramref name="first"/> in the order on. Labels are
     /// held back while what follows them does not come near them, and drawn together when something does, at a mask's edge or at the
     /// end: panels that alternate plates and labels would otherwise alternate the drawing library's kinds of drawing, which it can then
-    /// send to the driver only one at a time. Drawings that do not overlap give the same pixels in either order.
+    /// send to the driver only one at a time. Drawings that do not overlap give the same pixels in either order. With
+    /// <paramref name="onBlack"/> the canvas is black, and a first visual that covers the screen is told so
+    /// (<see cref="Painter.IsOnBlack"/>).
     /// </summary>
-    public void Draw(SKCanvas canvas, int first = 0, int count = int.MaxValue)
+    public void Draw(SKCanvas canvas, int first = 0, int count = int.MaxValue, bool onBlack = false)
     {
         var screen = canvas.TotalMatrix;
         var bottom = canvas.Save();
@@ -158,7 +160,9 @@ internal sealed class DrawList
                 DrawHeld(canvas, screen);
             }
 
+            Painter.IsOnBlack = onBlack && index == first && item.Mask == NoMask && item.Visual.FillsScreen(item.Matrix);
             DrawSafely(canvas, screen, ref item);
+            Painter.IsOnBlack = false;
         }
 
         DrawHeld(canvas, screen);

@@ -98,6 +98,9 @@ public static class Painter
     /// </summary>
     internal static bool IsRehearsing { get; private set; }
 
+    /// <summary>Set while a visual that covers the screen is drawn first onto the black that the window was cleared to.</summary>
+    internal static bool IsOnBlack { get; set; }
+
     /// <summary>Set when something was drawn with a stand-in for pixels that are still being made.</summary>
     internal static bool MetUnreadyPicture { get; set; }
 
@@ -140,7 +143,7 @@ public static class Painter
         var drawn = canvas.TotalMatrix.IsIdentity ? Bottom.Draw(canvas, List, box, toScreen, gpu) : 0;
         canvas.Translate(box.Left, box.Top);
         canvas.Concat(toScreen);
-        List.Draw(canvas, drawn);
+        List.Draw(canvas, drawn, onBlack: drawn == 0);
         canvas.Restore();
         Picture.ReleaseIdle();
     }

@@ -31,6 +31,20 @@ internal static class PicturePaint
         return Paint;
     }
 
+    /// <summary>
+    /// The paint of a picture drawn straight onto black: its opacity darkens its colours, and it is copied rather than blended, which
+    /// gives the same colours at the cost of a copy. A software driver spends a good share of such a picture's time reading back and
+    /// blending the pixels under it.
+    /// </summary>
+    public static SKPaint OnBlack(Color color, float alpha)
+    {
+        var opacity = color.A * alpha;
+        Paint.Color = SKColors.White;
+        Paint.ColorFilter = TintOf(new Color(color.R * opacity, color.G * opacity, color.B * opacity).ToSkia());
+        Paint.BlendMode = SKBlendMode.Src;
+        return Paint;
+    }
+
     /// <summary>The paint of a white picture drawn in a colour, with its opacity, and a blend of its own.</summary>
     public static SKPaint ForTint(SKColor color, SKBlendMode blend)
     {

@@ -30,7 +30,7 @@ internal sealed class KeptHalo : IDisposable
 
     /// <summary>
     /// Draws the halo from the picture, making it when the halo has stood still long enough. Answers false where the halo is to be
-    /// drawn letter by letter: while it changes, or where the canvas turns or skews it.
+    /// drawn letter by letter: while it changes, where the canvas turns or skews it, and in the draw that makes the picture.
     /// </summary>
     public bool Draw(SKCanvas canvas, TextLayout layout, int version, float fromLeft, int revealed, TextHalo halo, float alpha)
     {
@@ -48,8 +48,11 @@ internal sealed class KeptHalo : IDisposable
             Forget();
         }
 
-        if (picture is null && (++stillFrames < SettlingFrames || !Make(layout, fromLeft, revealed, halo, matrix.ScaleX, matrix.ScaleY)))
+        // The picture is drawn from the draw after the one that made it: a driver that draws later than it is asked would otherwise
+        // hold that frame up until it had finished drawing the picture, where the next frame finds it ready.
+        if (picture is null)
         {
+            _ = ++stillFrames >= SettlingFrames && Make(layout, fromLeft, revealed, halo, matrix.ScaleX, matrix.ScaleY);
             return false;
         }
 

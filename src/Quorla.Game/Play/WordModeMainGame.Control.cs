@@ -50,13 +50,15 @@ public sealed partial class WordModeMainGame
         ];
         foreach (var visual in branches.SelectMany(branch => branch.FindAllBelow<Visual>()))
         {
-            Painter.Rehearse(visual, Fading);
-
-            // A halo that has stood still for three frames is drawn from a picture of itself from the fourth on.
+            // At rest first: once it has faded, a picture keeps the paint of one that fades, and a note that has never faded, drawn
+            // with one that is turned, would meet code that the rehearsal had not. A halo that has stood still for three frames is
+            // drawn from a picture of itself from the fourth on.
             for (var times = visual is Label { Halo: not null } ? 4 : 1; times > 0; times--)
             {
                 Painter.Rehearse(visual);
             }
+
+            Painter.Rehearse(visual, Fading);
         }
     }
 

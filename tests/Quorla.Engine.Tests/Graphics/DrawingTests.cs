@@ -164,6 +164,17 @@ public class DrawingTests
         Expect(player, (-400, 0, Blue));
     });
 
+    /// <summary>Drawn first, onto the black of the cleared window, the copy is copied rather than blended, with the same colours.</summary>
+    [Fact]
+    public void A_tinted_faded_blur_at_the_bottom_of_the_frame_shows_what_it_would_over_black() => Fresh.Run(player =>
+    {
+        var view = Props.Box("Unblurred");
+        view.Camera = view.Add(new Camera { HalfHeight = Screen.Area.Y / 2, Near = -1, Enabled = false });
+        Props.Painted(Red, at: (-400, 0), size: new(800, 900), parent: view);
+        Props.Box("Blur").Add(new BlurredView { Source = view, Strength = 60, RefreshRate = 0, Color = new(0.5f, 1, 1, 0.5f) });
+        Expect(player, (-400, 0, new(0.25f, 0, 0)), (0, 0, new(0.125f, 0, 0)), (400, 0, Color.Black));
+    });
+
     /// <summary>Across an edge a blur of reach R is a bell curve of half that deviation, whatever R is and however small it is drawn.</summary>
     [Theory]
     [InlineData(24)]
