@@ -7,13 +7,17 @@ public static class Painter
 {
     private static readonly DrawList List = new();
     private static readonly DrawList Rehearsed = new();
-    private static readonly Queue<(Visual Visual, float Alpha)> RehearsedVisuals = [];
+    private static readonly Queue<(Visual Visual, float Alpha, int Tries)> RehearsedVisuals = [];
     private static readonly List<(Visual Visual, float Alpha)> RehearsedTogether = [];
 
     // Drawings made out of sight so that the driver compiles their code before a screen needs it: one a frame, on the window's own
     // context, before the stage, in the screen's units.
-    private static readonly Queue<Action<SKCanvas>> Rehearsals = [];
-    private static (Visual Visual, float Alpha) rehearsed;
+    private static readonly Queue<(Action<SKCanvas> Drawing, int Tries)> Rehearsals = [];
+    private static (Visual Visual, float Alpha, int Tries) rehearsed;
+
+    // A rehearsal that met a picture whose pixels were still being made is drawn again in a later frame, as the picture's kind of
+    // drawing is what it is for; one whose pictures never come is given up after this many frames.
+    private const int RehearsalTries = 120;
     private static float rehearsedPixel;
     private static readonly SteadyLayers Bottom = new();
     private static readonly SKRoundRect Rounded = new();
@@ -63,7 +67,7 @@ public static class Painter
     {
         if (Rehearses)
         {
-            RehearsedVisuals.Enqueue((visual, alpha));
+            RehearsedVisuals.Enqueue((visual, alpha, 0));
         }
     }
 
@@ -75,7 +79,7 @@ public static class Painter
     {
         if (Rehearses)
         {
-            Rehearsals.Enqueue(drawing);
+            Rehearsals.Enqueue((drawing, 0));
         }
     }
 
@@ -92,11 +96,15 @@ public static class Painter
         }
     }
 
-    /// <summary>
-    /// Set while something is drawn out of sight for a rehearsal. The pictures that it meets are made then and there, since a stand-in,
-    /// or nothing, would leave their kinds of drawing to the frame that first shows them.
-    /// </summary>
+    /// <summary>Set while something is drawn out of sight for a rehearsal.</summary>
     internal static bool IsRehearsing { get; private set; }
+
+    /// <summary>
+    /// Set while a frame that holds the screen up already rehearses (<see cref="RehearseTogether"/>): the pictures that it meets are
+    /// made then and there, since a stand-in, or nothing, would leave their kinds of drawing to the frame that first shows them. Other
+    /// rehearsals, one a frame, ask for their pictures as the frames do and are drawn again once the pixels are there.
+    /// </summary>
+    internal static bool MakesPicturesAtOnce { get; private set; }
 
     /// <summary>Set while a visual that covers the screen is drawn first onto the black that the window was cleared to.</summary>
     internal static bool IsOnBlack { get; set; }
@@ -131,9 +139,10 @@ public static class Painter
             canvas.Translate(box.Left, box.Top);
             canvas.Concat(toScreen);
             IsRehearsing = true;
+            MakesPicturesAtOnce = RehearsedTogether.Count > 0;
             rehearsal?.Invoke(canvas);
             DrawTogether(canvas, Screen.Width / box.Width);
-            IsRehearsing = false;
+            (IsRehearsing, MakesPicturesAtOnce) = (false, false);
             canvas.Restore();
 
             // A stage that covers the screen with a plain colour is a clear to the drawing library, which drops what came before it.
@@ -153,16 +162,24 @@ public static class Painter
 
     private static Action<SKCanvas>? NextRehearsal(float pixel)
     {
-        if (Rehearsals.TryDequeue(out var rehearsal))
+        if (Rehearsals.TryDequeue(out var next))
         {
-            return rehearsal;
+            return canvas =>
+            {
+                MetUnreadyPicture = false;
+                next.Drawing(canvas);
+                if (MetUnreadyPicture && next.Tries < RehearsalTries)
+                {
+                    Rehearsals.Enqueue((next.Drawing, next.Tries + 1));
+                }
+            };
         }
 
-        while (RehearsedVisuals.TryDequeue(out var next))
+        while (RehearsedVisuals.TryDequeue(out var visual))
         {
-            if (!next.Visual.IsDestroyed)
+            if (!visual.Visual.IsDestroyed)
             {
-                (rehearsed, rehearsedPixel) = (next, pixel);
+                (rehearsed, rehearsedPixel) = (visual, pixel);
                 return DrawRehearsed;
             }
         }
@@ -172,7 +189,13 @@ public static class Painter
 
     private static void DrawRehearsed(SKCanvas canvas)
     {
+        MetUnreadyPicture = false;
         DrawAlone(canvas, rehearsed.Visual, rehearsed.Alpha, rehearsedPixel);
+        if (MetUnreadyPicture && rehearsed.Tries < RehearsalTries)
+        {
+            RehearsedVisuals.Enqueue(rehearsed with { Tries = rehearsed.Tries + 1 });
+        }
+
         rehearsed = default;
         ClearRehearsal(canvas);
     }

@@ -110,7 +110,7 @@ public sealed class Picture
         {
             // A rehearsal is drawn so that the driver meets the picture's kind of drawing there: a stand-in of another size, or
             // nothing, would leave it to the frame that first shows the picture.
-            Request(wanted, now: Painter.IsRehearsing);
+            Request(wanted, now: Painter.MakesPicturesAtOnce);
             Painter.MetUnreadyPicture |= levels[wanted].IsPending;
         }
 
@@ -166,7 +166,7 @@ public sealed class Picture
             }
 
             // Another level, or nothing, stands in for a frame; a rehearsal, which holds up a frame that shows nothing new, waits.
-            if (uploadTicks >= UploadBudget && !Painter.IsRehearsing)
+            if (uploadTicks >= UploadBudget && !Painter.MakesPicturesAtOnce)
             {
                 Painter.MetUnreadyPicture = true;
                 return null;
