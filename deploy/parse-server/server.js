@@ -46,7 +46,9 @@ function refuseNul(request, response, next) {
 // them have passed, so it ends only after a long absence. The server's own renewal would look at the session on nearly every
 // request; this one looks at it once in a while.
 const SESSION_SECONDS = 90 * 24 * 60 * 60;
-const database = new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 4, allowExitOnIdle: true });
+// Every new session's first request looks at its end and its renewal here, so a crowd that signs up at once asks this pool twice
+// for each: with 4 connections, its session checks waited a second or more behind each other.
+const database = new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 16, allowExitOnIdle: true });
 const renewal = new SessionRenewal(database, SESSION_SECONDS);
 const cache = new SessionCache(process.env.QUORLA_DATABASE_URL);
 const sessionOf = (request) => {
