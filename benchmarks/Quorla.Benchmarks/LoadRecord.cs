@@ -58,12 +58,36 @@ internal sealed class LoadRecord(int players)
         }
     }
 
-    /// <summary>The kinds of request whose 99th percentile is the longest, with it, longest first.</summary>
-    public List<(string Kind, double Milliseconds)> SlowestKinds(int count)
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+            {
+                return milliseconds.Count;
+            }
+        }
+    }
+
+    public double MeanMilliseconds
+    {
+        get
+        {
+            lock (gate)
+            {
+                return milliseconds.Count == 0 ? 0 : milliseconds.Average();
+            }
+        }
+    }
+
+    /// <summary>Each kind of request with its count, mean, median and 99th percentile, the longest 99th percentile first.</summary>
+    public List<(string Kind, int Count, double Mean, double P50, double P99)> Kinds()
     {
         lock (gate)
         {
-            return [.. byKind.Select(kind => (kind.Key, kind.Value.Percentile(99))).OrderByDescending(kind => kind.Item2).Take(count)];
+            return [.. byKind
+                .Select(kind => (kind.Key, kind.Value.Count, kind.Value.Average(), kind.Value.Percentile(50), kind.Value.Percentile(99)))
+                .OrderByDescending(kind => kind.Item5)];
         }
     }
 

@@ -33,9 +33,9 @@ internal static class Program
             return 1;
         }
 
-        if (arguments is [ServerLoad.Option, .. var only] && only is [] or [ServerLoad.HostKillOption])
+        if (arguments is [ServerLoad.Option, .. var only] && only is [] or [ServerLoad.HostKillOption] or [ServerLoad.StressOption])
         {
-            return ServerLoad.Run(hostKillOnly: only.Length == 1);
+            return ServerLoad.Run(only.FirstOrDefault());
         }
 
         if (arguments is [SavingEditor.Option, var chartFolder, .. var home] && home.Length <= 1)

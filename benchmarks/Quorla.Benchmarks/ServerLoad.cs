@@ -72,16 +72,20 @@ internal static partial class ServerLoad
     /// <summary>On two processes, runs only the load under which a webhook host is killed.</summary>
     public const string HostKillOption = "--host-kill";
 
-    public static int Run(bool hostKillOnly)
+    /// <summary>On one process, runs only the stress pace, on the filled boards, with the boards' reads under it.</summary>
+    public const string StressOption = "--stress";
+
+    /// <param name="only">One of the options above, or none for every load.</param>
+    public static int Run(string? only)
     {
         var servers = Setting("QUORLA_SERVER_URLS").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(url => new Uri(url)).ToList();
         var operatorKey = Setting("QUORLA_OPERATOR_KEY");
-        if (hostKillOnly && servers.Count != 2)
+        if ((only, servers.Count) is (HostKillOption, not 2) or (StressOption, not 1))
         {
-            throw new InvalidOperationException("A webhook host is killed under two processes.");
+            throw new InvalidOperationException($"{only} runs on {(only == HostKillOption ? "two processes" : "one process")}.");
         }
 
-        var figures = MeasureAsync(servers, operatorKey, hostKillOnly).GetAwaiter().GetResult();
+        var figures = MeasureAsync(servers, operatorKey, only).GetAwaiter().GetResult();
         foreach (var (name, value) in figures)
         {
             Console.WriteLine(FormattableString.Invariant($"{name} {value:0.###}"));
@@ -90,7 +94,7 @@ internal static partial class ServerLoad
         return 0;
     }
 
-    private static async Task<List<(string, double)>> MeasureAsync(List<Uri> servers, string operatorKey, bool hostKillOnly)
+    private static async Task<List<(string, double)>> MeasureAsync(List<Uri> servers, string operatorKey, string? only)
     {
         var operatorDesk = new OperatorDesk(Connect(servers[0], "operator", operatorKey));
         var coupon = await operatorDesk.CreateSharedCouponAsync(new Reward { Gems = 5 });
@@ -98,7 +102,7 @@ internal static partial class ServerLoad
         if (servers.Count > 1)
         {
             var prefix = $"servers{servers.Count}";
-            if (hostKillOnly)
+            if (only == HostKillOption)
             {
                 return [.. await HostKilledAsync(connectors, coupon)];
             }
@@ -114,12 +118,15 @@ internal static partial class ServerLoad
         }
 
         await FillBoardsAsync();
-        var (small, large) = await BoardMillisecondsAsync(
-            await BoardProbeAsync(servers[0]), CancellationToken.None, BoardWarmUpCalls, BoardMeasuredCalls);
-        var figures = new List<(string, double)> { ("server_board_ms_1k", small), ("server_board_ms_100k", large) };
-        figures.Add(("server_players", Players));
-        figures.AddRange(Figures("server", await LoadAsync("server", connectors, coupon, Pace.Player, Players), withErrors: true));
-        figures.AddRange(await DuringStaffWorkAsync(servers[0], operatorKey, connectors, coupon));
+        var figures = new List<(string, double)>();
+        if (only != StressOption)
+        {
+            var (small, large) = await BoardMillisecondsAsync(
+                await BoardProbeAsync(servers[0]), CancellationToken.None, BoardWarmUpCalls, BoardMeasuredCalls);
+            figures.AddRange([("server_board_ms_1k", small), ("server_board_ms_100k", large), ("server_players", Players)]);
+            figures.AddRange(Figures("server", await LoadAsync("server", connectors, coupon, Pace.Player, Players), withErrors: true));
+            figures.AddRange(await DuringStaffWorkAsync(servers[0], operatorKey, connectors, coupon));
+        }
 
         // The boards are read under the stress pace, by a player of their own.
         using var loaded = new CancellationTokenSource();
@@ -130,6 +137,10 @@ internal static partial class ServerLoad
         figures.AddRange(Figures("server_stress", stressed, withErrors: true));
         figures.Add(("server_board_ms_1k_loaded", smallLoaded));
         figures.Add(("server_board_ms_100k_loaded", largeLoaded));
+        if (only == StressOption)
+        {
+            return figures;
+        }
 
         var folder = Directory.CreateTempSubdirectory("quorla-load-");
         try
@@ -291,8 +302,14 @@ internal static partial class ServerLoad
             await player.PlayAsync(end.Token);
         }));
 
-        var slowest = record.SlowestKinds(5).Select(kind => FormattableString.Invariant($"{kind.Kind} {kind.Milliseconds:0} ms"));
-        Console.Error.WriteLine($"{label} at the {pace.Name} pace: the slowest at the 99th percentile: {string.Join(", ", slowest)}");
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"{label} at the {pace.Name} pace: {record.Count} requests, mean {record.MeanMilliseconds:0} ms, p50 {record.PercentileMilliseconds(50):0} ms, p99 {record.PercentileMilliseconds(99):0} ms; by kind, the slowest at the 99th percentile first:"));
+        foreach (var kind in record.Kinds())
+        {
+            Console.Error.WriteLine(FormattableString.Invariant(
+                $"    {kind.Kind,-28} {kind.Count,6} requests  mean {kind.Mean,5:0}  p50 {kind.P50,5:0}  p99 {kind.P99,5:0} ms"));
+        }
+
         if (record.FirstError is { } first)
         {
             Console.Error.WriteLine($"{label}: {record.Errors} requests failed, the first: {first}");

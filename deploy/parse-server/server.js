@@ -5,6 +5,7 @@ process.env.PARSE_SERVER_LOGS_FOLDER = 'null';
 const { ParseServer } = require('parse-server');
 
 const express = require('express');
+const http = require('node:http');
 const { Pool } = require('pg');
 const { SessionCache, SessionRenewal } = require('./sessions');
 
@@ -45,7 +46,9 @@ function refuseNul(request, response, next) {
 // them have passed, so it ends only after a long absence. The server's own renewal would look at the session on nearly every
 // request; this one looks at it once in a while.
 const SESSION_SECONDS = 90 * 24 * 60 * 60;
-const database = new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 4, allowExitOnIdle: true });
+// Every new session's first request looks at its end and its renewal here, so a crowd that signs up at once asks this pool twice
+// for each: with 4 connections, its session checks waited a second or more behind each other.
+const database = new Pool({ connectionString: process.env.QUORLA_DATABASE_URL, max: 16, allowExitOnIdle: true });
 const renewal = new SessionRenewal(database, SESSION_SECONDS);
 const cache = new SessionCache(process.env.QUORLA_DATABASE_URL);
 const sessionOf = (request) => {
@@ -84,13 +87,28 @@ async function refuseEndedSession(request, response, next) {
   next();
 }
 
-ParseServer.startApp({
+// The server's own queries wait for a connection of its pool, and each holds its connection until the thread has read the answer,
+// which under a crowd is a turn of the event loop later: its usual 10 were all taken under the stress pace, so that every query of
+// a request queued behind those of others, and a user's save, with its four, waited four times.
+const SERVER_CONNECTIONS = 40;
+function withPool(address, connections) {
+  const database = new URL(address);
+  database.searchParams.set('max', String(connections));
+  return database.href;
+}
+
+// A listening socket hands the event loop one new connection a turn, and a turn lasts tens of milliseconds under a crowd: so
+// players who came at once waited seconds for their first answer, while the thread had room. Several sockets on the one port,
+// among which the system shares the new connections, take as many a turn.
+const LISTENERS = process.platform === 'linux' ? 8 : 1;
+
+const parseServer = new ParseServer({
   appId: APP_ID,
   host: url.hostname,
   port: Number(url.port),
   mountPath: url.pathname,
   serverURL: url.href,
-  databaseURI: process.env.QUORLA_DATABASE_URL,
+  databaseURI: withPool(process.env.QUORLA_DATABASE_URL, SERVER_CONNECTIONS),
   masterKey: process.env.QUORLA_MASTER_KEY,
   maintenanceKey: require('node:crypto').randomBytes(32).toString('hex'),
   webhookKey: process.env.QUORLA_WEBHOOK_KEY,
@@ -104,7 +122,6 @@ ParseServer.startApp({
   enableAnonymousUsers: false,
   enforcePrivateUsers: true,
   maxUploadSize: '1mb',
-  middleware: [refuseNul, renewSession, refuseEndedSession],
 
   // A new password ends the account's sessions, and the device that set it goes on with a new one; 10 wrong passwords in a row lock
   // the account for 15 minutes. The sessions' renewal is the one above. The cache keeps what a request's session and roles are
@@ -123,7 +140,32 @@ ParseServer.startApp({
     triggerBeforeSuccess: 'silent',
     triggerBeforeError: 'silent',
   },
-}).then(
+});
+
+// Serves the server's routes, behind the checks above, on that many sockets.
+async function listen(listeners) {
+  await parseServer.start();
+  const app = express();
+  app.use([refuseNul, renewSession, refuseEndedSession]);
+  app.use(url.pathname, parseServer.app);
+  const servers = await Promise.all(Array.from({ length: listeners }, () => new Promise((listening, failing) => {
+    const server = http.createServer(app);
+    server.once('error', failing);
+    server.listen({ host: url.hostname, port: Number(url.port), reusePort: listeners > 1 }, () => listening(server));
+  })));
+  // Stopped, it answers nothing more, as when it is killed; the database lets go of its connections.
+  const stop = () => {
+    for (const server of servers) {
+      server.close();
+      server.closeAllConnections();
+    }
+    process.exit(0);
+  };
+  process.on('SIGTERM', stop);
+  process.on('SIGINT', stop);
+}
+
+listen(LISTENERS).then(
   () => console.log('ready'), // The start script waits for this line.
   (error) => {
     console.error(error);

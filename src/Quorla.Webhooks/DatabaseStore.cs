@@ -60,13 +60,33 @@ public sealed class DatabaseStore(IRecordStore rest, NpgsqlDataSource database) 
     {
         // Asked about a whole class, the server answers with an estimate; the store's own client asks it to count.
         if (criteria.Conditions.IsEmpty || Readable(criteria.ClassName) is not { } schema
-            || Select(schema, criteria, "count(*)") is not { } query)
+            || (ScoreBands.Above(criteria) is { } board ? CountAbove(criteria.ClassName, board) : Select(schema, criteria, "count(*)"))
+            is not { } query)
         {
             return await rest.CountAsync(criteria);
         }
 
         await using var command = query;
         return (int)(long)(await command.ExecuteScalarAsync())!;
+    }
+
+    /// <summary>
+    /// The rows of one board above a score: those of the bands above its own, as the band table counts them, and those of its own
+    /// band above it. The two in one statement see the board and its bands at one moment, which change together.
+    /// </summary>
+    private NpgsqlCommand CountAbove(string board, (string[] Keys, double[] Values) counted)
+    {
+        var ofBoard = string.Join(" AND ", counted.Keys.Select((key, index) => $"{Name(key)} = ${index + 1}"));
+        var score = $"${counted.Keys.Length + 1}";
+        var band = ScoreBands.BandOf(score);
+        var command = database.CreateCommand($"""
+            SELECT (SELECT coalesce(sum({Name(ScoreBands.Rows)}), 0)::bigint FROM {Name(ScoreBands.Table(board))}
+                    WHERE {ofBoard} AND {Name(ScoreBands.Band)} > {band})
+                + (SELECT count(*) FROM {Name(board)}
+                    WHERE {ofBoard} AND {Name(Fields.Score)} > {score} AND {Name(Fields.Score)} < ({band} + 1) * {ScoreBands.Width})
+            """);
+        command.Parameters.AddRange(counted.Values.Select(value => Parameter(NpgsqlDbType.Double, value)).ToArray());
+        return command;
     }
 
     public async Task<string> CreateAsync(string className, IReadOnlyDictionary<string, object?> fields)

@@ -95,6 +95,70 @@ public sealed class ServerSetup(ParseTransport master, NpgsqlDataSource database
         await EndEndlessSessionsAsync();
         await NoteLogInsAsync();
         await TellOfChangesAsync();
+        foreach (var (board, keys) in ScoreBands.Boards)
+        {
+            await CountScoresAsync(board, keys);
+        }
+    }
+
+    /// <summary>
+    /// Counts the rows of each board by band of scores, in a table of its own (<see cref="ScoreBands"/>), and keeps the counts in the
+    /// step of each write of the board's rows, however it is made. The board's writers wait while it counts them afresh, since they
+    /// may have been made while no trigger kept them, as when its class was made again.
+    /// </summary>
+    private async Task CountScoresAsync(string board, string[] keys)
+    {
+        string Name(string name) => $"\"{name}\"";
+        var table = Name(ScoreBands.Table(board));
+        var key = string.Join(", ", keys.Select(Name));
+        var score = Name(Fields.Score);
+        var (band, rows) = (Name(ScoreBands.Band), Name(ScoreBands.Rows));
+
+        // A row counts once it is on a board and has a score, as the board's conditions want.
+        string Changes(string source, int sign) => $"""
+            SELECT {key}, {score}, {sign} AS change FROM {source} WHERE {string.Join(" AND ", keys.Append(Fields.Score)
+                .Select(field => $"{Name(field)} IS NOT NULL"))}
+            """;
+        string Count(params string[] changes) => $"""
+            INSERT INTO {table} AS counted ({key}, {band}, {rows})
+            SELECT {key}, {ScoreBands.BandOf(score)}, sum(change) FROM ({string.Join(" UNION ALL ", changes)}) AS changes
+            GROUP BY {key}, {keys.Length + 1} HAVING sum(change) <> 0
+            ORDER BY {key}, {keys.Length + 1}
+            ON CONFLICT ({key}, {band}) DO UPDATE SET {rows} = counted.{rows} + excluded.{rows}
+            """;
+
+        await using var connection = await database.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await using var batch = connection.CreateBatch();
+        batch.BatchCommands.Add(new($"LOCK TABLE {Name(board)} IN SHARE ROW EXCLUSIVE MODE"));
+        batch.BatchCommands.Add(new($"""
+            CREATE TABLE IF NOT EXISTS {table} ({string.Join(", ", keys.Append(ScoreBands.Band)
+                .Select(column => $"{Name(column)} double precision NOT NULL"))}, {rows} bigint NOT NULL, PRIMARY KEY ({key}, {band}))
+            """));
+        batch.BatchCommands.Add(new($"DELETE FROM {table}"));
+        batch.BatchCommands.Add(new(Count(Changes(Name(board), 1))));
+
+        // Each with the rows that its statement changed, as they were and as they are.
+        foreach (var (change, counted) in new[]
+        {
+            ("INSERT", Count(Changes("now_rows", 1))),
+            ("UPDATE", Count(Changes("then_rows", -1), Changes("now_rows", 1))),
+            ("DELETE", Count(Changes("then_rows", -1))),
+        })
+        {
+            var name = Name($"{ScoreBands.Table(board)}_{change.ToLowerInvariant()}");
+            var transition = string.Join(' ', counted.Contains("then_rows") ? "OLD TABLE AS then_rows" : "",
+                counted.Contains("now_rows") ? "NEW TABLE AS now_rows" : "");
+            batch.BatchCommands.Add(new(
+                $"CREATE OR REPLACE FUNCTION {name}() RETURNS trigger LANGUAGE plpgsql AS $$\nBEGIN\n{counted};\nRETURN NULL;\nEND\n$$"));
+            batch.BatchCommands.Add(new($"""
+                CREATE OR REPLACE TRIGGER {name} AFTER {change} ON {Name(board)} REFERENCING {transition}
+                FOR EACH STATEMENT EXECUTE FUNCTION {name}()
+                """));
+        }
+
+        await batch.ExecuteNonQueryAsync();
+        await transaction.CommitAsync();
     }
 
     /// <summary>

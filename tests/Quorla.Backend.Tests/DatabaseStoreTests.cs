@@ -192,6 +192,56 @@ public sealed class DatabaseStoreTests : IAsyncLifetime
         Assert.Empty(await rest.FindAsync(new ParseCriteria(Classes.PersonalCoupon).Where(Fields.Batch, batch)));
     }
 
+    [ServerTheory]
+    [InlineData(Classes.Board)]
+    [InlineData(Classes.MonthBoard)]
+    public async Task A_board_s_rows_above_a_score_are_counted_as_the_server_counts_them_however_they_change(string board)
+    {
+        var song = Random.Shared.Next(1_000_000, int.MaxValue);
+        var rows = new ParseCriteria(board).Where(Fields.Song, song).Where(Fields.Difficulty, 3);
+        rows = board == Classes.MonthBoard ? rows.Where(Fields.Month, 202612) : rows;
+        var fields = rows.Conditions.ToDictionary(test => test.Field, test => test.Value);
+
+        // Scores on either side of the bounds of bands, some of them equal.
+        var ids = new List<string>();
+        foreach (var score in new[] { 0, 1, 4095, 4096, 4096, 4097, 8191, 8192, 500_000, 1_000_000 })
+        {
+            ids.Add(await rest.CreateAsync(board, new Dictionary<string, object?>(fields)
+            {
+                [Fields.User] = someone,
+                [Fields.Score] = score,
+                [Fields.TieOrder] = 1,
+            }));
+        }
+
+        await CountedAsync(10);
+        await direct.UpdateAsync(board, ids[1], new Dictionary<string, object?> { [Fields.Score] = 8192 });
+        await rest.UpdateAsync(board, ids[3], new Dictionary<string, object?> { [Fields.Score] = 4100, [Fields.TieOrder] = 2 });
+        await direct.UpdateAsync(board, ids[9], new Dictionary<string, object?> { [Fields.TieOrder] = 3 });
+        await direct.UpdateAsync(board, ids[8], new Dictionary<string, object?> { [Fields.Score] = null });
+        await direct.DeleteEachAsync(board, [ids[4], ids[7]]);
+        await rest.DeleteAsync(board, ids[0]);
+        await CountedAsync(6);
+
+        // As a host starts, it counts them afresh.
+        await new ServerSetup(master, database, TimeProvider.System).KeepDatabaseAsync();
+        await CountedAsync(6);
+
+        async Task CountedAsync(int scored)
+        {
+            foreach (var above in new[] { -1, 0, 1, 4095, 4096, 4097, 4100, 8191, 8192, 8193, 499_999, 1_000_000 })
+            {
+                var criteria = rows.Where(Fields.Score, ParseComparison.Greater, above);
+                Assert.Equal(await rest.CountAsync(criteria), await direct.CountAsync(criteria));
+            }
+
+            await using var bands = database.CreateCommand(
+                $"SELECT sum(\"rows\")::int FROM \"{board}_score_bands\" WHERE \"{Fields.Song}\" = $1");
+            bands.Parameters.Add(new NpgsqlParameter { Value = (double)song });
+            Assert.Equal(scored, await bands.ExecuteScalarAsync());
+        }
+    }
+
     private Dictionary<string, object?> Coupon(string note, int gems, bool used, ParsePointer? user, int[]? songs) => new()
     {
         [Fields.Note] = note,
