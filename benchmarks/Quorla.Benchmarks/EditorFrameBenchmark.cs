@@ -30,7 +30,31 @@ internal sealed class EditorFrameBenchmark : IBenchmark
         using var game = new WindowedGame();
         yield return ("editor_floor_frame_ms_p50", FloorBenchmark.MedianFrameMilliseconds(game));
 
-        var midi = new FrameLog("editor");
+        foreach (var figure in MidiEditor(game))
+        {
+            yield return figure;
+        }
+
+        var words = new FrameLog("word_editor");
+        foreach (var figure in WordEditor(game, words))
+        {
+            yield return figure;
+        }
+
+        foreach (var figure in words.Figures())
+        {
+            yield return figure;
+        }
+    }
+
+    /// <summary>
+    /// The MIDI editor's walk, in a method of its own that is not an iterator, so that nothing of it holds the editor once the word
+    /// editor has taken its place: the editor's thousands of objects would otherwise stay alive, and be copied by the word editor's
+    /// first collections, as they would not be in a maker's program.
+    /// </summary>
+    private static List<(string Name, double Value)> MidiEditor(WindowedGame game)
+    {
+        var (midi, figures) = (new FrameLog("editor"), new List<(string Name, double Value)>());
         Stage.Load(Main_MusicGame01_EditMidi.SceneName);
         midi.Run(game.Host, SettleFrames);
         var editor = Stage.Find<Main_MusicGame01_EditMidi>() ?? throw new InvalidOperationException("The MIDI editor did not open.");
@@ -54,30 +78,17 @@ internal sealed class EditorFrameBenchmark : IBenchmark
             drawCalls.Add(cost.DrawCallsMade);
         }
 
-        yield return ("editor_frame_notes", editor.creationNotes_Edit.EditNotePool.Count);
-        yield return ("editor_frame_ms_p50", frames.Percentile(50));
-        yield return ("editor_frame_ms_p99", frames.Percentile(99));
-        yield return ("editor_frame_logic_ms_p50", logic.Percentile(50));
-        yield return ("editor_frame_draw_calls_p50", drawCalls.Percentile(50));
+        figures.Add(("editor_frame_notes", editor.creationNotes_Edit.EditNotePool.Count));
+        figures.Add(("editor_frame_ms_p50", frames.Percentile(50)));
+        figures.Add(("editor_frame_ms_p99", frames.Percentile(99)));
+        figures.Add(("editor_frame_logic_ms_p50", logic.Percentile(50)));
+        figures.Add(("editor_frame_draw_calls_p50", drawCalls.Percentile(50)));
 
         editor.NowTime = 0;
         Play(midi, game, () => editor.MyProcess == Main_MusicGame01_EditMidi.Process.AutoPlay);
         WaitFor(midi, game, () => editor.MyProcess == Main_MusicGame01_EditMidi.Process.Edit);
-        foreach (var figure in midi.Figures())
-        {
-            yield return figure;
-        }
-
-        var words = new FrameLog("word_editor");
-        foreach (var figure in WordEditor(game, words))
-        {
-            yield return figure;
-        }
-
-        foreach (var figure in words.Figures())
-        {
-            yield return figure;
-        }
+        figures.AddRange(midi.Figures());
+        return figures;
     }
 
     private static IEnumerable<(string Name, double Value)> WordEditor(WindowedGame game, FrameLog words)

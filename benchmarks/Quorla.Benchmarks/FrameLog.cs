@@ -22,6 +22,15 @@ internal sealed class FrameLog(string walk)
 
     private readonly List<Entry> frames = new(ExpectedFrames);
 
+    /// <summary>The first collection of the young generations after the first picture, or the last of them in its frame.</summary>
+    private GCMemoryInfo? firstYoungCollection;
+
+    /// <summary>
+    /// The number of the last young collection before the walk's first frame ended: a frame that counts a collection may have had only
+    /// a background one of the old generation, which counts as one of each, and then the last young one is still that.
+    /// </summary>
+    private long youngCollectionsBefore = -1;
+
     /// <summary>The frames' costs in milliseconds, the first picture's too.</summary>
     public IEnumerable<double> Milliseconds => frames.Select(frame => frame.Cost.Total.TotalMilliseconds);
 
@@ -49,6 +58,16 @@ internal sealed class FrameLog(string walk)
 
         // Finding the page walks the stage, which only a frame that is reported pays for, after it is timed.
         frames.Add(entry.Milliseconds > HitchMilliseconds ? entry with { Page = TopPage() } : entry);
+        if (frames.Count == 1)
+        {
+            youngCollectionsBefore = GC.GetGCMemoryInfo(GCKind.Ephemeral).Index;
+        }
+        else if (firstYoungCollection is null && entry.Collections.Gen0 > 0 && GC.GetGCMemoryInfo(GCKind.Ephemeral) is var young &&
+            young.Index > youngCollectionsBefore)
+        {
+            firstYoungCollection = young;
+        }
+
         return cost;
     }
 
@@ -62,7 +81,8 @@ internal sealed class FrameLog(string walk)
 
     /// <summary>
     /// The walk's <c>_frames_over_33ms</c> and <c>_frame_ms_max</c>, of the frames after its first picture, the time that those frames
-    /// spent compiling code on the main thread and paused for the collector, and a line for each of them
+    /// spent compiling code on the main thread and paused for the collector, the longest pause of one frame for it, the pause of the first
+    /// collection of the young generations and the megabytes it promoted, which tell how much the load before it left young, and a line for each of them
     /// that took over <see cref="HitchMilliseconds"/>: its number, scene and page, how much of it was logic, drawing, compiling code on
     /// the main thread and collecting garbage, the collections of each generation, what the main thread and the others allocated in it, and its whole cost last.
     /// </summary>
@@ -73,6 +93,9 @@ internal sealed class FrameLog(string walk)
         yield return ($"{walk}_frame_ms_max", seen.Count == 0 ? 0 : seen.Max(frame => frame.Milliseconds));
         yield return ($"{walk}_compiling_ms", seen.Sum(frame => frame.Compiling.TotalMilliseconds));
         yield return ($"{walk}_collecting_ms", seen.Sum(frame => frame.Collecting.TotalMilliseconds));
+        yield return ($"{walk}_collecting_ms_max", seen.Count == 0 ? 0 : seen.Max(frame => frame.Collecting.TotalMilliseconds));
+        yield return ($"{walk}_first_young_collection_ms", firstYoungCollection?.PauseDurations[0].TotalMilliseconds ?? 0);
+        yield return ($"{walk}_first_young_promoted_mb", (firstYoungCollection?.PromotedBytes ?? 0) / (double)(1 << 20));
         for (var number = 1; number < frames.Count; number++)
         {
             if (frames[number] is { Milliseconds: > HitchMilliseconds } hitch)

@@ -4,6 +4,7 @@ using Quorla.Engine.Hosting;
 using Quorla.Engine.Input;
 using Quorla.Engine.Scenes;
 using Quorla.Engine.Storage;
+using Quorla.Game.Core;
 using Quorla.Game.Screens.Front;
 using Quorla.Game.Screens.Side;
 using Quorla.Game.Story;
@@ -51,8 +52,11 @@ internal sealed class MenuBenchmark : IBenchmark
             Preferences.SetInt(seen, 1);
         }
 
+        // The hall comes only once the title asks for a tap, as a player can leave it only then: the hall's first frame would
+        // otherwise run what is left of the boot load, which no player sees there.
         Stage.Load("Title");
         Run(seconds: 3);
+        WaitFor(static () => Stage.Find<Main_Title>() is { MyProcess: Main_Title.Process.Standby });
 
         Stage.Load(Main_Hall2.SceneName);
         WaitForHall();

@@ -18,7 +18,12 @@ internal sealed class PlayBenchmark : IBenchmark
     public IEnumerable<(string Name, double Value)> Measure()
     {
         using var game = new WindowedGame();
-        yield return ("play_floor_frame_ms_p50", FloorBenchmark.MedianFrameMilliseconds(game));
+        var floor = FloorBenchmark.SteadyFrames(game);
+        yield return ("play_floor_frame_ms_p50", floor.Select(cost => cost.Total.TotalMilliseconds).Percentile(50));
+        foreach (var part in floor.Parts("play_floor"))
+        {
+            yield return part;
+        }
 
         var walk = new FrameLog("play");
         var loop = StartDensestChart(game, walk);
@@ -51,6 +56,11 @@ internal sealed class PlayBenchmark : IBenchmark
         yield return ("play_frame_draw_calls_p99", costs.Select(cost => (double)cost.DrawCallsMade).Percentile(99));
         yield return ("play_update_ms_p99", costs.Select(cost => cost.Logic.TotalMilliseconds).Percentile(99));
         yield return ("play_alloc_bytes_per_frame", (double)allocated / costs.Count);
+        foreach (var part in costs.Parts("play").Concat(costs.Parts("play", percent: 99)))
+        {
+            yield return part;
+        }
+
         yield return ("clock_error_ms_max", probe.LargestError * 1000);
         yield return ("play_rss_mb", largestResident / BytesPerMegabyte);
         foreach (var figure in walk.Figures())

@@ -26,16 +26,27 @@ public sealed class App : IDisposable
     public App(LaunchOptions options, BackendOptions? backend = null)
     {
         Options = options;
-        GameSetup.RegisterLayouts();
-        if (options.Scene is { } scene && !Stage.SceneNames.Contains(scene))
+
+        // A scene that is named must be one before the data folder is touched; otherwise the folder is opened while the scenes and
+        // templates are still being registered on another thread, which the first frame needs and the folder does not.
+        if (options.Scene is { } scene)
         {
-            throw new StartupException($"There is no scene '{scene}'. The scenes are: {string.Join(", ", Stage.SceneNames)}.");
+            GameSetup.RegisterLayouts();
+            if (!Stage.SceneNames.Contains(scene))
+            {
+                throw new StartupException($"There is no scene '{scene}'. The scenes are: {string.Join(", ", Stage.SceneNames)}.");
+            }
         }
 
         // Without a tool or a scene named it is the game, and the tools need not be looked for.
         (Tool, var device) = Choose(options, options.Tool is null && options.Scene is null ? [] : GameSetup.Tools);
         DataFolder.Open(options.DataFolder);
         log.Open(DataFolder.PathOf(LogName));
+        if (options.Scene is null)
+        {
+            GameSetup.RegisterLayouts();
+        }
+
         Device.Platform = device;
         InputQueue.Profile = Tool is null ? new GameInput() : InputProfile.Plain;
         GameData.AreaVer = options.Edition == Edition.Cn ? GameData.areaVer.Cn : GameData.areaVer.Def;

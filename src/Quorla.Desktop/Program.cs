@@ -13,16 +13,18 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        // The arguments are read on a thread of their own while this one looks for the display, which takes longer: behind the work
+        // that the pool's few threads start with, they would be read only after it.
+        LaunchOptions? launching = null;
+        var reading = Task.Factory.StartNew(
+            () => CommandLine.Run(arguments, Console.Error, options =>
+            {
+                launching = options;
+                return 0;
+            }),
+            TaskCreationOptions.LongRunning);
         GameSetup.BeginRegisteringLayouts();
         GameSetup.BeginReadingFirstData();
-
-        // The arguments are read on another thread while this one looks for the display, which takes about as long.
-        LaunchOptions? launching = null;
-        var reading = Task.Run(() => CommandLine.Run(arguments, Console.Error, options =>
-        {
-            launching = options;
-            return 0;
-        }));
         WindowHost.StartVideoAhead(GameSetup.Title);
         var exitCode = reading.GetAwaiter().GetResult();
         return launching is { } options ? Play(options) : exitCode;

@@ -8,6 +8,8 @@ public sealed class Sound
 {
     internal const float FullScale = 32768f;
 
+    private static ReadOnlySpan<byte> OggMark => "OggS"u8;
+
     private readonly OggDecoder? decoder;
 
     internal Sound(string name, short[] samples, int channels, int sampleRate, OggDecoder? decoder = null)
@@ -51,12 +53,32 @@ public sealed class Sound
     /// <summary>Reads a WAV or Ogg Vorbis file; the content decides which. Safe on any thread.</summary>
     /// <exception cref="InvalidDataException">The file is neither, or is damaged.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    public static Sound FromFile(string path) => FromBytes(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+    public static Sound FromFile(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        using (var file = File.OpenRead(path))
+        {
+            Span<byte> start = stackalloc byte[OggMark.Length];
+            if (file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) < start.Length || !start.SequenceEqual(OggMark))
+            {
+                return WavDecoder.Decode(name, file);
+            }
+        }
+
+        // The decoder reads on while the sound plays, from a copy: the file may change or go meanwhile.
+        return FromBytes(name, File.ReadAllBytes(path));
+    }
 
     /// <inheritdoc cref="FromFile"/>
     public static Sound FromBytes(string name, byte[] file)
     {
-        var sound = file.AsSpan().StartsWith("OggS"u8) ? OggDecoder.Open(name, file) : WavDecoder.Decode(name, file);
+        if (!file.AsSpan().StartsWith(OggMark))
+        {
+            using var wav = new MemoryStream(file, writable: false);
+            return WavDecoder.Decode(name, wav);
+        }
+
+        var sound = OggDecoder.Open(name, file);
 
         // With nothing to play it on, only what somebody reads is ever decoded.
         if (Mixer.IsHeard)

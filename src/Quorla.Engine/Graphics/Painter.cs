@@ -19,6 +19,9 @@ public static class Painter
     // drawing is what it is for; one whose pictures never come is given up after this many frames.
     private const int RehearsalTries = 120;
     private static float rehearsedPixel;
+
+    // Set once a frame's rehearsals have drawn visuals where the stage may leave them showing.
+    private static bool hasRehearsedVisuals;
     private static readonly SteadyLayers Bottom = new();
     private static readonly SKRoundRect Rounded = new();
 
@@ -96,6 +99,25 @@ public static class Painter
         }
     }
 
+    /// <summary>
+    /// Whether the kinds of drawing met in a scene are still being drawn ahead on other threads, as the window has them where its driver
+    /// compiles code for each (set by the window). A frame that rehearsed or showed one of them now would compile its code too, beside
+    /// the thread that does, for longer than waiting for it takes.
+    /// </summary>
+    internal static Func<string, bool> DrawsAhead { get; set; } = _ => false;
+
+    /// <inheritdoc cref="DrawsAhead"/>
+    public static bool IsDrawingAhead(string scene) => DrawsAhead(scene);
+
+    /// <summary>
+    /// Whether the window's kinds of drawing are drawn ahead at all, on a driver that compiles code for each and keeps it on disk, which
+    /// then keeps code of its own for each context that no other finds (set by the window).
+    /// </summary>
+    public static bool DrawsKindsAhead { get; internal set; }
+
+    /// <summary>Whether drawings or visuals are still waiting to be rehearsed in a later frame.</summary>
+    public static bool HasRehearsals => Rehearsals.Count > 0 || RehearsedVisuals.Count > 0 || RehearsedTogether.Count > 0;
+
     /// <summary>Set while something is drawn out of sight for a rehearsal.</summary>
     internal static bool IsRehearsing { get; private set; }
 
@@ -145,8 +167,13 @@ public static class Painter
             (IsRehearsing, MakesPicturesAtOnce) = (false, false);
             canvas.Restore();
 
-            // A stage that covers the screen with a plain colour is a clear to the drawing library, which drops what came before it.
+            // A stage that covers the screen with a plain colour is a clear to the drawing library, which drops what came before it,
+            // as it would a clear that wipes the rehearsed visuals away: both come after the driver has been handed them.
             gpu.Flush();
+            if (hasRehearsedVisuals)
+            {
+                ClearRehearsal(canvas, box);
+            }
         }
 
         var drawn = canvas.TotalMatrix.IsIdentity ? Bottom.Draw(canvas, List, box, toScreen, gpu) : 0;
@@ -197,7 +224,7 @@ public static class Painter
         }
 
         rehearsed = default;
-        ClearRehearsal(canvas);
+        hasRehearsedVisuals = true;
     }
 
     private static void DrawTogether(SKCanvas canvas, float pixel)
@@ -216,7 +243,7 @@ public static class Painter
         }
 
         RehearsedTogether.Clear();
-        ClearRehearsal(canvas);
+        hasRehearsedVisuals = true;
     }
 
     private static void DrawAlone(SKCanvas canvas, Visual visual, float alpha, float pixel)
@@ -225,18 +252,17 @@ public static class Painter
         Rehearsed.Draw(canvas);
     }
 
-    private static void ClearRehearsal(SKCanvas canvas)
+    /// <summary>
+    /// Black again, as the window was cleared, over the whole surface and outside the letterbox's clip: a driver clears a whole
+    /// surface at once, where a clear of a part of it is a draw, which a software driver compiles code for and fills pixel by pixel.
+    /// </summary>
+    private static void ClearRehearsal(SKCanvas canvas, SKRect box)
     {
-        // Black again, as the window was cleared, in two halves: the drawing library drops what was drawn before a clear of the whole
-        // surface, and the driver would then compile nothing.
-        var middle = Screen.Height / 2f;
-        foreach (var half in (SKRect[])[new(0, 0, Screen.Width, middle), new(0, middle, Screen.Width, Screen.Height)])
-        {
-            canvas.Save();
-            canvas.ClipRect(half);
-            canvas.Clear(SKColors.Black);
-            canvas.Restore();
-        }
+        hasRehearsedVisuals = false;
+        canvas.Restore();
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.ClipRect(box);
     }
 
     internal static SKRect ToCanvas(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);

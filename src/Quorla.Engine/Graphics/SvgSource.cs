@@ -8,7 +8,11 @@ namespace Quorla.Engine.Graphics;
 /// <summary>An SVG document whose root gives its width and height.</summary>
 internal sealed class SvgSource : IPictureSource
 {
-    private readonly byte[] bytes;
+    private readonly Lock gate = new();
+
+    // The document until its drawing is read, which then stands for it.
+    private byte[]? bytes;
+    private SKPicture? drawing;
 
     public SvgSource(byte[] bytes)
     {
@@ -30,10 +34,30 @@ internal sealed class SvgSource : IPictureSource
 
     public Vector2 Size { get; }
 
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) => canvas.DrawPicture(Drawing());
+
+    /// <summary>
+    /// The document's drawing, read on first use and kept in place of the document: reading it makes thousands of short-lived objects,
+    /// some left for the finaliser, and a picture is turned into pixels again at other sizes and after it has given its pixels up.
+    /// </summary>
+    private SKPicture Drawing()
     {
-        using var svg = new SKSvg();
-        canvas.DrawPicture(svg.Load(new MemoryStream(bytes)) ?? throw new InvalidDataException("The picture holds no drawing."));
+        lock (gate)
+        {
+            if (drawing is null)
+            {
+                using var svg = new SKSvg();
+                var read = svg.Load(new MemoryStream(bytes!)) ?? throw new InvalidDataException("The picture holds no drawing.");
+
+                // The reader's picture goes with the reader; a recording of it keeps the drawing alone.
+                using var recorder = new SKPictureRecorder();
+                recorder.BeginRecording(read.CullRect).DrawPicture(read);
+                drawing = recorder.EndRecording();
+                bytes = null;
+            }
+
+            return drawing;
+        }
     }
 
     private static float Length(string? text) =>

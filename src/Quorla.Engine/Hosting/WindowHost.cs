@@ -118,7 +118,7 @@ public sealed unsafe class WindowHost : IHost, IDisposable
         var (programs, built, draws, uploads) = (GlMeter.ProgramTime, GlMeter.ProgramsBuilt, GlMeter.DrawTime, GlMeter.UploadTime);
         var drawCalls = GlMeter.DrawCallsMade;
         var (flushing, presenting) = window.IsSeen ? window.Draw() : default;
-        return new FrameCost(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped))
+        var cost = new FrameCost(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped))
         {
             Flushing = flushing,
             Presenting = presenting,
@@ -128,6 +128,15 @@ public sealed unsafe class WindowHost : IHost, IDisposable
             ProgramsBuilt = GlMeter.ProgramsBuilt - built,
             Uploading = GlMeter.UploadTime - uploads,
         };
+
+        // Opening the sound device takes milliseconds that would hold back the first frame, and with it the first picture, which
+        // has no sound: until the first frame is drawn, time runs on in silence.
+        if (!audio.IsOpened)
+        {
+            audio.Reopen();
+        }
+
+        return cost;
     }
 
     /// <summary>The visuals that a frame would draw now, each with its opacity. Draws nothing.</summary>

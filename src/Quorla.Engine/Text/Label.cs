@@ -20,11 +20,13 @@ public sealed partial class Label : Visual, IPreferredSize
     private const float Overhang = 0.25f;
 
     private readonly TextLayout layout = new();
-    private readonly GlyphRuns runs = new();
-    private readonly KeptHalo keptHalo = new();
-    private readonly LargeInk largeInk = new();
+
+    // What a label needs only once it has a text or is drawn is made then: a canvas keeps thousands of spare notes whose words never are.
+    private GlyphRuns? runs;
+    private KeptHalo? keptHalo;
+    private LargeInk? largeInk;
     private string? text = "";
-    private char[] characters = new char[LongestNumber];
+    private char[] characters = [];
     private int length;
     private Stale stale = Stale.Letters;
 
@@ -89,6 +91,8 @@ public sealed partial class Label : Visual, IPreferredSize
 
     private ReadOnlySpan<char> Characters => characters.AsSpan(0, length);
 
+    private GlyphRuns Runs => runs ??= new();
+
     /// <summary>Sets the text without making a string of it.</summary>
     public void SetText(ReadOnlySpan<char> value)
     {
@@ -99,7 +103,7 @@ public sealed partial class Label : Visual, IPreferredSize
 
         if (value.Length > characters.Length)
         {
-            characters = new char[Math.Max(value.Length, 2 * characters.Length)];
+            characters = new char[Math.Max(Math.Max(value.Length, LongestNumber), 2 * characters.Length)];
         }
 
         value.CopyTo(characters);
@@ -108,7 +112,7 @@ public sealed partial class Label : Visual, IPreferredSize
         stale = Stale.Letters;
     }
 
-    /// <summary>Shows a number in a .NET format such as "D7", "N0" or "0.00'%'", without allocating.</summary>
+    /// <summary>Shows a number in a .NET format such as "D7", "N0" or "0.00'%'", without allocating once the label has had a text.</summary>
     public void SetNumber<T>(T value, ReadOnlySpan<char> format = default)
         where T : ISpanFormattable
     {
@@ -122,7 +126,7 @@ public sealed partial class Label : Visual, IPreferredSize
         Arrange();
         if (stale == Stale.Runs)
         {
-            runs.Build(layout, Align.FromLeft(), Revealed ?? int.MaxValue);
+            Runs.Build(layout, Align.FromLeft(), Revealed ?? int.MaxValue);
             stale = Stale.Nothing;
             runsBuilt++;
             NoteLargestLetter();
@@ -144,19 +148,19 @@ public sealed partial class Label : Visual, IPreferredSize
         {
             var top = layout.Lines[0].Baseline - InkAbove * layout.Lines[0].Size;
             var bottom = layout.Lines[^1].Baseline + InkBelow * layout.Lines[^1].Size;
-            TextPainter.DrawGradient(canvas, runs, gradient, top, bottom, alpha * Opacity);
+            TextPainter.DrawGradient(canvas, Runs, gradient, top, bottom, alpha * Opacity);
         }
         else if (!DrawsLargeInk(canvas, alpha))
         {
-            TextPainter.DrawSolid(canvas, runs, Color.ToSkia(alpha));
+            TextPainter.DrawSolid(canvas, Runs, Color.ToSkia(alpha));
         }
     }
 
     protected override void OnDestroy()
     {
-        runs.Clear();
-        keptHalo.Dispose();
-        largeInk.Dispose();
+        runs?.Clear();
+        keptHalo?.Dispose();
+        largeInk?.Dispose();
     }
 
     private void NoteLargestLetter()
@@ -176,14 +180,14 @@ public sealed partial class Label : Visual, IPreferredSize
     {
         if (Painter.Gpu is null || hasTaggedColor || largestLetter * LargestScale(canvas.TotalMatrix) < LargeInk.LeastSize)
         {
-            largeInk.Dispose();
+            largeInk?.Dispose();
             return false;
         }
 
         var (fromLeft, reach) = (Align.FromLeft(), Overhang * largestLetter);
         var bounds = new SKRect(
             (-layout.Width * fromLeft) - reach, -reach, (layout.Width * (1 - fromLeft)) + reach, layout.Height + reach);
-        return largeInk.Draw(canvas, runs, runsBuilt, bounds, Color, alpha);
+        return (largeInk ??= new()).Draw(canvas, Runs, runsBuilt, bounds, Color, alpha);
     }
 
     /// <summary>
@@ -205,14 +209,14 @@ public sealed partial class Label : Visual, IPreferredSize
         var (fromLeft, revealed) = (Align.FromLeft(), Revealed ?? int.MaxValue);
         if (Painter.Gpu is not null && HaloStamps.Suit(layout, halo))
         {
-            if (!keptHalo.Draw(canvas, layout, runsBuilt, fromLeft, revealed, halo, alpha))
+            if (!(keptHalo ??= new()).Draw(canvas, layout, runsBuilt, fromLeft, revealed, halo, alpha))
             {
                 HaloStamps.Draw(canvas, layout, fromLeft, revealed, halo, alpha);
             }
         }
         else
         {
-            TextPainter.DrawHalo(canvas, runs, halo, alpha);
+            TextPainter.DrawHalo(canvas, Runs, halo, alpha);
         }
     }
 

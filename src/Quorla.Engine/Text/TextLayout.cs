@@ -6,7 +6,8 @@ namespace Quorla.Engine.Text;
 
 /// <summary>
 /// A text as glyphs (<see cref="Read"/>) and those glyphs as lines (<see cref="Arrange"/>). Positions count from the top left of the
-/// block, y down. The buffers are kept, so a text no longer than an earlier one allocates nothing.
+/// block, y down. The buffers are made with the first text, as long as it is, and kept, so a text no longer than an earlier one
+/// allocates nothing: a label that is never laid out, such as those of a canvas's thousands of spare notes, holds none.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -17,12 +18,13 @@ internal sealed class TextLayout
     /// <summary>Rounding must not wrap a text in a box that was sized from its own preferred width.</summary>
     public const float Tolerance = 1.0005f;
 
-    private const int ShortText = 24;
+    /// <summary>Lines that the buffer of a first arranged text holds room for: most texts have one or two.</summary>
+    private const int FewLines = 2;
 
     private static readonly Markup Tags = new();
 
-    private readonly List<Letter> letters = new(ShortText);
-    private readonly List<Line> lines = new(2);
+    private readonly List<Letter> letters = [];
+    private readonly List<Line> lines = [];
 
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
 
@@ -40,6 +42,12 @@ internal sealed class TextLayout
     public void Read(ReadOnlySpan<char> text, Font font, bool bold, bool markup)
     {
         letters.Clear();
+        if (letters.Capacity < text.Length)
+        {
+            // The text's characters are at least as many as its letters.
+            letters.Capacity = Math.Max(text.Length, 2 * letters.Capacity);
+        }
+
         Tags.Reset();
         HasMissingGlyphs = false;
 
@@ -74,6 +82,11 @@ internal sealed class TextLayout
     public void Arrange(float fontSize, float scale, float wrapWidth, float lineSpacing)
     {
         lines.Clear();
+        if (lines.Capacity == 0)
+        {
+            lines.Capacity = FewLines;
+        }
+
         Width = 0;
         SplitsAWord = false;
         foreach (ref var letter in Letters)

@@ -113,6 +113,14 @@ public sealed class RoleData(RoleNameSheetData row)
         }
     }
 
+    /// <summary>The picture that <see cref="ShowBgPicture"/> puts on, if the role has one.</summary>
+    public BackgroundPicture? BgPicture(bool isLow) => PictureType switch
+    {
+        StoryPicture => BackgroundPicture.OfChapter(StoryId, PictureId, isLow),
+        RolePicture => SceneBgObj.RoleTypeBgOf(Rid, isLow),
+        _ => null,
+    };
+
     /// <summary>Changes the shared background to the role's picture with a transition.</summary>
     public void SwitchBgPicture(bool ToLow)
     {

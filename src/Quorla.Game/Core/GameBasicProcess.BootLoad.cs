@@ -33,7 +33,7 @@ public sealed partial class GameBasicProcess
         new("18.MGSESystem ...", () => MGSESystem.Instance.Creation()),
         new("19.AnnouncementData ...", AnnouncementData.Initial),
         new("21.WeeklyMissionData ...", WeeklyMissionData.Init),
-        new("22.RoleDialog ...", () => RoleDialog.Instance.Creation()),
+        new("22.RoleDialog ...", () => RoleDialog.Instance.Creation(), Ahead: RoleDialogLayout.ReadSounds),
         new("23.AnalyticsManager ...", AnalyticsManager.Initialize),
         new("24.檢查故事獎勵 ...", StoryStageData.CheckAllStoryReward, IsStepwiseOnly: true),
         new("25.CloudDataSystem ...", () => CloudDataSystem.Instance.Creation()),
@@ -123,7 +123,14 @@ public sealed partial class GameBasicProcess
                 report(text);
             }
 
-            yield return Wait.Seconds(StepSeconds);
+            var due = Wait.Seconds(StepSeconds);
+            if (BootSteps[i].Ahead is { } ahead)
+            {
+                yield return Wait.NextFrame;
+                Log.Guard(ahead);
+            }
+
+            yield return due;
             Log.Guard(BootSteps[i].Load);
         }
 
@@ -131,6 +138,10 @@ public sealed partial class GameBasicProcess
         completed?.Invoke();
     }
 
-    /// <summary>One library or service. If it fails, that is logged and the load goes on without it.</summary>
-    private sealed record BootStep(string Label, Action Load, bool IsStepwiseOnly = false);
+    /// <summary>
+    /// One library or service. If it fails, that is logged and the load goes on without it. <paramref name="Ahead"/>, a part of the
+    /// work that can come first, runs in the frame between the step's announcement and its load, where the stepwise load would
+    /// otherwise do nothing, so that a heavy step is spread over two frames.
+    /// </summary>
+    private sealed record BootStep(string Label, Action Load, bool IsStepwiseOnly = false, Action? Ahead = null);
 }

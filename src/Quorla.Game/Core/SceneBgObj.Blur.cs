@@ -67,6 +67,37 @@ public sealed partial class SceneBgObj
             return;
         }
 
+        RehearseBlurs(picture);
+    }
+
+    /// <summary>
+    /// As <see cref="RehearseBlurs(BackgroundPicture)"/>, for a screen that dims whatever picture the background shows as it comes in,
+    /// or, where it shows none yet, the current role's, which it then puts on (<see cref="ShowRole"/>), as the play does: a picture
+    /// that shows already is drawn as it is, with no file read.
+    /// </summary>
+    public void RehearseDimmedBlurs()
+    {
+        if (DisabledBlur)
+        {
+            return;
+        }
+
+        if (RoleImage.Picture is { } shown)
+        {
+            RehearseBlurs(shown);
+        }
+        else if (RoleLibData.NowRoleData?.BgPicture(isLow: false) is { } role)
+        {
+            RehearseBlurs(role);
+        }
+        else
+        {
+            RehearseBlurs();
+        }
+    }
+
+    private void RehearseBlurs(Picture picture)
+    {
         var standIn = RoleImage.Object.Parent!.AddChild("Rehearsed");
         (standIn.Size, standIn.Position) = (RoleImage.Object.Size, RoleImage.Object.Position);
         var image = standIn.Add(new Image { Picture = picture, Fit = RoleImage.Fit, Color = Color.White.WithAlpha(RehearsedDimming) });

@@ -11,9 +11,10 @@ internal static class TitleLayout
     {
         var page = Kit.Node(root, "TitlePage", size: (Screen.Area.X, Screen.Area.Y));
         page.Add<Group>();
-        Kit.Image(page, "Art/Title/Scenery", (Screen.Area.X, Screen.Area.Y), fit: ImageFit.Cover);
-        Kit.Lanterns(page, perSecond: 0.7f).Size = (30, 84);
-        Fireflies(page);
+        var scenery = Kit.Image(page, "Art/Title/Scenery", (Screen.Area.X, Screen.Area.Y), fit: ImageFit.Cover);
+        var lanterns = Kit.Lanterns(page, perSecond: 0.7f);
+        lanterns.Size = (30, 84);
+        var fireflies = Fireflies(page);
 
         var logo = Templates.Create<MainLogoObj>("prefab/Com/MainLogoObj", root);
         logo.Object.Y = 105;
@@ -44,6 +45,7 @@ internal static class TitleLayout
             CopyrightObj = Kit.Label(page, Theme.Small, (0, footY), Captions.Copyright, color: Theme.Mist).Object,
             CADPAObj = Kit.Seal(page, "8+", (96, 96), (Theme.Edges.Left + 48, footY + 90)).Object.Parent!,
             DebugText = Kit.Label(page, Theme.Small, (0, Theme.TopBar)),
+            OpeningLooks = [scenery, lanterns, fireflies, version],
         });
         page.Add<UIButton>().MouseDownEvent.Add(title.ToHall);
     }
@@ -58,7 +60,7 @@ internal static class TitleLayout
         return invitation.FadesIn(seconds: 0.5f).Breathes(1.04f, seconds: 1.2f);
     }
 
-    private static void Fireflies(DisplayObject page) => Kit.Node(page, "Fireflies", (0, -Screen.Area.Y * 0.3f)).Add(new Particles
+    private static Particles Fireflies(DisplayObject page) => Kit.Node(page, "Fireflies", (0, -Screen.Area.Y * 0.3f)).Add(new Particles
     {
         Picture = Kit.Art("Art/Glow"),
         Color = Theme.Amber,

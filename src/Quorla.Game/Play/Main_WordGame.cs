@@ -109,8 +109,9 @@ public sealed partial class Main_WordGame : Component
         GameData.ScreenAutoRotate = false;
         SceneBgObj.Instance.Creation();
 
-        // The song's background is blurred as it loads: drawn once out of sight first, that costs its frames no compiled code.
-        SceneBgObj.Instance.RehearseBlurs();
+        // The song's background is blurred and dimmed as it loads: drawn once out of sight first, the blur with the picture drawn
+        // into its copy and where the view shows it, that costs its frames no compiled code.
+        SceneBgObj.Instance.RehearseDimmedBlurs();
         ComSEPlayer.Instance.Creation();
         NoteDelayTimeReset();
         Run(LoadSongData());

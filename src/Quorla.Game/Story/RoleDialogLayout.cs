@@ -8,6 +8,10 @@ internal static class RoleDialogLayout
 
     private static readonly (float X, float Y) BoxSize = (1400, BoxHeight);
     private static readonly (float X, float Y) PortraitSize = (672, 840);
+    private static readonly string[] StorySounds = Named("Story", 8);
+    private static readonly string[] SwordSounds = Named("Sword", 3);
+    private static readonly string[] ShootSounds = Named("Shoot", 2);
+    private static readonly string[] ShakeSounds = Named("Shake", 3);
 
     private static RoleDialog Player => RoleDialog.Instance;
 
@@ -57,15 +61,25 @@ internal static class RoleDialogLayout
             OptimizationDialog = Kit.Label(glyphs, Theme.Heading),
             Fx_Memory = memory,
             StoryFX = sparks,
-            StorySE = Sounds("Story", 8),
-            SE_Sword = Sounds("Sword", 3),
-            SE_Shoot = Sounds("Shoot", 2),
-            SE_Shake = Sounds("Shake", 3),
+            StorySE = Sounds(StorySounds),
+            SE_Sword = Sounds(SwordSounds),
+            SE_Shoot = Sounds(ShootSounds),
+            SE_Shake = Sounds(ShakeSounds),
         });
     }
 
-    private static Sound?[] Sounds(string name, int count) =>
-        [.. Enumerable.Range(0, count).Select(i => Resources.Sound($"Sounds/{name}{i}"))];
+    /// <summary>Reads the layer's sounds, which stay on the content shelf, so that building the layer later finds them read.</summary>
+    internal static void ReadSounds()
+    {
+        foreach (var sounds in (string[][])[StorySounds, SwordSounds, ShootSounds, ShakeSounds])
+        {
+            Sounds(sounds);
+        }
+    }
+
+    private static string[] Named(string name, int count) => [.. Enumerable.Range(0, count).Select(i => $"Sounds/{name}{i}")];
+
+    private static Sound?[] Sounds(string[] names) => [.. names.Select(Resources.Sound)];
 
     // The pictures are cut off at the waist, so they reach a little below the screen, where a shake cannot bare the cut.
     private static (Tool_Tweenix Role, Image Picture) Portrait(DisplayObject parent, Edge side)

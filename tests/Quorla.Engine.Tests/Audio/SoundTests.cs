@@ -15,11 +15,40 @@ public class SoundTests
     [InlineData(32, 3, "0000003F000000BF")]
     public void Every_sample_format_of_a_wav_file_is_read(short bits, short encoding, string data)
     {
-        var sound = Sound.FromBytes("wav", OwnContent.Wav(Convert.FromHexString(data), bits, encoding));
-        var samples = new float[4];
-        sound.ReadSamples(-1, samples);
+        var wav = OwnContent.Wav(Convert.FromHexString(data), bits, encoding);
+        var file = Path.Combine(Directory.CreateTempSubdirectory("quorla-wav-").FullName, "wav.wav");
+        File.WriteAllBytes(file, wav);
+        try
+        {
+            // From memory, and from a file read as it goes.
+            foreach (var sound in new[] { Sound.FromBytes("wav", wav), Sound.FromFile(file) })
+            {
+                var samples = new float[4];
+                sound.ReadSamples(-1, samples);
+                Assert.Equal([0, 0.5f, -0.5f, 0], samples);
+            }
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
 
-        Assert.Equal([0, 0.5f, -0.5f, 0], samples);
+    [Fact]
+    public void A_long_wav_file_is_read_whole_and_in_order()
+    {
+        // 24-bit samples of a ramp, some blocks' worth: the top two bytes of sample n hold n.
+        const int Count = 10_001;
+        var data = new byte[Count * 3];
+        for (var n = 0; n < Count; n++)
+        {
+            (data[n * 3 + 1], data[n * 3 + 2]) = ((byte)n, (byte)(n >> 8));
+        }
+
+        var samples = new float[Count + 1];
+        Sound.FromBytes("ramp", OwnContent.Wav(data, bits: 24)).ReadSamples(0, samples);
+
+        Assert.Equal(Enumerable.Range(0, Count).Select(n => n / 32768f).Append(0), samples);
     }
 
     [Fact]

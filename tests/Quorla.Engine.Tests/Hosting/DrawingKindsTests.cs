@@ -88,6 +88,20 @@ public partial class DrawingKindsTests
         Assert.Equal(1, contextsAsked);
     }
 
+    [Theory]
+    [InlineData("Title", new[] { 0 })]
+    [InlineData("Hall", new[] { 0, 1 })]
+    [InlineData("Start", new[] { 0 })]
+    public void The_programs_of_the_scene_drawn_before_the_kinds_are_drawn_ahead_are_drawn_again_as_compiled_by_the_window(string drawingScene, int[] programs)
+    {
+        var list = Matching();
+        var kind = list.Kinds[0];
+        list.Kinds.AddRange([kind with { Program = 1, Scenes = ["Hall"] }, kind with { Program = 2, Scenes = ["Store"] }]);
+
+        Assert.Equal(programs, DrawingKindPrimer.ProgramsCompiledByWindow(list, drawingScene).Order());
+        Assert.Empty(DrawingKindPrimer.ProgramsCompiledByWindow(list with { Kinds = [] }, "Title"));
+    }
+
     private static DrawingKinds Matching()
     {
         var program = new ShaderProgram("void main() { gl_Position = vec4(position, 0, 1); }", "out vec4 color; void main() { color = vec4(1); }",

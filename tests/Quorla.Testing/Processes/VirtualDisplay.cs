@@ -9,6 +9,8 @@ public sealed class VirtualDisplay : IDisposable
     public const int Width = 1000;
     public const int Height = 800;
 
+    private const int ToolAttempts = 5;
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorla-display-");
     private readonly ChildProcess server;
 
@@ -31,22 +33,43 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool with these space-separated words.</summary>
     public void Do(string command)
     {
-        using var tool = new ChildProcess("xdotool", command.Split(' '), Variable);
-        if (tool.WaitForExit() != 0)
+        var (tool, status) = RunTool(command.Split(' '));
+        using (tool)
         {
-            throw new InvalidOperationException($"'xdotool {command}' failed: {string.Join('\n', tool.Errors)}");
+            if (status != 0)
+            {
+                throw new InvalidOperationException($"'xdotool {command}' failed: {string.Join('\n', tool.Errors)}");
+            }
         }
     }
 
     /// <summary>Asks the windows of this title to close, as their close button does; the program may ask something first.</summary>
     public void AskToClose(string title)
     {
-        using var search = new ChildProcess("xdotool", ["search", "--name", title], Variable);
-        search.WaitForExit();
+        using var search = RunTool(["search", "--name", title]).Tool;
         var windows = search.Output.Select(line => ulong.TryParse(line, out var id) ? id : 0).Where(id => id != 0).ToList();
         if (windows.Count == 0 || !windows.All(window => CloseMessage.Send(Variable.Value, window)))
         {
             throw new InvalidOperationException($"No window called {title} could be asked to close.");
+        }
+    }
+
+    /// <summary>
+    /// Runs xdotool until it ends with no window closed under it. A search asks every window on the display for its name, and the
+    /// tool fails on a window that closes between two of its questions, as the game's hidden windows do once it has done with them.
+    /// </summary>
+    private (ChildProcess Tool, int Status) RunTool(string[] words)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var tool = new ChildProcess("xdotool", words, Variable);
+            var status = tool.WaitForExit();
+            if (status == 0 || attempt == ToolAttempts || !tool.Errors.Any(line => line.Contains("BadWindow", StringComparison.Ordinal)))
+            {
+                return (tool, status);
+            }
+
+            tool.Dispose();
         }
     }
 

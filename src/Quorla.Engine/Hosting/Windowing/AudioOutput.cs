@@ -7,7 +7,10 @@ using static SDL.SDL3;
 
 namespace Quorla.Engine.Hosting.Windowing;
 
-/// <summary>Plays the mixer on the default sound device. While there is none, or it asks for nothing, time runs on in silence.</summary>
+/// <summary>
+/// Plays the mixer on the default sound device. Until the device is first opened, while there is none, or while it asks for nothing,
+/// time runs on in silence.
+/// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
     private const int FrameBytes = Mixer.Channels * sizeof(float);
@@ -30,13 +33,17 @@ internal sealed unsafe class AudioOutput : IDisposable
     private int lastPullFrames;
     private int updatesSincePull;
 
+    /// <summary>Opens no device yet: <see cref="Reopen"/> does.</summary>
     public AudioOutput()
     {
         self = GCHandle.Alloc(this);
-        Reopen();
+        bufferSize = Mixer.BufferSize;
     }
 
     public bool HasDevice => stream != null;
+
+    /// <summary>Whether the default device has been asked for, whether or not there was one.</summary>
+    public bool IsOpened { get; private set; }
 
     /// <summary>How far <see cref="Update"/>'s answers waver while all is well.</summary>
     public double JitterSeconds => Math.Max(LeastJitterSeconds, BuffersInBurst * ToSeconds(Math.Max(bufferSize, lastPullFrames)));
@@ -68,6 +75,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>Opens the default device anew, with the mixer's buffer size.</summary>
     public void Reopen()
     {
+        IsOpened = true;
         SDL_DestroyAudioStream(stream);
         bufferSize = Mixer.BufferSize;
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{bufferSize}");

@@ -5,7 +5,15 @@ namespace Quorla.Engine.Hosting.Windowing;
 /// of a few pixels of its formats, shapes and sampling, and of three vertices on one point, which the driver compiles its code for as
 /// for any other draw and rasterises to nothing. Keeps what it made for the next kinds until <see cref="Clean"/>.
 /// </summary>
-internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
+/// <remarks>
+/// A software driver keys the code it keeps on disk by the program's shader as it stands when the draw asks for it, and it rewrites
+/// that shader in place the first time it compiles code for it, not when it finds the code on disk. A window whose draws all find
+/// their code asks by the shader unwritten; one that has compiled a program's code itself, by the shader written. So each kind is
+/// drawn from a program linked for that draw alone, and where asked also from one kept per program whose shader has been compiled
+/// for once (<see cref="DrawFromCompiled"/>): it is first drawn with a colour mask that no frame uses, which <paramref name="wearMask"/>
+/// keeps apart between drawers.
+/// </remarks>
+internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl, int wearMask)
 {
     private const int Vertices = 3;
     private const int TargetSide = 4;
@@ -19,7 +27,7 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
     private const uint MaxVertexAttributes = 0x8869;
     private const uint Float = 0x1406;
 
-    private readonly Dictionary<int, uint> programs = [];
+    private readonly Dictionary<int, uint> compiledPrograms = [];
     private readonly Dictionary<DrawTarget, uint> targets = [];
     private readonly Dictionary<(uint, uint, bool, bool, int), uint> textures = [];
     private readonly List<uint> targetTextures = [];
@@ -27,9 +35,29 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
     private readonly List<uint> buffers = [];
     private readonly List<uint> enabledInputs = [];
 
+    /// <summary>Draws the kind from a program of its own, as a window asks for it whose draws of that program all found their code.</summary>
     public void Draw(DrawingKind kind)
     {
-        var program = Program(kind.Program);
+        var program = Link(kind.Program);
+        Draw(kind, program, kind.Blend.ColorMask);
+        gl.DeleteProgram(program);
+    }
+
+    /// <summary>Draws the kind as a window asks for it that has compiled code for its program before.</summary>
+    public void DrawFromCompiled(DrawingKind kind)
+    {
+        if (!compiledPrograms.TryGetValue(kind.Program, out var program))
+        {
+            program = Link(kind.Program);
+            compiledPrograms[kind.Program] = program;
+            Draw(kind, program, wearMask);
+        }
+
+        Draw(kind, program, kind.Blend.ColorMask);
+    }
+
+    private void Draw(DrawingKind kind, uint program, int colorMask)
+    {
         var framebuffer = Target(kind.Target);
         if (program == 0 || framebuffer == uint.MaxValue)
         {
@@ -52,7 +80,7 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
             Sample(texture);
         }
 
-        SetFixedStages(kind, side);
+        SetFixedStages(kind, side, colorMask);
         SetInputs(kind.Inputs);
         const uint NoIndices = 0;
         if (kind.IndexType == NoIndices)
@@ -80,14 +108,9 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
         }
     }
 
-    /// <summary>The program's name, built on first use; 0 where the driver refuses it.</summary>
-    private uint Program(int index)
+    /// <summary>A new program of the list's program at <paramref name="index"/>; 0 where the driver refuses it.</summary>
+    private uint Link(int index)
     {
-        if (programs.TryGetValue(index, out var known))
-        {
-            return known;
-        }
-
         var source = list.Programs[index];
         var program = gl.CreateProgram();
         var shaders = new[] { Shader(0x8B31, source.Vertex), Shader(0x8B30, source.Fragment) };
@@ -118,7 +141,6 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
             program = 0;
         }
 
-        programs[index] = program;
         return program;
     }
 
@@ -254,7 +276,7 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
         }
     }
 
-    private void SetFixedStages(DrawingKind kind, int side)
+    private void SetFixedStages(DrawingKind kind, int side, int colorMask)
     {
         void Switch(uint capability, bool isOn)
         {
@@ -272,7 +294,7 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
         Switch(0x0BE2, blend.IsEnabled);
         gl.BlendFuncSeparate(blend.SourceRgb, blend.DestinationRgb, blend.SourceAlpha, blend.DestinationAlpha);
         gl.BlendEquationSeparate(blend.EquationRgb, blend.EquationAlpha);
-        gl.ColorMask((byte)(blend.ColorMask & 1), (byte)((blend.ColorMask >> 1) & 1), (byte)((blend.ColorMask >> 2) & 1), (byte)((blend.ColorMask >> 3) & 1));
+        gl.ColorMask((byte)(colorMask & 1), (byte)((colorMask >> 1) & 1), (byte)((colorMask >> 2) & 1), (byte)((colorMask >> 3) & 1));
 
         Switch(0x0B90, kind.Stencil.IsEnabled);
         foreach (var (face, stencil) in (ReadOnlySpan<(uint, StencilFace)>)[(Front, kind.Stencil.Front), (Back, kind.Stencil.Back)])
@@ -347,7 +369,7 @@ internal sealed unsafe class DrawingKindDrawer(DrawingKinds list, GlCalls gl)
     {
         gl.UseProgram(0);
         gl.BindFramebuffer(GlCalls.Framebuffer, 0);
-        foreach (var program in programs.Values.Where(program => program != 0))
+        foreach (var program in compiledPrograms.Values.Where(program => program != 0))
         {
             gl.DeleteProgram(program);
         }

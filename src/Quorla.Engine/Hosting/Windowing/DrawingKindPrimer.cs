@@ -11,7 +11,9 @@ namespace Quorla.Engine.Hosting.Windowing;
 /// Draws each kind of drawing in the shipped list once, on threads and contexts of their own (<see cref="DrawingKindDrawer"/>), so
 /// that a software driver compiles its code there and keeps it in its cache on disk, where the window's context finds it at a fraction of
 /// the cost when its frames first draw that kind. The kinds of the scene that is coming go first. Nothing is drawn where the list was
-/// recorded on another driver or with another version of the drawing library, whose programs and keys it would not meet.
+/// recorded on another driver or with another version of the drawing library, whose programs and keys it would not meet. The programs
+/// of the scene that is drawing when it starts have had code compiled for them by the window itself, which then asks for the code of
+/// their other kinds otherwise: their kinds are drawn both ways (<see cref="DrawingKindDrawer"/>).
 /// </summary>
 public sealed unsafe partial class DrawingKindPrimer : IDisposable
 {
@@ -19,8 +21,9 @@ public sealed unsafe partial class DrawingKindPrimer : IDisposable
     internal const uint VersionName = 0x1F02;
 
     /// <summary>
-    /// Two threads, as a screen's first frames meet their kinds faster than one compiles them; more would take the cores that the
-    /// driver draws the frames with.
+    /// Two threads while the coming scene's kinds are handed out, as a screen's first frames meet their kinds faster than one
+    /// compiles them; then one, as the rest of the list is not needed yet and each thread takes a core that the driver draws the
+    /// frames with.
     /// </summary>
     private const int Threads = 2;
 
@@ -29,19 +32,26 @@ public sealed unsafe partial class DrawingKindPrimer : IDisposable
 
     private readonly DrawingKinds list;
     private readonly List<(HiddenContext Context, Thread Thread)> workers = [];
-    private readonly Lock pendingLock = new();
-    private List<DrawingKind> pending;
-    private string scene = "";
+    private readonly DrawingKindQueue queue;
     private volatile bool isStopping;
 
-    private DrawingKindPrimer(DrawingKinds list, IEnumerable<HiddenContext> contexts)
+    // The threads still drawing: a scene whose kinds were left undrawn by a thread that failed is not drawn ahead any longer.
+    private int running;
+
+    private DrawingKindPrimer(DrawingKinds list, IEnumerable<HiddenContext> contexts, string drawingScene)
     {
         this.list = list;
-        pending = [.. list.Kinds];
-        foreach (var context in contexts)
+        var compiledByWindow = ProgramsCompiledByWindow(list, drawingScene);
+
+        // Those as the window compiled them come after all the others, which are more often asked for and have the threads' first time.
+        queue = new DrawingKindQueue(list.Kinds, list.Kinds.Where(kind => compiledByWindow.Contains(kind.Program)));
+        foreach (var (context, number) in contexts.Select((context, number) => (context, number)))
         {
-            var thread = new Thread(() => Run(context)) { IsBackground = true, Name = "Drawing kinds", Priority = ThreadPriority.Lowest };
+            // A colour mask of one channel, another for each thread, which no frame draws with.
+            var (wearMask, isHelper) = (1 << number, number > 0);
+            var thread = new Thread(() => Run(context, wearMask, isHelper)) { IsBackground = true, Name = "Drawing kinds", Priority = ThreadPriority.Lowest };
             workers.Add((context, thread));
+            Interlocked.Increment(ref running);
             thread.Start();
         }
     }
@@ -106,8 +116,22 @@ public sealed unsafe partial class DrawingKindPrimer : IDisposable
             contexts.Add(context);
         }
 
-        return contexts.Count == 0 ? null : new DrawingKindPrimer(list, contexts);
+        return contexts.Count == 0 ? null : new DrawingKindPrimer(list, contexts, Stage.SceneName);
     }
+
+    /// <summary>
+    /// The programs, by their place in the list, of the kinds met in the scene that has drawn its frames before the kinds could be
+    /// drawn ahead, and so has had the driver compile code for them itself. Where the walks never drew that scene, those of the
+    /// scene they began in, whose programs are those that a game's first frames draw with.
+    /// </summary>
+    public static HashSet<int> ProgramsCompiledByWindow(DrawingKinds list, string drawingScene)
+    {
+        var scene = list.Kinds.Exists(kind => kind.Scenes.Contains(drawingScene)) ? drawingScene : list.Kinds.FirstOrDefault()?.Scenes.FirstOrDefault();
+        return [.. list.Kinds.Where(kind => scene is not null && kind.Scenes.Contains(scene)).Select(kind => kind.Program)];
+    }
+
+    /// <inheritdoc cref="DrawingKindQueue.IsDrawing"/>
+    public bool IsDrawing(string scene) => Volatile.Read(ref running) > 0 && queue.IsDrawing(scene);
 
     /// <summary>Stops drawing, waits for the kinds being drawn and lets go of the contexts. On the main thread.</summary>
     public void Dispose()
@@ -146,7 +170,19 @@ public sealed unsafe partial class DrawingKindPrimer : IDisposable
     [LibraryImport("libc", EntryPoint = "gettid")]
     private static partial int Gettid();
 
-    private void Run(HiddenContext context)
+    private void Run(HiddenContext context, int wearMask, bool isHelper)
+    {
+        try
+        {
+            RunOn(context, wearMask, isHelper);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref running);
+        }
+    }
+
+    private void RunOn(HiddenContext context, int wearMask, bool isHelper)
     {
         YieldToFrames();
         if (!context.TryMakeCurrent(out var failure))
@@ -157,15 +193,15 @@ public sealed unsafe partial class DrawingKindPrimer : IDisposable
 
         if (GlCalls.TryLoad() is { } gl)
         {
-            var drawer = new DrawingKindDrawer(list, gl);
-            Log.Guard(() => DrawAll(gl, drawer));
+            var drawer = new DrawingKindDrawer(list, gl, wearMask);
+            Log.Guard(() => DrawAll(gl, drawer, isHelper));
             Log.Guard(drawer.Clean);
         }
 
         context.Release();
     }
 
-    private void DrawAll(GlCalls gl, DrawingKindDrawer drawer)
+    private void DrawAll(GlCalls gl, DrawingKindDrawer drawer, bool isHelper)
     {
         uint vertexArray = 0;
         if ((gl.Integer(ContextProfileMask) & 1) != 0)
@@ -179,11 +215,23 @@ public sealed unsafe partial class DrawingKindPrimer : IDisposable
             VertexArraySettling.Settle();
         }
 
+        // The helper leaves once the coming scene's kinds are all handed out.
+        (DrawingKind Kind, bool AsCompiled)? Next() =>
+            Stage.ComingSceneName is var coming && (!isHelper || queue.HasPending(coming)) ? queue.Take(coming) : null;
         var drawn = 0;
-        while (!isStopping && Next() is { } kind)
+        while (!isStopping && Next() is var (kind, isCompiled))
         {
-            drawer.Draw(kind);
+            if (isCompiled)
+            {
+                drawer.DrawFromCompiled(kind);
+            }
+            else
+            {
+                drawer.Draw(kind);
+            }
+
             gl.ClearErrors();
+            queue.Drawn(kind, isCompiled);
             if (++drawn % KindsBetweenFlushes == 0)
             {
                 gl.Flush();
@@ -194,28 +242,6 @@ public sealed unsafe partial class DrawingKindPrimer : IDisposable
         if (vertexArray != 0)
         {
             gl.DeleteVertexArrays(1, &vertexArray);
-        }
-    }
-
-    /// <summary>The next kind to draw: the first of those met in the scene last asked for, else the first of all; null once all are drawn.</summary>
-    private DrawingKind? Next()
-    {
-        lock (pendingLock)
-        {
-            if (Stage.ComingSceneName is var coming && coming != scene)
-            {
-                scene = coming;
-                pending = [.. pending.Where(kind => kind.Scenes.Contains(coming)), .. pending.Where(kind => !kind.Scenes.Contains(coming))];
-            }
-
-            if (pending.Count == 0)
-            {
-                return null;
-            }
-
-            var kind = pending[0];
-            pending.RemoveAt(0);
-            return kind;
         }
     }
 }

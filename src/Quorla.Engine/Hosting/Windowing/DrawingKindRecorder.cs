@@ -82,6 +82,9 @@ internal sealed unsafe class DrawingKindRecorder
         list.Kinds.ForEach(kind => kinds[DrawingKinds.Key(kind)] = kind);
     }
 
+    /// <summary>Whether <see cref="PathVariable"/> asks for a recording.</summary>
+    public static bool IsAsked => Environment.GetEnvironmentVariable(PathVariable) is { Length: > 0 };
+
     /// <summary>The recorder for the window's context, while one records.</summary>
     public static DrawingKindRecorder? Current { get; private set; }
 

@@ -24,7 +24,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context, Task<DrawingKinds?>? drawingKinds)
     {
         this.window = window;
         this.glContext = glContext;
@@ -33,7 +33,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         DrawingKindRecorder.StartIfAsked();
 
         // What is recorded must be what the window meets of itself.
-        drawingKinds = DrawingKindRecorder.Current is null ? DrawingKindPrimer.ReadShippedAhead() : null;
+        this.drawingKinds = DrawingKindRecorder.Current is null ? drawingKinds : null;
     }
 
     /// <summary>The window's frame buffer as the drawing library sees it.</summary>
@@ -61,6 +61,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// <summary>The window's surface, or null where there is no OpenGL that Skia can use.</summary>
     public static GlSurface? TryCreate(SDL_Window* window)
     {
+        // Read while the driver and the drawing library set up.
+        var drawingKinds = DrawingKindRecorder.IsAsked ? null : DrawingKindPrimer.ReadShippedAhead();
         var glContext = SDL_GL_CreateContext(window);
         if (glContext == null)
         {
@@ -78,11 +80,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
             return null;
         }
 
-        return new GlSurface(window, glContext, context);
+        return new GlSurface(window, glContext, context, drawingKinds);
     }
 
     public SKCanvas Begin(SKSizeI pixels)
     {
+        StartPrimerOnceRead();
         if (surface is null || target?.Size != pixels)
         {
             DisposeTarget();
@@ -108,13 +111,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             Painter.Uploader = uploader;
         }
 
-        // The contexts that draw the kinds of drawing ahead cost as much, and wait for the first picture too.
-        if (drawingKinds is { IsCompleted: true } read)
-        {
-            drawingKinds = null;
-            primer = DrawingKindPrimer.TryStart(window, glContext, read.Result);
-        }
-        else if (primer is { IsDone: true })
+        if (primer is { IsDone: true })
         {
             // Their contexts and hidden windows hold memory and the driver's threads for as long as they stand.
             primer.Dispose();
@@ -127,6 +124,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Dispose()
     {
         Painter.Rehearses = false;
+        Painter.DrawsAhead = _ => false;
+        Painter.DrawsKindsAhead = false;
         Painter.Uploader = null;
         primer?.Dispose();
         uploader?.Dispose();
@@ -137,6 +136,22 @@ internal sealed unsafe class GlSurface : IWindowSurface
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(glContext);
+    }
+
+    /// <summary>
+    /// Starts drawing the kinds of drawing ahead once their list is read, from the first frame's start on, before it draws: the first
+    /// screen's frames meet their kinds within a fraction of a second, and each kind that the threads have not compiled by then the
+    /// frame compiles itself. The program's first picture comes after a wait of its own, which the contexts that they draw on fall within.
+    /// </summary>
+    private void StartPrimerOnceRead()
+    {
+        if (drawingKinds is { IsCompleted: true } read)
+        {
+            drawingKinds = null;
+            primer = DrawingKindPrimer.TryStart(window, glContext, read.Result);
+            Painter.DrawsAhead = scene => primer?.IsDrawing(scene) == true;
+            Painter.DrawsKindsAhead = primer is not null;
+        }
     }
 
     private void DisposeTarget()

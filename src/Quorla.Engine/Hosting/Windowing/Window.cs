@@ -35,7 +35,8 @@ internal sealed unsafe class Window : IDisposable
             StartVideo(title);
         }
 
-        var alongside = whileOpening is null ? null : Task.Run(whileOpening);
+        // On a thread of its own: queued on the pool, it would wait behind the work that the program began on its few threads.
+        var alongside = whileOpening is null ? null : Task.Factory.StartNew(whileOpening, TaskCreationOptions.LongRunning);
         try
         {
             surface = Open(title);

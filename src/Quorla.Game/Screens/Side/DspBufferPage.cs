@@ -9,6 +9,7 @@ public sealed class DspBufferPage : AmbitSingletonP<DspBufferPage>
     private const float OffScale = 0.9f;
     private const float MusicSeconds = 0.4f;
     private const float FadeSeconds = 0.5f;
+    private const string TestSound = "Sounds/BufferTest";
 
     private Action? OnEndEvent;
 
@@ -25,7 +26,7 @@ public sealed class DspBufferPage : AmbitSingletonP<DspBufferPage>
 
     public Tool_Tweenix Root { get; set; } = null!;
 
-    /// <summary>Plays the test sound.</summary>
+    /// <summary>Plays the test sound, which is read when the page first opens.</summary>
     public SoundPlayer BGMPlayer { get; set; } = null!;
 
     /// <summary>The button of each level, level 1 first.</summary>
@@ -70,6 +71,7 @@ public sealed class DspBufferPage : AmbitSingletonP<DspBufferPage>
 
     public void AudioPlay()
     {
+        ReadTestSound();
         GameSettings.DspBufferSizeSet(NowDspSize);
         if (!BGMPlayer.IsPlaying)
         {
@@ -105,12 +107,19 @@ public sealed class DspBufferPage : AmbitSingletonP<DspBufferPage>
         DspSizeText.Text = $"Dsp buffer: {size}";
     }
 
+    // The page is made ahead with the settings, in a frame of its own, and reading a few seconds of sound there took more than that
+    // frame had. Few players ever open the page, so it is read in the second frame of its first opening, while the page comes in.
+    private void ReadTestSound() => BGMPlayer.Sound ??= Resources.Sound(TestSound);
+
     private IEnumerator<Wait> Open()
     {
         MyProcess = Process.Wait;
         ComBGMPlayer.Instance.FadeOut(MusicSeconds);
         BGMPlayer.Volume = 1;
-        yield return Wait.Seconds(FadeSeconds);
+        var opened = Wait.Seconds(FadeSeconds);
+        yield return Wait.NextFrame;
+        ReadTestSound();
+        yield return opened;
         ComBGMPlayer.Instance.BGMPlayer.Pause();
         MyProcess = Process.Show;
     }

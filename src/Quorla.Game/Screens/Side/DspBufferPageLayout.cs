@@ -23,7 +23,7 @@ internal static class DspBufferPageLayout
         Kit.Button(card, SettingCaptions.Listen, (-165, -235), screen.AudioPlay, icon: "Play").Object.Named("Listen");
         Kit.PrimaryButton(card, SettingCaptions.Done, (165, -235), screen.Close).Object.Named("Done");
 
-        screen.BGMPlayer = root.Add(new SoundPlayer { Sound = Resources.Sound("Sounds/BufferTest") });
+        screen.BGMPlayer = root.Add(new SoundPlayer());
         root.Add(screen);
     }
 

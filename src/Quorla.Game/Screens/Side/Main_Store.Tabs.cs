@@ -73,15 +73,29 @@ public sealed partial class Main_Store
         SongItemFilter(StoreFilterId);
     }
 
+    // Plain loops: the runtime compiles queries over tuples in the frame that first runs them, which would be the store's making.
     private static void ArrangeTabs(IReadOnlyList<Shape> tabs, IReadOnlyList<Label> texts, IReadOnlyList<DisplayObject> ends)
     {
-        var shown = tabs.Zip(texts).Where(tab => tab.First.Object.IsShown).ToList();
-        foreach (var places in TabPlaces.Where(places => places.Tabs.Length == shown.Count))
+        List<int> shown = [];
+        for (var i = 0; i < Math.Min(tabs.Count, texts.Count); i++)
         {
-            foreach (var (index, (tab, text)) in shown.Index())
+            if (tabs[i].Object.IsShown)
             {
-                tab.Object.Position = new(places.Tabs[index], 0, 0);
-                text.Object.X = places.Texts[index];
+                shown.Add(i);
+            }
+        }
+
+        foreach (var places in TabPlaces)
+        {
+            if (places.Tabs.Length != shown.Count)
+            {
+                continue;
+            }
+
+            for (var index = 0; index < shown.Count; index++)
+            {
+                tabs[shown[index]].Object.Position = new(places.Tabs[index], 0, 0);
+                texts[shown[index]].Object.X = places.Texts[index];
             }
 
             (ends[0].X, ends[1].X) = (-places.End, places.End);
