@@ -171,6 +171,7 @@ public sealed partial class Main_Hall2 : Component
     {
         LoadPage.Instance.FadeOut(FadeSeconds);
         HallIn();
+        RehearseArrival();
         yield return Wait.Seconds(FadeSeconds);
         ComBGMPlayer.Instance.PlayMainBGM();
     }
