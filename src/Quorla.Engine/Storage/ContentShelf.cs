@@ -20,6 +20,9 @@ internal sealed class ContentShelf(Func<string> folder)
     // wheel turned through every song would hold forty megabytes.
     private readonly ConcurrentDictionary<string, WeakReference<Sound>> longSounds = new();
 
+    // A sound asked for again while it is read is read once: the second asker waits for the first reading.
+    private readonly ConcurrentDictionary<string, Lazy<Sound?>> soundsBeingRead = new();
+
     public bool HasFolder(string name) => Directory.Exists(SafePath.Combine(folder(), name));
 
     public bool Has(string name) => (Find(name, TextKinds) ?? Find(name, PictureKinds) ?? Find(name, SoundKinds)) != null;
@@ -44,7 +47,20 @@ internal sealed class ContentShelf(Func<string> folder)
             return sound;
         }
 
-        sound = Read(name, SoundKinds, Audio.Sound.FromFile);
+        var reading = soundsBeingRead.GetOrAdd(name, static (name, shelf) => new(() => shelf.ReadSound(name)), this);
+        try
+        {
+            return reading.Value;
+        }
+        finally
+        {
+            soundsBeingRead.TryRemove(KeyValuePair.Create(name, reading));
+        }
+    }
+
+    private Sound? ReadSound(string name)
+    {
+        var sound = Read(name, SoundKinds, Audio.Sound.FromFile);
         if (sound?.Samples.Length > LongSoundSamples)
         {
             longSounds[name] = new WeakReference<Sound>(sound);

@@ -16,7 +16,12 @@ public sealed partial class ComBGMPlayer
     private const float StorySwitchSeconds = 0.7f;
     private const float StoryFadeInSeconds = 0.7f;
 
+    private const string TitleMusic = "BGM_Title";
+
     private Sound? menuIntro;
+
+    /// <summary>The title's music from its reading ahead until it plays.</summary>
+    private Sound? titleMusicAhead;
 
     /// <summary>The note style whose menu or result music was chosen last.</summary>
     public int BGMStyle { get; private set; } = FirstStyle;
@@ -26,10 +31,28 @@ public sealed partial class ComBGMPlayer
 
     private bool PlaysMenuMusic => Plays(BGMType.Main) && BGMStyle == PlayerData.NoteStyle;
 
+    /// <summary>
+    /// Reads the title's music while its opening is still white, before <see cref="PlayTitleBGM"/> asks for it as the title fades in:
+    /// decoding it makes megabytes at once, and the collections that they bring on, which pause every thread, then pause frames that
+    /// draw a plain colour.
+    /// It is held until it plays, as music stays read only while something holds it; one that comes once it plays is not.
+    /// </summary>
+    public void ReadTitleBGMAhead() => Tool_AssetBundle.Instance.GetAudioClip(ThemeBundle, TitleMusic, clip =>
+    {
+        if (NowBGMType != BGMType.Title)
+        {
+            titleMusicAhead = clip;
+        }
+    });
+
     public void PlayTitleBGM()
     {
         Begin(BGMType.Title);
-        Load(ThemeBundle, "BGM_Title", PlayLoop);
+        Load(ThemeBundle, TitleMusic, clip =>
+        {
+            titleMusicAhead = null;
+            PlayLoop(clip);
+        });
     }
 
     public void PlayTutorialBGM()

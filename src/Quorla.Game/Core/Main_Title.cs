@@ -17,6 +17,12 @@ public sealed partial class Main_Title : Component
     /// <summary>The longest that it then waits for the opening's looks to be drawn out of sight: a few frames each.</summary>
     private const float LongestRehearsalSeconds = 0.15f;
 
+    /// <summary>
+    /// From the loading line's showing to the blurs' rehearsal: the frame that shows the line lays its text out, and the rehearsal's
+    /// programs are linked in a frame of their own.
+    /// </summary>
+    private const float BlurRehearsalSeconds = 0.25f;
+
     private static readonly Color Transparent = Color.White.WithAlpha(0);
 
     public enum Process
@@ -90,6 +96,7 @@ public sealed partial class Main_Title : Component
     {
         SceneBgObj.Instance.Creation();
         LoadPage.Instance.ShowBg(Color.White);
+        ComBGMPlayer.Instance.ReadTitleBGMAhead();
         yield return Wait.Seconds(0.1f);
 
         // Only on a driver whose kinds are drawn ahead: after the logo scene, or with them in its cache, they are drawn by now.
@@ -159,6 +166,7 @@ public sealed partial class Main_Title : Component
     /// </summary>
     private static IEnumerator<Wait> RehearseBlurs()
     {
+        yield return Wait.Seconds(BlurRehearsalSeconds);
         yield return Wait.Until(() => !Painter.IsDrawingAhead(Stage.SceneName));
         SceneBgObj.Instance.RehearseBlurs();
     }

@@ -32,6 +32,26 @@ public class ContentTests
     });
 
     [Fact]
+    public void Music_asked_for_on_several_threads_at_once_is_read_once() => Fresh.Run(() =>
+    {
+        new OwnContent().AddSound("Resources/Music/Theme", 130);
+        const int Askers = 4;
+        using var start = new Barrier(Askers);
+        var asks = Enumerable.Range(0, Askers).Select(_ => Task.Factory.StartNew(
+            () =>
+            {
+                start.SignalAndWait();
+                return Resources.Sound("Music/Theme");
+            },
+            TaskCreationOptions.LongRunning)).ToArray();
+
+        var sounds = Task.WhenAll(asks).Result;
+
+        Assert.NotNull(sounds[0]);
+        Assert.All(sounds, sound => Assert.Same(sounds[0], sound));
+    });
+
+    [Fact]
     public void No_name_leads_out_of_its_folder() => Fresh.Run(() =>
     {
         new OwnContent().Add("Secret.txt", "secret").Add("Bundles/art/Inside.txt", "");

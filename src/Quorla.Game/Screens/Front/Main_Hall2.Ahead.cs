@@ -18,11 +18,12 @@ public sealed partial class Main_Hall2
     /// The pages behind the hall's buttons, in the order in which a player most often comes to them: the store and the story
     /// selection open from the hall, the chapters from a story, and the song selection makes the offset and teaching pages as it opens.
     /// The chapters make the settings, which make the audio buffer page: each comes first, in a frame of its own. A page that the
-    /// player opens before its turn is made then, as it always was.
+    /// player opens before its turn is made then, as it always was. The store's first looks are drawn out of sight after it is made.
     /// </summary>
     private static readonly Action[] PagesAhead =
     [
         () => Main_Store.Instance.Creation(),
+        () => Main_Store.Instance.RehearseOpening(),
         () => StorySelectPage.Instance.Creation(),
         () => DspBufferPage.Instance.Creation(),
         () => SettingPage.Instance.Creation(),

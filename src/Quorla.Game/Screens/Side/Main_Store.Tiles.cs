@@ -49,6 +49,26 @@ public sealed partial class Main_Store
         }
     }
 
+    /// <summary>
+    /// Draws out of sight, one a frame, the looks that the store's first frame would otherwise be the first to draw, so that the
+    /// window links their programs in frames of their own: a pack's picture with its rounded corners, fading in, and its badge,
+    /// whose turn makes a rounded shape of another kind and its outlined plate a path.
+    /// </summary>
+    public void RehearseOpening()
+    {
+        const float Fading = 0.5f;
+        if (Item_cache.FirstOrDefault(tile => !tile.Hide()) is not { } tile)
+        {
+            return;
+        }
+
+        Painter.Rehearse(tile.ItemIcon, Fading);
+        foreach (var shape in tile.SpecialPriceObj.FindAllBelow<Shape>())
+        {
+            Painter.Rehearse(shape, Fading);
+        }
+    }
+
     /// <summary>Notes the tile that starts a preview, so that no other goes on showing one.</summary>
     public void PreviewSongEvent(int pageType, int Id)
     {
